@@ -1,0 +1,435 @@
+namespace Tumblewick.Platform.Core;
+
+/// <summary>
+/// The world's scene objects and the bookkeeping of the component lifecycle: who is awake, who is
+/// live (enabled on an active object), who still waits for Start, and what goes at the end of the frame.
+/// </summary>
+public sealed class Scene
+{
+    private readonly World _world;
+    private readonly List<GameObject> _roots = [];
+    private readonly List<Component?> _live = [];
+    private readonly List<Component> _startQueue = [];
+    private readonly List<GameObject> _destroyObjects = [];
+    private readonly List<Component> _destroyComponents = [];
+    private readonly List<GameObject> _batchRoots = [];
+    private int _liveHoles;
+    private int _batchDepth;
+
+    internal Scene(World world) => _world = world;
+
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>Components enabled on active objects, in the order they went live (holes are null).</summary>
+    internal List<Component?> Live => _live;
+
+    internal bool InBatch => _batchDepth > 0;
+
+    // ---- lookups ----
+
+    /// <summary>The first active object with that name, searched depth-first from the roots.</summary>
+    public GameObject? Find(string name) => FindFirst(o => o.Name == name && o.ActiveInHierarchy);
+
+    public GameObject? FindIncludingInactive(string name) => FindFirst(o => o.Name == name);
+
+    public GameObject? FindWithTag(string tag) => FindFirst(o => o.Tag == tag && o.ActiveInHierarchy);
+
+    public List<GameObject> FindAllWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        Walk(o =>
+        {
+            if (o.Tag == tag && o.ActiveInHierarchy)
+            {
+                found.Add(o);
+            }
+            return false;
+        });
+        return found;
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        T? result = null;
+        Walk(o =>
+        {
+            result = o.ActiveInHierarchy ? o.GetComponent<T>() : null;
+            return result != null;
+        });
+        return result;
+    }
+
+    public int CountObjects()
+    {
+        int n = 0;
+        Walk(_ =>
+        {
+            n++;
+            return false;
+        });
+        return n;
+    }
+
+    // ---- creation and batches ----
+
+    internal GameObject Create(string name, Transform? parent)
+    {
+        var obj = new GameObject(_world, name);
+        if (parent == null)
+        {
+            _roots.Add(obj);
+        }
+        else
+        {
+            obj.Transform.SetParent(parent, false);
+        }
+        if (InBatch && parent == null)
+        {
+            _batchRoots.Add(obj);
+        }
+        return obj;
+    }
+
+    internal void BeginBatch() => _batchDepth++;
+
+    internal void EndBatch()
+    {
+        if (--_batchDepth > 0)
+        {
+            return;
+        }
+        var roots = _batchRoots.ToArray();
+        _batchRoots.Clear();
+        foreach (var root in roots)
+        {
+            if (!root.IsDestroyed)
+            {
+                WakeTree(root);
+            }
+        }
+    }
+
+    // ---- lifecycle events from objects and components ----
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (!InBatch && component.GameObject.ActiveInHierarchy)
+        {
+            Wake(component);
+        }
+    }
+
+    internal void OnEnabledChanged(Component component)
+    {
+        if (InBatch || !component.IsAwake || component.IsDestroyed || !component.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (component.Enabled)
+        {
+            GoLive(component);
+        }
+        else
+        {
+            GoDark(component);
+        }
+    }
+
+    internal void OnActiveChanged(GameObject obj, bool wasActive)
+    {
+        bool isActive = obj.ActiveInHierarchy;
+        if (InBatch || wasActive == isActive)
+        {
+            return;
+        }
+        if (isActive)
+        {
+            WakeTree(obj);
+        }
+        else
+        {
+            SleepTree(obj);
+        }
+    }
+
+    internal void OnParentChanging(GameObject obj, Transform? newParent)
+    {
+        if (obj.Transform.Parent == null)
+        {
+            _roots.Remove(obj);
+        }
+        if (newParent == null && !obj.IsDestroyed)
+        {
+            _roots.Add(obj);
+        }
+    }
+
+    internal void OnParentChanged(GameObject obj)
+    {
+        // a move under an inactive parent (or out of one) changes what is live
+        if (InBatch || obj.IsDestroyed)
+        {
+            return;
+        }
+        if (obj.ActiveInHierarchy)
+        {
+            WakeTree(obj);
+        }
+        else
+        {
+            SleepTree(obj);
+        }
+    }
+
+    // ---- per-frame driving ----
+
+    internal void RunPendingStarts()
+    {
+        if (_startQueue.Count == 0)
+        {
+            return;
+        }
+        var due = _startQueue.ToArray();
+        _startQueue.Clear();
+        foreach (var c in due)
+        {
+            if (c.IsStarted || c.IsDestroyed || !c.IsLive)
+            {
+                continue;
+            }
+            c.IsStarted = true;
+            _world.Guard(c, "Start", static x => x.Start());
+        }
+    }
+
+    internal void QueueDestroy(GameObject obj)
+    {
+        if (obj.IsDestroyed || obj.IsDestroyPending)
+        {
+            return;
+        }
+        obj.IsDestroyPending = true;
+        _destroyObjects.Add(obj);
+    }
+
+    internal void QueueDestroy(Component component)
+    {
+        if (!component.IsDestroyed && !_destroyComponents.Contains(component))
+        {
+            _destroyComponents.Add(component);
+        }
+    }
+
+    internal void FlushDestroyed()
+    {
+        while (_destroyObjects.Count > 0 || _destroyComponents.Count > 0)
+        {
+            var components = _destroyComponents.ToArray();
+            _destroyComponents.Clear();
+            foreach (var c in components)
+            {
+                DestroyComponentNow(c);
+            }
+            var objects = _destroyObjects.ToArray();
+            _destroyObjects.Clear();
+            foreach (var o in objects)
+            {
+                DestroyObjectNow(o);
+            }
+        }
+        CompactLive();
+    }
+
+    /// <summary>Destroys everything at once (a world shutting down or a scene reload).</summary>
+    internal void DestroyAll()
+    {
+        foreach (var root in _roots.ToArray())
+        {
+            QueueDestroy(root);
+        }
+        FlushDestroyed();
+    }
+
+    // ---- internals ----
+
+    private void Wake(Component c)
+    {
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+        if (!c.IsAwake)
+        {
+            c.IsAwake = true;
+            _world.Guard(c, "Awake", static x => x.Awake());
+        }
+        if (c.Enabled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
+        {
+            GoLive(c);
+        }
+    }
+
+    private void GoLive(Component c)
+    {
+        if (c.IsLive)
+        {
+            return;
+        }
+        c.IsLive = true;
+        c.LiveIndex = _live.Count;
+        _live.Add(c);
+        _world.Guard(c, "OnEnable", static x => x.OnEnable());
+        if (!c.IsStarted)
+        {
+            _startQueue.Add(c);
+        }
+    }
+
+    private void GoDark(Component c)
+    {
+        if (!c.IsLive)
+        {
+            return;
+        }
+        c.IsLive = false;
+        if (c.LiveIndex >= 0 && c.LiveIndex < _live.Count && _live[c.LiveIndex] == c)
+        {
+            _live[c.LiveIndex] = null;
+            _liveHoles++;
+        }
+        c.LiveIndex = -1;
+        _world.Guard(c, "OnDisable", static x => x.OnDisable());
+    }
+
+    private void WakeTree(GameObject obj)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+        foreach (var c in obj.Components.ToArray())
+        {
+            Wake(c);
+        }
+        foreach (var child in obj.Transform.Children.ToArray())
+        {
+            WakeTree(child.GameObject);
+        }
+    }
+
+    private void SleepTree(GameObject obj)
+    {
+        foreach (var c in obj.Components.ToArray())
+        {
+            GoDark(c);
+        }
+        _world.Routines.StopAllOn(obj);
+        foreach (var child in obj.Transform.Children.ToArray())
+        {
+            SleepTree(child.GameObject);
+        }
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+        GoDark(c);
+        c.IsDestroyed = true;
+        _world.Scheduler.Cancel(c, null);
+        _world.Routines.StopAll(c);
+        if (c.IsAwake)
+        {
+            _world.Guard(c, "OnDestroy", static x => x.OnDestroy());
+        }
+        c.GameObject.RemoveComponent(c);
+    }
+
+    private void DestroyObjectNow(GameObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+        foreach (var child in obj.Transform.Children.ToArray())
+        {
+            DestroyObjectNow(child.GameObject);
+        }
+        foreach (var c in obj.Components.ToArray())
+        {
+            DestroyComponentNow(c);
+        }
+        if (obj.Transform.Parent == null)
+        {
+            _roots.Remove(obj);
+        }
+        obj.Transform.DetachFromParentForDestroy();
+        obj.IsDestroyed = true;
+    }
+
+    private void CompactLive()
+    {
+        if (_liveHoles < 64 && _liveHoles * 4 < _live.Count)
+        {
+            return;
+        }
+        int write = 0;
+        for (int read = 0; read < _live.Count; read++)
+        {
+            var c = _live[read];
+            if (c == null)
+            {
+                continue;
+            }
+            c.LiveIndex = write;
+            _live[write++] = c;
+        }
+        _live.RemoveRange(write, _live.Count - write);
+        _liveHoles = 0;
+    }
+
+    private GameObject? FindFirst(Func<GameObject, bool> match)
+    {
+        GameObject? found = null;
+        Walk(o =>
+        {
+            if (match(o))
+            {
+                found = o;
+                return true;
+            }
+            return false;
+        });
+        return found;
+    }
+
+    /// <summary>Depth-first over every object; the visitor returns true to stop.</summary>
+    private void Walk(Func<GameObject, bool> visit)
+    {
+        foreach (var root in _roots)
+        {
+            if (WalkFrom(root.Transform, visit))
+            {
+                return;
+            }
+        }
+    }
+
+    private static bool WalkFrom(Transform t, Func<GameObject, bool> visit)
+    {
+        if (visit(t.GameObject))
+        {
+            return true;
+        }
+        foreach (var child in t.Children)
+        {
+            if (WalkFrom(child, visit))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}

@@ -1,0 +1,126 @@
+namespace Tumblewick.Platform.Core;
+
+/// <summary>
+/// Delayed calls by name. The key of a call is its target component and the method's name, so
+/// <c>IsInvoking(nameof(NewRound))</c> and <c>CancelInvoke(nameof(NewRound))</c> find what
+/// <c>Invoke(NewRound, 0.5f)</c> scheduled. Calls run in scaled time, after Update.
+/// </summary>
+public sealed class Scheduler
+{
+    private const int MaxCatchUpPerFrame = 8;
+
+    private readonly World _world;
+    private readonly List<Entry> _entries = [];
+    private readonly List<Entry> _due = [];
+    private long _sequence;
+
+    internal Scheduler(World world) => _world = world;
+
+    public int PendingCount => _entries.Count;
+
+    internal void Schedule(Component target, Action method, float delay, float period, bool unscaled)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+        float now = unscaled ? _world.Time.UnscaledNow : _world.Time.Now;
+        _entries.Add(new Entry(target, method, method.Method.Name, now + Math.Max(0f, delay), period, unscaled, ++_sequence));
+    }
+
+    internal bool IsPending(Component target, string? name)
+    {
+        foreach (var e in _entries)
+        {
+            if (e.Target == target && !e.Cancelled && (name == null || e.Name == name))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    internal void Cancel(Component target, string? name)
+    {
+        for (int i = _entries.Count - 1; i >= 0; i--)
+        {
+            var e = _entries[i];
+            if (e.Target == target && (name == null || e.Name == name))
+            {
+                e.Cancelled = true;
+                _entries.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>Runs the calls that are due, oldest first; calls scheduled meanwhile wait for the next frame.</summary>
+    internal void RunDue()
+    {
+        if (_entries.Count == 0)
+        {
+            return;
+        }
+        long horizon = _sequence;
+        CollectDue(horizon);
+        foreach (var e in _due)
+        {
+            if (e.Cancelled || e.Target.IsDestroyed)
+            {
+                continue;
+            }
+            RunRepeats(e);
+        }
+    }
+
+    private void CollectDue(long horizon)
+    {
+        _due.Clear();
+        foreach (var e in _entries)
+        {
+            if (e.Sequence <= horizon && e.DueAt <= Clock(e))
+            {
+                _due.Add(e);
+            }
+        }
+        _due.Sort(EarliestFirst);
+    }
+
+    private static readonly Comparison<Entry> EarliestFirst =
+        static (a, b) => a.DueAt != b.DueAt ? a.DueAt.CompareTo(b.DueAt) : a.Sequence.CompareTo(b.Sequence);
+
+    private void RunRepeats(Entry e)
+    {
+        int runs = 0;
+        while (!e.Cancelled && e.DueAt <= Clock(e) && runs++ < MaxCatchUpPerFrame)
+        {
+            if (e.Period > 0f)
+            {
+                e.DueAt += e.Period;
+            }
+            else
+            {
+                e.Cancelled = true;
+                _entries.Remove(e);
+            }
+            _world.Guard(e.Target, e.Name, e.Method);
+            if (e.Period <= 0f || e.Target.IsDestroyed)
+            {
+                break;
+            }
+        }
+    }
+
+    private float Clock(Entry e) => e.Unscaled ? _world.Time.UnscaledNow : _world.Time.Now;
+
+    private sealed class Entry(Component target, Action method, string name, float dueAt, float period, bool unscaled, long sequence)
+    {
+        public Component Target { get; } = target;
+        public Action Method { get; } = method;
+        public string Name { get; } = name;
+        public float DueAt { get; set; } = dueAt;
+        public float Period { get; } = period;
+        public bool Unscaled { get; } = unscaled;
+        public long Sequence { get; } = sequence;
+        public bool Cancelled { get; set; }
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Mathematics;
+using Tumblewick.Platform.Rendering;
+
+namespace Tumblewick.Platform.Particles;
+
+/// <summary>One live particle, in world space.</summary>
+public struct Particle
+{
+    public Vector3 Position;
+    public Vector3 Velocity;
+    public float Age;
+    public float Lifetime;
+    public float Size;
+    public Color Color;
+
+    public readonly float Remaining => Lifetime <= 0f ? 0f : 1f - Age / Lifetime;
+}
+
+/// <summary>A burst of <see cref="Count"/> particles <see cref="Time"/> seconds after Play.</summary>
+public readonly record struct ParticleBurst(float Time, int Count);
+
+/// <summary>
+/// A particle emitter as a model: it spawns, moves and ages particles; the host draws them.
+/// It draws from a random source of its own so effects never shift the gameplay's random draws.
+/// </summary>
+public sealed class ParticleEmitter : Component
+{
+    private Particle[] _particles = new Particle[64];
+    private RandomSource? _random;
+    private float _playTime;
+    private float _emitDebt;
+    private int _nextBurst;
+
+    public int MaxParticles
+    {
+        get => _particles.Length;
+        set => Array.Resize(ref _particles, Math.Max(1, value));
+    }
+
+    public float EmissionRate { get; set; } = 10f;
+    public float Duration { get; set; } = 1f;
+    public bool Looping { get; set; }
+    public bool PlayOnAwake { get; set; }
+    public float StartLifetime { get; set; } = 1f;
+    public float StartSpeed { get; set; } = 3f;
+    public float StartSize { get; set; } = 0.3f;
+    public float EndSizeFactor { get; set; } = 1f;
+    public Color StartColor { get; set; } = Color.White;
+    public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
+    public float GravityModifier { get; set; }
+
+    /// <summary>Particles start within this radius of the emitter.</summary>
+    public float ShapeRadius { get; set; }
+
+    /// <summary>0 sprays in every direction, 1 straight along the emitter's up.</summary>
+    public float Focus { get; set; }
+
+    public List<ParticleBurst> Bursts { get; } = [];
+    public bool IsPlaying { get; private set; }
+    public int ParticleCount { get; private set; }
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, ParticleCount);
+
+    public void Play()
+    {
+        IsPlaying = true;
+        _playTime = 0f;
+        _emitDebt = 0f;
+        _nextBurst = 0;
+    }
+
+    /// <summary>Stops emitting; live particles finish their lives.</summary>
+    public void Stop() => IsPlaying = false;
+
+    public void Clear() => ParticleCount = 0;
+
+    public void Emit(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Spawn();
+        }
+    }
+
+    protected internal override void Awake()
+    {
+        _random = new RandomSource(World.Random.Seed ^ GetHashCode());
+    }
+
+    protected internal override void OnEnable()
+    {
+        World.Animations.Register(this);
+        if (PlayOnAwake && !IsPlaying)
+        {
+            Play();
+        }
+    }
+
+    protected internal override void OnDisable() => World.Animations.Unregister(this);
+
+    internal void Tick(float dt)
+    {
+        if (IsPlaying)
+        {
+            EmitFor(dt);
+        }
+        Age(dt);
+    }
+
+    private void EmitFor(float dt)
+    {
+        _playTime += dt;
+        while (_nextBurst < Bursts.Count && Bursts[_nextBurst].Time <= _playTime)
+        {
+            Emit(Bursts[_nextBurst++].Count);
+        }
+        _emitDebt += EmissionRate * dt;
+        while (_emitDebt >= 1f)
+        {
+            _emitDebt -= 1f;
+            Spawn();
+        }
+        if (_playTime >= Duration)
+        {
+            if (Looping)
+            {
+                _playTime -= Duration;
+                _nextBurst = 0;
+            }
+            else
+            {
+                IsPlaying = false;
+            }
+        }
+    }
+
+    private void Age(float dt)
+    {
+        var gravity = World.Physics.Gravity * GravityModifier;
+        for (int i = ParticleCount - 1; i >= 0; i--)
+        {
+            ref var p = ref _particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime)
+            {
+                _particles[i] = _particles[--ParticleCount];
+                continue;
+            }
+            p.Velocity += gravity * dt;
+            p.Position += p.Velocity * dt;
+            float t = p.Age / p.Lifetime;
+            p.Color = Color.Lerp(StartColor, EndColor, t);
+            p.Size = StartSize * (1f + (EndSizeFactor - 1f) * t);
+        }
+    }
+
+    private void Spawn()
+    {
+        if (ParticleCount >= _particles.Length || _random == null)
+        {
+            return;
+        }
+        var up = Transform.Up;
+        var direction = Vector3.Normalize(Vector3.Lerp(_random.OnUnitSphere, up, Focus) + up * 1e-3f);
+        _particles[ParticleCount++] = new Particle
+        {
+            Position = Transform.Position + _random.InsideUnitSphere * ShapeRadius,
+            Velocity = direction * StartSpeed,
+            Lifetime = MathF.Max(0.01f, StartLifetime),
+            Size = StartSize,
+            Color = StartColor,
+        };
+    }
+}

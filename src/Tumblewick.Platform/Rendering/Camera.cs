@@ -1,0 +1,71 @@
+using System.Numerics;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Mathematics;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Platform.Rendering;
+
+/// <summary>A ray in world space.</summary>
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
+}
+
+/// <summary>
+/// A perspective camera looking along its transform's forward. Screen points are in pixels of the
+/// current screen with (0, 0) at the bottom left; viewport points run 0–1 over the screen.
+/// </summary>
+public sealed class Camera : Component
+{
+    public float FieldOfView { get; set; } = 60f;
+    public float NearClip { get; set; } = 0.3f;
+    public float FarClip { get; set; } = 1000f;
+    public Color Background { get; set; } = new(0.45f, 0.7f, 0.95f);
+
+    /// <summary>The camera the host draws from: the first live one tagged "MainCamera".</summary>
+    public static Camera? Main(World world) => world.Scene.FindWithTag("MainCamera")?.GetComponent<Camera>();
+
+    public Matrix4x4 View => Matrix4x4.CreateLookAt(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
+
+    public Matrix4x4 Projection(float aspect) =>
+        Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * Euler.Deg2Rad, MathF.Max(aspect, 1e-3f), NearClip, FarClip);
+
+    public Ray ViewportPointToRay(Vector2 viewport)
+    {
+        float aspect = Screen.Aspect(World);
+        float tanHalf = MathF.Tan(FieldOfView * Euler.Deg2Rad * 0.5f);
+        float x = (viewport.X * 2f - 1f) * tanHalf * aspect;
+        float y = (viewport.Y * 2f - 1f) * tanHalf;
+        // view space: right is -X of the camera's own axes in this right-handed look-at frame
+        var direction = Vector3.Normalize(Transform.Forward - Transform.Right * x + Transform.Up * y);
+        return new Ray(Transform.Position, direction);
+    }
+
+    public Ray ScreenPointToRay(Vector2 screenPoint) => ViewportPointToRay(Screen.ToViewport(World, screenPoint));
+
+    /// <summary>Viewport x and y (0–1) and z the distance in front of the camera (negative behind).</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var local = Transform.InverseTransformDirection(world - Transform.Position);
+        float depth = local.Z;
+        float tanHalf = MathF.Tan(FieldOfView * Euler.Deg2Rad * 0.5f);
+        float aspect = Screen.Aspect(World);
+        if (MathF.Abs(depth) < 1e-6f)
+        {
+            depth = 1e-6f;
+        }
+        float x = -local.X / (depth * tanHalf * aspect);
+        float y = local.Y / (depth * tanHalf);
+        return new Vector3((x + 1f) * 0.5f, (y + 1f) * 0.5f, depth);
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var v = WorldToViewportPoint(world);
+        var size = Screen.Size(World);
+        return new Vector3(v.X * size.X, v.Y * size.Y, v.Z);
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector3 viewport) =>
+        ViewportPointToRay(new Vector2(viewport.X, viewport.Y)).GetPoint(viewport.Z);
+}
