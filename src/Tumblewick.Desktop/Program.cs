@@ -1,10 +1,40 @@
+using Tumblewick.Desktop.Hosting;
+using Tumblewick.Platform.Services;
+
 namespace Tumblewick.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        _ = args;
-        return 0;
+        LaunchOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException ex)
+        {
+            Console.Error.WriteLine($"Tumblewick: {ex.Message}");
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        try
+        {
+            if (!options.Headless)
+            {
+                Console.Error.WriteLine("Tumblewick: this build has no window yet; run it with --headless");
+                return 2;
+            }
+            return HeadlessRunner.Run(options);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SettingsException)
+        {
+            Console.Error.WriteLine($"Tumblewick: {ex.Message}");
+            return 1;
+        }
     }
 }

@@ -20,6 +20,7 @@ public sealed class FrameTimings
     public double TotalDrawMs { get; private set; }
     public double TotalFrameMs { get; private set; }
     public double MaxFrameMs { get; private set; }
+    public long FrameCountSeen { get; private set; }
 
     public double AverageInputMs => Average(_input);
     public double AverageFixedMs => Average(_fixed);
@@ -39,6 +40,7 @@ public sealed class FrameTimings
         TotalDrawMs += _draw[_next];
         TotalFrameMs += _frame[_next];
         MaxFrameMs = Math.Max(MaxFrameMs, _frame[_next]);
+        FrameCountSeen++;
         _next = (_next + 1) % Window;
         _filled = Math.Min(_filled + 1, Window);
     }

@@ -56,6 +56,8 @@ public sealed class World : IDisposable
     public GameLog Log { get; }
     public Records Records { get; } = new();
     public FrameTimings Timings { get; } = new();
+    public AppLifecycle Lifecycle { get; } = new();
+    public RunReport Report { get; } = new();
     public string? ContentRoot { get; }
 
     /// <summary>Errors thrown by components and logged (the world went on).</summary>

@@ -75,7 +75,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
-    public JWorld Jitter { get; }
+    internal JWorld Jitter { get; }
 
     public void Dispose() => Jitter.Dispose();
 

@@ -1,0 +1,138 @@
+using System.Globalization;
+
+namespace Tumblewick.Desktop.Hosting;
+
+/// <summary>A command line the program cannot run with; the message is the one line shown.</summary>
+public sealed class CommandLineException(string message) : Exception(message);
+
+/// <summary>Reads the command line; anything unknown, missing or out of range is refused with one clear line.</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        "usage: Tumblewick.Desktop [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
+        "[--report FILE] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE]";
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        bool screenshotAtGiven = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    o = o with { ShowHelp = true };
+                    break;
+                case "--headless":
+                    o = o with { Headless = true };
+                    break;
+                case "--autoplay":
+                    o = o with { Autoplay = true };
+                    break;
+                case "--fullscreen":
+                    o = o with { Fullscreen = true };
+                    break;
+                case "--data-dir":
+                    o = o with { DataDir = Path.GetFullPath(NonEmpty(arg, Value(args, ref i))) };
+                    break;
+                case "--seed":
+                    o = o with { Seed = Int(arg, Value(args, ref i)), SeedGiven = true };
+                    break;
+                case "--quit-after":
+                    o = o with { QuitAfter = Seconds(arg, Value(args, ref i), allowZero: false) };
+                    break;
+                case "--report":
+                    o = o with { ReportPath = Path.GetFullPath(NonEmpty(arg, Value(args, ref i))) };
+                    break;
+                case "--screenshot":
+                    o = o with { ScreenshotPath = Path.GetFullPath(NonEmpty(arg, Value(args, ref i))) };
+                    break;
+                case "--screenshot-at":
+                    o = o with { ScreenshotAt = Seconds(arg, Value(args, ref i), allowZero: true) };
+                    screenshotAtGiven = true;
+                    break;
+                case "--size":
+                    (int w, int h) = Size(arg, Value(args, ref i));
+                    o = o with { Width = w, Height = h };
+                    break;
+                case "--lang":
+                    o = o with { Language = Language(arg, Value(args, ref i)) };
+                    break;
+                default:
+                    throw new CommandLineException($"unknown argument '{arg}' ({Usage})");
+            }
+        }
+        Check(o, screenshotAtGiven);
+        return o;
+    }
+
+    private static void Check(LaunchOptions o, bool screenshotAtGiven)
+    {
+        if (o.Headless && o.ScreenshotPath != null)
+        {
+            throw new CommandLineException("--screenshot needs a window; it cannot be combined with --headless");
+        }
+        if (screenshotAtGiven && o.ScreenshotPath == null)
+        {
+            throw new CommandLineException("--screenshot-at needs --screenshot FILE");
+        }
+        foreach (var file in new[] { o.ReportPath, o.ScreenshotPath })
+        {
+            var folder = file == null ? null : Path.GetDirectoryName(file);
+            if (folder != null && !Directory.Exists(folder))
+            {
+                throw new CommandLineException($"folder '{folder}' does not exist");
+            }
+        }
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        string name = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            throw new CommandLineException($"{name} needs a value");
+        }
+        return args[++i];
+    }
+
+    private static string NonEmpty(string name, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new CommandLineException($"{name} needs a value") : value;
+
+    private static int Int(string name, string value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)
+            ? n
+            : throw new CommandLineException($"{name} wants a whole number, not '{value}'");
+
+    private static float Seconds(string name, string value, bool allowZero)
+    {
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) || float.IsNaN(s) || float.IsInfinity(s))
+        {
+            throw new CommandLineException($"{name} wants seconds, not '{value}'");
+        }
+        if (s < 0f || (!allowZero && s == 0f))
+        {
+            throw new CommandLineException($"{name} wants a positive number of seconds, not '{value}'");
+        }
+        return s;
+    }
+
+    private static (int, int) Size(string name, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= 320 && h >= 200 && w <= 16384 && h <= 16384)
+        {
+            return (w, h);
+        }
+        throw new CommandLineException($"{name} wants WIDTHxHEIGHT of at least 320x200, not '{value}'");
+    }
+
+    private static string Language(string name, string value) =>
+        value.Length is >= 2 and <= 8 && value.All(c => char.IsAsciiLetter(c) || c == '-')
+            ? value
+            : throw new CommandLineException($"{name} wants a language code such as en or zh, not '{value}'");
+}

@@ -1,0 +1,65 @@
+using Tumblewick.Desktop.Preferences;
+using Tumblewick.Game;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Desktop.Hosting;
+
+/// <summary>
+/// Everything a launch needs around the world: the data folder, log file, preferences store and
+/// web client. Both the window and the headless runner start the game through here.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly LogFile _logFile;
+    private readonly SqlitePreferences _prefs;
+    private readonly HttpWebClient _web;
+
+    public GameHost(LaunchOptions options)
+    {
+        Options = options;
+        Seed = options.SeedGiven ? options.Seed : Environment.TickCount & 0x7fffffff;
+        DataDir = options.DataDir ?? DataFolder.Default();
+        Directory.CreateDirectory(DataDir);
+        _logFile = new LogFile(DataDir);
+        var log = new GameLog { Sink = _logFile.Write };
+        log.Info($"start: seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}");
+        _prefs = SqlitePreferences.Open(DataDir, log.Info);
+        _web = new HttpWebClient(TimeSpan.FromSeconds(10));
+        World = new World(new WorldOptions
+        {
+            Seed = Seed,
+            Preferences = _prefs,
+            Web = _web,
+            Log = log,
+            ContentRoot = ContentLocator.Find(),
+        });
+        World.SetService(new LaunchSettings { Autoplay = options.Autoplay, Language = options.Language, Headless = options.Headless });
+        World.SetService(new ScreenInfo { Width = options.Width, Height = options.Height });
+        GameScene.Build(World);
+    }
+
+    public LaunchOptions Options { get; }
+    public int Seed { get; }
+    public string DataDir { get; }
+    public World World { get; }
+
+    /// <summary>Ends the game the way closing the window does, and writes the report if one was asked for.</summary>
+    public void Finish(double wallSeconds)
+    {
+        World.Lifecycle.NotifyQuitting();
+        if (Options.ReportPath != null)
+        {
+            ReportWriter.Write(Options.ReportPath, ReportWriter.Build(World, Seed, wallSeconds));
+        }
+        World.Log.Info($"quit after {World.Time.Now:0.0} s of game time, {World.ErrorCount} errors");
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        _web.Dispose();
+        _prefs.Dispose();
+        _logFile.Dispose();
+    }
+}

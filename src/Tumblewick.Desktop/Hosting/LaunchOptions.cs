@@ -1,0 +1,20 @@
+namespace Tumblewick.Desktop.Hosting;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+    public bool Headless { get; init; }
+    public int Seed { get; init; }
+    public bool SeedGiven { get; init; }
+    public bool Autoplay { get; init; }
+    public float? QuitAfter { get; init; }
+    public string? ReportPath { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public float ScreenshotAt { get; init; } = 1f;
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public string? Language { get; init; }
+    public bool ShowHelp { get; init; }
+}

@@ -1,0 +1,14 @@
+namespace Tumblewick.Platform.Services;
+
+/// <summary>What the player or the command line chose for this launch that the game itself reads.</summary>
+public sealed class LaunchSettings
+{
+    /// <summary>The built-in player drives the game from the main menu.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>A language code asked for on the command line, or null to use the stored one.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>True when nothing is shown and nothing heard (tests, benchmarks, --headless).</summary>
+    public bool Headless { get; init; } = true;
+}
