@@ -23,7 +23,14 @@ internal static class PrefsLoader
     {
         try
         {
-            return CheckIntegrity(connection) ?? CheckShape(connection) ?? LoadEntries(connection, table);
+            string? fault = CheckIntegrity(connection);
+            if (fault is not null)
+            {
+                return fault;
+            }
+
+            fault = CheckShape(connection, out bool hasTable);
+            return fault is null && hasTable ? LoadEntries(connection, table) : fault;
         }
         catch (SqliteException e) when (IsDamage(e))
         {
@@ -44,8 +51,9 @@ internal static class PrefsLoader
         return verdict == "ok" ? null : $"integrity check failed: {verdict}";
     }
 
-    private static string? CheckShape(SqliteConnection connection)
+    private static string? CheckShape(SqliteConnection connection, out bool hasTable)
     {
+        hasTable = false;
         string prefsType = PrefsDatabase.Scalar(connection, "SELECT type FROM sqlite_schema WHERE name = 'prefs' COLLATE NOCASE");
         if (prefsType.Length == 0)
         {
@@ -59,6 +67,7 @@ internal static class PrefsLoader
             return $"prefs is a {prefsType}, not a table";
         }
 
+        hasTable = true;
         var columns = ReadColumns(connection);
         bool matches = columns.Count == ExpectedColumns.Length && columns.Zip(ExpectedColumns).All(pair => SameColumn(pair.First, pair.Second));
         return matches
