@@ -1,0 +1,67 @@
+using System.Globalization;
+using Tumblewick.Desktop.Preferences;
+using Tumblewick.Platform.Preferences;
+
+namespace Tumblewick.PrefsCrashWriter;
+
+/// <summary>
+/// Writes to prefs.db in FOLDER until killed. After each write (or group) returns it prints one
+/// line: the key in burst mode, the stamp in groups mode. Every printed line is a promise the
+/// kill test holds the store to.
+/// </summary>
+public static class Program
+{
+    private const int MaxWrites = 1_000_000;
+
+    public static int Main(string[] args)
+    {
+        if (args.Length != 3 || args[1] is not (CrashWrites.BurstMode or CrashWrites.GroupsMode))
+        {
+            Console.Error.WriteLine("usage: Tumblewick.PrefsCrashWriter FOLDER burst|groups TAG-OR-FIRST-STAMP");
+            return 2;
+        }
+
+        using var store = SqlitePreferences.Open(args[0], Console.Error.WriteLine);
+        if (args[1] == CrashWrites.BurstMode)
+        {
+            WriteBurst(store, args[2]);
+        }
+        else
+        {
+            WriteGroups(store, int.Parse(args[2], CultureInfo.InvariantCulture));
+        }
+
+        return 0;
+    }
+
+    private static void WriteBurst(IPreferences store, string tag)
+    {
+        for (int n = 0; n < MaxWrites; n++)
+        {
+            var entry = CrashWrites.BurstEntry(tag, n);
+            switch (entry.Kind)
+            {
+                case PrefKind.Int:
+                    store.SetInt(entry.Key, entry.IntValue);
+                    break;
+                case PrefKind.Float:
+                    store.SetFloat(entry.Key, entry.FloatValue);
+                    break;
+                default:
+                    store.SetString(entry.Key, entry.StringValue);
+                    break;
+            }
+
+            Console.Out.WriteLine(entry.Key);
+        }
+    }
+
+    private static void WriteGroups(IPreferences store, int firstStamp)
+    {
+        for (int stamp = firstStamp; stamp < firstStamp + MaxWrites; stamp++)
+        {
+            store.SetAll(CrashWrites.Group(stamp));
+            Console.Out.WriteLine(stamp.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+}
