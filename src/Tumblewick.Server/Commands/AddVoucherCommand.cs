@@ -13,23 +13,24 @@ internal static class AddVoucherCommand
     public const int BadArguments = 2;
     public const string Usage = "usage: --add-voucher CODE KINDS AMOUNTS [--uses N] [--expires YYYY-MM-DD|DATE-TIME] [--data-dir DIR]";
 
-    public static async Task<int> RunAsync(string[] args, TextWriter output, TextWriter errors)
+    /// <summary>Checks everything before the database is opened, so a bad command writes nothing.</summary>
+    public static async Task<int> RunAsync(string[] args, TextWriter output, TextWriter errors, TimeProvider? clock = null)
     {
         if (!AddVoucherArguments.TryParse(args, out var parsed, out var problem))
         {
             await errors.WriteLineAsync(problem + Environment.NewLine + Usage);
             return BadArguments;
         }
-        await using var app = ServerApp.Build(parsed.ServerArgs);
-        var now = app.Services.GetRequiredService<TimeProvider>().GetUtcNow();
+        var now = (clock ?? TimeProvider.System).GetUtcNow();
         if (!VoucherDefinition.TryCreate(parsed.Code, parsed.Kinds, parsed.Amounts, parsed.Uses, parsed.ExpiresAt, now,
                 out var voucher, out problem))
         {
             await errors.WriteLineAsync(problem);
             return BadArguments;
         }
-        var added = await app.Services.GetRequiredService<VoucherStore>().AddAsync(voucher!, CancellationToken.None);
-        if (!added)
+        // a one-off command: only warnings belong on the console
+        await using var app = ServerApp.Build([.. parsed.ServerArgs, "--Logging:LogLevel:Default=Warning"]);
+        if (!await app.Services.GetRequiredService<VoucherStore>().AddAsync(voucher!, CancellationToken.None))
         {
             await errors.WriteLineAsync($"voucher {voucher!.Code} exists already; nothing changed");
             return 1;
