@@ -10,7 +10,8 @@ internal sealed record AddVoucherArguments(
     {
         parsed = new AddVoucherArguments("", "", "", 1, null, []);
         var start = Array.IndexOf(args, AddVoucherCommand.Name);
-        if (start < 0 || args.Length < start + 4)
+        // "--add-voucher C Gold --uses 2" must not read "--uses" as the amounts
+        if (start < 0 || args.Length < start + 4 || args.Skip(start + 1).Take(3).Any(a => a.StartsWith("--", StringComparison.Ordinal)))
         {
             problem = $"{AddVoucherCommand.Name} needs a code, a list of kinds and a list of amounts";
             return false;
