@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Net;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
+using Tumblewick.Server;
+using Tumblewick.Server.Load;
+using Tumblewick.Server.Storage;
+
+// Loopback only: the server is started here on 127.0.0.1 with a fresh data folder, and every request goes to it.
+var options = LoadOptions.Parse(args);
+var dataDir = Directory.CreateTempSubdirectory("tw-server-load").FullName;
+var app = ServerApp.Build(
+[
+    "--data-dir", dataDir, "--port", "0",
+    // one client address makes all the load: lift its limit so the figures are the server's, not the limiter's
+    "--Tumblewick:RateLimit:Burst=1000000", "--Tumblewick:RateLimit:PerSecond=1000000",
+    "--Logging:LogLevel:Default=Warning", "--Logging:LogLevel:Microsoft.Hosting.Lifetime=Warning",
+    "--Tumblewick:DurableWrites=" + (options.DurableWrites ? "true" : "false"),
+]);
+await app.StartAsync();
+try
+{
+    var address = new Uri(app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.Single());
+    if (!IPAddress.IsLoopback(IPAddress.Parse(address.Host)))
+    {
+        throw new InvalidOperationException($"refusing to load {address}: not a loopback address");
+    }
+    using var client = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = options.Concurrency }) { BaseAddress = address };
+    Console.WriteLine($"server {address}, {options.Requests} requests per endpoint, {options.Concurrency} at a time, cap {options.TimeCap.TotalSeconds:0} s, durable writes {options.DurableWrites}");
+
+    await Warmup(client);
+    var posts = await LoadRun.RunAsync("/redirect.php", client, options.Requests, options.Concurrency, options.TimeCap,
+        ScoreForm, "/redirect.php", (_, text) => text == "OK");
+    var lost = LostWrites(app.Services.GetRequiredService<Database>(), posts);
+    var okPosts = posts.Ok.Count(o => o);
+    var fetches = await LoadRun.RunAsync("/fetch.php", client, options.Requests, options.Concurrency, options.TimeCap,
+        i => FetchForm(i % okPosts), "/fetch.php", (i, text) => text == Standing(i % okPosts));
+
+    Report(posts, fetches, lost);
+    return posts.Errors + fetches.Errors + lost == 0 && posts.Sent == options.Requests && fetches.Sent == options.Requests ? 0 : 1;
+}
+finally
+{
+    await app.StopAsync();
+    await app.DisposeAsync();
+    SqliteConnection.ClearAllPools();
+    Directory.Delete(dataDir, recursive: true);
+}
+
+static FormUrlEncodedContent ScoreForm(int i) => new(
+[
+    new("user", User(i)), new("score", Score(i)), new("device", "load"),
+    new("sheep", (i % 11).ToString(CultureInfo.InvariantCulture)), new("rank", (1 + i % 50).ToString(CultureInfo.InvariantCulture)),
+    new("Android", "1"),
+]);
+
+static FormUrlEncodedContent FetchForm(int i) => new([new("user", User(i))]);
+
+static string User(int i) => "load-" + i.ToString(CultureInfo.InvariantCulture);
+
+static string Score(int i) => (i * 7).ToString(CultureInfo.InvariantCulture);
+
+static string Standing(int i) => string.Create(CultureInfo.InvariantCulture, $"{i * 7}:{i % 11}:{1 + i % 50}");
+
+// every answered post must be a row with exactly the posted standing, and no row may exist without an answer
+static int LostWrites(Database db, PhaseResult posts) => db.Read(c =>
+{
+    var stored = new Dictionary<string, string>();
+    using var command = c.Command("SELECT user_id, score, sheep, rank FROM players WHERE user_id LIKE $prefix;", null, ("$prefix", "load-%"));
+    using var reader = command.ExecuteReader();
+    while (reader.Read())
+    {
+        stored[reader.GetString(0)] = string.Create(CultureInfo.InvariantCulture, $"{reader.GetInt32(1)}:{reader.GetInt32(2)}:{reader.GetInt32(3)}");
+    }
+    var missing = Enumerable.Range(0, posts.Sent).Count(i => posts.Ok[i] && stored.GetValueOrDefault(User(i)) != Standing(i));
+    var unanswered = stored.Count - posts.Ok.Count(o => o);
+    Console.WriteLine($"rows written {stored.Count}, posts answered OK {posts.Ok.Count(o => o)}, missing or wrong {missing}");
+    return missing + Math.Abs(unanswered);
+});
+
+static async Task Warmup(HttpClient client)
+{
+    for (var i = 0; i < 300; i++)
+    {
+        using var post = new FormUrlEncodedContent([new("user", "warm"), new("score", "1"), new("device", "w"), new("sheep", "0"), new("rank", "1")]);
+        (await client.PostAsync("/redirect.php", post)).Dispose();
+        using var fetch = new FormUrlEncodedContent([new("user", "warm")]);
+        (await client.PostAsync("/fetch.php", fetch)).Dispose();
+    }
+}
+
+static void Report(PhaseResult posts, PhaseResult fetches, int lost)
+{
+    Console.WriteLine($"{"endpoint",-14} {"sent",8} {"req/s",9} {"p50 ms",8} {"p99 ms",8} {"errors",7}");
+    foreach (var p in new[] { posts, fetches })
+    {
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{p.Name,-14} {p.Sent,8} {p.RequestsPerSecond,9:0} {p.Percentile(0.50),8:0.00} {p.Percentile(0.99),8:0.00} {p.Errors,7}"));
+    }
+    Console.WriteLine($"lost writes {lost}");
+}

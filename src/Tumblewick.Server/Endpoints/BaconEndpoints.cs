@@ -1,0 +1,71 @@
+using System.Globalization;
+using Tumblewick.Server.Http;
+using Tumblewick.Server.Storage;
+
+namespace Tumblewick.Server.Endpoints;
+
+/// <summary>Bacon gifts between friends: send one, fetch the givers, eat the served ones.</summary>
+internal static class BaconEndpoints
+{
+    public const string SendPath = "/Bacon.php";
+    public const string FetchPath = "/BaconFetch.php";
+    public const string EatPath = "/BaconEat.php";
+
+    public static void Map(IEndpointRouteBuilder app)
+    {
+        app.MapGameForm(SendPath, Send);
+        app.MapGameForm(FetchPath, Fetch);
+        app.MapGameForm(EatPath, Eat);
+    }
+
+    /// <summary>"OK" for a new gift, "OK already sent today" for a repeat, which stores nothing.</summary>
+    private static async Task<IResult> Send(FieldReader fields, HttpContext context)
+    {
+        var receiver = fields.Id("user");
+        var name = fields.Text("fname", FieldRules.MaxNameLength);
+        var giver = fields.Id("sendid");
+        if (fields.Problem is null && receiver == giver)
+        {
+            return context.Reject(SendPath, "a player cannot send bacon to themselves");
+        }
+        if (fields.Problem is { } problem)
+        {
+            return context.Reject(SendPath, problem);
+        }
+        var stored = await Store(context).SendAsync(receiver, giver, name, context.RequestAborted);
+        Log(context).BaconSent(giver, receiver, stored);
+        return PlainText.Answer(stored ? PlainText.Ok : PlainText.Ok + " already sent today");
+    }
+
+    /// <summary>
+    /// The count of givers that follow ("0" to "3"), then their ids joined by ",". The game skips the
+    /// leading character, so it can never be mistaken for part of the first id.
+    /// </summary>
+    private static async Task<IResult> Fetch(FieldReader fields, HttpContext context)
+    {
+        var receiver = fields.Id("user");
+        if (fields.Problem is { } problem)
+        {
+            return context.Reject(FetchPath, problem);
+        }
+        var givers = await Store(context).ServeAsync(receiver, context.RequestAborted);
+        Log(context).BaconServed(receiver, givers.Count);
+        return PlainText.Answer(givers.Count.ToString(CultureInfo.InvariantCulture) + string.Join(",", givers));
+    }
+
+    private static async Task<IResult> Eat(FieldReader fields, HttpContext context)
+    {
+        var receiver = fields.Id("user");
+        if (fields.Problem is { } problem)
+        {
+            return context.Reject(EatPath, problem);
+        }
+        var eaten = await Store(context).EatAsync(receiver, context.RequestAborted);
+        Log(context).BaconEaten(receiver, eaten);
+        return PlainText.Answer(PlainText.Ok);
+    }
+
+    private static BaconStore Store(HttpContext context) => context.RequestServices.GetRequiredService<BaconStore>();
+
+    private static ServerLog Log(HttpContext context) => context.RequestServices.GetRequiredService<ServerLog>();
+}

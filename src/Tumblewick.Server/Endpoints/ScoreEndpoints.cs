@@ -1,0 +1,71 @@
+using System.Globalization;
+using Tumblewick.Server.Http;
+using Tumblewick.Server.Storage;
+
+namespace Tumblewick.Server.Endpoints;
+
+/// <summary>Scores, sheep and ranks: posted by a player, fetched by the player's friends.</summary>
+internal static class ScoreEndpoints
+{
+    public const string PostScorePath = "/redirect.php";
+    public const string FetchPath = "/fetch.php";
+    public const string RankUpPath = "/RankUp.php";
+
+    public static void Map(IEndpointRouteBuilder app)
+    {
+        app.MapGameForm(PostScorePath, PostScore);
+        app.MapGameForm(FetchPath, Fetch);
+        app.MapGameForm(RankUpPath, PostRank);
+    }
+
+    private static async Task<IResult> PostScore(FieldReader fields, HttpContext context)
+    {
+        var user = fields.Id("user");
+        var score = fields.Number("score", 0, int.MaxValue);
+        var device = fields.Text("device", FieldRules.MaxDeviceLength);
+        var sheep = fields.Number("sheep", 0, FieldRules.MaxSheep);
+        var rank = fields.Number("rank", FieldRules.MinRank, FieldRules.MaxRank);
+        // only the menu list sends it; checked, not kept, since the in-game list leaves it out
+        fields.OptionalNumber("Android", 0, 1);
+        if (fields.Problem is { } problem)
+        {
+            return context.Reject(PostScorePath, problem);
+        }
+        var standing = new PlayerStanding(score, sheep, rank);
+        await Store(context).PostScoreAsync(user, standing, device, context.RequestAborted);
+        Log(context).ScorePosted(user, score, sheep, rank);
+        return PlainText.Answer(PlainText.Ok);
+    }
+
+    /// <summary>"score:sheep:rank"; an empty answer for an id we never heard of, which the game reads as no data.</summary>
+    private static Task<IResult> Fetch(FieldReader fields, HttpContext context)
+    {
+        var user = fields.Id("user");
+        if (fields.Problem is { } problem)
+        {
+            return Task.FromResult(context.Reject(FetchPath, problem));
+        }
+        var standing = Store(context).Fetch(user);
+        var answer = standing is { } s
+            ? string.Create(CultureInfo.InvariantCulture, $"{s.Score}:{s.Sheep}:{s.Rank}")
+            : "";
+        return Task.FromResult(PlainText.Answer(answer));
+    }
+
+    private static async Task<IResult> PostRank(FieldReader fields, HttpContext context)
+    {
+        var user = fields.Id("user");
+        var rank = fields.Number("rank", FieldRules.MinRank, FieldRules.MaxRank);
+        if (fields.Problem is { } problem)
+        {
+            return context.Reject(RankUpPath, problem);
+        }
+        await Store(context).PostRankAsync(user, rank, context.RequestAborted);
+        Log(context).RankPosted(user, rank);
+        return PlainText.Answer(PlainText.Ok);
+    }
+
+    private static PlayerStore Store(HttpContext context) => context.RequestServices.GetRequiredService<PlayerStore>();
+
+    private static ServerLog Log(HttpContext context) => context.RequestServices.GetRequiredService<ServerLog>();
+}

@@ -1,0 +1,60 @@
+namespace Tumblewick.Server.Http;
+
+/// <summary>What the game's form fields may hold.</summary>
+internal static class FieldRules
+{
+    /// <summary>Player ids are the game's server ids (social ids or similar): short, single-line text.</summary>
+    public const int MaxIdLength = 64;
+    public const int MaxNameLength = 100;
+    public const int MaxDeviceLength = 200;
+
+    /// <summary>Sheep indexes of the game's characters, Fluffy (0) to Ninja (10).</summary>
+    public const int MaxSheep = 10;
+
+    /// <summary>Ranks (score multipliers) run from 1 to 50.</summary>
+    public const int MinRank = 1;
+    public const int MaxRank = 50;
+
+    /// <summary>
+    /// ',' and ':' separate list items and fields in our answers: an id holding one would come back as
+    /// two. Everything else, quotes and SQL punctuation included, is plain text to us.
+    /// </summary>
+    public static string? IdProblem(string value)
+    {
+        if (value.Length is 0 or > MaxIdLength)
+        {
+            return $"must have 1 to {MaxIdLength} characters";
+        }
+        if (value.Contains(',') || value.Contains(':'))
+        {
+            return "must not contain ',' or ':'";
+        }
+        return TextProblem(value, MaxIdLength);
+    }
+
+    public static string? TextProblem(string value, int maxLength)
+    {
+        if (value.Length > maxLength)
+        {
+            return $"must have at most {maxLength} characters";
+        }
+        return value.Any(char.IsControl) ? "must not contain control characters" : null;
+    }
+
+    /// <summary>Plain decimal digits only: no sign, spaces, exponent or hex, as the game sends them.</summary>
+    public static bool TryParseNumber(string value, int min, int max, out int number)
+    {
+        number = 0;
+        if (value.Length is 0 or > 10 || !value.All(char.IsAsciiDigit))
+        {
+            return false;
+        }
+        var wide = long.Parse(value, System.Globalization.CultureInfo.InvariantCulture);
+        if (wide < min || wide > max)
+        {
+            return false;
+        }
+        number = (int)wide;
+        return true;
+    }
+}

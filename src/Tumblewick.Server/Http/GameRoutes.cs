@@ -1,0 +1,33 @@
+using Microsoft.Extensions.Options;
+using Tumblewick.Server.Settings;
+
+namespace Tumblewick.Server.Http;
+
+/// <summary>Maps a game endpoint: a POST form at one exact path, read within bounds, fields checked by the handler.</summary>
+internal static class GameRoutes
+{
+    public static void MapGameForm(
+        this IEndpointRouteBuilder app, string path, Func<FieldReader, HttpContext, Task<IResult>> handle) =>
+        app.MapPost(path, async (HttpContext context, IOptions<ServerSettings> settings) =>
+        {
+            // routing ignores case, the game does not: "/fetch.PHP" is not one of our paths
+            if (!string.Equals(context.Request.Path.Value, path, StringComparison.Ordinal))
+            {
+                return PlainText.Error(StatusCodes.Status404NotFound, "not found");
+            }
+            var (form, rejection) = await BoundedForm.ReadAsync(context.Request, settings.Value.MaxFormBytes);
+            if (rejection is not null)
+            {
+                context.RequestServices.GetRequiredService<ServerLog>().Rejected(path, "unreadable or oversized form");
+                return rejection;
+            }
+            return await handle(new FieldReader(form!), context);
+        });
+
+    /// <summary>The answer for a form that failed its checks: nothing was stored.</summary>
+    public static IResult Reject(this HttpContext context, string path, string problem)
+    {
+        context.RequestServices.GetRequiredService<ServerLog>().Rejected(path, problem);
+        return PlainText.BadRequest(problem);
+    }
+}

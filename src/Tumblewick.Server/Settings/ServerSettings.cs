@@ -1,0 +1,35 @@
+namespace Tumblewick.Server.Settings;
+
+/// <summary>The server's settings: section "Tumblewick" of appsettings.json, overridable on the command line.</summary>
+internal sealed record ServerSettings
+{
+    public const string Section = "Tumblewick";
+
+    /// <summary>Port on 127.0.0.1; 0 picks a free one; unset takes the port of the game's server address.</summary>
+    public int? Port { get; init; }
+
+    /// <summary>Folder of the database file; empty means the per-user application-data folder.</summary>
+    public string DataDir { get; init; } = "";
+
+    /// <summary>The game's network settings, absolute or relative to the server's binary folder.</summary>
+    public string NetworkSettingsFile { get; init; } = "content/settings/network.json";
+
+    /// <summary>Largest request body accepted, in bytes; the game's forms stay well below 1 KiB.</summary>
+    public int MaxFormBytes { get; init; } = 4096;
+
+    /// <summary>Sync every commit to disk before answering, so an answered write survives a power cut.</summary>
+    public bool DurableWrites { get; init; } = true;
+
+    /// <summary>Requests allowed per client address.</summary>
+    public RateLimitSettings RateLimit { get; init; } = new();
+}
+
+/// <summary>A token bucket per client address: a burst, refilled at a steady rate.</summary>
+internal sealed record RateLimitSettings
+{
+    /// <summary>Requests a client may make at once; a friends list fetches one score per friend.</summary>
+    public int Burst { get; init; } = 120;
+
+    /// <summary>Requests per second a client gets back after a burst.</summary>
+    public int PerSecond { get; init; } = 20;
+}

@@ -1,0 +1,105 @@
+using System.Net;
+using System.Text;
+
+namespace Tumblewick.Server.Tests;
+
+/// <summary>Bad input is answered with a plain error and a status code, and nothing of it is stored.</summary>
+public sealed class MalformedInputTests
+{
+    private static readonly (string, string)[] GoodScore =
+        [("user", "p-1"), ("score", "10"), ("device", "d"), ("sheep", "1"), ("rank", "2")];
+
+    private static (string, string)[] Score(string field, string value) =>
+        [.. GoodScore.Select(f => f.Item1 == field ? (field, value) : f)];
+
+    private static (string, string)[] Without(string field) => [.. GoodScore.Where(f => f.Item1 != field)];
+
+    public static TheoryData<string, (string, string)[], string> BadForms => new()
+    {
+        { "/redirect.php", Without("score"), "score is missing" },
+        { "/redirect.php", Score("score", "12abc"), "score must be" },
+        { "/redirect.php", Score("score", "-1"), "score must be" },
+        { "/redirect.php", Score("score", "2147483648"), "score must be" },
+        { "/redirect.php", Score("score", " 12"), "score must be" },
+        { "/redirect.php", Score("score", "1e3"), "score must be" },
+        { "/redirect.php", Score("score", "٣"), "score must be" },
+        { "/redirect.php", Score("sheep", "11"), "sheep must be" },
+        { "/redirect.php", Score("rank", "0"), "rank must be" },
+        { "/redirect.php", Score("rank", "51"), "rank must be" },
+        { "/redirect.php", [.. GoodScore, ("Android", "2")], "Android must be" },
+        { "/redirect.php", Score("user", ""), "user must have" },
+        { "/redirect.php", Score("user", new string('7', 65)), "user must have" },
+        { "/redirect.php", Score("user", "p-1,p-2"), "user must not contain" },
+        { "/redirect.php", Score("user", "p:1"), "user must not contain" },
+        { "/redirect.php", Score("user", "p-1\n"), "user must not contain control" },
+        { "/redirect.php", Score("device", "x\u0007y"), "device must not contain control" },
+        { "/redirect.php", Score("device", new string('d', 201)), "device must have at most" },
+        { "/redirect.php", [.. GoodScore, ("user", "p-2")], "user is given more than once" },
+        { "/fetch.php", [], "user is missing" },
+        { "/RankUp.php", [("user", "p-1"), ("rank", "ten")], "rank must be" },
+        { "/Bacon.php", [("user", "p-1"), ("fname", "Ann"), ("sendid", "p-1")], "cannot send bacon to themselves" },
+        { "/Bacon.php", [("user", "p-1"), ("fname", new string('n', 101)), ("sendid", "p-2")], "fname must have at most" },
+        { "/Bacon.php", [("user", "p-1"), ("fname", "Ann"), ("sendid", "p-2,p-3")], "sendid must not contain" },
+        { "/BaconEat.php", [("user", "")], "user must have" },
+        { "/vouchersystem.php", [("VouchId", new string('V', 65))], "VouchId must have at most" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadForms))]
+    public async Task A_bad_field_is_rejected_and_nothing_is_stored(string path, (string, string)[] fields, string problem)
+    {
+        using var server = new GameServer();
+        await server.AddVoucherAsync(new string('V', 65)[..64], "Gold", "1");
+        var before = server.StoredRows();
+
+        var answer = await server.PostAsync(path, fields);
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.Status);
+        Assert.Equal("text/plain", answer.ContentType);
+        Assert.StartsWith("error: ", answer.Text);
+        Assert.Contains(problem, answer.Text);
+        Assert.Equal(before, server.StoredRows());
+    }
+
+    public static TheoryData<string, HttpMethod, HttpContent?, HttpStatusCode> BadRequests => new()
+    {
+        { "/fetch.php", HttpMethod.Get, null, HttpStatusCode.MethodNotAllowed },
+        { "/index.php", HttpMethod.Post, Form(("user", "p-1")), HttpStatusCode.NotFound },
+        { "/Fetch.php", HttpMethod.Post, Form(("user", "p-1")), HttpStatusCode.NotFound },
+        { "/redirect.php", HttpMethod.Post, new StringContent("{\"user\":\"p-1\"}", Encoding.UTF8, "application/json"), HttpStatusCode.UnsupportedMediaType },
+        { "/redirect.php", HttpMethod.Post, Form([.. GoodScore, ("device", new string('d', 5000))]), HttpStatusCode.RequestEntityTooLarge },
+        { "/redirect.php", HttpMethod.Post, Form([.. GoodScore, .. Enumerable.Range(0, 12).Select(i => ($"x{i}", "1"))]), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, WithFile(), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, new StringContent("user=p-1&score=%%", Encoding.UTF8, "multipart/form-data"), HttpStatusCode.BadRequest },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRequests))]
+    public async Task A_request_the_game_never_sends_gets_a_plain_error(string path, HttpMethod method, HttpContent? body, HttpStatusCode status)
+    {
+        using var server = new GameServer();
+        using var request = new HttpRequestMessage(method, path) { Content = body };
+
+        using var response = await server.Client.SendAsync(request);
+        var answer = await GameServer.ReadAsync(response);
+
+        Assert.Equal(status, answer.Status);
+        Assert.Equal("text/plain", answer.ContentType);
+        Assert.StartsWith("error: ", answer.Text);
+        Assert.Equal(0, server.StoredRows());
+    }
+
+    private static FormUrlEncodedContent Form(params (string Name, string Value)[] fields) =>
+        new(fields.Select(f => KeyValuePair.Create(f.Name, f.Value)));
+
+    private static MultipartFormDataContent WithFile()
+    {
+        var form = new MultipartFormDataContent();
+        foreach (var (name, value) in GoodScore)
+        {
+            form.Add(new StringContent(value), name);
+        }
+        form.Add(new ByteArrayContent([1, 2, 3]), "picture", "face.png");
+        return form;
+    }
+}

@@ -1,0 +1,70 @@
+using Tumblewick.Server.Settings;
+
+namespace Tumblewick.Server.Tests;
+
+/// <summary>The listening port follows the game's server address; bad settings are named by key.</summary>
+public sealed class SettingsTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("tw-settings").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Theory]
+    [InlineData("{\"ServerAddress\": \"http://127.0.0.1:5080\"}", 5080)]
+    [InlineData("{\"ServerAddress\": \"http://127.0.0.1:6123\", \"PingTargets\": []}", 6123)]
+    [InlineData("{\"ServerAddress\": \"http://127.0.0.1\"}", 80)]
+    [InlineData("{\"PingTargets\": []}", ServerPort.Fallback)]
+    [InlineData(null, ServerPort.Fallback)]
+    public void The_port_is_the_one_of_the_games_server_address(string? networkJson, int port)
+    {
+        if (networkJson is not null)
+        {
+            File.WriteAllText(Path.Combine(_dir, "network.json"), networkJson);
+        }
+
+        Assert.Equal(port, ServerPort.Resolve(new ServerSettings { NetworkSettingsFile = "network.json" }, _dir));
+    }
+
+    [Fact]
+    public void A_port_setting_wins_over_the_games_address()
+    {
+        File.WriteAllText(Path.Combine(_dir, "network.json"), "{\"ServerAddress\": \"http://127.0.0.1:6123\"}");
+
+        Assert.Equal(7001, ServerPort.Resolve(new ServerSettings { NetworkSettingsFile = "network.json", Port = 7001 }, _dir));
+    }
+
+    [Theory]
+    [InlineData("{\"ServerAddress\": ", "not valid JSON")]
+    [InlineData("{\"ServerAddress\": \"ftp://127.0.0.1:21\"}", "ServerAddress must be")]
+    [InlineData("{\"ServerAddress\": 5080}", "ServerAddress must be")]
+    public void A_bad_network_file_is_reported_with_file_and_key(string networkJson, string problem)
+    {
+        var file = Path.Combine(_dir, "network.json");
+        File.WriteAllText(file, networkJson);
+
+        var error = Assert.Throws<SettingsException>(() => ServerPort.Resolve(new ServerSettings { NetworkSettingsFile = file }, _dir));
+
+        Assert.Contains(file, error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+
+    private static ServerSettings Bad(string key) => key switch
+    {
+        "Tumblewick:Port" => new ServerSettings { Port = 70000 },
+        "Tumblewick:MaxFormBytes" => new ServerSettings { MaxFormBytes = 16 },
+        "Tumblewick:RateLimit:Burst" => new ServerSettings { RateLimit = new RateLimitSettings { Burst = 0 } },
+        _ => new ServerSettings { RateLimit = new RateLimitSettings { PerSecond = 0 } },
+    };
+
+    [Theory]
+    [InlineData("Tumblewick:Port")]
+    [InlineData("Tumblewick:MaxFormBytes")]
+    [InlineData("Tumblewick:RateLimit:Burst")]
+    [InlineData("Tumblewick:RateLimit:PerSecond")]
+    public void A_bad_setting_names_its_key(string key)
+    {
+        var problem = Assert.Single(ServerSettingsValidation.Problems(Bad(key)));
+
+        Assert.StartsWith(key + " ", problem);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Net;
+using Tumblewick.Server.Storage;
+
+namespace Tumblewick.Server.Tests;
+
+/// <summary>Quotes, comments and SQL punctuation in any field are stored and answered as the text they are.</summary>
+public sealed class SqlMetacharacterTests
+{
+    public static TheoryData<string> Texts => new()
+    {
+        "'; DROP TABLE players; --",
+        "\" OR \"1\"=\"1",
+        "Robert'); DELETE FROM bacon_gifts WHERE ('1'='1",
+        "%_\\ LIKE '%' ESCAPE '\\'",
+        "/* x */ $user @user ?1 ;--",
+        "O'Brien \u0394\u03b7\u03bc\u03ae\u03c4\u03c1\u03b7\u03c2 \u05e9\u05dc\u05d5\u05dd",
+    };
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public async Task Score_fields_keep_the_text(string text)
+    {
+        using var server = new GameServer();
+
+        await server.PostAsync("/redirect.php", ("user", text), ("score", "31"), ("device", text), ("sheep", "5"), ("rank", "6"));
+        await server.PostAsync("/RankUp.php", ("user", text), ("rank", "7"));
+
+        Assert.Equal("31:5:7", (await server.PostAsync("/fetch.php", ("user", text))).Text);
+        Assert.Equal(text, server.Service<PlayerStore>().Device(text));
+        Assert.Equal(1, server.Rows("players"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public async Task Bacon_fields_keep_the_text(string text)
+    {
+        using var server = new GameServer();
+        var receiver = text + "-r";
+
+        await server.PostAsync("/Bacon.php", ("user", receiver), ("fname", text), ("sendid", text));
+
+        Assert.Equal("1" + text, (await server.PostAsync("/BaconFetch.php", ("user", receiver))).Text);
+        Assert.Equal(text, server.Service<BaconStore>().GiverName(receiver, text));
+        await server.PostAsync("/BaconEat.php", ("user", receiver));
+        Assert.Equal("0", (await server.PostAsync("/BaconFetch.php", ("user", receiver))).Text);
+    }
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public async Task A_voucher_code_matches_only_itself(string text)
+    {
+        using var server = new GameServer();
+        await server.AddVoucherAsync(text, "Gold", "50", uses: 2);
+        await server.AddVoucherAsync("OTHER", "Gems", "9");
+
+        Assert.Equal("Gold:50", (await server.PostAsync("/vouchersystem.php", ("VouchId", text))).Text);
+        Assert.Equal(HttpStatusCode.NotFound, (await server.PostAsync("/vouchersystem.php", ("VouchId", "' OR '1'='1"))).Status);
+        Assert.Equal(1, server.Rows("voucher_redemptions"));
+    }
+}
