@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Tumblewick.Platform.Animation;
+using Tumblewick.Platform.Input;
 using Tumblewick.Platform.Mathematics;
 using Tumblewick.Platform.Physics;
 using Tumblewick.Platform.Preferences;
@@ -49,6 +50,7 @@ public sealed class World : IDisposable
     public RandomSource Random { get; }
     public PhysicsWorld Physics { get; }
     public AnimationSystem Animations { get; }
+    public InputState Input { get; } = new();
     public IPreferences Prefs { get; }
     public IClock Clock { get; }
     public IWebClient Web { get; }

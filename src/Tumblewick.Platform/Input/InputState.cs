@@ -1,0 +1,29 @@
+namespace Tumblewick.Platform.Input;
+
+/// <summary>
+/// The fingers of the current frame, filled by the host in the input phase before anything reads them.
+/// The UI marks fingers that started on a control so the game does not aim with them.
+/// </summary>
+public sealed class InputState
+{
+    private readonly List<Touch> _touches = [];
+    private readonly HashSet<int> _onControls = [];
+
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    public int TouchCount => _touches.Count;
+
+    public Touch GetTouch(int index) => _touches[index];
+
+    /// <summary>Replaces this frame's fingers; fingers that are gone lose their controls mark.</summary>
+    public void SetTouches(IEnumerable<Touch> touches)
+    {
+        _touches.Clear();
+        _touches.AddRange(touches);
+        _onControls.RemoveWhere(id => !_touches.Exists(t => t.FingerId == id));
+    }
+
+    public void MarkOnControls(int fingerId) => _onControls.Add(fingerId);
+
+    public bool IsOnControls(int fingerId) => _onControls.Contains(fingerId);
+}
