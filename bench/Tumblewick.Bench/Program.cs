@@ -9,6 +9,8 @@ public static class Program
     private static readonly Dictionary<string, (string About, Action Run)> Benchmarks = new()
     {
         ["physics"] = ("physics step of 50, 150 and 400 tumbling boxes: the platform against raw Jitter2", PhysicsStepBench.Run),
+        ["audio-synth"] = ("synthesis of every sound clip and the menu music, as at start-up", AudioSynthBench.Run),
+        ["audio-wav"] = ("every clip written to WAV files ($TUMBLEWICK_WAV_DIR or the temp folder) with length and peak", AudioSynthBench.WriteWavs),
     };
 
     public static int Main(string[] args)

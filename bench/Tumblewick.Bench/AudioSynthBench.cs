@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using Tumblewick.Game.Audio.Synth;
+using Tumblewick.Platform.Audio;
+
+namespace Tumblewick.Bench;
+
+/// <summary>
+/// Synthesis of every clip, as start-up does it: the first (cold, with JIT) run and the median of
+/// warm runs. And a tool that writes every clip to WAV files with its length and peak.
+/// </summary>
+internal static class AudioSynthBench
+{
+    private const int WarmRounds = 10;
+    public const string WavFolderVariable = "TUMBLEWICK_WAV_DIR";
+
+    public static void Run()
+    {
+        var cold = Stopwatch.StartNew();
+        var library = SoundLibrary.Create();
+        double coldMs = cold.Elapsed.TotalMilliseconds;
+        var warm = new List<double>();
+        for (int i = 0; i < WarmRounds; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            SoundLibrary.Create();
+            warm.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        var clips = library.All.ToList();
+        double seconds = clips.Sum(c => c.Length);
+        Console.WriteLine($"{clips.Count} clips, {seconds:0.0} s of sound on {Environment.ProcessorCount} cores");
+        Console.WriteLine($"cold {coldMs:0.0} ms, warm median {Stats.Median(warm):0.0} ms (p95 {Stats.Percentile(warm, 95):0.0}); budget well under 300 ms of the 1.5 s start-up");
+    }
+
+    public static void WriteWavs()
+    {
+        string folder = Environment.GetEnvironmentVariable(WavFolderVariable) is { Length: > 0 } set
+            ? set
+            : Path.Combine(Path.GetTempPath(), "tumblewick-audio");
+        Directory.CreateDirectory(folder);
+        int problems = 0;
+        foreach (var clip in SoundLibrary.Create().All)
+        {
+            float peak = clip.Samples.Length == 0 ? 0f : clip.Samples.Max(MathF.Abs);
+            double rms = clip.Samples.Length == 0 ? 0 : Math.Sqrt(clip.Samples.Average(s => (double)s * s));
+            string verdict = peak > 1f ? "CLIPS" : rms < 0.01 ? "SILENT" : "ok";
+            problems += verdict == "ok" ? 0 : 1;
+            WavFile.Write(Path.Combine(folder, clip.Name.Replace(' ', '-') + ".wav"), clip);
+            Console.WriteLine($"{clip.Name,-26} {clip.Length,6:0.000} s  peak {peak:0.000}  rms {rms:0.000}  {verdict}");
+        }
+        Console.WriteLine($"written to {folder}; {problems} problem clips");
+    }
+}
