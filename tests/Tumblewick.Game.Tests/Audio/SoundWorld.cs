@@ -1,0 +1,52 @@
+using Tumblewick.Game.Audio;
+using Tumblewick.Game.Audio.Synth;
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Audio;
+using Tumblewick.Platform.Core;
+
+namespace Tumblewick.Game.Tests.Audio;
+
+/// <summary>A world with the sound objects built, stepped at 60 Hz; the clips are made once for all tests.</summary>
+internal sealed class SoundWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    private static readonly Lazy<SoundLibrary> SharedClips = new(SoundLibrary.Create);
+
+    public SoundWorld(int soundState = 1)
+    {
+        World = new World();
+        World.Record<GameMemoryShared>().SOUNDSTATE = soundState;
+        (SoundMusic, Music) = SoundScene.Build(World, Clips);
+        Frames(1);
+    }
+
+    public static SoundLibrary Clips => SharedClips.Value;
+
+    public World World { get; }
+    public SoundMusic SoundMusic { get; }
+    public Music Music { get; }
+    public SoundMusicShared Shared => World.Record<SoundMusicShared>();
+    public MusicShared MusicShared => World.Record<MusicShared>();
+    public SoundMusicReads Reads => World.Record<SoundMusicReads>();
+    public AudioSource MusicPlayer => MusicShared.SMusicPlayer!;
+
+    /// <summary>Effect sources by their number: 1 is <c>Effect</c>, 2 is <c>Effect2</c> …</summary>
+    public AudioSource Effect(int number) => World.Scene.Find(SoundScene.SoundMusicObjectName)!.Components.OfType<AudioSource>().ElementAt(number - 1);
+
+    public IEnumerable<AudioSource> EffectSources => Enumerable.Range(1, SoundScene.EffectSourceCount).Select(Effect);
+
+    public void Play(EffectType effect) => Game.Audio.SoundMusic.PlayEffect(World, effect);
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            World.Step(Frame);
+        }
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
+
+    public void Dispose() => World.Dispose();
+}
