@@ -16,8 +16,10 @@ public sealed class AudioMixer(AudioListener listener, int outputRate)
         float master = listener.Volume;
         if (master > 0f)
         {
-            foreach (var source in listener.Sources)
+            var sources = listener.Sources;
+            for (int i = 0; i < sources.Count; i++)
             {
+                var source = sources[i];
                 if (source.IsPlaying && source.Clip is { Samples.Length: > 0 } && source.IsActiveAndEnabled)
                 {
                     MixSource(source, output, master);
