@@ -120,7 +120,7 @@ internal static class EffectRecipes
         var b = new SynthBuffer(1f);
         WoodBlock(b, 0f, 1900f);
         WoodBlock(b, 0.5f, 1300f);
-        return b.ToClip("tic toc time out", 0.8f);
+        return b.ToClip("tic toc time out", 0.8f, keepLength: true);
     }
 
     public static AudioClip CantAfford() => new SynthBuffer(0.35f)
@@ -198,15 +198,16 @@ internal static class EffectRecipes
         }
         foreach (int note in chord)
         {
-            Brass(b, run.Length * step, hold, note, 0.35f);
+            Brass(b, run.Length * step, hold, note, 0.35f, hold * 0.25f);
         }
         return b.ToClip(name);
     }
 
-    private static void Brass(SynthBuffer b, float at, float duration, int note, float amp)
+    private static void Brass(SynthBuffer b, float at, float duration, int note, float amp, float halfLife = 0f)
     {
         float hz = Note(note);
-        b.Tone(at, duration, hz, hz, Waveform.Square, amp * 0.5f, new Envelope(0.015f, duration * 0.8f), 5f, 0.1f);
-        b.Tone(at, duration, hz, hz, Waveform.Triangle, amp, new Envelope(0.01f, duration * 0.8f));
+        var env = new Envelope(0.012f, halfLife > 0f ? halfLife : duration * 0.8f);
+        b.Tone(at, duration, hz, hz, Waveform.Square, amp * 0.5f, env, 5f, 0.1f);
+        b.Tone(at, duration, hz, hz, Waveform.Triangle, amp, env);
     }
 }

@@ -119,19 +119,19 @@ internal static class MenuTrack
             float at = barStart + eighth * Eighth;
             b.Noise(at, 0.05f, full ? 0.3f : 0.15f, 6000f, 10000f, Envelope.Pluck(0.012f), (uint)(bar * 8 + eighth + 1));
         }
-        Kick(b, barStart);
+        Kick(b, barStart, full ? 0.9f : 0.5f);
         if (!full)
         {
             return;
         }
-        Kick(b, barStart + 2 * Beat);
-        Kick(b, barStart + 2.5f * Beat);
+        Kick(b, barStart + 2 * Beat, 0.9f);
+        Kick(b, barStart + 2.5f * Beat, 0.9f);
         Snare(b, barStart + Beat, (uint)bar);
         Snare(b, barStart + 3 * Beat, (uint)bar + 100);
     }
 
-    private static void Kick(SynthBuffer b, float at) =>
-        b.Tone(at, 0.3f, 150f, 45f, Waveform.Sine, 0.9f, Envelope.Pluck(0.07f));
+    private static void Kick(SynthBuffer b, float at, float amp) =>
+        b.Tone(at, 0.3f, 150f, 45f, Waveform.Sine, amp, Envelope.Pluck(0.07f));
 
     private static void Snare(SynthBuffer b, float at, uint seed) => b
         .Noise(at, 0.2f, 0.7f, 1200f, 7000f, Envelope.Pluck(0.045f), seed + 500)
