@@ -64,8 +64,8 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
         {
             return;
         }
-        // Raylib double-buffers the stream: refill each half it has finished playing
-        while (Raylib.IsAudioStreamProcessed(_stream))
+        // Raylib double-buffers the stream: refill each half it has finished playing, never more
+        for (int refill = 0; refill < 2 && Raylib.IsAudioStreamProcessed(_stream); refill++)
         {
             _mixer.Render(_mix);
             AudioMixer.ToPcm16(_mix, _pcm);

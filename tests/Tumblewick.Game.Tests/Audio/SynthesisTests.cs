@@ -19,6 +19,11 @@ public class SynthesisTests
         Assert.True(Rms(clip.Samples) > 0.01, $"{name} is nearly silent");
     }
 
+    [Theory]
+    [MemberData(nameof(ClipNames))]
+    public void Every_clip_ends_quietly_so_it_does_not_click(string name) =>
+        Assert.InRange(MathF.Abs(Named(name).Samples[^1]), 0f, 0.05f);
+
     [Fact]
     public void Clip_names_are_unique_so_exported_files_do_not_overwrite_each_other() =>
         Assert.Equal(SoundWorld.Clips.All.Count(), SoundWorld.Clips.All.Select(c => c.Name).Distinct().Count());
