@@ -124,8 +124,8 @@ internal static class EffectRecipes
     }
 
     public static AudioClip CantAfford() => new SynthBuffer(0.35f)
-        .Tone(0f, 0.14f, 110f, 110f, Waveform.Square, 1f, Envelope.Held(0.005f))
-        .Tone(0.16f, 0.18f, 87f, 87f, Waveform.Square, 1f, Envelope.Held(0.005f))
+        .Tone(0f, 0.14f, 110f, 110f, Waveform.Square, 1f, new Envelope(0.005f, 0.12f))
+        .Tone(0.16f, 0.18f, 87f, 87f, Waveform.Square, 1f, new Envelope(0.005f, 0.1f))
         .LowPass(900f)
         .ToClip("cant afford click", 0.7f);
 
