@@ -29,6 +29,34 @@ internal static class AudioSynthBench
         double seconds = clips.Sum(c => c.Length);
         Console.WriteLine($"{clips.Count} clips, {seconds:0.0} s of sound on {Environment.ProcessorCount} cores");
         Console.WriteLine($"cold {coldMs:0.0} ms, warm median {Stats.Median(warm):0.0} ms (p95 {Stats.Percentile(warm, 95):0.0}); budget well under 300 ms of the 1.5 s start-up");
+        MixerCost(library);
+    }
+
+    /// <summary>What the desktop backend spends mixing: the music and seven effects at once, one second of sound.</summary>
+    private static void MixerCost(SoundLibrary library)
+    {
+        using var world = new Tumblewick.Platform.Core.World();
+        AudioClip[] playing = [library.MenuMusic, library.WheelDriveM, library.DriveIdle, library.FloorMoveUpM, library.StarClaim, library.GoldGainM, library.TankShoot[0], library.TicTocTimeOut];
+        foreach (var clip in playing)
+        {
+            var source = world.CreateObject(clip.Name).AddComponent(new AudioSource { Clip = clip, Loop = true, Pitch = 1.1f });
+            source.GameObject.AddComponent<AudioLowPassFilter>();
+            source.Play();
+        }
+        world.Step(1f / 60f);
+        var mixer = new AudioMixer(AudioListener.Of(world), 44100);
+        var buffer = new float[2048];
+        var times = new List<double>();
+        for (int round = 0; round < 50; round++)
+        {
+            var watch = Stopwatch.StartNew();
+            for (int i = 0; i < 44100 / buffer.Length; i++)
+            {
+                mixer.Render(buffer);
+            }
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        Console.WriteLine($"mixing 1 s of {playing.Length} filtered voices at 44.1 kHz: median {Stats.Median(times):0.00} ms ({Stats.Median(times) / 10:0.00} % of one core)");
     }
 
     public static void WriteWavs()
