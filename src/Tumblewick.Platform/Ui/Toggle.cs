@@ -10,6 +10,13 @@ public sealed class Toggle : Button
     private bool _startsOn;
     private bool _started;
 
+    public Toggle()
+    {
+        SpriteName = SpriteNames.ToggleBox;
+        Sliced = false;
+        Size = new(64f, 64f);
+    }
+
     public event Action<bool>? Changed;
 
     public bool IsOn { get; private set; }
