@@ -9,6 +9,7 @@ public static class Program
     private static readonly Dictionary<string, (string About, Action Run)> Benchmarks = new()
     {
         ["physics"] = ("physics step of 50, 150 and 400 tumbling boxes: the platform against raw Jitter2", PhysicsStepBench.Run),
+        ["ui-preview"] = ("draws the gallery widgets in a window, times the UI per frame, saves /tmp/ui.png", UiPreviewBench.Run),
     };
 
     public static int Main(string[] args)

@@ -10,18 +10,25 @@ namespace Tumblewick.Desktop.Ui;
 /// <summary>
 /// Draws the world's UI over the 3D scene with Raylib 2D: each canvas's widgets in order,
 /// scaled from the 1280×720 reference space to the window, clipped by scroll panels. The sprite
-/// set and fonts are made on the first frame, once a GL context exists.
+/// set is painted from construction on and, with the fonts, goes to the GPU on the first frame,
+/// once a GL context exists.
 /// </summary>
 internal sealed class UiOverlay : IScreenOverlay, IDisposable
 {
     private readonly IReadOnlyList<string> _extraTexts;
+    private readonly Task<SpriteSheet> _sheet;
     private UiSpriteDrawer? _sprites;
     private UiFonts? _fonts;
     private UiTextDrawer? _text;
     private UiRect _clip = UiRect.Unbounded;
 
     /// <param name="extraTexts">Texts beyond the localisation files whose characters must be drawable.</param>
-    public UiOverlay(IEnumerable<string>? extraTexts = null) => _extraTexts = extraTexts?.ToArray() ?? [];
+    public UiOverlay(IEnumerable<string>? extraTexts = null)
+    {
+        _extraTexts = extraTexts?.ToArray() ?? [];
+        // painting the sprite set is CPU work: start it now so it overlaps the rest of start-up
+        _sheet = Task.Run(SpriteSheet.Build);
+    }
 
     public void Draw(World world, int windowWidth, int windowHeight)
     {
@@ -49,11 +56,11 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
             return;
         }
         string contentRoot = world.ContentRoot ?? ContentLocator.Find() ?? Path.Combine(AppContext.BaseDirectory, "content");
-        _sprites = new UiSpriteDrawer(SpriteSheet.Build(), world.Log);
+        _sprites = new UiSpriteDrawer(_sheet.GetAwaiter().GetResult(), world.Log);
         var (display, chinese) = UiCodepoints.Collect(contentRoot, _extraTexts);
         _fonts = UiFonts.Load(Path.Combine(contentRoot, "fonts"), display, chinese);
         _text = new UiTextDrawer(_fonts, world.Log);
-        world.Log.Info($"ui: {SpriteSheet.Definitions().Count()} sprites, {display.Length} display and {chinese.Length} Chinese glyphs");
+        world.Log.Info($"ui: {_sheet.Result.Regions.Count} sprites, {display.Length} display and {chinese.Length} Chinese glyphs");
     }
 
     private void DrawNode(in UiNode node)

@@ -30,10 +30,9 @@ internal sealed unsafe class UiSpriteDrawer : IDisposable
             var image = new Image { Data = pixels, Width = sheet.Width, Height = sheet.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             _texture = Raylib.LoadTextureFromImage(image);
         }
-        var texture = _texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        _texture = texture;
-        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
+        // the sheet is painted at twice the reference size, so bilinear filtering is enough at 1280×720;
+        // trilinear costs twice as much under software GL for no visible gain
+        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
     }
 
     public bool Has(string name) => _regions.ContainsKey(name);
@@ -139,16 +138,19 @@ internal sealed unsafe class UiSpriteDrawer : IDisposable
         var centre = rect.Center;
         int steps = Math.Max(1, (int)MathF.Ceiling(RadialSteps * amount));
         float sweep = amount * MathF.Tau * (invert ? -1f : 1f);
+        // quads with a repeated corner, as the batch draws fans: switching the batch to triangles
+        // would hand the next sprite the default texture
         Rlgl.SetTexture(_texture.Id);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var previous = EdgePoint(rect, 0f);
         for (int i = 1; i <= steps; i++)
         {
             var next = EdgePoint(rect, sweep * i / steps);
-            // counter-clockwise on screen, as the batch expects its triangles
+            // counter-clockwise on screen, as the batch expects
             Vertex(region, rect, centre);
             Vertex(region, rect, invert ? previous : next);
+            Vertex(region, rect, invert ? next : previous);
             Vertex(region, rect, invert ? next : previous);
             previous = next;
         }

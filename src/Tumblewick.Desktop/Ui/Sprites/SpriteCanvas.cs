@@ -12,6 +12,8 @@ internal sealed class SpriteCanvas
     /// <summary>The dark outline every shape of the set wears.</summary>
     public static readonly Color Ink = new(0.13f, 0.09f, 0.07f);
 
+    private const int Block = 8;
+
     private readonly Vector4[] _pixels;
 
     public SpriteCanvas(int designWidth, int designHeight, int pixelsPerUnit)
@@ -31,22 +33,8 @@ internal sealed class SpriteCanvas
     public void Fill(Shape shape, Color color) => Fill(shape, _ => color);
 
     /// <summary>Fills with a colour that varies over the sprite (gradients, shading).</summary>
-    public void Fill(Shape shape, Func<Vector2, Color> color)
-    {
-        float unit = 1f / PixelsPerUnit;
-        for (int y = 0; y < Height; y++)
-        {
-            for (int x = 0; x < Width; x++)
-            {
-                var p = new Vector2((x + 0.5f) * unit, (y + 0.5f) * unit);
-                float coverage = Math.Clamp(0.5f - shape(p) * PixelsPerUnit, 0f, 1f);
-                if (coverage > 0f)
-                {
-                    Blend(x, y, color(p), coverage);
-                }
-            }
-        }
-    }
+    public void Fill(Shape shape, Func<Vector2, Color> color) =>
+        Cover(shape, d => Math.Clamp(0.5f - d * PixelsPerUnit, 0f, 1f), 0.5f, color);
 
     /// <summary>A shape with the set's thick dark outline around it.</summary>
     public void Outlined(Shape shape, Color color, float outline = 3f) => Outlined(shape, _ => color, outline);
@@ -61,19 +49,11 @@ internal sealed class SpriteCanvas
     public void Shadow(Shape shape, float blur = 4f, float drop = 3f, float strength = 0.35f)
     {
         var moved = Sdf.Move(shape, new Vector2(0f, drop));
-        float unit = 1f / PixelsPerUnit;
-        for (int y = 0; y < Height; y++)
+        Cover(moved, d =>
         {
-            for (int x = 0; x < Width; x++)
-            {
-                var p = new Vector2((x + 0.5f) * unit, (y + 0.5f) * unit);
-                float t = Math.Clamp(0.5f - moved(p) / (blur * 2f), 0f, 1f);
-                if (t > 0f)
-                {
-                    Blend(x, y, Color.Black, t * t * (3f - 2f * t) * strength);
-                }
-            }
-        }
+            float t = Math.Clamp(0.5f - d / (blur * 2f), 0f, 1f);
+            return t * t * (3f - 2f * t) * strength;
+        }, blur * PixelsPerUnit, _ => Color.Black);
     }
 
     /// <summary>A vertical gradient from <paramref name="top"/> to <paramref name="bottom"/> over the sprite.</summary>
@@ -92,6 +72,41 @@ internal sealed class SpriteCanvas
             bytes[i * 4 + 3] = (byte)(c.W + 0.5f);
         }
         return bytes;
+    }
+
+    /// <summary>
+    /// Paints every pixel the shape reaches, with the coverage <paramref name="coverage"/> gives
+    /// its distance. Distances change no faster than positions, so one sample in the middle of
+    /// a block tells whether the whole block lies beyond the shape's soft edge of
+    /// <paramref name="edgePixels"/>, and most of a small shape's canvas is skipped that way.
+    /// </summary>
+    private void Cover(Shape shape, Func<float, float> coverage, float edgePixels, Func<Vector2, Color> color)
+    {
+        float unit = 1f / PixelsPerUnit;
+        float reach = (Block * 0.7072f + edgePixels + 1f) * unit;
+        for (int by = 0; by < Height; by += Block)
+        {
+            for (int bx = 0; bx < Width; bx += Block)
+            {
+                var middle = new Vector2((bx + Block * 0.5f) * unit, (by + Block * 0.5f) * unit);
+                if (shape(middle) > reach)
+                {
+                    continue;
+                }
+                for (int y = by; y < Math.Min(by + Block, Height); y++)
+                {
+                    for (int x = bx; x < Math.Min(bx + Block, Width); x++)
+                    {
+                        var p = new Vector2((x + 0.5f) * unit, (y + 0.5f) * unit);
+                        float c = coverage(shape(p));
+                        if (c > 0f)
+                        {
+                            Blend(x, y, color(p), c);
+                        }
+                    }
+                }
+            }
+        }
     }
 
     private void Blend(int x, int y, Color color, float coverage)
