@@ -16,12 +16,9 @@ internal sealed class UiTextDrawer(UiFonts fonts, GameLog log)
 {
     public const float LineSpacing = 1.2f;
 
-    // offsets of the outline copies, unit length
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f),
-        new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
-    ];
+    // where the outline copies go: four diagonal ones read as a solid rim at the outline widths
+    // used, for half the cost of eight under software GL
+    private static readonly Vector2[] OutlineDirections = [new(-0.8f, -0.8f), new(0.8f, -0.8f), new(-0.8f, 0.8f), new(0.8f, 0.8f)];
 
     private readonly List<float> _lineWidths = [];
     private readonly HashSet<int> _reported = [];

@@ -11,6 +11,7 @@ namespace Tumblewick.Platform.Ui;
 /// </summary>
 internal sealed class UiLayout
 {
+    // lists kept from frame to frame: laying out allocates nothing
     private readonly List<UiNode> _nodes = [];
     private readonly List<UiCanvas> _canvasOrder = [];
     private readonly List<List<CoreTransform>> _siblingBuffers = [];
@@ -23,7 +24,7 @@ internal sealed class UiLayout
 
     public Vector2 WindowSize { get; private set; }
 
-    public void Build(IReadOnlyList<UiCanvas> canvases, int windowWidth, int windowHeight)
+    public void Build(List<UiCanvas> canvases, int windowWidth, int windowHeight)
     {
         _nodes.Clear();
         WindowSize = new Vector2(windowWidth, windowHeight);
@@ -35,13 +36,14 @@ internal sealed class UiLayout
         // how far an edge anchor moves from where it sits in a 1280×720 window, in window pixels
         _anchorReach = (WindowSize - UiSystem.ReferenceSize * Scale) * 0.5f;
         var root = new Frame(WindowSize * 0.5f, new Vector2(Scale), 0f, 1f, UiRect.Unbounded);
-        foreach (var canvas in SortedCanvases(canvases))
+        var sorted = SortedCanvases(canvases);
+        for (int i = 0; i < sorted.Count; i++)
         {
-            WalkChildren(canvas.Transform, root, 0);
+            WalkChildren(sorted[i].Transform, root, 0);
         }
     }
 
-    private List<UiCanvas> SortedCanvases(IReadOnlyList<UiCanvas> canvases)
+    private List<UiCanvas> SortedCanvases(List<UiCanvas> canvases)
     {
         _canvasOrder.Clear();
         foreach (var canvas in canvases)

@@ -87,8 +87,9 @@ public sealed class UiSystem
         var screen = Screen.Of(_world);
         Layout(screen.Width, screen.Height);
         var input = _world.Input;
-        foreach (var touch in input.Touches)
+        for (int i = 0; i < input.TouchCount; i++)
         {
+            var touch = input.GetTouch(i);
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
@@ -225,9 +226,9 @@ public sealed class UiSystem
 
     private static bool HasFinger(InputState input, int fingerId)
     {
-        foreach (var touch in input.Touches)
+        for (int i = 0; i < input.TouchCount; i++)
         {
-            if (touch.FingerId == fingerId)
+            if (input.GetTouch(i).FingerId == fingerId)
             {
                 return true;
             }

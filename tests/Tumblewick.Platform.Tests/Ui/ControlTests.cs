@@ -7,7 +7,6 @@ namespace Tumblewick.Platform.Tests.Ui;
 
 public sealed class ControlTests : IDisposable
 {
-    private static readonly Vector2 Centre = new(640f, 360f);
     private readonly UiFixture _ui = new();
 
     public void Dispose() => _ui.Dispose();

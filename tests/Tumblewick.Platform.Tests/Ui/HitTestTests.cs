@@ -7,9 +7,6 @@ namespace Tumblewick.Platform.Tests.Ui;
 
 public sealed class HitTestTests : IDisposable
 {
-    // the reference space's centre in a 1280×720 window
-    private static readonly Vector2 Centre = new(640f, 360f);
-
     private readonly UiFixture _ui = new();
 
     public void Dispose() => _ui.Dispose();

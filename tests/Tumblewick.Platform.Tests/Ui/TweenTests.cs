@@ -72,6 +72,12 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(1, finished);
         tween.ResetToBeginning();
         Assert.Equal(100f, X);
+
+        // a restart always goes back to From and plays forward, whichever way it ran last
+        tween.Restart();
+        Assert.Equal(0f, X);
+        _world.Seconds(0.5f);
+        Assert.InRange(X, 40f, 60f);
     }
 
     [Fact]

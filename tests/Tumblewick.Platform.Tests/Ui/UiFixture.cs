@@ -9,6 +9,9 @@ namespace Tumblewick.Platform.Tests.Ui;
 /// <summary>A world with one canvas, a window of a chosen size and fingers fed frame by frame.</summary>
 internal sealed class UiFixture : IDisposable
 {
+    /// <summary>The reference space's centre in a 1280×720 window.</summary>
+    public static readonly Vector2 Centre = new(640f, 360f);
+
     private readonly List<Touch> _nextTouches = [];
 
     public UiFixture(int width = 1280, int height = 720)

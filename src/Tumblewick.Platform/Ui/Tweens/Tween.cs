@@ -45,6 +45,14 @@ public abstract class Tween : Component
         Enabled = true;
     }
 
+    /// <summary>Back to the start, enabled and playing forward (how menus replay their tweens).</summary>
+    public void Restart()
+    {
+        _direction = 1;
+        ResetToBeginning();
+        PlayForward();
+    }
+
     /// <summary>Back to the start of the current direction, showing it now; the delay will run again.</summary>
     public void ResetToBeginning()
     {
