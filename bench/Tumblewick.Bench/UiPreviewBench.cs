@@ -10,8 +10,8 @@ namespace Tumblewick.Bench;
 /// <summary>
 /// Opens a window, draws the gallery widgets with the UI overlay, and times it: whole frames with
 /// the overlay against empty frames, so the figure includes what the GL driver spends on the UI.
-/// Saves what it drew to /tmp/ui.png (1280×720) and /tmp/ui-wide.png (a 1600×720 window, to see
-/// the anchors). Run it under a virtual screen with software GL:
+/// Saves what it drew to /tmp/ui.png (1280×720), /tmp/ui-wide.png (1600×720, to see the anchors)
+/// and /tmp/ui-1080.png (1920×1080, to see it stay crisp). Run it under a virtual screen with software GL:
 /// <c>LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Tumblewick.Bench -- ui-preview</c>
 /// </summary>
 internal static class UiPreviewBench
@@ -43,13 +43,9 @@ internal static class UiPreviewBench
             Console.WriteLine($"gallery UI frame: median {Stats.Median(withUi):0.00} ms, p95 {Stats.Percentile(withUi, 95):0.00} ms");
             Console.WriteLine($"UI drawing per frame: {cost:0.00} ms ({world.Ui.Nodes.Count} widgets) — budget: whole frame ≤ 16.7 ms");
             Frame(world, overlay, 1280, 720, "/tmp/ui.png");
-            Raylib.SetWindowSize(1600, 720);
-            world.SetService(new ScreenInfo { Width = 1600, Height = 720 });
-            for (int i = 0; i < 3; i++)
-            {
-                Frame(world, overlay, 1600, 720, i == 2 ? "/tmp/ui-wide.png" : null);
-            }
-            Console.WriteLine("saved /tmp/ui.png and /tmp/ui-wide.png");
+            Shoot(world, overlay, 1600, 720, "/tmp/ui-wide.png");
+            Shoot(world, overlay, 1920, 1080, "/tmp/ui-1080.png");
+            Console.WriteLine("saved /tmp/ui.png, /tmp/ui-wide.png and /tmp/ui-1080.png");
             foreach (var line in world.Log.Recent)
             {
                 Console.WriteLine($"log: {line}");
@@ -58,6 +54,17 @@ internal static class UiPreviewBench
         finally
         {
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Resizes the window, lets it settle for a few frames, and saves one.</summary>
+    private static void Shoot(World world, UiOverlay overlay, int width, int height, string path)
+    {
+        Raylib.SetWindowSize(width, height);
+        world.SetService(new ScreenInfo { Width = width, Height = height });
+        for (int i = 0; i < 3; i++)
+        {
+            Frame(world, overlay, width, height, i == 2 ? path : null);
         }
     }
 
