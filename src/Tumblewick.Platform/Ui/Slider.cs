@@ -29,6 +29,9 @@ public sealed class Slider : Widget
         }
     }
 
+    /// <summary>Moves the slider without raising <see cref="Changed"/> (filling a screen from stored values).</summary>
+    public void SetValueWithoutNotify(float value) => _value = Math.Clamp(value, 0f, 1f);
+
     public string TrackSpriteName { get; set; } = SpriteNames.SliderTrack;
     public string FillSpriteName { get; set; } = SpriteNames.SliderFill;
     public string ThumbSpriteName { get; set; } = SpriteNames.SliderThumb;

@@ -55,6 +55,19 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void Code_can_move_the_slider_with_or_without_a_change_event()
+    {
+        var slider = _ui.Add<Slider>("sensitivity", Vector2.Zero, new Vector2(200f, 40f));
+        var reported = new List<float>();
+        slider.Changed += reported.Add;
+        slider.Value = -0.5f;
+        slider.Value = 0.75f;
+        slider.SetValueWithoutNotify(2f);
+        Assert.Equal(1f, slider.Value);
+        Assert.Equal([0.75f], reported);
+    }
+
+    [Fact]
     public void Dragging_a_button_in_a_scroll_panel_scrolls_the_panel_instead_of_clicking()
     {
         var panel = _ui.Add<ScrollPanel>("strip", Vector2.Zero, new Vector2(600f, 200f));
