@@ -34,6 +34,9 @@ internal static class UiPreviewBench
             Desktop.Ui.Sprites.SpriteSheet.Build();
             Console.WriteLine($"sprite set painted: {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms");
             start = Stopwatch.GetTimestamp();
+            Desktop.Ui.Sprites.SpriteSheet.Build();
+            Console.WriteLine($"sprite set painted again (warm): {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms");
+            start = Stopwatch.GetTimestamp();
             Frame(world, overlay, 1280, 720, null);
             Console.WriteLine($"first frame (sprite set and fonts made): {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms");
             var empty = Time(world, null, 1280, 720);
