@@ -11,6 +11,7 @@ public static class Program
         ["physics"] = ("physics step of 50, 150 and 400 tumbling boxes: the platform against raw Jitter2", PhysicsStepBench.Run),
         ["audio-synth"] = ("synthesis of every sound clip and the menu music, as at start-up", AudioSynthBench.Run),
         ["audio-wav"] = ("every clip written to WAV files ($TUMBLEWICK_WAV_DIR or the temp folder) with length and peak", AudioSynthBench.WriteWavs),
+        ["ui-preview"] = ("draws the gallery widgets in a window, times the UI per frame, saves /tmp/ui.png", UiPreviewBench.Run),
     };
 
     public static int Main(string[] args)

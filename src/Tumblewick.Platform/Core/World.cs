@@ -6,6 +6,7 @@ using Tumblewick.Platform.Mathematics;
 using Tumblewick.Platform.Physics;
 using Tumblewick.Platform.Preferences;
 using Tumblewick.Platform.Services;
+using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Platform.Core;
 
@@ -13,7 +14,7 @@ namespace Tumblewick.Platform.Core;
 /// One running game: its scene, physics, clock, delayed calls, routines, random source, preferences,
 /// records and services. Worlds are independent; several can live in one process.
 ///
-/// Frame order (<see cref="Step"/>): input, physics steps of 0.02 s from scaled time (FixedUpdate,
+/// Frame order (<see cref="Step"/>): input and the UI's touch handling, physics steps of 0.02 s from scaled time (FixedUpdate,
 /// simulation, contact and trigger callbacks), Update, due delayed calls, resumed routines,
 /// animations and particles, LateUpdate, draw, end-of-frame destruction.
 /// </summary>
@@ -36,6 +37,7 @@ public sealed class World : IDisposable
         Random = new RandomSource(options.Seed);
         Physics = new PhysicsWorld(this);
         Animations = new AnimationSystem(this);
+        Ui = new UiSystem(this);
         Prefs = options.Preferences ?? new MemoryPreferences();
         Clock = options.Clock ?? new SystemClock();
         Web = options.Web ?? new OfflineWebClient();
@@ -50,6 +52,7 @@ public sealed class World : IDisposable
     public RandomSource Random { get; }
     public PhysicsWorld Physics { get; }
     public AnimationSystem Animations { get; }
+    public UiSystem Ui { get; }
     public InputState Input { get; } = new();
     public IPreferences Prefs { get; }
     public IClock Clock { get; }
@@ -145,6 +148,7 @@ public sealed class World : IDisposable
         long t0 = Stopwatch.GetTimestamp();
         Time.BeginFrame(unscaledDelta);
         InputPhase?.Invoke(this);
+        Ui.Tick();
         long t1 = Stopwatch.GetTimestamp();
         Scene.RunPendingStarts();
         RunFixedSteps();

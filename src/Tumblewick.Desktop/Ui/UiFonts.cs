@@ -1,0 +1,85 @@
+using Raylib_cs;
+
+namespace Tumblewick.Desktop.Ui;
+
+/// <summary>
+/// The two committed fonts, loaded with exactly the characters the texts need: the display font
+/// (Latin, Greek, Cyrillic, Hebrew) and the Chinese subset. Glyphs are rasterised large so text
+/// stays crisp when the window scales it up; filtering smooths it when drawn smaller.
+/// </summary>
+internal sealed unsafe class UiFonts : IDisposable
+{
+    public const string DisplayFile = "DejaVuSans-Bold.ttf";
+    public const string ChineseFile = "WenQuanYiMicroHei-Subset.ttf";
+    public const int GlyphSize = 64;
+
+    private UiFonts(UiFont display, UiFont? chinese)
+    {
+        Display = display;
+        Chinese = chinese;
+    }
+
+    public UiFont Display { get; }
+    public UiFont? Chinese { get; }
+
+    public static UiFonts Load(string fontFolder, int[] displayCodepoints, int[] chineseCodepoints)
+    {
+        var display = UiFont.Load(Path.Combine(fontFolder, DisplayFile), displayCodepoints);
+        string chinesePath = Path.Combine(fontFolder, ChineseFile);
+        var chinese = chineseCodepoints.Length > 0 && File.Exists(chinesePath) ? UiFont.Load(chinesePath, chineseCodepoints) : null;
+        return new UiFonts(display, chinese);
+    }
+
+    /// <summary>The font that draws this character, and the glyph's index in it (−1 when neither has it).</summary>
+    public (UiFont Font, int Index) Find(int codepoint)
+    {
+        if (Chinese != null && UiCodepoints.IsCjk(codepoint) && Chinese.IndexOf(codepoint) is >= 0 and var cjk)
+        {
+            return (Chinese, cjk);
+        }
+        return (Display, Display.IndexOf(codepoint));
+    }
+
+    public void Dispose()
+    {
+        Display.Dispose();
+        Chinese?.Dispose();
+    }
+}
+
+/// <summary>One loaded font and a codepoint → glyph index table (Raylib's own lookup is a linear scan).</summary>
+internal sealed unsafe class UiFont : IDisposable
+{
+    private readonly Dictionary<int, int> _indices = [];
+
+    private UiFont(Font font)
+    {
+        Font = font;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            _indices[font.Glyphs[i].Value] = i;
+        }
+    }
+
+    public Font Font { get; }
+
+    public static UiFont Load(string path, int[] codepoints)
+    {
+        if (!File.Exists(path))
+        {
+            throw new FileNotFoundException($"font missing: {path}", path);
+        }
+        var font = Raylib.LoadFontEx(path, UiFonts.GlyphSize, codepoints, codepoints.Length);
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return new UiFont(font);
+    }
+
+    public int IndexOf(int codepoint) => _indices.GetValueOrDefault(codepoint, -1);
+
+    public GlyphInfo Glyph(int index) => Font.Glyphs[index];
+
+    public Rectangle Rect(int index) => Font.Recs[index];
+
+    public void Dispose() => Raylib.UnloadFont(Font);
+}

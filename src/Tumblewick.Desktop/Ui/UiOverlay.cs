@@ -1,0 +1,124 @@
+using Raylib_cs;
+using Tumblewick.Desktop.Rendering;
+using Tumblewick.Desktop.Ui.Sprites;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Services;
+using Tumblewick.Platform.Ui;
+
+namespace Tumblewick.Desktop.Ui;
+
+/// <summary>
+/// Draws the world's UI over the 3D scene with Raylib 2D: each canvas's widgets in order,
+/// scaled from the 1280×720 reference space to the window, clipped by scroll panels. The sprite
+/// set is painted from construction on and, with the fonts, goes to the GPU on the first frame,
+/// once a GL context exists.
+/// </summary>
+internal sealed class UiOverlay : IScreenOverlay, IDisposable
+{
+    private readonly IReadOnlyList<string> _extraTexts;
+    private readonly Task<SpriteSheet> _sheet;
+    private UiSpriteDrawer? _sprites;
+    private UiFonts? _fonts;
+    private UiTextDrawer? _text;
+    private UiRect _clip = UiRect.Unbounded;
+
+    /// <param name="extraTexts">Texts beyond the localisation files whose characters must be drawable.</param>
+    public UiOverlay(IEnumerable<string>? extraTexts = null)
+    {
+        _extraTexts = extraTexts?.ToArray() ?? [];
+        // painting the sprite set is CPU work: start it now so it overlaps the rest of start-up
+        _sheet = Task.Run(SpriteSheet.Build);
+    }
+
+    public void Draw(World world, int windowWidth, int windowHeight)
+    {
+        EnsureLoaded(world);
+        var nodes = world.Ui.Layout(windowWidth, windowHeight);
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            SetClip(node.Clip);
+            DrawNode(node);
+        }
+        SetClip(UiRect.Unbounded);
+    }
+
+    public void Dispose()
+    {
+        _sprites?.Dispose();
+        _fonts?.Dispose();
+    }
+
+    private void EnsureLoaded(World world)
+    {
+        if (_sprites != null)
+        {
+            return;
+        }
+        string contentRoot = world.ContentRoot ?? ContentLocator.Find() ?? Path.Combine(AppContext.BaseDirectory, "content");
+        _sprites = new UiSpriteDrawer(_sheet.GetAwaiter().GetResult(), world.Log);
+        var (display, chinese) = UiCodepoints.Collect(contentRoot, _extraTexts);
+        _fonts = UiFonts.Load(Path.Combine(contentRoot, "fonts"), display, chinese);
+        _text = new UiTextDrawer(_fonts, world.Log);
+        world.Log.Info($"ui: {_sheet.Result.Regions.Count} sprites, {display.Length} display and {chinese.Length} Chinese glyphs");
+    }
+
+    private void DrawNode(in UiNode node)
+    {
+        var sprites = _sprites!;
+        var tint = UiColors.Tint(node);
+        var rect = node.Rect;
+        switch (node.Widget)
+        {
+            case Toggle toggle:
+                sprites.Draw(toggle.SpriteName, node, rect, tint, toggle.Sliced);
+                if (toggle.IsOn)
+                {
+                    sprites.Draw(toggle.CheckSpriteName, node, rect, tint, sliced: false);
+                }
+                break;
+            case Sprite sprite:
+                sprites.Draw(sprite.SpriteName, node, rect, tint, sprite.Sliced, sprite.Fill, sprite.FillAmount, sprite.FillInvert);
+                break;
+            case Label label:
+                _text!.Draw(label, node);
+                break;
+            case ProgressBar bar:
+                sprites.Draw(bar.BackSpriteName, node, rect, tint);
+                sprites.Draw(bar.FillSpriteName, node, rect, tint, fill: FillMethod.Horizontal, amount: bar.Value);
+                break;
+            case Slider slider:
+                DrawSlider(slider, node, rect, tint);
+                break;
+        }
+    }
+
+    private void DrawSlider(Slider slider, in UiNode node, UiRect rect, Color tint)
+    {
+        var sprites = _sprites!;
+        float trackHeight = rect.Height * 0.5f;
+        var track = rect with { Y = rect.Center.Y - trackHeight * 0.5f, Height = trackHeight };
+        sprites.Draw(slider.TrackSpriteName, node, track, tint);
+        sprites.Draw(slider.FillSpriteName, node, track, tint, fill: FillMethod.Horizontal, amount: slider.Value);
+        float thumb = rect.Height;
+        float x = rect.X + rect.Width * slider.Value - thumb * 0.5f;
+        sprites.Draw(slider.ThumbSpriteName, node, new UiRect(x, rect.Y, thumb, thumb), tint, sliced: false);
+    }
+
+    private void SetClip(UiRect clip)
+    {
+        if (clip == _clip)
+        {
+            return;
+        }
+        if (_clip != UiRect.Unbounded)
+        {
+            Raylib.EndScissorMode();
+        }
+        _clip = clip;
+        if (clip != UiRect.Unbounded)
+        {
+            Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        }
+    }
+}

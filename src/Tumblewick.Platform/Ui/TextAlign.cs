@@ -1,0 +1,8 @@
+namespace Tumblewick.Platform.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,258 @@
+using System.Numerics;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Input;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Platform.Ui;
+
+/// <summary>
+/// The world's UI: its canvases, the layout of their widgets and the fingers on them. Ticked
+/// right after the host fills <see cref="World.Input"/>: it lays the widgets out for the window,
+/// gives each new finger to the topmost touchable widget under it, marks that finger as on the
+/// controls so the game does not aim with it, and drives the widget until the finger lifts.
+/// A finger that starts on something inside a scroll panel and travels far is handed to the panel.
+/// </summary>
+public sealed class UiSystem
+{
+    public const float ReferenceWidth = 1280f;
+    public const float ReferenceHeight = 720f;
+
+    /// <summary>Travel (reference pixels) after which a press inside a scroll panel becomes a scroll.</summary>
+    public const float DragThreshold = 10f;
+
+    public static readonly Vector2 ReferenceSize = new(ReferenceWidth, ReferenceHeight);
+
+    private readonly World _world;
+    private readonly List<UiCanvas> _canvases = [];
+    private readonly UiLayout _layout = new();
+    private readonly Dictionary<int, Capture> _captures = [];
+    private readonly List<int> _released = [];
+
+    internal UiSystem(World world) => _world = world;
+
+    public IReadOnlyList<UiCanvas> Canvases => _canvases;
+
+    /// <summary>The widgets as last laid out, in drawing order.</summary>
+    public IReadOnlyList<UiNode> Nodes => _layout.Nodes;
+
+    /// <summary>Window pixels per reference pixel in the last layout.</summary>
+    public float Scale => _layout.Scale;
+
+    /// <summary>The reference space fits the window whole; the longer side shows more of it.</summary>
+    public static float ScaleFor(int windowWidth, int windowHeight) =>
+        Math.Min(windowWidth / ReferenceWidth, windowHeight / ReferenceHeight);
+
+    /// <summary>A window point (pixels, top-left origin) in reference space (centre origin, y up).</summary>
+    public static Vector2 ToReference(Vector2 windowPoint, int windowWidth, int windowHeight)
+    {
+        float scale = ScaleFor(windowWidth, windowHeight);
+        var centred = windowPoint - new Vector2(windowWidth, windowHeight) * 0.5f;
+        return scale <= 0f ? Vector2.Zero : new Vector2(centred.X / scale, -centred.Y / scale);
+    }
+
+    /// <summary>Lays the widgets out for a window of this size (the drawing calls it each frame).</summary>
+    public IReadOnlyList<UiNode> Layout(int windowWidth, int windowHeight)
+    {
+        _layout.Build(_canvases, windowWidth, windowHeight);
+        return _layout.Nodes;
+    }
+
+    /// <summary>The topmost touchable, enabled widget under a window point in the last layout.</summary>
+    public Widget? HitTest(Vector2 windowPoint)
+    {
+        var nodes = _layout.Nodes;
+        for (int i = nodes.Count - 1; i >= 0; i--)
+        {
+            var node = nodes[i];
+            if (node.Widget.RaycastTarget && node.Contains(windowPoint))
+            {
+                return node.Widget;
+            }
+        }
+        return null;
+    }
+
+    internal void Register(UiCanvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+        {
+            _canvases.Add(canvas);
+        }
+    }
+
+    internal void Unregister(UiCanvas canvas) => _canvases.Remove(canvas);
+
+    internal void Tick()
+    {
+        var screen = Screen.Of(_world);
+        Layout(screen.Width, screen.Height);
+        var input = _world.Input;
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            switch (touch.Phase)
+            {
+                case TouchPhase.Began:
+                    Begin(touch, input);
+                    break;
+                case TouchPhase.Moved:
+                case TouchPhase.Stationary:
+                    Move(touch);
+                    break;
+                default:
+                    End(touch.FingerId, touch.Position, touch.Phase == TouchPhase.Ended);
+                    break;
+            }
+        }
+        ReleaseVanishedFingers(input);
+    }
+
+    private void Begin(Touch touch, InputState input)
+    {
+        if (_captures.ContainsKey(touch.FingerId))
+        {
+            End(touch.FingerId, touch.Position, false);
+        }
+        var target = HitTest(touch.Position);
+        if (target == null)
+        {
+            return;
+        }
+        input.MarkOnControls(touch.FingerId);
+        var capture = new Capture(target, touch.Position, EnclosingScrollPanel(target));
+        _captures[touch.FingerId] = capture;
+        Send(capture.Target, touch.FingerId, touch.Position, Vector2.Zero, static (w, p) => w.OnPointerDown(p));
+    }
+
+    private void Move(Touch touch)
+    {
+        if (!_captures.TryGetValue(touch.FingerId, out var capture))
+        {
+            return;
+        }
+        if (!IsLive(capture.Target))
+        {
+            Cancel(touch.FingerId, capture);
+            return;
+        }
+        var delta = (touch.Position - capture.Last) / Math.Max(Scale, 1e-6f);
+        delta.Y = -delta.Y;
+        capture.Last = touch.Position;
+        capture.Travel += delta;
+        if (capture.Scroll != null && capture.Target != capture.Scroll && capture.Travel.Length() > DragThreshold)
+        {
+            // the finger is scrolling the strip, not pressing what it started on
+            _world.Guard(capture.Target, "UI cancel", static c => ((Widget)c).OnPointerCancel());
+            capture.Target = capture.Scroll;
+            delta = capture.Travel;
+        }
+        if (delta != Vector2.Zero)
+        {
+            Send(capture.Target, touch.FingerId, touch.Position, delta, static (w, p) => w.OnPointerDrag(p));
+        }
+    }
+
+    private void End(int fingerId, Vector2 position, bool lifted)
+    {
+        if (!_captures.Remove(fingerId, out var capture))
+        {
+            return;
+        }
+        if (!IsLive(capture.Target))
+        {
+            _world.Guard(capture.Target, "UI cancel", static c => ((Widget)c).OnPointerCancel());
+            return;
+        }
+        bool over = lifted && HitTest(position) == capture.Target;
+        Send(capture.Target, fingerId, position, Vector2.Zero, static (w, p) => w.OnPointerUp(p), over);
+    }
+
+    private void Cancel(int fingerId, Capture capture)
+    {
+        _captures.Remove(fingerId);
+        _world.Guard(capture.Target, "UI cancel", static c => ((Widget)c).OnPointerCancel());
+    }
+
+    private void ReleaseVanishedFingers(InputState input)
+    {
+        _released.Clear();
+        foreach (var id in _captures.Keys)
+        {
+            if (!HasFinger(input, id))
+            {
+                _released.Add(id);
+            }
+        }
+        foreach (var id in _released)
+        {
+            Cancel(id, _captures[id]);
+        }
+    }
+
+    private void Send(Widget target, int fingerId, Vector2 position, Vector2 delta, Action<Widget, UiPointer> call, bool? over = null)
+    {
+        var rect = RectOf(target);
+        var pointer = new UiPointer(fingerId, position, delta, over ?? rect.Contains(position), rect);
+        _world.Guard(target, "UI input", c => call((Widget)c, pointer));
+    }
+
+    private UiRect RectOf(Widget widget)
+    {
+        foreach (var node in _layout.Nodes)
+        {
+            if (node.Widget == widget)
+            {
+                return node.Rect;
+            }
+        }
+        return default;
+    }
+
+    private bool IsLive(Widget widget)
+    {
+        if (!widget.IsActiveAndEnabled)
+        {
+            return false;
+        }
+        foreach (var node in _layout.Nodes)
+        {
+            if (node.Widget == widget)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool HasFinger(InputState input, int fingerId)
+    {
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            if (input.GetTouch(i).FingerId == fingerId)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static ScrollPanel? EnclosingScrollPanel(Widget widget)
+    {
+        for (var t = widget.Transform; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ScrollPanel>() is { } panel)
+            {
+                return panel;
+            }
+        }
+        return null;
+    }
+
+    private sealed class Capture(Widget target, Vector2 last, ScrollPanel? scroll)
+    {
+        public Widget Target { get; set; } = target;
+        public Vector2 Last { get; set; } = last;
+        public Vector2 Travel { get; set; }
+        public ScrollPanel? Scroll { get; } = scroll;
+    }
+}
