@@ -22,6 +22,19 @@ public sealed class ProfileLoadTests
     }
 
     [Fact]
+    public void A_first_start_writes_the_table_in_one_group_that_holds_its_marker()
+    {
+        using var game = new ProfileWorld();
+
+        // nothing is written singly before the group, and no second group follows
+        Assert.StartsWith("group1:", game.StartWrites[0], StringComparison.Ordinal);
+        Assert.DoesNotContain(game.StartWrites, key => key.StartsWith("group2:", StringComparison.Ordinal));
+        Assert.Contains("group1:FileExists", game.StartWrites);
+        Assert.Contains("group1:L4M13", game.StartWrites);
+        Assert.Contains("group1:MissionCount", game.StartWrites);
+    }
+
+    [Fact]
     public void A_later_start_keeps_the_profile_and_reshuffles_the_current_league()
     {
         using var game = new ProfileWorld();

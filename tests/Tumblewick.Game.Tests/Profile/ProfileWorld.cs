@@ -28,6 +28,9 @@ internal sealed class ProfileWorld : IDisposable
     public RecordingPreferences Prefs { get; }
     public ManualClock Clock { get; } = new(Noon);
     public World World { get; private set; }
+
+    /// <summary>What the last start wrote, as <see cref="RecordingPreferences.Writes"/> lists it.</summary>
+    public IReadOnlyList<string> StartWrites { get; private set; } = [];
     public GameMemory Profile => GameMemory.Of(World) ?? throw new InvalidOperationException("no profile");
     public GameMemoryShared Memory => World.Record<GameMemoryShared>();
 
@@ -61,6 +64,7 @@ internal sealed class ProfileWorld : IDisposable
         }
         var world = new World(new WorldOptions { Seed = seed, Preferences = Prefs, Clock = Clock, Settings = settings });
         GameScene.Build(world);
+        StartWrites = [.. Prefs.Writes];
         Prefs.Forget();
         return world;
     }
