@@ -75,6 +75,10 @@ public sealed class Leagues(GameMemoryShared memory, ProfileWriter writer, Achie
     /// </summary>
     public void ShuffleLeague(int league)
     {
+        if (league < 1 || league > CatalogueSizes.Length)
+        {
+            return;
+        }
         int size = CatalogueSizes[league - 1];
         using (writer.Group())
         {

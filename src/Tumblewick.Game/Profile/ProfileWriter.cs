@@ -14,23 +14,32 @@ public sealed class ProfileWriter(IPreferences prefs)
 
     public IPreferences Prefs { get; } = prefs;
 
-    public int GetInt(string key) => TryHeld(key, out var entry) ? (entry.Kind == PrefKind.Int ? entry.IntValue : 0) : Prefs.GetInt(key);
+    public int GetInt(string key) => TryFindHeld(key, out var entry) ? (entry.Kind == PrefKind.Int ? entry.IntValue : 0) : Prefs.GetInt(key);
 
-    public string GetString(string key) => TryHeld(key, out var entry) ? (entry.Kind == PrefKind.String ? entry.StringValue : "") : Prefs.GetString(key);
+    public string GetString(string key) => TryFindHeld(key, out var entry) ? (entry.Kind == PrefKind.String ? entry.StringValue : "") : Prefs.GetString(key);
 
-    public void SetInt(string key, int value) => Write(PrefEntry.Int(key, value));
+    public void SetInt(string key, int value)
+    {
+        if (!TryHold(PrefEntry.Int(key, value)))
+        {
+            Prefs.SetInt(key, value);
+        }
+    }
 
-    public void SetString(string key, string value) => Write(PrefEntry.String(key, value));
+    public void SetString(string key, string value)
+    {
+        if (!TryHold(PrefEntry.String(key, value)))
+        {
+            Prefs.SetString(key, value);
+        }
+    }
 
     public void Write(PrefEntry entry)
     {
-        if (_depth == 0)
+        if (!TryHold(entry))
         {
-            WriteNow(entry);
-            return;
+            Prefs.SetAll([entry]);
         }
-        _held.RemoveAll(e => e.Key == entry.Key);
-        _held.Add(entry);
     }
 
     /// <summary>Holds every write until the outermost group ends, then commits them together.</summary>
@@ -51,23 +60,18 @@ public sealed class ProfileWriter(IPreferences prefs)
         Prefs.SetAll(group);
     }
 
-    private void WriteNow(PrefEntry entry)
+    private bool TryHold(PrefEntry entry)
     {
-        switch (entry.Kind)
+        if (_depth == 0)
         {
-            case PrefKind.Int:
-                Prefs.SetInt(entry.Key, entry.IntValue);
-                break;
-            case PrefKind.Float:
-                Prefs.SetFloat(entry.Key, entry.FloatValue);
-                break;
-            default:
-                Prefs.SetString(entry.Key, entry.StringValue);
-                break;
+            return false;
         }
+        _held.RemoveAll(e => e.Key == entry.Key);
+        _held.Add(entry);
+        return true;
     }
 
-    private bool TryHeld(string key, out PrefEntry entry)
+    private bool TryFindHeld(string key, out PrefEntry entry)
     {
         int at = _held.FindLastIndex(e => e.Key == key);
         entry = at >= 0 ? _held[at] : default;

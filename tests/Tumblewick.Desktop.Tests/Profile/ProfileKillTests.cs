@@ -18,7 +18,6 @@ public sealed class ProfileKillTests
     // The child kills itself at one of its first writes, up to this long after the write began.
     private const int FirstStartKillAtMostAtWrite = 4;
     private const int MaxKillDelayMicroseconds = 300;
-    private const int MaxReportsBeforeKill = 150;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
@@ -32,8 +31,8 @@ public sealed class ProfileKillTests
 
         for (int round = 0; round < Rounds; round++)
         {
-            var reported = RunAndKill(folder, ProfileWrites.Argument(round), random, seed);
-            using var store = OpenCleanly(folder, seed);
+            var reported = SqlitePreferencesKillTests.RunAndKill(folder, ProfileWrites.Mode, ProfileWrites.Argument(round), random, seed);
+            using var store = SqlitePreferencesKillTests.OpenCleanly(folder, seed);
             string context = $"round {round}, seed {seed}, {reported.Count} reports";
 
             if (!IsWholeOrAbsent(store, reported, context))
@@ -69,7 +68,7 @@ public sealed class ProfileKillTests
                 Assert.False(run.WaitForLines(int.MaxValue, Patience), $"the game outlived its kill switch (seed {seed})");
                 reported = run.KillAndCollect(Patience);
             }
-            using var store = OpenCleanly(folder, seed);
+            using var store = SqlitePreferencesKillTests.OpenCleanly(folder, seed);
             IsWholeOrAbsent(store, reported, $"round {round}, kill at write {killAt} after {delay} us, seed {seed}");
         }
     }
@@ -101,30 +100,5 @@ public sealed class ProfileKillTests
             }
         }
         return null;
-    }
-
-    // Some rounds kill after a short pause, so the kill can land inside the start-up load.
-    private static IReadOnlyList<string> RunAndKill(TempFolder folder, string argument, Random random, int seed)
-    {
-        int reportsBeforeKill = Math.Max(0, random.Next(-MaxReportsBeforeKill / 4, MaxReportsBeforeKill));
-        using var run = CrashWriterRun.Start(folder.Path, ProfileWrites.Mode, argument);
-        if (reportsBeforeKill == 0)
-        {
-            Thread.Sleep(random.Next(0, 250));
-        }
-        else if (!run.WaitForLines(reportsBeforeKill, Patience))
-        {
-            Assert.Fail($"the game stopped before {reportsBeforeKill} reports (seed {seed}): {run.Errors}");
-        }
-        return run.KillAndCollect(Patience);
-    }
-
-    private static SqlitePreferences OpenCleanly(TempFolder folder, int seed)
-    {
-        var log = new List<string>();
-        var store = SqlitePreferences.Open(folder.Path, log.Add);
-        Assert.True(log.Count == 0, $"seed {seed}: {string.Join(" | ", log)}");
-        Assert.DoesNotContain(folder.Names(), name => name.Contains(".corrupt-", StringComparison.Ordinal));
-        return store;
     }
 }
