@@ -46,7 +46,11 @@ public sealed class GameMemory : Component
         Leagues = new Leagues(Memory, Writer, Achievements, World.Random);
         Stats = new Statistics(Memory, Writer);
         World.SetService(this);
+        bool firstStart = Writer.GetInt(nameof(Memory.FileExists)) == 0;
         new ProfileLoad(this).Run();
+        World.Log.Info(firstStart
+            ? "profile: first start, wrote the first-start values"
+            : $"profile: loaded, rank {Memory.CurrentMissionLvl}, league {Memory.CurrentLeague}, gold {Memory.Coins}, gems {Memory.BugsDetected}");
         World.Lifecycle.Paused += OnApplicationPaused;
         World.Lifecycle.Resumed += OnApplicationResumed;
         World.Lifecycle.Quitting += OnApplicationQuit;
