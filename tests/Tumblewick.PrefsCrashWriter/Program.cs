@@ -6,8 +6,8 @@ namespace Tumblewick.PrefsCrashWriter;
 
 /// <summary>
 /// Writes to prefs.db in FOLDER until killed. After each write (or group) returns it prints one
-/// line: the key in burst mode, the stamp in groups mode. Every printed line is a promise the
-/// kill test holds the store to.
+/// line: the key in burst mode, the stamp in groups mode, the key and its value in profile mode.
+/// Every printed line is a promise the kill test holds the store to.
 /// </summary>
 public static class Program
 {
@@ -15,9 +15,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (args.Length != 3 || args[1] is not (CrashWrites.BurstMode or CrashWrites.GroupsMode))
+        if (args.Length != 3 || args[1] is not (CrashWrites.BurstMode or CrashWrites.GroupsMode or ProfileWrites.Mode))
         {
-            Console.Error.WriteLine("usage: Tumblewick.PrefsCrashWriter FOLDER burst|groups TAG-OR-FIRST-STAMP");
+            Console.Error.WriteLine("usage: Tumblewick.PrefsCrashWriter FOLDER burst|groups|profile TAG-OR-FIRST-STAMP-OR-SEED[@KILL-AFTER-US]");
             return 2;
         }
 
@@ -25,6 +25,10 @@ public static class Program
         if (args[1] == CrashWrites.BurstMode)
         {
             WriteBurst(store, args[2]);
+        }
+        else if (args[1] == ProfileWrites.Mode)
+        {
+            ProfileWrites.Run(store, args[2], MaxWrites);
         }
         else
         {

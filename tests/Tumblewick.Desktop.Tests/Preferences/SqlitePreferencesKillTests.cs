@@ -75,7 +75,7 @@ public sealed class SqlitePreferencesKillTests
 
     // Most rounds wait for a random number of reports, so the kill lands mid-burst; some kill at
     // once after a short random pause, so it can land while the child opens or creates the file.
-    private static IReadOnlyList<string> RunAndKill(TempFolder folder, string mode, string argument, Random random, int seed)
+    internal static IReadOnlyList<string> RunAndKill(TempFolder folder, string mode, string argument, Random random, int seed)
     {
         int reportsBeforeKill = Math.Max(0, random.Next(-MaxReportsBeforeKill / 5, MaxReportsBeforeKill));
         using var run = CrashWriterRun.Start(folder.Path, mode, argument);
@@ -91,7 +91,7 @@ public sealed class SqlitePreferencesKillTests
         return run.KillAndCollect(Patience);
     }
 
-    private static SqlitePreferences OpenCleanly(TempFolder folder, int seed)
+    internal static SqlitePreferences OpenCleanly(TempFolder folder, int seed)
     {
         var log = new List<string>();
         var store = SqlitePreferences.Open(folder.Path, log.Add);
