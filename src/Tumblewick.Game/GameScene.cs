@@ -1,3 +1,4 @@
+using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game;
@@ -13,9 +14,14 @@ public static class GameScene
 
     public static void Build(World world)
     {
+        // read before anything is built, so a bad settings file stops the start with its name
+        ProfileSettings.Load(world);
         using (world.BeginBatch())
         {
-            world.CreateObject(CentralObjectName);
+            var central = world.CreateObject(CentralObjectName);
+
+            // first on the first object: the profile is loaded before any other component wakes
+            central.AddComponent<GameMemory>();
         }
     }
 }

@@ -1,0 +1,33 @@
+using Tumblewick.Game.Profile.Settings;
+
+namespace Tumblewick.Game.Profile;
+
+/// <summary>
+/// Unlocked achievements, recorded rather than reported: each unlock appends its identifier and a
+/// comma to the stored queue, oldest first. Nothing removes entries or skips repeats; whatever
+/// hands the queue to an achievements service reads that text.
+/// </summary>
+public sealed class AchievementQueue(GameMemoryShared memory, ProfileWriter writer, AchievementIds ids)
+{
+    public AchievementIds Ids { get; } = ids;
+
+    /// <summary>The queue as stored.</summary>
+    public string Stored => writer.GetString(StoredKeys.AchievementQueue);
+
+    public void Append(string id) => writer.SetString(StoredKeys.AchievementQueue, Stored + id + ",");
+
+    /// <summary>Marks the queue as holding news before appending, whether or not the player is signed in.</summary>
+    public void AppendFlagged(string id)
+    {
+        writer.SetInt(StoredKeys.AchievementsUnread, 0);
+        Append(id);
+    }
+
+    public void AppendIfSignedIn(string id)
+    {
+        if (memory.AndroidIsSignedIn == 1)
+        {
+            Append(id);
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using Tumblewick.Platform.Core;
+
+namespace Tumblewick.Game.Profile;
+
+/// <summary>
+/// The player profile, on "GameCentral". Loads the stored profile when created (writing the
+/// first-start values into an empty store), before any other component reads it, and saves the
+/// statistics when the application pauses or quits. Its fields are <see cref="GameMemoryShared"/>;
+/// its operations live in the collaborators below. Other components find it once through
+/// <see cref="Of"/>.
+/// </summary>
+public sealed class GameMemory : Component
+{
+    /// <summary>The gift for liking one of the social pages.</summary>
+    public const int LikedPageGold = 1000;
+
+    // scene-set: the buttons the tutorial hides and the league decorations
+    public GameObject? GuiBM, GuiDM, GuiOP, IGPause, IGPow, IGMet;
+    public GameObject? League2, League3, League4, MillLeague;
+
+    /// <summary>Day 0 of the daily calendar.</summary>
+    public DateTime DateTimeStart = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Local);
+
+    public GameMemoryShared Memory { get; private set; } = null!;
+    public ProfileWriter Writer { get; private set; } = null!;
+    public ProfileSettings Settings { get; private set; } = null!;
+    public AchievementQueue Achievements { get; private set; } = null!;
+    public Wallet Wallet { get; private set; } = null!;
+    public Unlocks Unlocks { get; private set; } = null!;
+    public RunRecords Runs { get; private set; } = null!;
+    public Leagues Leagues { get; private set; } = null!;
+    public Statistics Stats { get; private set; } = null!;
+
+    /// <summary>The world's profile, or null before the game scene is built.</summary>
+    public static GameMemory? Of(World world) => world.GetService<GameMemory>();
+
+    protected override void Awake()
+    {
+        Memory = World.Record<GameMemoryShared>();
+        Writer = new ProfileWriter(World.Prefs);
+        Settings = ProfileSettings.Load(World);
+        Achievements = new AchievementQueue(Memory, Writer, Settings.Achievements);
+        Wallet = new Wallet(Memory, Writer, Achievements);
+        Unlocks = new Unlocks(Memory, Writer, Achievements);
+        Runs = new RunRecords(Memory, Writer, Achievements);
+        Leagues = new Leagues(Memory, Writer, Achievements, World.Random);
+        Stats = new Statistics(Memory, Writer);
+        World.SetService(this);
+        new ProfileLoad(this).Run();
+        World.Lifecycle.Paused += OnApplicationPaused;
+        World.Lifecycle.Resumed += OnApplicationResumed;
+        World.Lifecycle.Quitting += OnApplicationQuit;
+    }
+
+    protected override void OnDestroy()
+    {
+        World.Lifecycle.Paused -= OnApplicationPaused;
+        World.Lifecycle.Resumed -= OnApplicationResumed;
+        World.Lifecycle.Quitting -= OnApplicationQuit;
+    }
+
+    /// <summary>Nothing to do: every operation writes its own keys, the statistics save on pause.</summary>
+    public void SaveTheGame() { }
+
+    public void SOUNDTOGGLE()
+    {
+        Memory.SOUNDSTATE = Memory.SOUNDSTATE == 1 ? 0 : 1;
+        Writer.SetInt(nameof(Memory.SOUNDSTATE), Memory.SOUNDSTATE);
+    }
+
+    /// <summary>The tutorial's last stage was cleared: the full game opens.</summary>
+    public void CompleteTUT()
+    {
+        Achievements.AppendIfSignedIn(Achievements.Ids.TutorialDone);
+        ShowTutorialHiddenButtons();
+        Writer.SetInt(nameof(Memory.TUTORIALENABLED), Memory.TUTORIALENABLED = 0);
+    }
+
+    /// <summary>Starts the tutorial over; called right after the whole store was deleted, so nothing is stored.</summary>
+    public void RESETTUT()
+    {
+        Memory.TuTReset = 1;
+        Memory.TUTORIALENABLED = 1;
+        Memory.TutorialLevels = 1;
+        SetActive(false, Memory.SGuiIGMet, Memory.SGuiIGPow, Memory.SGuiIGPause);
+    }
+
+    public void ShowTutorialHiddenButtons() =>
+        SetActive(true, Memory.SGuiBM, Memory.SGuiDM, Memory.SGuiOP, Memory.SGuiIGMet, Memory.SGuiIGPow, Memory.SGuiIGPause);
+
+    /// <summary>Starts the online side a moment after the load; what it schedules has no effect in this game.</summary>
+    public void InitWeb() => Invoke(RetryStoreGM, 5f);
+
+    /// <summary>Has no effect; scheduled by name so the delayed call stays addressable.</summary>
+    public void RetryStoreGM() { }
+
+    /// <summary>Pays the 1000-gold gift once per liked page.</summary>
+    public void GiveLikedPageGifts()
+    {
+        if (Memory.GottenVHLGold == 0 && Memory.VHFBLiked == 1)
+        {
+            Wallet.FreeCoin(LikedPageGold);
+            Writer.SetInt(nameof(Memory.GottenVHLGold), Memory.GottenVHLGold = 1);
+        }
+        if (Memory.GottenTWLGold == 0 && Memory.TWFBLiked == 1)
+        {
+            Wallet.FreeCoin(LikedPageGold);
+            Writer.SetInt(nameof(Memory.GottenTWLGold), Memory.GottenTWLGold = 1);
+        }
+    }
+
+    private void OnApplicationPaused() => Stats.SaveStats();
+
+    private void OnApplicationResumed()
+    {
+        // a pause screen left open while the window was away must not keep the game frozen
+        if (World.Time.TimeScale <= 0.01f)
+        {
+            World.Time.TimeScale = 1f;
+        }
+        GiveLikedPageGifts();
+    }
+
+    private void OnApplicationQuit() => Stats.SaveStats();
+
+    private static void SetActive(bool active, params GameObject?[] targets)
+    {
+        foreach (var target in targets)
+        {
+            target?.SetActive(active);
+        }
+    }
+}

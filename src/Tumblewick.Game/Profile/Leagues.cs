@@ -1,0 +1,143 @@
+using Tumblewick.Platform.Mathematics;
+
+namespace Tumblewick.Game.Profile;
+
+/// <summary>
+/// Stars, rank and league. Five stars make a rank, ranks 5, 15 and 30 open leagues 2, 3 and 4,
+/// and each league walks its own shuffled order of mission catalogue entries.
+/// </summary>
+public sealed class Leagues(GameMemoryShared memory, ProfileWriter writer, AchievementQueue achievements, RandomSource random)
+{
+    public const int TopRank = 50;
+
+    /// <summary>Catalogue size of leagues 1…4: the length of each league's mission order.</summary>
+    public static readonly int[] CatalogueSizes = [14, 28, 35, 37];
+
+    private static readonly int[] RatingRanks = [3, 6, 9, 12, 15];
+
+    public void StarAdvance(int stars) => writer.SetInt(nameof(memory.CurrentStars), memory.CurrentStars += stars);
+
+    /// <summary>One rank up (to 50 at most), with the league step at ranks 5, 15 and 30.</summary>
+    public void MissionAdvance()
+    {
+        // the rank step changes many keys; a crash must not leave a league without its order
+        using (writer.Group())
+        {
+            if (memory.CurrentMissionBonus < TopRank)
+            {
+                RankUp();
+            }
+            if (RatingRanks.Contains(memory.CurrentMissionBonus))
+            {
+                writer.SetInt(nameof(memory.HasShownRate), memory.HasShownRate = 0);
+            }
+        }
+    }
+
+    public void LeagueAdvance(int League)
+    {
+        using (writer.Group())
+        {
+            memory.CurrentLeague = League;
+            ResetEnCounter();
+            writer.SetInt(nameof(memory.CurrentLeague), League);
+            if (League is >= 2 and <= 4)
+            {
+                ShuffleLeague(League);
+                ShowDecorations(League);
+            }
+        }
+    }
+
+    public void ResetEnCounter()
+    {
+        using (writer.Group())
+        {
+            foreach (string key in StoredKeys.TimesGiven)
+            {
+                ProfileFields.SetInt(memory, key, 0);
+                writer.SetInt(key, 0);
+            }
+        }
+    }
+
+    public void shuffleLeague1() => ShuffleLeague(1);
+
+    public void shuffleLeague2() => ShuffleLeague(2);
+
+    public void shuffleLeague3() => ShuffleLeague(3);
+
+    public void shuffleLeague4() => ShuffleLeague(4);
+
+    /// <summary>
+    /// A fresh uniform order of the league's catalogue in its first N positions, the rest left as
+    /// they are, and the draw restarted. Stored as one group: half an order is not a permutation.
+    /// </summary>
+    public void ShuffleLeague(int league)
+    {
+        int size = CatalogueSizes[league - 1];
+        using (writer.Group())
+        {
+            writer.SetInt(nameof(memory.MissionCount), memory.MissionCount = 0);
+            var pool = Enumerable.Range(0, size).ToList();
+            for (int position = 0; position < size; position++)
+            {
+                int pick = random.Range(0, pool.Count);
+                ProfileFields.SetLeagueOrder(memory, position, pool[pick]);
+                pool.RemoveAt(pick);
+                writer.SetInt(StoredKeys.LeagueOrderKey(position), ProfileFields.LeagueOrder(memory, position));
+            }
+        }
+    }
+
+    /// <summary>Switches on the arena decorations of every league up to <paramref name="league"/>.</summary>
+    public void ShowDecorationsUpTo(int league)
+    {
+        for (int step = 2; step <= Math.Min(league, 4); step++)
+        {
+            ShowDecorations(step);
+        }
+    }
+
+    private void RankUp()
+    {
+        memory.CurrentMissionBonus++;
+        memory.CurrentMissionLvl++;
+        int newLeague = Array.IndexOf([0, 5, 15, 30], memory.CurrentMissionLvl) + 1;
+        if (newLeague >= 2)
+        {
+            achievements.AppendFlagged(LeagueAchievement(newLeague));
+            LeagueAdvance(newLeague);
+        }
+        else if (memory.CurrentMissionLvl == TopRank)
+        {
+            achievements.AppendFlagged(achievements.Ids.TopRank);
+        }
+        writer.SetInt(nameof(memory.CurrentMissionLvl), memory.CurrentMissionLvl);
+        writer.SetInt(nameof(memory.CurrentMissionBonus), memory.CurrentMissionBonus);
+    }
+
+    private string LeagueAchievement(int league) => league switch
+    {
+        2 => achievements.Ids.League2,
+        3 => achievements.Ids.League3,
+        _ => achievements.Ids.League4,
+    };
+
+    private void ShowDecorations(int league)
+    {
+        switch (league)
+        {
+            case 2:
+                memory.SLeague2?.SetActive(true);
+                break;
+            case 3:
+                memory.SLeague3?.SetActive(true);
+                memory.SMillLeague?.SetActive(true);
+                break;
+            case 4:
+                memory.SLeague4?.SetActive(true);
+                break;
+        }
+    }
+}

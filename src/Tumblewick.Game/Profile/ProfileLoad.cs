@@ -1,0 +1,226 @@
+using System.Globalization;
+
+namespace Tumblewick.Game.Profile;
+
+/// <summary>
+/// The start-up load: a first start writes the whole first-start table in one transaction; every
+/// start then reads the stored keys back into the fields and repairs what an old or hand-edited
+/// profile may hold (unowned choices, legacy sheep flags), then applies gifts and developer settings.
+/// </summary>
+internal sealed class ProfileLoad(GameMemory owner)
+{
+    // Old profiles kept six sheep under numbered flags: Char1B … Char6B become these.
+    private static readonly (string Legacy, string Current)[] LegacySheep =
+    [
+        ("Char1B", "DaisyB"), ("Char2B", "LambtonB"), ("Char3B", "LadyB"), ("Char4B", "BlackB"), ("Char5B", "SgtB"), ("Char6B", "ThorB"),
+    ];
+
+    private readonly GameMemoryShared _memory = owner.Memory;
+    private readonly ProfileWriter _writer = owner.Writer;
+
+    public void Run()
+    {
+        _memory.FileExists = _writer.GetInt(nameof(_memory.FileExists));
+        CopySceneReferences();
+        if (_memory.FileExists == 0)
+        {
+            WriteFirstStart();
+        }
+        else if (_writer.GetInt(nameof(_memory.CurrentLeague)) is int league and >= 1 and <= 4)
+        {
+            owner.Leagues.ShuffleLeague(league);
+        }
+        ReadStoredKeys();
+        RepairTutorial();
+        ReadMissionSlots();
+        RepairChoices();
+        MigrateLegacySheep();
+        owner.Leagues.ShowDecorationsUpTo(_memory.CurrentLeague);
+        _memory.CurrentRound = 0;
+        CopyTokenTargets();
+        owner.GiveLikedPageGifts();
+        ApplyDeveloperSettings();
+        if (_memory.TUTORIALENABLED == 0)
+        {
+            PrepareMainMenu();
+        }
+        GiveSocialLoginGift();
+    }
+
+    private void CopySceneReferences()
+    {
+        _memory.SGuiBM = owner.GuiBM;
+        _memory.SGuiDM = owner.GuiDM;
+        _memory.SGuiOP = owner.GuiOP;
+        _memory.SGuiIGPause = owner.IGPause;
+        _memory.SGuiIGPow = owner.IGPow;
+        _memory.SGuiIGMet = owner.IGMet;
+        _memory.SLeague2 = owner.League2;
+        _memory.SLeague3 = owner.League3;
+        _memory.SLeague4 = owner.League4;
+        _memory.SMillLeague = owner.MillLeague;
+    }
+
+    // "FileExists" is in the same group, so a crash leaves either a whole profile or a first start.
+    private void WriteFirstStart()
+    {
+        using (_writer.Group())
+        {
+            foreach (var entry in StoredKeys.FirstStartTable())
+            {
+                _writer.Write(entry);
+            }
+            owner.Leagues.ShuffleLeague(1);
+        }
+    }
+
+    private void ReadStoredKeys()
+    {
+        foreach (string key in StoredKeys.LoadedKeys())
+        {
+            ProfileFields.Load(_memory, _writer.Prefs, key);
+        }
+    }
+
+    private void RepairTutorial()
+    {
+        if (_memory.TUTORIALENABLED == 0)
+        {
+            _memory.TutorialLevels = 0;
+            _memory.TuTReset = 0;
+        }
+        else if (_memory.TUTORIALENABLED == 1)
+        {
+            _memory.TutorialLevels = 1;
+            _memory.TuTReset = 1;
+        }
+    }
+
+    private void ReadMissionSlots()
+    {
+        _memory.Mission1Type = MissionType(_memory.MST1, 0);
+        _memory.Mission2Type = MissionType(_memory.MST2, 1);
+        _memory.Mission3Type = MissionType(_memory.MST3, 2);
+        _memory.Mission4Type = MissionType(_memory.MST4, 3);
+        _memory.Mission5Type = MissionType(_memory.MST5, 4);
+        _memory.Mission6Type = MissionType(_memory.MST6, 5);
+        _memory.MSComp = [_memory.MissionComplete1, _memory.MissionComplete2, _memory.MissionComplete3];
+    }
+
+    // Only exact enumerator names count ("3" or "shotsfired" never come from the game's own writes);
+    // anything else gets the slot's first-start mission so the slot stays usable.
+    private static MissionTypes MissionType(string storedName, int slot)
+    {
+        string name = Enum.GetNames<MissionTypes>().Contains(storedName, StringComparer.Ordinal) ? storedName : StoredKeys.FirstStartMissionNames[slot];
+        return Enum.Parse<MissionTypes>(name);
+    }
+
+    // A choice that is not owned (or not a vehicle or sheep at all) falls back to the starting one;
+    // a vehicle forced by the daily puzzle wins over the player's choice, owned or not.
+    private void RepairChoices()
+    {
+        var unlocks = owner.Unlocks;
+        if (!unlocks.OwnsWagon(_memory.LastWagonUsed))
+        {
+            _memory.LastWagonUsed = 0;
+            _writer.SetInt(nameof(_memory.LastWagonUsed), 0);
+        }
+        if (_memory.DailyWagonSaved != 0)
+        {
+            _memory.LastWagonUsed = _memory.DailyWagonSaved;
+        }
+        if (!unlocks.OwnsSheep(_memory.LastCharUsed))
+        {
+            _memory.LastCharUsed = 0;
+            _writer.SetInt(nameof(_memory.LastCharUsed), 0);
+        }
+        if (_memory.LastWagonUsed < 0)
+        {
+            _memory.LastWagonUsed = 0;
+        }
+        if (Unlocks.IsWagonNumber(_memory.LastWagonUsed))
+        {
+            unlocks.SelectWagon(_memory.LastWagonUsed);
+        }
+        unlocks.SelectChar(_memory.LastCharUsed);
+    }
+
+    private void MigrateLegacySheep()
+    {
+        foreach (var (legacy, current) in LegacySheep)
+        {
+            if (ProfileFields.GetInt(_memory, current) == 0 && _writer.GetInt(legacy) == 1)
+            {
+                ProfileFields.SetInt(_memory, current, 1);
+                _writer.SetInt(current, 1);
+            }
+        }
+    }
+
+    private void CopyTokenTargets()
+    {
+        var tokens = owner.Settings.Tokens;
+        _memory.SPirateTokenMax = tokens.PirateTokenMax;
+        _memory.SSoldierTokenMax = tokens.SoliderTokenMax;
+        _memory.SLadyTokenMax = tokens.LadyTokenMax;
+    }
+
+    // Zero amounts are skipped: they would change nothing but rewrite keys a release start never needs.
+    private void ApplyDeveloperSettings()
+    {
+        var developer = owner.Settings.Developer;
+        var wallet = owner.Wallet;
+        if (developer.TestGuld != 0)
+        {
+            wallet.GetCoin(developer.TestGuld);
+        }
+        if (developer.TestGems != 0)
+        {
+            wallet.FoundBug(developer.TestGems);
+        }
+        if (developer.TestAmmoCrate != 0)
+        {
+            wallet.BuyBallPouch(developer.TestAmmoCrate);
+        }
+        if (developer.TestByAdAway)
+        {
+            _writer.SetInt(nameof(_memory.AdBoughtAway), _memory.AdBoughtAway = 1);
+        }
+        if (developer.DisableTutorial)
+        {
+            _writer.SetInt(nameof(_memory.TUTORIALENABLED), _memory.TUTORIALENABLED = 0);
+            _writer.SetInt(nameof(_memory.TutorialLevels), _memory.TutorialLevels = 0);
+        }
+    }
+
+    // A cooldown end that is missing, unreadable or past is cleared, so the piggy is offered again.
+    private void PrepareMainMenu()
+    {
+        if (_writer.GetInt(nameof(_memory.ShowRewardVid)) != 1 && !HasPiggyCooldownAhead())
+        {
+            _writer.SetString(StoredKeys.PiggyCooldownEnd, "");
+        }
+        owner.ShowTutorialHiddenButtons();
+    }
+
+    private bool HasPiggyCooldownAhead()
+    {
+        string text = _writer.GetString(StoredKeys.PiggyCooldownEnd);
+        return text.Length > 2
+            && DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var end)
+            && end > owner.World.Clock.LocalNow;
+    }
+
+    private void GiveSocialLoginGift()
+    {
+        if (_memory.HasFaceBookAllowed == 1 && _memory.HasFacebookGold == 0)
+        {
+            var wallet = owner.Wallet;
+            wallet.FreeCoin(5000);
+            wallet.BuyPowerAmmo(2);
+            wallet.BuyMetalAway(2);
+            wallet.FoundBug(20);
+        }
+        owner.Invoke(owner.InitWeb, 0.5f);
+    }
+}

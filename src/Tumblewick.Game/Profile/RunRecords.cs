@@ -1,0 +1,42 @@
+namespace Tumblewick.Game.Profile;
+
+/// <summary>The run's score and stage, and the records they may beat.</summary>
+public sealed class RunRecords(GameMemoryShared memory, ProfileWriter writer, AchievementQueue achievements)
+{
+    /// <summary>Stages one run must reach for the long-run achievement.</summary>
+    public const int LongRunStage = 21;
+
+    /// <summary>Adds a scored event, times the rank's multiplier, to the run and maybe the best score.</summary>
+    public void NewBestScore(int Score)
+    {
+        memory.CurrentScore += Score * memory.CurrentMissionBonus;
+        writer.SetInt(nameof(memory.CurrentScore), memory.CurrentScore);
+        if (memory.BestScore >= memory.CurrentScore)
+        {
+            return;
+        }
+        writer.SetInt(nameof(memory.BestScore), memory.BestScore = memory.CurrentScore);
+        if (memory.HasFaceBookAllowed == 1)
+        {
+            writer.SetInt(nameof(memory.SaveScoreToFB), memory.SaveScoreToFB = 1);
+        }
+    }
+
+    /// <summary>A stage was cleared: counts it and keeps the longest run.</summary>
+    public void NewLongestGame(int Round)
+    {
+        memory.GMRoundsCompleted++;
+        writer.SetInt(nameof(memory.TotalRounds), ++memory.TotalRounds);
+        writer.SetInt(nameof(memory.CurrentRound), memory.CurrentRound = Round);
+        if (memory.LongestGame >= memory.CurrentRound)
+        {
+            return;
+        }
+        writer.SetInt(nameof(memory.LongestGame), memory.LongestGame = memory.CurrentRound);
+        if (memory.CurrentRound >= LongRunStage && memory.HasCountedLongest == 0)
+        {
+            writer.SetInt(nameof(memory.HasCountedLongest), memory.HasCountedLongest = 1);
+            achievements.AppendIfSignedIn(achievements.Ids.LongRun);
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Reflection;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game.Profile.Settings;
+
+/// <summary>
+/// The identifiers an unlock appends to the achievement queue (settings/achievements.json). The
+/// queue is comma-terminated text, so an identifier must be non-empty, free of commas and unique.
+/// </summary>
+public sealed class AchievementIds : ISettingsRecord
+{
+    public const string FileName = "achievements";
+
+    /// <summary>Lifetime gold collected reached 100 000.</summary>
+    public string Gold100k { get; init; } = "gold_100k";
+
+    /// <summary>The tutorial's final stage was cleared.</summary>
+    public string TutorialDone { get; init; } = "tutorial_done";
+
+    /// <summary>Daily puzzles won ten days in a row.</summary>
+    public string DailyStreak10 { get; init; } = "daily_streak_10";
+
+    /// <summary>Daily puzzles won fifteen days in a row.</summary>
+    public string DailyStreak15 { get; init; } = "daily_streak_15";
+
+    /// <summary>Daily puzzles won twenty days in a row.</summary>
+    public string DailyStreak20 { get; init; } = "daily_streak_20";
+
+    /// <summary>Rank 5: league 2.</summary>
+    public string League2 { get; init; } = "league_2";
+
+    /// <summary>Rank 15: league 3.</summary>
+    public string League3 { get; init; } = "league_3";
+
+    /// <summary>Rank 30: league 4.</summary>
+    public string League4 { get; init; } = "league_4";
+
+    /// <summary>Rank 50.</summary>
+    public string TopRank { get; init; } = "top_rank";
+
+    /// <summary>More than 20 stages in one run.</summary>
+    public string LongRun { get; init; } = "long_run";
+
+    /// <summary>A hundred hat tokens collected.</summary>
+    public string HundredTokens { get; init; } = "hundred_tokens";
+
+    /// <summary>Five thousand things driven over.</summary>
+    public string FiveThousandDriveOvers { get; init; } = "drive_over_5000";
+
+    /// <summary>The speed upgrade reached level 6.</summary>
+    public string FullSpeed { get; init; } = "full_speed";
+
+    /// <summary>The player chose to rate the game.</summary>
+    public string Rated { get; init; } = "rated";
+
+    /// <summary>The game's social page was liked.</summary>
+    public string GamePageLiked { get; init; } = "page_liked";
+
+    /// <summary>A run started with the soldier sheep in the tank.</summary>
+    public string SoldierInTank { get; init; } = "soldier_in_tank";
+
+    /// <summary>A run started with the viking sheep in the car.</summary>
+    public string VikingInCar { get; init; } = "viking_in_car";
+
+    /// <summary>More than nine bacon gifts fed to the piggy.</summary>
+    public string BaconToPiggy { get; init; } = "bacon_to_piggy";
+
+    /// <summary>Fifty friend-bar actions.</summary>
+    public string Friendly { get; init; } = "friendly";
+
+    /// <summary>A piggy reward was broken open.</summary>
+    public string PiggySmashed { get; init; } = "piggy_smashed";
+
+    /// <summary>A shot hit the special squirrel.</summary>
+    public string Squirrel { get; init; } = "squirrel";
+
+    /// <summary>The fourth stage within the first 30 s of a run.</summary>
+    public string FastStart { get; init; } = "fast_start";
+
+    /// <summary>A one-shot stage clear that also hit a lamp.</summary>
+    public string PerfectLamp { get; init; } = "perfect_lamp";
+
+    /// <summary>Three one-shot stages in a row.</summary>
+    public string ThreePerfect { get; init; } = "three_perfect";
+
+    /// <summary>More than four stages cleared while the vehicle must keep moving.</summary>
+    public string KeepMoving { get; init; } = "keep_moving";
+
+    /// <summary>Five stages in a row cleared without driving.</summary>
+    public string StandingStill { get; init; } = "standing_still";
+
+    public IEnumerable<string> Validate()
+    {
+        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var property in typeof(AchievementIds).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            string id = (string?)property.GetValue(this) ?? "";
+            if (id.Length == 0 || id.Contains(',', StringComparison.Ordinal))
+            {
+                yield return $"{property.Name} must be a non-empty identifier without commas (is \"{id}\")";
+            }
+            else if (!seen.TryAdd(id, property.Name))
+            {
+                yield return $"{property.Name} repeats the identifier of {seen[id]} (\"{id}\")";
+            }
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game.Profile.Settings;
+
+/// <summary>Developer shortcuts applied at every start (settings/developer.json); all off in a release.</summary>
+public sealed class DeveloperSettings : ISettingsRecord
+{
+    public const string FileName = "developer";
+
+    /// <summary>Gold given at every start (through the gold multiplier).</summary>
+    public int TestGuld { get; init; }
+
+    /// <summary>Gems given at every start.</summary>
+    public int TestGems { get; init; }
+
+    /// <summary>Ammo crates given at every start.</summary>
+    public int TestAmmoCrate { get; init; }
+
+    /// <summary>Marks adverts as removed.</summary>
+    public bool TestByAdAway { get; init; }
+
+    /// <summary>Switches the tutorial off for good.</summary>
+    public bool DisableTutorial { get; init; }
+
+    // a negative gift would silently take from the player's wallet at every start
+    public IEnumerable<string> Validate() => SettingsChecks.NotNegative((nameof(TestGuld), TestGuld), (nameof(TestGems), TestGems), (nameof(TestAmmoCrate), TestAmmoCrate));
+}

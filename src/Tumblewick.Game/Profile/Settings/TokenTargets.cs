@@ -1,0 +1,20 @@
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game.Profile.Settings;
+
+/// <summary>How many of each hat token make the full set (settings/tokens.json).</summary>
+public sealed class TokenTargets : ISettingsRecord
+{
+    public const string FileName = "tokens";
+
+    /// <summary>Pirate hats needed.</summary>
+    public int PirateTokenMax { get; init; }
+
+    /// <summary>Soldier hats needed.</summary>
+    public int SoliderTokenMax { get; init; }
+
+    /// <summary>Lady hats needed.</summary>
+    public int LadyTokenMax { get; init; }
+
+    public IEnumerable<string> Validate() => SettingsChecks.NotNegative((nameof(PirateTokenMax), PirateTokenMax), (nameof(SoliderTokenMax), SoliderTokenMax), (nameof(LadyTokenMax), LadyTokenMax));
+}

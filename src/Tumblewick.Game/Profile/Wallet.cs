@@ -1,0 +1,137 @@
+namespace Tumblewick.Game.Profile;
+
+/// <summary>
+/// Gold, gems, power-up stocks, shop upgrade levels and bacon gifts. Every change is stored at
+/// once. No operation checks funds: callers compare the balance with the price first.
+/// </summary>
+public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, AchievementQueue achievements)
+{
+    public const int GoldAchievementAt = 100_000;
+    public const int MaxBacon = 3;
+
+    /// <summary>Gold that ignores the multiplier (gifts, rewards).</summary>
+    public void FreeCoin(int Amount)
+    {
+        AddGold(Amount);
+        CheckGoldAchievement(signedInOnly: false);
+    }
+
+    /// <summary>Gold earned in play, doubled when the player bought the multiplier.</summary>
+    public void GetCoin(int Amount) => FreeCoin(Amount * memory.GoldDoubleBought);
+
+    public void GetCoinNoSound(int Amount)
+    {
+        AddGold(Amount * memory.GoldDoubleBought);
+        CheckGoldAchievement(signedInOnly: true);
+    }
+
+    public void UseCoin(int Amount)
+    {
+        memory.Coins -= Amount;
+        memory.GMGoldUsed += Amount;
+        writer.SetInt(nameof(memory.Coins), memory.Coins);
+    }
+
+    /// <summary>Gold as stored, which is what the shop checks prices against.</summary>
+    public int ReadCoin() => writer.GetInt(nameof(memory.Coins));
+
+    public void FoundBug(int Amount)
+    {
+        memory.BugsDetected += Amount;
+        writer.SetInt(nameof(memory.BugsDetected), memory.BugsDetected);
+        memory.GMBugsFound += Amount;
+        memory.BugsDetectedSinceStart += Amount;
+    }
+
+    public void FixBugs(int Amount)
+    {
+        memory.BugsDetected -= Amount;
+        writer.SetInt(nameof(memory.BugsDetected), memory.BugsDetected);
+        memory.GMBugsFixed += Amount;
+    }
+
+    /// <summary>Gems as stored.</summary>
+    public int BugsFound() => writer.GetInt(nameof(memory.BugsDetected));
+
+    public void BuyBallPouch(int n) => Store(nameof(memory.BallPouch), memory.BallPouch += n);
+
+    public void BuyPowerAmmo(int n) => Store(nameof(memory.PowerAmmo), memory.PowerAmmo += n);
+
+    public void BuyMetalAway(int n) => Store(nameof(memory.MetalAway), memory.MetalAway += n);
+
+    public void UsePowerAmmo() => Store(nameof(memory.PowerAmmo), --memory.PowerAmmo);
+
+    public void UseMetalAway() => Store(nameof(memory.MetalAway), --memory.MetalAway);
+
+    /// <summary>Trades every ammo crate for gems at 1.5 each, rounded as the old conversion did.</summary>
+    public int ConvertAmmoCrateToGems()
+    {
+        int crates = memory.BallPouch;
+        Store(nameof(memory.BallPouch), memory.BallPouch = 0);
+        int gems = (int)(crates * 1.5f + 0.5f);
+        FoundBug(gems);
+        return gems;
+    }
+
+    public void CashCowLevel(int lvl) => Store(nameof(memory.CashCowUpgradeLevel), memory.CashCowUpgradeLevel = lvl);
+
+    public void BombCowLevel(int lvl) => Store(nameof(memory.ExplosionCowUpgradeLevel), memory.ExplosionCowUpgradeLevel = lvl);
+
+    public void RocketCowLevel(int lvl) => Store(nameof(memory.RocketCowUpgradeLevel), memory.RocketCowUpgradeLevel = lvl);
+
+    public void SpeedLevel(int lvl) => Store(nameof(memory.SpeedUpgradeLevel), memory.SpeedUpgradeLevel = lvl);
+
+    public void PiggyLevel(int lvl) => Store(nameof(memory.PiggyBankUpgradeLevel), memory.PiggyBankUpgradeLevel = lvl);
+
+    public void AddBacon(int Bint) => Store(nameof(memory.AmountOfBacon), memory.AmountOfBacon = Math.Min(MaxBacon, memory.AmountOfBacon + Bint));
+
+    public void UseBacon()
+    {
+        Store(nameof(memory.AmountOfBacon), memory.AmountOfBacon = 0);
+        Store(nameof(memory.DailyBaconPig), memory.DailyBaconPig = 1);
+    }
+
+    public void ResetBaconPig() => Store(nameof(memory.DailyBaconPig), memory.DailyBaconPig = 0);
+
+    /// <summary>Remembers a friend sent bacon today; the list is comma-joined and so starts with a comma.</summary>
+    public void SentBacon(string BaconReciever) =>
+        writer.SetString(nameof(memory.SentBaconTo), memory.SentBaconTo = memory.SentBaconTo + "," + BaconReciever);
+
+    public void ClearBaconSent() => writer.SetString(nameof(memory.SentBaconTo), memory.SentBaconTo = "");
+
+    public void SetFBBid(string S1, string S2, string S3)
+    {
+        writer.SetString(nameof(memory.BaconID1), memory.BaconID1 = S1);
+        writer.SetString(nameof(memory.BaconID2), memory.BaconID2 = S2);
+        writer.SetString(nameof(memory.BaconID3), memory.BaconID3 = S3);
+    }
+
+    private void AddGold(int amount)
+    {
+        memory.Coins += amount;
+        memory.CoinsSinceGameStarted += amount;
+        memory.CoinsInCurrentRound += amount;
+        memory.GMGoldCollected += amount;
+        writer.SetInt(nameof(memory.Coins), memory.Coins);
+    }
+
+    // Queued once per profile; the flag is set even when the queue is not written.
+    private void CheckGoldAchievement(bool signedInOnly)
+    {
+        if (memory.GMGoldCollected < GoldAchievementAt || memory.HasCounted100k != 0)
+        {
+            return;
+        }
+        Store(nameof(memory.HasCounted100k), memory.HasCounted100k = 1);
+        if (signedInOnly)
+        {
+            achievements.AppendIfSignedIn(achievements.Ids.Gold100k);
+        }
+        else
+        {
+            achievements.Append(achievements.Ids.Gold100k);
+        }
+    }
+
+    private void Store(string key, int value) => writer.SetInt(key, value);
+}
