@@ -1,3 +1,5 @@
+using Tumblewick.Game.Profile;
+
 namespace Tumblewick.Game.Missions;
 
 /// <summary>Checks on catalogue entries, so a bad file is refused at start instead of hanging a draw.</summary>

@@ -1,3 +1,5 @@
+using Tumblewick.Game.Profile;
+
 namespace Tumblewick.Game.Missions;
 
 /// <summary>One catalogue entry: the mission type, its base target and how the target grows.</summary>

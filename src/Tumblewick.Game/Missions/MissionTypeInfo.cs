@@ -1,3 +1,5 @@
+using Tumblewick.Game.Profile;
+
 namespace Tumblewick.Game.Missions;
 
 /// <summary>One mission type's row of <see cref="MissionTypeTable"/>.</summary>

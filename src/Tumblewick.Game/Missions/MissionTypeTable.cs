@@ -1,3 +1,5 @@
+using Tumblewick.Game.Profile;
+
 namespace Tumblewick.Game.Missions;
 
 /// <summary>

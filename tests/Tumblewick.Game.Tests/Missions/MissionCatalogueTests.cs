@@ -1,4 +1,5 @@
 using Tumblewick.Game.Missions;
+using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Tests.Missions;
