@@ -1,3 +1,4 @@
+using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 
@@ -22,6 +23,7 @@ public static class GameScene
 
             // first on the first object: the profile is loaded before any other component wakes
             central.AddComponent<GameMemory>();
+            central.AddComponent<Missionsets>();
         }
     }
 }

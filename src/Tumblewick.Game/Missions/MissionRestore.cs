@@ -1,0 +1,38 @@
+using Tumblewick.Game.Profile;
+
+namespace Tumblewick.Game.Missions;
+
+/// <summary>Reads the slot keys and the statistics counters back from the store before the slots restore.</summary>
+internal sealed class MissionRestore(GameMemoryShared memory, ProfileWriter writer)
+{
+    private static readonly string[] SlotFields =
+        ["MissionANeeded", "MissionStartPoint", "MissionProgress", "StarsByMis", "MissionComplete"];
+
+    public void RereadSlotsAndCounters()
+    {
+        foreach (var key in StoredKeys.LifetimeStats.Concat(StoredKeys.StoredOneRunStats))
+        {
+            ProfileFields.SetInt(memory, key, writer.GetInt(key));
+        }
+        for (var slot = 0; slot < MissionSlots.Count; slot++)
+        {
+            foreach (var field in SlotFields)
+            {
+                var key = MissionSlots.Key(field, slot);
+                ProfileFields.SetInt(memory, key, writer.GetInt(key));
+            }
+            memory.MSComp[slot] = ProfileFields.GetInt(memory, MissionSlots.Key("MissionComplete", slot));
+        }
+        memory.Mission1Type = Parse("MST1", memory.Mission1Type);
+        memory.Mission2Type = Parse("MST2", memory.Mission2Type);
+        memory.Mission3Type = Parse("MST3", memory.Mission3Type);
+        memory.Mission4Type = Parse("MST4", memory.Mission4Type);
+        memory.Mission5Type = Parse("MST5", memory.Mission5Type);
+        memory.Mission6Type = Parse("MST6", memory.Mission6Type);
+    }
+
+    /// <summary>A stored name that is no mission type keeps what the profile load made of it.</summary>
+    private MissionTypes Parse(string key, MissionTypes current) =>
+        Enum.TryParse<MissionTypes>(writer.GetString(key), ignoreCase: false, out var type)
+        && Enum.IsDefined(type) && !int.TryParse(writer.GetString(key), out _) ? type : current;
+}
