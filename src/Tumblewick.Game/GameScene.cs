@@ -1,6 +1,9 @@
+using Tumblewick.Game.Audio;
+using Tumblewick.Game.Audio.Synth;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Localisation;
 
 namespace Tumblewick.Game;
 
@@ -13,10 +16,14 @@ public static class GameScene
     /// <summary>The object that carries the profile and the other game-wide components.</summary>
     public const string CentralObjectName = "GameCentral";
 
+    // Synthesised once per process: the clips never change, and every test world would pay for them again.
+    private static readonly Lazy<SoundLibrary> Clips = new(SoundLibrary.Create);
+
     public static void Build(World world)
     {
         // read before anything is built, so a bad settings file stops the start with its name
         ProfileSettings.Load(world);
+        Localization.Install(world);
         using (world.BeginBatch())
         {
             var central = world.CreateObject(CentralObjectName);
@@ -25,5 +32,6 @@ public static class GameScene
             central.AddComponent<GameMemory>();
             central.AddComponent<Missionsets>();
         }
+        SoundScene.Build(world, Clips.Value);
     }
 }

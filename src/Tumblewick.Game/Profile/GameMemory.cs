@@ -1,3 +1,4 @@
+using Tumblewick.Platform.Audio;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Profile;
@@ -40,7 +41,7 @@ public sealed class GameMemory : Component
         Writer = new ProfileWriter(World.Prefs);
         Settings = ProfileSettings.Load(World);
         Achievements = new AchievementQueue(Memory, Writer, Settings.Achievements);
-        Wallet = new Wallet(Memory, Writer, Achievements);
+        Wallet = new Wallet(Memory, Writer, Achievements, World);
         Unlocks = new Unlocks(Memory, Writer, Achievements);
         Runs = new RunRecords(Memory, Writer, Achievements);
         Leagues = new Leagues(Memory, Writer, Achievements, World.Random);
@@ -70,6 +71,7 @@ public sealed class GameMemory : Component
     {
         Memory.SOUNDSTATE = Memory.SOUNDSTATE == 1 ? 0 : 1;
         Writer.SetInt(nameof(Memory.SOUNDSTATE), Memory.SOUNDSTATE);
+        AudioListener.Of(World).Volume = Memory.SOUNDSTATE == 1 ? 1f : 0f;
     }
 
     /// <summary>The tutorial's last stage was cleared: the full game opens.</summary>

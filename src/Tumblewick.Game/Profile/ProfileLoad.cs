@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tumblewick.Platform.Audio;
 
 namespace Tumblewick.Game.Profile;
 
@@ -45,6 +46,15 @@ internal sealed class ProfileLoad(GameMemory owner)
             PrepareMainMenu();
         }
         GiveSocialLoginGift();
+        SilenceWhenSoundIsOff();
+    }
+
+    private void SilenceWhenSoundIsOff()
+    {
+        if (_writer.GetInt(nameof(_memory.SOUNDSTATE)) != 1)
+        {
+            AudioListener.Of(owner.World).Volume = 0f;
+        }
     }
 
     private void CopySceneReferences()

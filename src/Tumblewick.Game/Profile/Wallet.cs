@@ -1,10 +1,13 @@
+using Tumblewick.Game.Audio;
+using Tumblewick.Platform.Core;
+
 namespace Tumblewick.Game.Profile;
 
 /// <summary>
 /// Gold, gems, power-up stocks, shop upgrade levels and bacon gifts. Every change is stored at
 /// once. No operation checks funds: callers compare the balance with the price first.
 /// </summary>
-public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, AchievementQueue achievements)
+public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, AchievementQueue achievements, World world)
 {
     public const int GoldAchievementAt = 100_000;
     public const int MaxBacon = 3;
@@ -14,6 +17,7 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
     {
         AddGold(Amount);
         CheckGoldAchievement(signedInOnly: false);
+        SoundMusic.PlayEffect(world, EffectType.GoldGain);
     }
 
     /// <summary>Gold earned in play, doubled when the player bought the multiplier.</summary>
@@ -30,6 +34,7 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
         memory.Coins -= Amount;
         memory.GMGoldUsed += Amount;
         writer.SetInt(nameof(memory.Coins), memory.Coins);
+        SoundMusic.PlayEffect(world, EffectType.UseGold);
     }
 
     /// <summary>Gold as stored, which is what the shop checks prices against.</summary>
