@@ -9,11 +9,13 @@ public static class Program
     private static readonly Dictionary<string, (string About, Action Run)> Benchmarks = new()
     {
         ["physics"] = ("physics step of 50, 150 and 400 tumbling boxes: the platform against raw Jitter2", PhysicsStepBench.Run),
+        ["write-towers"] = ("(tool) writes the tower files under content/towers from the designs", Towers.TowerGenerator.Run),
     };
 
     public static int Main(string[] args)
     {
-        var names = args.Length == 0 ? Benchmarks.Keys.ToArray() : args;
+        // with no names, every benchmark runs, but not the tools
+        var names = args.Length == 0 ? Benchmarks.Where(b => !b.Value.About.StartsWith("(tool)", StringComparison.Ordinal)).Select(b => b.Key).ToArray() : args;
         foreach (var name in names)
         {
             if (!Benchmarks.TryGetValue(name, out var bench))
