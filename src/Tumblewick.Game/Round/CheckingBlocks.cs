@@ -104,8 +104,10 @@ public sealed partial class CheckingBlocks : Component
     /// <summary>Counts the pieces that fell since the last check; false when a listed piece is gone.</summary>
     private bool ExamineAllPieces()
     {
-        foreach (var obj in C.BlocksToCheck.ToArray())
+        var pieces = C.BlocksToCheck;
+        for (int i = 0; i < pieces.Count; i++)
         {
+            var obj = pieces[i];
             if (!Exists(obj))
             {
                 return false;
