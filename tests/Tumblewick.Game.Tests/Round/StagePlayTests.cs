@@ -28,6 +28,24 @@ public class StagePlayTests
         Assert.Equal(0, round.World.ErrorCount);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void Clearing_with_the_first_shot_is_a_perfect_stage(int shotsUsed, bool perfect)
+    {
+        using var round = new RoundWorld(seed: 15, stage: 3).StartRun();
+        round.Profile.WhichSheep = "Woolsky";
+        round.Movement.ShotsUsed = shotsUsed;
+
+        Blast(round);
+        Assert.True(round.StepUntil(() => round.C.checks, 6f), "the stage was not cleared");
+
+        Assert.Equal(perfect, round.World.Scene.FindIncludingInactive("StageClearPanelPerfect")!.ActiveSelf);
+        Assert.Equal(!perfect, round.World.Scene.FindIncludingInactive("StageClearPanel")!.ActiveSelf);
+        Assert.Equal(perfect ? 1 : 0, round.C.PerfectStageCounter);
+        Assert.Equal(4 * 13 * (perfect ? 2 : 1), round.Checker.StageGoldDue);
+    }
+
     [Fact]
     public void The_bang_sequence_takes_about_a_third_of_a_second()
     {
