@@ -57,7 +57,9 @@ internal static class RoundBench
     /// </summary>
     public static void Headless()
     {
-        PlayStages(seed: 2, lastStage: 3, aimSeconds: 0f, PhysicsStepMode.Substeps);
+        // warm up: the figures are for code the runtime has fully optimised, as in a long run
+        PlayStages(seed: 2, lastStage: 14, aimSeconds: 0f, PhysicsStepMode.Substeps);
+        PlayStages(seed: 2, lastStage: 14, aimSeconds: 0f, PhysicsStepMode.SplitSteps);
         foreach (var mode in new[] { PhysicsStepMode.Substeps, PhysicsStepMode.SplitSteps })
         {
             foreach (float aim in new[] { 0f, 3f })

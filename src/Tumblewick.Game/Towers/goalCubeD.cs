@@ -39,33 +39,27 @@ public sealed class goalCubeD : Component
 
     protected override void Awake() => _body = GetComponent<Rigidbody>();
 
-    public void SetMetal()
+    public void SetMetal() => Wear(metal: true);
+
+    public void SetWood() => Wear(metal: false);
+
+    // a weight of 0 in a tower file reads as 1, and stays 1 from then on
+    private void Wear(bool metal)
     {
-        isWood = false;
-        MatChosen = 1;
-        if (MetalWeight == 0f)
+        isMetal = metal;
+        isWood = !metal;
+        MatChosen = metal ? 1 : 0;
+        if (metal && MetalWeight == 0f)
         {
             MetalWeight = 1f;
         }
-        isMetal = true;
-        if (_body != null)
-        {
-            _body.Mass = MetalWeight;
-        }
-    }
-
-    public void SetWood()
-    {
-        isMetal = false;
-        MatChosen = 0;
-        if (WoodWeight == 0f)
+        if (!metal && WoodWeight == 0f)
         {
             WoodWeight = 1f;
         }
-        isWood = true;
         if (_body != null)
         {
-            _body.Mass = WoodWeight;
+            _body.Mass = metal ? MetalWeight : WoodWeight;
         }
     }
 
