@@ -93,7 +93,11 @@ public sealed partial class Placement
         RandomChosenItem = ChooseModule();
         if (RandomChosenItem == null)
         {
+            // no template at all (the tower files failed to load): finish with what there is
+            // rather than retry forever
+            World.Log.Error("no tower template to build this stage with");
             RememberStuffUntilFalse = false;
+            AmountToSpawn = 0;
             return;
         }
         float yaw = ChooseSpotAndYaw();

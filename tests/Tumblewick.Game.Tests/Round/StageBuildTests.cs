@@ -106,6 +106,20 @@ public class StageBuildTests
     }
 
     [Fact]
+    public void Without_any_template_building_ends_instead_of_retrying_forever()
+    {
+        using var round = new RoundWorld(seed: 2, stage: 1);
+        var p = round.Placement;
+        p.ItemsToSpawnVeryEasy = p.ItemsToSpawnEasy = p.ItemsToSpawnMed = p.ItemsToSpawnChallenging = p.ItemsToSpawnHard = [];
+
+        round.StartRun();
+
+        Assert.Empty(round.Modules);
+        Assert.False(p.IsInvoking(nameof(Game.Round.Placement.SpawnNewCubes)));
+        Assert.True(round.World.ErrorCount > 0);
+    }
+
+    [Fact]
     public void Tutorial_levels_build_the_scripted_module_at_the_centre()
     {
         using var round = new RoundWorld(seed: 4, stage: 2);
