@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumblewick.Game.Round;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Physics;
@@ -40,10 +41,19 @@ public class StagePlayTests
         Blast(round);
         Assert.True(round.StepUntil(() => round.C.checks, 6f), "the stage was not cleared");
 
-        Assert.Equal(perfect, round.World.Scene.FindIncludingInactive("StageClearPanelPerfect")!.ActiveSelf);
-        Assert.Equal(!perfect, round.World.Scene.FindIncludingInactive("StageClearPanel")!.ActiveSelf);
+        var shown = round.World.Scene.FindIncludingInactive(perfect ? "StageClearPanelPerfect" : "StageClearPanel")!;
+        var hidden = round.World.Scene.FindIncludingInactive(perfect ? "StageClearPanel" : "StageClearPanelPerfect")!;
+        Assert.True(shown.ActiveSelf);
+        Assert.False(hidden.ActiveSelf);
         Assert.Equal(perfect ? 1 : 0, round.C.PerfectStageCounter);
         Assert.Equal(4 * 13 * (perfect ? 2 : 1), round.Checker.StageGoldDue);
+        var panel = shown.GetComponent<StageClearReset>()!;
+        Assert.Equal("+" + round.Checker.StageGoldDue, panel.CoinGained.Text);
+        Assert.Equal(perfect ? StageClearReset.PerfectTerm : ToppleBar.StageClearTerm, panel.LevelCompleted.Term);
+
+        round.Seconds(3.7f);
+        Assert.False(shown.ActiveSelf);
+        Assert.False(round.C.celebration);
     }
 
     [Fact]
