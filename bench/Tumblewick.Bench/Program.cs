@@ -12,11 +12,15 @@ public static class Program
         ["audio-synth"] = ("synthesis of every sound clip and the menu music, as at start-up", AudioSynthBench.Run),
         ["audio-wav"] = ("every clip written to WAV files ($TUMBLEWICK_WAV_DIR or the temp folder) with length and peak", AudioSynthBench.WriteWavs),
         ["ui-preview"] = ("draws the gallery widgets in a window, times the UI per frame, saves /tmp/ui.png", UiPreviewBench.Run),
+        ["tumble"] = ("physics step of the largest tower (stage 11, hard modules) blown apart: the platform against raw Jitter2", RoundBench.Tumble),
+        ["headless"] = ("stages built and cleared headless: simulated seconds per wall second", RoundBench.Headless),
+        ["write-towers"] = ("(tool) writes the tower files under content/towers from the designs", Towers.TowerGenerator.Run),
     };
 
     public static int Main(string[] args)
     {
-        var names = args.Length == 0 ? Benchmarks.Keys.ToArray() : args;
+        // with no names, every benchmark runs, but not the tools
+        var names = args.Length == 0 ? Benchmarks.Where(b => !b.Value.About.StartsWith("(tool)", StringComparison.Ordinal)).Select(b => b.Key).ToArray() : args;
         foreach (var name in names)
         {
             if (!Benchmarks.TryGetValue(name, out var bench))

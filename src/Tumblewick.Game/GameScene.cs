@@ -2,6 +2,7 @@ using Tumblewick.Game.Audio;
 using Tumblewick.Game.Audio.Synth;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Localisation;
 
@@ -31,6 +32,7 @@ public static class GameScene
             // first on the first object: the profile is loaded before any other component wakes
             central.AddComponent<GameMemory>();
             central.AddComponent<Missionsets>();
+            RoundScene.Build(world, central);
         }
         SoundScene.Build(world, Clips.Value);
     }

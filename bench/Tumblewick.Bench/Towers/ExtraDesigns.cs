@@ -1,0 +1,70 @@
+using Tumblewick.Game.Towers;
+using static Tumblewick.Game.Towers.MaterialChoices;
+
+namespace Tumblewick.Bench.Towers;
+
+/// <summary>The scripted tutorial towers (one per tutorial stage) and the four fillers.</summary>
+internal static class ExtraDesigns
+{
+    public static IEnumerable<Sketch> Tutorial()
+    {
+        var first = new Sketch("Tutorial0");
+        first.Column(-0.6f, 0, 3, 1.2f, 0, Wood);
+        first.Column(0.6f, 0, 3, 1.2f, 0, Wood);
+        yield return first;
+
+        var second = new Sketch("Tutorial1");
+        second.Row(0, 0, 3, 1.2f, 0, Wood).Row(0, 0, 2, 1.2f, 1.2f, Wood).Row(0, 0, 1, 1.2f, 2.4f, Wood);
+        yield return second;
+
+        var third = new Sketch("Tutorial2");
+        third.Layer(0, 0, 2, 1.1f, 0, Wood);
+        third.Column(0, 0, 2, 1.1f, 1.1f, Wood);
+        third.Box(0, 3.3f, 0, 1f, 1f, 1f, Metal);
+        yield return third;
+
+        var fourth = new Sketch("Tutorial3");
+        fourth.Box(-1.2f, 0, 0, 0.8f, 2.4f, 0.8f, Wood).Box(1.2f, 0, 0, 0.8f, 2.4f, 0.8f, Wood).Box(0, 2.4f, 0, 3.4f, 0.5f, 1f, Wood);
+        fourth.Row(0, 0, 2, 1f, 2.9f, Wood);
+        fourth.Cow(0, 0, 0, CowType.DefaultCow);
+        yield return fourth;
+
+        var fifth = new Sketch("Tutorial4");
+        fifth.Layer(0, 0, 3, 1f, 0, Wood).Layer(0, 0, 2, 1f, 1f, Wood);
+        fifth.Column(0, 0, 2, 1f, 2f, Metal);
+        fifth.Cow(1f, 1f, 1f, CowType.DefaultCow);
+        yield return fifth;
+    }
+
+    public static IEnumerable<TowerFile> Fillers()
+    {
+        // a filler stands with its origin 0.62 above the floor's surface
+        const float ground = -0.62f;
+        yield return Filler("Fill_HayBale", ground, [1.2f, 1f, 1.2f],
+            new VisualData { Mesh = "Cylinder", Position = [0, ground + 0.5f, 0], Size = [1.2f, 1f, 1.2f], Color = [0.93f, 0.80f, 0.38f], Texture = "hay" });
+        yield return Filler("Fill_Crate", ground, [0.9f, 0.9f, 0.9f],
+            new VisualData { Mesh = "Cube", Position = [0, ground + 0.45f, 0], Size = [0.9f, 0.9f, 0.9f], Color = [0.72f, 0.52f, 0.30f], Texture = "wood" });
+        yield return Filler("Fill_Barrel", ground, [0.8f, 1.1f, 0.8f],
+            new VisualData { Mesh = "Cylinder", Position = [0, ground + 0.55f, 0], Size = [0.8f, 1.1f, 0.8f], Color = [0.55f, 0.36f, 0.22f], Texture = "wood" },
+            new VisualData { Mesh = "Cylinder", Position = [0, ground + 0.55f, 0], Size = [0.84f, 0.1f, 0.84f], Color = [0.45f, 0.48f, 0.52f], Texture = "metal" });
+        yield return Filler("Fill_Bush", ground, [1.1f, 0.9f, 1.1f],
+            new VisualData { Mesh = "Sphere", Position = [0, ground + 0.45f, 0], Size = [1.2f, 0.9f, 1.2f], Color = [0.30f, 0.62f, 0.25f], Texture = "grass" });
+    }
+
+    private static TowerFile Filler(string name, float ground, float[] size, params VisualData[] visuals) => new()
+    {
+        Name = name,
+        Tag = "Fill",
+        Collider = new BoxData { Center = [0, ground + size[1] / 2, 0], Size = size },
+        Visuals = [.. visuals],
+    };
+
+    public static TowerLooksFile Looks() => new()
+    {
+        Wood = new MaterialData { Color = [0.80f, 0.58f, 0.32f], Texture = "wood" },
+        Metal = new MaterialData { Color = [0.56f, 0.63f, 0.72f], Texture = "metal" },
+        NoticeWood = new MaterialData { Color = [0.95f, 0.45f, 0.30f], Texture = "wood" },
+        NoticeMetal = new MaterialData { Color = [0.85f, 0.42f, 0.45f], Texture = "metal" },
+        Puff = new PuffData { Count = 12, Lifetime = 0.6f, Speed = 3f, Size = 0.6f, Color = [1f, 1f, 1f] },
+    };
+}

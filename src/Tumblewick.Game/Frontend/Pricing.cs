@@ -1,0 +1,48 @@
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game.Frontend;
+
+/// <summary>Fixed prices and the stage gold, from <c>content/settings/pricing.json</c>.</summary>
+public sealed class Pricing : ISettingsRecord
+{
+    public const string FileName = "pricing";
+
+    /// <summary>Gold for a cleared stage, per stage number.</summary>
+    public int GoldGain_NewRound { get; init; } = 13;
+
+    /// <summary>Sheep garage: Lambton.</summary>
+    public int Cost_Character_Construction { get; init; } = 10000;
+
+    /// <summary>Sheep garage: Viking.</summary>
+    public int Cost_Character_Viking { get; init; } = 250000;
+
+    /// <summary>Sheep garage: CupCake.</summary>
+    public int Cost_Character_CupCake { get; init; } = 10000;
+
+    /// <summary>Sheep garage: Woolsky.</summary>
+    public int Cost_Character_Hockey { get; init; } = 50000;
+
+    /// <summary>Sheep garage: Farmer.</summary>
+    public int Cost_Character_Farmer { get; init; } = 10000;
+
+    /// <summary>Sheep garage: Ninja.</summary>
+    public int Cost_Character_Ninja { get; init; } = 50000;
+
+    public static Pricing Of(World world) => world.Settings.Get<Pricing>(FileName);
+
+    public IEnumerable<string> Validate()
+    {
+        var values = new Dictionary<string, int>
+        {
+            [nameof(GoldGain_NewRound)] = GoldGain_NewRound,
+            [nameof(Cost_Character_Construction)] = Cost_Character_Construction,
+            [nameof(Cost_Character_Viking)] = Cost_Character_Viking,
+            [nameof(Cost_Character_CupCake)] = Cost_Character_CupCake,
+            [nameof(Cost_Character_Hockey)] = Cost_Character_Hockey,
+            [nameof(Cost_Character_Farmer)] = Cost_Character_Farmer,
+            [nameof(Cost_Character_Ninja)] = Cost_Character_Ninja,
+        };
+        return values.Where(kv => kv.Value < 0).Select(kv => $"{kv.Key} must be 0 or more, is {kv.Value}");
+    }
+}

@@ -1,0 +1,114 @@
+using Tumblewick.Game.Frontend;
+
+namespace Tumblewick.Game.Round;
+
+public sealed partial class CheckingBlocks
+{
+    public const float CelebrationSeconds = 1.5f;
+    public const float GraceSeconds = 2f;
+
+    private bool ShareReached => C.procentage >= C.ProcentageRequired;
+
+    private bool TowerSettled => !P.FloorMoving && C.NumOfBlocks >= 1 && !C.checks;
+
+    private void DecideStage(float shareBefore)
+    {
+        if (TowerSettled && ShareReached && cleared)
+        {
+            RunStageClear();
+            return;
+        }
+        if (!Gui.CurrentlyEndGameMenu && TowerSettled && ShareReached && !cleared && !C.PigOn)
+        {
+            Celebrate();
+            return;
+        }
+        if (StartEndOfRun())
+        {
+            return;
+        }
+        FollowCountdown(shareBefore);
+    }
+
+    private void Celebrate()
+    {
+        if (ClearTimerReset)
+        {
+            ClearTimer += CheckPeriod;
+        }
+        else
+        {
+            Gui.CanPauseInGame = false;
+            ClearTimer = 0f;
+            C.celebration = true;
+            CountdownShown = false;
+            C.EndGameCheck = false;
+            C.EndGameTimer = CountdownSeconds;
+            ClearTimerReset = true;
+        }
+        if (ClearTimer >= CelebrationSeconds && !cleared)
+        {
+            ClearTimer = 0f;
+            ClearTimerReset = false;
+            cleared = true;
+        }
+    }
+
+    /// <summary>The shots are spent and the share is short: a grace, then the countdown.</summary>
+    private bool StartEndOfRun()
+    {
+        if (Gui.CurrentlyEndGameMenu || !P.LevelPlaying || cleared || ShareReached || Movement.ShotsAvailable != 0 || C.EndGameCheck)
+        {
+            return false;
+        }
+        if (C.LastShotFired)
+        {
+            C.EndGameTimer = CountdownSeconds;
+            C.EndGameCheck = true;
+            CountdownShown = true;
+        }
+        else if (!C.LastShotFiredCheck)
+        {
+            C.LastShotFiredCheck = true;
+            Invoke(WaitBeforeEnd, GraceSeconds);
+        }
+        return true;
+    }
+
+    private void FollowCountdown(float shareBefore)
+    {
+        if (!cleared && !ShareReached && Movement.ShotsAvailable >= 1 && C.EndGameCheck)
+        {
+            CancelCountdown();
+            return;
+        }
+        if (C.procentage == shareBefore || !C.EndGameCheck)
+        {
+            return;
+        }
+        if (Movement.ShotsAvailable == 0)
+        {
+            C.EndGameTimer = CountdownSeconds;
+            return;
+        }
+        CancelCountdown();
+    }
+
+    private void CancelCountdown()
+    {
+        C.LastShotFired = false;
+        C.LastShotFiredCheck = false;
+        C.EndGameTimer = CountdownSeconds;
+        C.EndGameCheck = false;
+        CountdownShown = false;
+    }
+
+    /// <summary>End of the grace after the last shot.</summary>
+    public void WaitBeforeEnd()
+    {
+        if (P.LevelPlaying && !P.FMDOWN)
+        {
+            C.LastShotFired = true;
+        }
+    }
+}

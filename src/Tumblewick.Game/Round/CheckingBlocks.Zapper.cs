@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tumblewick.Game.Towers;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Physics;
+
+namespace Tumblewick.Game.Round;
+
+public sealed partial class CheckingBlocks
+{
+    public const float ZapStep = 0.08f;
+    public const float ZapDestroyLag = 0.3f;
+    public const float ZapDestroyStep = 0.075f;
+
+    public int ZapCounter;
+    public int ZapNotToppled;
+    public List<GameObject> ThingsToZap = [];
+    public List<GameObject> ZappedThings = [];
+
+    private void StartZapperIfAsked()
+    {
+        if (!C.MetalAwayOn)
+        {
+            return;
+        }
+        C.MetalAwayOn = false;
+        ThingsToZap.Clear();
+        ZappedThings.Clear();
+        foreach (var obj in C.BlocksToCheck)
+        {
+            if (Exists(obj) && obj.GetComponent<goalCubeD>() is { isMetal: true })
+            {
+                ThingsToZap.Add(obj);
+                ZappedThings.Add(obj);
+            }
+        }
+        ZapCounter = 0;
+        ZapNotToppled = 0;
+        if (ThingsToZap.Count > 0)
+        {
+            ZapAway();
+        }
+    }
+
+    /// <summary>Zaps the next metal piece: a puff, and it counts as toppled unless it already was.</summary>
+    public void ZapAway()
+    {
+        if (ZapCounter < ThingsToZap.Count && Exists(ThingsToZap[ZapCounter]))
+        {
+            ZapOne(ThingsToZap[ZapCounter]);
+        }
+        Invoke(ZapAwayWait, ZapStep);
+    }
+
+    private void ZapOne(GameObject obj)
+    {
+        var centre = obj.GetComponent<BoxCollider>()?.Bounds.Center ?? obj.Transform.Position;
+        if (ZapPoof != null)
+        {
+            World.Instantiate(ZapPoof, centre, Quaternion.Identity);
+        }
+        C.BlocksToCheck.Remove(obj);
+        if (obj.GetComponent<goalCubeD>() is { countDestroyed: false })
+        {
+            ZapNotToppled += 1;
+            C.NumOfBlocksToppled += 1;
+            C.BlocksToppledSoFar += 1;
+            _toppleBar?.Counter();
+        }
+    }
+
+    public void ZapAwayWait()
+    {
+        ZapCounter += 1;
+        if (ZapCounter == 1)
+        {
+            Invoke(ZapDestroy, ZapDestroyLag);
+        }
+        if (ZapCounter < ThingsToZap.Count)
+        {
+            ZapAway();
+        }
+    }
+
+    /// <summary>Removes zapped pieces one by one, trailing the puffs.</summary>
+    public void ZapDestroy()
+    {
+        if (ZappedThings.Count == 0)
+        {
+            return;
+        }
+        Destroy(ZappedThings[0]);
+        ZappedThings.RemoveAt(0);
+        Invoke(WaitDestroy, ZapDestroyStep);
+    }
+
+    public void WaitDestroy() => ZapDestroy();
+}

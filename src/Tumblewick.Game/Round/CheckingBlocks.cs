@@ -1,0 +1,230 @@
+using System.Numerics;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Towers;
+using Tumblewick.Game.Vehicle;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Mathematics;
+using Tumblewick.Platform.Physics;
+using Tumblewick.Platform.Rendering;
+
+namespace Tumblewick.Game.Round;
+
+/// <summary>
+/// The topple checker: ten times a second it compares every piece of the tower with its start
+/// pose, counts the ones that fell, and from the toppled share decides when a stage is cleared and
+/// when a run is about to end for lack of shots. It also carries out the Zapper.
+/// </summary>
+public sealed partial class CheckingBlocks : Component
+{
+    public const float ToppleDistance = 2f;
+    public const float ToppleDegrees = 39f;
+    public const float CheckPeriod = 0.1f;
+    public const float CountdownSeconds = 4f;
+
+    // scene-set
+    public Material? NoticeMat;
+    public Material? NoticeMatMetal;
+    public Template? ZapPoof;
+    public GameObject? StageClearPanel;
+    public GameObject? StageClearPanelPerfect;
+    public bool SetCheck;
+
+    // run-time
+    public Placement? placement;
+    public int LampsHitThisRound;
+    public bool SheepHasBeenOut;
+    public bool cleared;
+    public bool floorbounced;
+    public float ClearTimer;
+    public bool ClearTimerReset;
+    public int stillRound;
+    public bool ThreeRoundOnce;
+    public int NB;
+    public int NBT;
+    public bool ChecksPub;
+
+    /// <summary>The end-of-run countdown display is showing (read by the HUD once it exists).</summary>
+    public bool CountdownShown;
+
+    private ToppleBar? _toppleBar;
+
+    private CheckingBlocksShared C => World.Record<CheckingBlocksShared>();
+    private PlacementShared P => World.Record<PlacementShared>();
+    private GameMemoryShared Profile => World.Record<GameMemoryShared>();
+    private GUIMasterShared Gui => World.Record<GUIMasterShared>();
+    private MovementShared Movement => World.Record<MovementShared>();
+
+    protected override void Start()
+    {
+        placement = GetComponent<Placement>();
+        _toppleBar = World.Scene.FindObjectOfType<ToppleBar>();
+        InvokeRepeating(CheckNow, 0.5f, CheckPeriod);
+    }
+
+    /// <summary>The periodic check.</summary>
+    public void CheckNow()
+    {
+        TrackEarlyStageThree();
+        if (SetCheck)
+        {
+            SetCheck = false;
+            CheckLevel();
+        }
+        StartZapperIfAsked();
+        ChecksPub = C.checks;
+        if (C.checks)
+        {
+            return;
+        }
+        float before = C.procentage;
+        NB = C.NumOfBlocks;
+        NBT = C.NumOfBlocksToppled;
+        C.procentage = C.NumOfBlocks == 0 ? 0f : C.NumOfBlocksToppled / (float)C.NumOfBlocks;
+        if (Gui.CurrentlyIngame && !ExamineAllPieces())
+        {
+            return;
+        }
+        DecideStage(before);
+    }
+
+    private void TrackEarlyStageThree()
+    {
+        if (ThreeRoundOnce)
+        {
+            return;
+        }
+        C.ThreeRoundTimer += CheckPeriod;
+        if (C.ThreeRoundTimer <= 30f && Profile.CurrentRound + 1 > 3)
+        {
+            ThreeRoundOnce = true;
+        }
+    }
+
+    /// <summary>Counts the pieces that fell since the last check; false when a listed piece is gone.</summary>
+    private bool ExamineAllPieces()
+    {
+        var pieces = C.BlocksToCheck;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var obj = pieces[i];
+            if (!Exists(obj))
+            {
+                return false;
+            }
+            if (obj.GetComponent<goalCubeD>() is not { counted: false } piece)
+            {
+                continue;
+            }
+            if (!piece.BlockSet)
+            {
+                piece.BlockSetMethod();
+            }
+            if (HasToppled(piece, P.FloorMoving))
+            {
+                CountToppled(piece);
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Moved more than 2 units (not while the floor moves) or turned by 39 degrees or more.</summary>
+    public static bool HasToppled(goalCubeD piece, bool floorMoving)
+    {
+        var transform = piece.Transform;
+        if (Vector3.Distance(transform.LocalPosition, piece.startPos) > ToppleDistance && !floorMoving)
+        {
+            return true;
+        }
+        float d = MathF.Min(MathF.Abs(Quaternion.Dot(piece.StartQuart, transform.LocalRotation)), 1f);
+        if (d > 0.999999f)
+        {
+            return false;
+        }
+        return 2f * MathF.Acos(d) * Euler.Rad2Deg >= ToppleDegrees;
+    }
+
+    private void CountToppled(goalCubeD piece)
+    {
+        if (C.EndGameCheck)
+        {
+            C.EndGameTimer = CountdownSeconds;
+        }
+        piece.countDestroyed = true;
+        piece.counted = true;
+        C.NumOfBlocksToppled += 1;
+        C.BlocksToppledSoFar += 1;
+        _toppleBar?.Counter();
+        var renderer = piece.GetComponent<MeshRenderer>();
+        if (piece.isWood)
+        {
+            C.WoodToppledSoFar += 1;
+            SetLook(renderer, NoticeMat);
+        }
+        else
+        {
+            C.MetalToppledSoFar += 1;
+            SetLook(renderer, NoticeMatMetal);
+        }
+        BlockToppled(piece.GameObject);
+    }
+
+    private static void SetLook(MeshRenderer? renderer, Material? material)
+    {
+        if (renderer != null && material != null)
+        {
+            renderer.Material = material;
+        }
+    }
+
+    /// <summary>
+    /// Scores one toppled piece and keeps the shot's counts; returns the score, which the pop-up
+    /// and the run's score take.
+    /// </summary>
+    public int BlockToppled(GameObject Block)
+    {
+        var piece = Block.GetComponent<goalCubeD>();
+        int score = piece == null ? 0 : PieceScore(piece, Profile.WhichSheep);
+        C.ToppleCountThisShot += 1;
+        if (C.ToppleCountThisShot > 20 && C.ToppleCountThisShot >= 0.51f * C.NumOfBlocks && !SheepHasBeenOut)
+        {
+            SheepHasBeenOut = true;
+        }
+        TrackPerfectStage(C.ToppleCountThisShot);
+        return score;
+    }
+
+    /// <summary>Mass rounded for wood; twice that for metal, four times with "Lambton".</summary>
+    public static int PieceScore(goalCubeD piece, string? sheep)
+    {
+        int mass = (int)((piece.GetComponent<Rigidbody>()?.Mass ?? 0f) + 0.5f);
+        if (!piece.isMetal)
+        {
+            return mass;
+        }
+        return sheep == "Lambton" ? 4 * mass : 2 * mass;
+    }
+
+    private void TrackPerfectStage(int toppledThisShot)
+    {
+        int needed = (int)(C.ProcentageRequired * C.NumOfBlocks + 0.95f);
+        if (!C.oneShotWin && toppledThisShot + ZapNotToppled >= needed && Movement.ShotsUsed < 2)
+        {
+            C.oneShotWin = true;
+        }
+        if (C.oneShotWin && Movement.ShotsUsed > 1)
+        {
+            C.oneShotWin = false;
+        }
+    }
+
+    /// <summary>Layout-test cycle: walks through the stage sizes, a new tower every 20 s.</summary>
+    public void CheckLevel() => Invoke(NewLvl, 20f);
+
+    public void NewLvl()
+    {
+        Profile.CurrentRound = Profile.CurrentRound + 1 > 20 ? 0 : Profile.CurrentRound + 1;
+        placement?.InitiateNewRound();
+        CheckLevel();
+    }
+}

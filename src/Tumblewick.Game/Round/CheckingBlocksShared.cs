@@ -1,0 +1,33 @@
+using Tumblewick.Platform.Core;
+
+namespace Tumblewick.Game.Round;
+
+/// <summary>The topple checker's shared state: the pieces of the tower, the counts and the run's end.</summary>
+public sealed class CheckingBlocksShared
+{
+    public List<GameObject> BlocksToCheck = [];
+    public int NumOfBlocks = 0;
+    public int NumOfBlocksToppled = 0;
+    public bool checks;
+    public int CurrentRound = 1;
+    public float ProcentageRequired = 0.8f;
+    public float procentage = 0f;
+    public int MetalToppledSoFar;
+    public int WoodToppledSoFar;
+    public int BlocksToppledSoFar;
+    public bool oneShotWin;
+    public bool ComboStarted = false;
+    public int ShotsAddedPerRound;
+    public bool MetalAwayOn;
+    public float EndGameTimer;
+    public bool EndGameCheck;
+    public int ToppleCountThisShot;
+    public bool PigOn;
+    public bool celebration = false;
+    public bool LastShotFired;
+    public bool LastShotFiredCheck;
+    public bool DailyWon;
+    public int PerfectStageCounter;
+    public float ThreeRoundTimer;
+    public bool WoolskyWin;
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Tumblewick.Game.Towers;
+using Tumblewick.Platform.Core;
+
+namespace Tumblewick.Game.Round;
+
+public sealed partial class Placement
+{
+    private const string GoldEffectName = "GoldParticleSystem";
+    private float _bangStartedAt;
+
+    /// <summary>
+    /// One step of the bang sequence: removes the entry at <see cref="BangCount"/>. Steps are
+    /// spaced so a whole tower goes in about 0.3 s; when they come faster than frames, the steps
+    /// that fell due in one frame run together so the sequence still ends on time.
+    /// </summary>
+    public void ExplodeBlocks()
+    {
+        if (queTest != null)
+        {
+            ObjectsSpawned.Remove(queTest);
+        }
+        if (P.blockbangstatic > 0f)
+        {
+            timeforbangs = P.blockbangstatic;
+            P.blockbangstatic = 0f;
+        }
+        if (ObjectsSpawned.Count == 0)
+        {
+            EndOfBangs();
+            return;
+        }
+        if (BangCount == 0)
+        {
+            _bangStartedAt = World.Time.Now;
+        }
+        BangAt(BangCount);
+        while (BangCount + 1 < ObjectsSpawned.Count && NextBangDue() <= World.Time.Now)
+        {
+            BangCount++;
+            BangAt(BangCount);
+        }
+        Invoke(WaitForNextBang, MathF.Max(0f, NextBangDue() - World.Time.Now));
+    }
+
+    public void WaitForNextBang()
+    {
+        BangCount++;
+        if (BangCount < ObjectsSpawned.Count)
+        {
+            ExplodeBlocks();
+            return;
+        }
+        EndOfBangs();
+        BangCount = 0;
+    }
+
+    private float NextBangDue() => _bangStartedAt + (BangCount + 1) * timeforbangs;
+
+    private void BangAt(int index)
+    {
+        if (index >= ObjectsSpawned.Count || !Exists(ObjectsSpawned[index]))
+        {
+            return;
+        }
+        var entry = ObjectsSpawned[index];
+        var module = ModuleOf(entry);
+        var spawner = entry.GetComponent<CowSpawner>();
+        if (spawner == null)
+        {
+            BangPiece(entry, index);
+        }
+        else
+        {
+            BangCowPlace(entry, spawner, module, index);
+        }
+        if (module != null && LiveChildCount(module) == 0)
+        {
+            Destroy(entry.CompareTag("Fill") ? entry : module);
+        }
+        foreach (var rocketCow in P.RocketCowAlone)
+        {
+            Destroy(rocketCow);
+        }
+        P.RocketCowAlone.Clear();
+    }
+
+    private void BangPiece(GameObject entry, int index)
+    {
+        Destroy(World.Scene.Find(GoldEffectName));
+        PuffOnEvenStep(entry, index);
+        Destroy(entry);
+    }
+
+    private void BangCowPlace(GameObject entry, CowSpawner spawner, GameObject? module, int index)
+    {
+        PuffOnEvenStep(entry, index);
+        bool rocket = spawner.ThisCow == CowType.RocketCow;
+        Destroy(entry);
+        if (rocket && module != null && LiveChildCount(module) <= 1)
+        {
+            Destroy(entry.CompareTag("Fill") ? entry : module);
+        }
+    }
+
+    private void PuffOnEvenStep(GameObject entry, int index)
+    {
+        if (index % 2 == 0 && VanishPuff != null)
+        {
+            World.Instantiate(VanishPuff, entry.Transform.Position, Quaternion.Identity);
+        }
+    }
+
+    /// <summary>The module an entry belongs to: its parent, unless that is the anchor.</summary>
+    private GameObject? ModuleOf(GameObject entry)
+    {
+        var parent = entry.Transform.Parent;
+        return parent == null || parent == queTest?.Transform ? null : parent.GameObject;
+    }
+
+    // children already asked to go do not count: several steps may run in one frame, and a module
+    // must still go with its last piece
+    private static int LiveChildCount(GameObject module)
+    {
+        int live = 0;
+        foreach (var child in module.Transform.Children)
+        {
+            if (!child.GameObject.IsDestroyPending)
+            {
+                live++;
+            }
+        }
+        return live;
+    }
+
+    private void EndOfBangs()
+    {
+        foreach (var cowPlace in P.CowPosList)
+        {
+            if (Exists(cowPlace) && ModuleOf(cowPlace) is { } module)
+            {
+                Destroy(module);
+            }
+        }
+    }
+}

@@ -1,0 +1,279 @@
+using System.Numerics;
+using Tumblewick.Game.Towers;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Mathematics;
+using Tumblewick.Platform.Physics;
+using Tumblewick.Platform.Rendering;
+
+namespace Tumblewick.Game.Round;
+
+public sealed partial class Placement
+{
+    private const float BuildSeconds = 4f;
+    private const float EarlySeconds = 1f;
+
+    /// <summary>
+    /// The building loop, every 0.02 s: tries modules at spots under the arena until the stage's
+    /// count is reached or the time or try budget is spent, then finishes the tower.
+    /// </summary>
+    public void SpawnNewCubes()
+    {
+        if (!Gui.CurrentlyIngame)
+        {
+            AbandonBuilding();
+            return;
+        }
+        CheckBudget();
+        if (isInvokeOver && AmountToSpawn > 0 && RememberStuffUntilFalse && !IsInvoking(nameof(CubeRecall)))
+        {
+            isInvokeOver = false;
+            Invoke(CubeRecall, 0.1f);
+        }
+        if (AmountToSpawn > 0)
+        {
+            AcceptWaitingModule();
+            BeginNextTest();
+            if (AmountToSpawn > 0)
+            {
+                Invoke(SpawnNewCubes, 0.02f);
+            }
+        }
+        if (AmountToSpawn == 0 && !OnceOnlyCheck)
+        {
+            FinishTower();
+        }
+    }
+
+    private void CheckBudget()
+    {
+        if (MathF.Abs(timeStartForModuleSpawn - World.Time.Now) < BuildSeconds && TriesPerRound > 0)
+        {
+            return;
+        }
+        timeStartForModuleSpawn = 0f;
+        AmountToSpawn = 0;
+        // the last-chance centred module counts as missing until it is made solid: its pieces are
+        // listed as soon as it passes, and dropping it then would leave the stage empty
+        bool lastChanceWaiting = zeroBlockScenario && blockPlaced && ModulesSpawned == 0;
+        if (ObjectsSpawned.Count == 0 || lastChanceWaiting)
+        {
+            AmountToSpawn = 1;
+            zeroBlockScenario = true;
+        }
+    }
+
+    private void AcceptWaitingModule()
+    {
+        if (!isInvokeOver || !blockPlaced || CurrentSpawn == null)
+        {
+            return;
+        }
+        CurrentSpawn.Transform.SetParent(queTest?.Transform, true);
+        SETBLOCK(CurrentSpawn);
+        CurrentSpawn = null;
+        AmountToSpawn -= 1;
+        ModulesSpawned += 1;
+        blockPlaced = false;
+        if (P.PlayDaily)
+        {
+            AmountToSpawn = 0;
+        }
+    }
+
+    private void BeginNextTest()
+    {
+        if (RememberStuffUntilFalse || AmountToSpawn <= 0 || !isInvokeOver)
+        {
+            return;
+        }
+        RememberStuffUntilFalse = true;
+        TriesPerRound -= 1;
+        P.FlaggedAsHit = false;
+        ChildrenCounter = 0;
+        RandomChosenItem = ChooseModule();
+        if (RandomChosenItem == null)
+        {
+            // no template at all (the tower files failed to load): finish with what there is
+            // rather than retry forever
+            World.Log.Error("no tower template to build this stage with");
+            RememberStuffUntilFalse = false;
+            AmountToSpawn = 0;
+            return;
+        }
+        float yaw = ChooseSpotAndYaw();
+        PotentialModule = World.Instantiate(RandomChosenItem, testlocation, Quaternion.Identity);
+        PotentialModule.Transform.Rotation = Euler.ToQuaternion(0f, yaw, 0f);
+        DropHidden(PotentialModule);
+    }
+
+    /// <summary>Sets <see cref="testlocation"/> and returns the yaw in degrees.</summary>
+    private float ChooseSpotAndYaw()
+    {
+        float yaw = 0f, spread = 0f;
+        if (!zeroBlockScenario && !P.PlayDaily && !TutorialLevelsRun)
+        {
+            spread = Profile.CurrentRound < 2 || (AmountToSpawn == 1 && ObjectsSpawned.Count == 0) ? 5f : 8f;
+            yaw = Euler.FromQuaternion(World.Random.Rotation).Y;
+        }
+        RandRot = new Vector3(0f, yaw, 0f);
+        var spot = RandomSpot(spread);
+        float sinceStart = MathF.Abs(timeStartForModuleSpawn - World.Time.Now);
+        if (sinceStart <= EarlySeconds && Profile.CurrentRound > 1)
+        {
+            // the first second tries the two diagonal quadrants, so big modules find room early
+            float side = World.Random.Range(0, 2) == 0 ? 1f : -1f;
+            spot = new Vector3(spread * World.Random.Range(0.5f, 1f) * side, 0f, spread * World.Random.Range(0.5f, 1f) * side);
+        }
+        else if (sinceStart > EarlySeconds)
+        {
+            spot = PlacesToTry.Count > 0 ? TakePresetSpot() : RandomSpot(spread);
+        }
+        if (TutorialLevelsRun)
+        {
+            spot = Vector3.Zero;
+        }
+        testlocation = spot with { Y = LoweredFloorSurfaceY };
+        return yaw;
+    }
+
+    private Vector3 RandomSpot(float spread) =>
+        new(spread * World.Random.Range(-1f, 1f), 0f, spread * World.Random.Range(-1f, 1f));
+
+    private Vector3 TakePresetSpot()
+    {
+        var preset = PlacesToTry[0];
+        PlacesToTry.RemoveAt(0);
+        return new Vector3(preset.X, 0f, preset.Z);
+    }
+
+    /// <summary>The module falls and collides while invisible; its contacts tell whether it overlaps.</summary>
+    private static void DropHidden(GameObject module)
+    {
+        foreach (var child in module.Transform.Children)
+        {
+            if (child.GameObject.GetComponent<Rigidbody>() is not { } body)
+            {
+                continue;
+            }
+            if (child.GameObject.GetComponent<MeshRenderer>() is { } renderer)
+            {
+                renderer.Enabled = false;
+            }
+            body.IsKinematic = false;
+        }
+    }
+
+    /// <summary>Picks the next module template for this stage.</summary>
+    public Template? ChooseModule()
+    {
+        float r = World.Random.Range(0f, 100f);
+        var tier = TierFor(r);
+        if (TutorialLevelsRun)
+        {
+            return ScriptedModule();
+        }
+        if (P.PlayDaily)
+        {
+            P.SavedDaily ??= P.DailySingleModule;
+            return P.SavedDaily;
+        }
+        if (SpecificModulesToSpawn.Length > 0)
+        {
+            return SpecificModulesToSpawn[Math.Clamp(CountingLevels, 0, SpecificModulesToSpawn.Length - 1)];
+        }
+        var list = TierList(tier);
+        return list.Count == 0 ? null : list[World.Random.Range(0, list.Count)];
+    }
+
+    private Template? ScriptedModule()
+    {
+        if (Profile.CurrentRound == 4)
+        {
+            TrackP?.TrySpawnF(true);
+        }
+        AmountToSpawn = 1;
+        if (ScriptedLevels.Length == 0)
+        {
+            return null;
+        }
+        return ScriptedLevels[Math.Clamp(Profile.CurrentRound, 0, ScriptedLevels.Length - 1)];
+    }
+
+    private TowerTier TierFor(float r)
+    {
+        float sum = ChanceOfVeryEasy;
+        if (r <= sum)
+        {
+            return TowerTier.VeryEasy;
+        }
+        if (r <= (sum += ChanceOfEasy))
+        {
+            return TowerTier.Easy;
+        }
+        if (r <= (sum += ChanceOfMedium))
+        {
+            return TowerTier.Medium;
+        }
+        return r <= sum + ChanceOfChallenging ? TowerTier.Challenging : TowerTier.Hard;
+    }
+
+    /// <summary>The tier's list; an empty one falls back to the nearest easier tier, then harder.</summary>
+    private List<Template> TierList(TowerTier tier)
+    {
+        List<Template>[] lists = [ItemsToSpawnVeryEasy, ItemsToSpawnEasy, ItemsToSpawnMed, ItemsToSpawnChallenging, ItemsToSpawnHard];
+        for (int i = (int)tier; i >= 0; i--)
+        {
+            if (lists[i].Count > 0)
+            {
+                return lists[i];
+            }
+        }
+        return lists.FirstOrDefault(l => l.Count > 0) ?? lists[0];
+    }
+
+    /// <summary>Tests the module dropped last: accepted when none of its pieces touched anything foreign.</summary>
+    public void CubeRecall()
+    {
+        blockPlaced = false;
+        if (PotentialModule == null)
+        {
+            RememberStuffUntilFalse = false;
+            P.FlaggedAsHit = false;
+        }
+        else if (AnyPieceHit(PotentialModule))
+        {
+            P.FlaggedAsHit = true;
+        }
+        if (P.FlaggedAsHit || IsInvoking(nameof(MoveFloorUp)))
+        {
+            P.FlaggedAsHit = false;
+            Destroy(PotentialModule);
+            PotentialModule = null;
+            RememberStuffUntilFalse = false;
+        }
+        else if (PotentialModule != null)
+        {
+            AcceptTestedModule(PotentialModule);
+        }
+        Destroy(PotentialModule);
+        PotentialModule = null;
+        isInvokeOver = true;
+    }
+
+    private static bool AnyPieceHit(GameObject module) =>
+        module.Transform.Children.Any(c => c.GameObject.GetComponent<goalCubeD>() is { Hit: true });
+
+    private void AcceptTestedModule(GameObject module)
+    {
+        P.FlaggedAsHit = false;
+        ChildrenCounter = 0;
+        RememberStuffUntilFalse = false;
+        blockPlaced = true;
+        foreach (var child in module.Transform.Children)
+        {
+            (child.GameObject.GetComponent<CowSpawner>() != null ? P.CowPosList : ObjectsSpawned).Add(child.GameObject);
+        }
+        CurrentSpawn = module;
+        PotentialModule = null;
+    }
+}

@@ -1,0 +1,187 @@
+using Tumblewick.Game.Shots;
+using Tumblewick.Game.Towers;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Physics;
+using Tumblewick.Platform.Rendering;
+
+namespace Tumblewick.Game.Round;
+
+public sealed partial class Placement
+{
+    /// <summary>Switches physics on for the new tower and starts play.</summary>
+    public void Activate()
+    {
+        _toppleBar?.Counter();
+        foreach (var entry in ObjectsSpawned)
+        {
+            if (Exists(entry))
+            {
+                ActivateEntry(entry);
+            }
+        }
+        if (Profile.TUTORIALENABLED == 0)
+        {
+            Gui.CanPauseInGame = true;
+            RollTrackPickup();
+        }
+        Checker.celebration = false;
+        P.LevelPlaying = true;
+        P.Resetting = false;
+        P.FloorMoving = false;
+        P.FMUP = false;
+        P.FMDOWN = false;
+        GrantStagePerks();
+    }
+
+    private void ActivateEntry(GameObject entry)
+    {
+        if (entry.GetComponent<CowSpawner>() != null)
+        {
+            if (entry.Transform.Parent == queTest?.Transform)
+            {
+                entry.Transform.SetParent(null, true);
+            }
+        }
+        else if (entry.GetComponent<BoxCollider>() is { } collider)
+        {
+            // a probe has done its job once the tower stands; made solid it would be an invisible wall
+            if (entry.GetComponent<ImHit>() != null)
+            {
+                collider.Enabled = false;
+            }
+            else
+            {
+                collider.IsTrigger = false;
+            }
+        }
+        if (entry.GetComponent<Rigidbody>() is { } body && entry.GetComponent<goalCubeD>() is { isWall: false })
+        {
+            body.IsKinematic = false;
+            body.WakeUp();
+        }
+    }
+
+    private void RollTrackPickup()
+    {
+        var track = World.Record<TrackPlacementShared>();
+        if (TutorialLevelsRun || CurRound <= 0 || track.MaxPSSpawn > 0)
+        {
+            if (track.MaxPSSpawn > 0)
+            {
+                track.MaxPSSpawn -= 1;
+            }
+            return;
+        }
+        TrackP?.TrySpawnF(false);
+    }
+
+    private void GrantStagePerks()
+    {
+        if (Profile.WhichSheep == "Daisy" && CurRound == 14)
+        {
+            P.PiggyShot += 1;
+        }
+        if (Profile.WhichSheep == "Lady" && CurRound == 4)
+        {
+            var shot = World.Record<ProjActivationShared>();
+            if (shot.PowerShotON || shot.ShotON)
+            {
+                shot.NextPowerShotON = true;
+            }
+            else
+            {
+                shot.PowerShotON = true;
+            }
+        }
+    }
+
+    /// <summary>Puts the current tower back as it stood at the start of the stage.</summary>
+    public void Reset()
+    {
+        P.LevelPlaying = false;
+        P.Resetting = true;
+        P.FloorMoving = true;
+        P.FMUP = false;
+        P.FMDOWN = true;
+        _floorAnimation?.Play(FloorMoveDown);
+        Invoke(ResetPos, 1.4f);
+        Movement.ShotsAvailable = BallNumber;
+    }
+
+    public void ResetPos()
+    {
+        foreach (var entry in ObjectsSpawned)
+        {
+            if (!Exists(entry))
+            {
+                continue;
+            }
+            if (entry.GetComponent<CowSpawner>() is { } spawner)
+            {
+                ReturnCowPlace(entry, spawner);
+            }
+            entry.SetActive(true);
+            if (entry.GetComponent<goalCubeD>() is { isWall: false } piece && entry.GetComponent<Rigidbody>() is { } body)
+            {
+                ReturnPiece(entry, piece, body);
+            }
+        }
+        Checker.NumOfBlocksToppled = 0;
+        Invoke(MoveFloorUp, 1f);
+    }
+
+    private void ReturnCowPlace(GameObject entry, CowSpawner spawner)
+    {
+        if (entry.Transform.Parent == null)
+        {
+            entry.Transform.SetParent(queTest?.Transform, true);
+            entry.Transform.Position = spawner.CowSPos;
+            entry.Transform.EulerAngles = spawner.CowSRot;
+        }
+        entry.SetActive(true);
+    }
+
+    private void ReturnPiece(GameObject entry, goalCubeD piece, Rigidbody body)
+    {
+        body.IsKinematic = true;
+        var moved = entry.Transform.Parent ?? entry.Transform;
+        moved.SetParent(queTest?.Transform, true);
+        if (piece.MatChosen == 0)
+        {
+            piece.SetWood();
+        }
+        else if (piece.MatChosen == 1)
+        {
+            piece.SetMetal();
+        }
+        entry.Transform.LocalScale = piece.StartSize;
+        entry.Transform.LocalEulerAngles = piece.startRot;
+        entry.Transform.LocalPosition = piece.startPos;
+        if (entry.Transform.Parent is { } parent && parent != queTest?.Transform)
+        {
+            parent.LocalPosition = piece.ParentPos;
+        }
+        piece.BlockSet = true;
+        piece.countDestroyed = false;
+        piece.counted = false;
+        if (entry.GetComponent<MeshRenderer>() is { } renderer)
+        {
+            renderer.Material = piece.StartMat;
+        }
+    }
+
+    /// <summary>Blows the tower apart and parks the floor down without building a new one.</summary>
+    public void FloorToStart()
+    {
+        BangCount = 0;
+        timeforbangs = 0.3f / ObjectsSpawned.Count;
+        ExplodeBlocks();
+        _floorAnimation?.Play(FloorMoveDown);
+        P.LevelPlaying = false;
+        P.FloorMoving = false;
+        P.FMUP = false;
+        Invoke(FloorIsDown, 1f);
+    }
+
+    public void FloorIsDown() => P.FMDOWN = true;
+}

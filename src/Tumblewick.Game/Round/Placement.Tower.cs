@@ -1,0 +1,172 @@
+using System.Numerics;
+using Tumblewick.Game.Towers;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Mathematics;
+using Tumblewick.Platform.Physics;
+using Tumblewick.Platform.Rendering;
+
+namespace Tumblewick.Game.Round;
+
+public sealed partial class Placement
+{
+    public const float FillerY = -38.5f;
+    private const float FillerClearance = 3f;
+    private const int MaxFillers = 6;
+    private const int FillerKinds = 4;
+
+    /// <summary>Makes an accepted module solid: kinematic, visible, its pieces' materials chosen and listed.</summary>
+    public void SETBLOCK(GameObject objToSet)
+    {
+        foreach (var child in objToSet.Transform.Children.ToArray())
+        {
+            var obj = child.GameObject;
+            if (obj.GetComponent<Rigidbody>() is { } body)
+            {
+                body.IsKinematic = true;
+            }
+            var renderer = obj.GetComponent<MeshRenderer>();
+            if (renderer != null)
+            {
+                renderer.Enabled = true;
+            }
+            if (obj.GetComponent<goalCubeD>() is { } piece)
+            {
+                ChooseMaterialOf(piece, renderer);
+                Checker.BlocksToCheck.Add(obj);
+                Checker.NumOfBlocks += 1;
+            }
+        }
+    }
+
+    private void ChooseMaterialOf(goalCubeD piece, MeshRenderer? renderer)
+    {
+        bool metal = piece.ChooseMaterial switch
+        {
+            Towers.MaterialChoices.Metal => true,
+            Towers.MaterialChoices.Wood => false,
+            _ => DrawRandomMetal(),
+        };
+        if (metal)
+        {
+            Dress(piece, renderer, 1);
+            P.ThisMuchMetal += 1;
+            piece.SetMetal();
+            if (piece.Name == "Grow" && !(piece.ChooseMaterial == Towers.MaterialChoices.Metal && piece.isWall))
+            {
+                piece.GameObject.Name = "Bomb";
+            }
+        }
+        else
+        {
+            Dress(piece, renderer, 0);
+            piece.SetWood();
+        }
+    }
+
+    private bool DrawRandomMetal()
+    {
+        if (AmountOfMetal <= 0 || World.Random.Range(0, Math.Max(1, MaterialChoices.Length)) == 0)
+        {
+            return false;
+        }
+        AmountOfMetal -= 1;
+        return true;
+    }
+
+    private void Dress(goalCubeD piece, MeshRenderer? renderer, int materialIndex)
+    {
+        var material = materialIndex < MaterialChoices.Length ? MaterialChoices[materialIndex] : null;
+        if (renderer != null && material != null)
+        {
+            renderer.Material = material;
+        }
+        piece.StartMat = material ?? renderer?.Material;
+        piece.MatChosen = materialIndex;
+    }
+
+    /// <summary>Once the modules stand: drop a half-made one, settle the cow places, scatter fillers, raise the floor.</summary>
+    private void FinishTower()
+    {
+        CancelInvoke(nameof(SpawnNewCubes));
+        zeroBlockScenario = false;
+        OnceOnlyCheck = true;
+        DropUnsetModule();
+        SettleCowPlaces();
+        if (!P.PlayDaily)
+        {
+            ScatterFillers();
+        }
+        CancelInvoke(nameof(CubeRecall));
+        Destroy(PotentialModule);
+        PotentialModule = null;
+        Checker.checks = false;
+        Invoke(MoveFloorUp, 0f);
+    }
+
+    private void DropUnsetModule()
+    {
+        if (CurrentSpawn == null)
+        {
+            return;
+        }
+        foreach (var child in CurrentSpawn.Transform.Children)
+        {
+            ObjectsSpawned.Remove(child.GameObject);
+            P.CowPosList.Remove(child.GameObject);
+        }
+        Destroy(CurrentSpawn);
+        CurrentSpawn = null;
+        blockPlaced = false;
+    }
+
+    // The cows do not exist yet, so no place passes the cow check and every place is removed,
+    // as a place that gets no cow removes itself.
+    private void SettleCowPlaces()
+    {
+        foreach (var place in P.CowPosList)
+        {
+            Destroy(place);
+        }
+    }
+
+    private void ScatterFillers()
+    {
+        if (FillObjects.Length == 0)
+        {
+            return;
+        }
+        int attempts = World.Random.Range(3, 8) + (ModulesSpawned > 0 ? (int)(3u / (uint)ModulesSpawned) : 0);
+        int placed = 0;
+        for (int attempt = 0; attempt < attempts && placed < MaxFillers; attempt++)
+        {
+            var spot = new Vector3(8f * World.Random.Range(-1f, 1f), FillerY, 8f * World.Random.Range(-1f, 1f));
+            int index = World.Random.Range(0, FillObjects.Length);
+            if (index >= FillerKinds || !OnlyFloorNear(spot))
+            {
+                continue;
+            }
+            var filler = World.Instantiate(FillObjects[index], spot, Euler.ToQuaternion(0f, World.Random.Range(0, 360), 0f));
+            filler.Transform.SetParent(queTest?.Transform, true);
+            ObjectsSpawned.Add(filler);
+            placed++;
+        }
+    }
+
+    private bool OnlyFloorNear(Vector3 spot) =>
+        World.Physics.OverlapSphere(spot, FillerClearance).All(c => c.GameObject.CompareTag("Floor"));
+
+    /// <summary>The player left while the tower was being built: nothing of it stays.</summary>
+    private void AbandonBuilding()
+    {
+        DestroyTowerObjects();
+        foreach (var place in P.CowPosList)
+        {
+            Destroy(place);
+        }
+        Destroy(PotentialModule);
+        Destroy(CurrentSpawn);
+        PotentialModule = null;
+        CurrentSpawn = null;
+        CancelInvoke(nameof(SpawnNewCubes));
+    }
+}

@@ -1,0 +1,249 @@
+using System.Numerics;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Towers;
+using Tumblewick.Game.Vehicle;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Rendering;
+using PlatformAnimation = Tumblewick.Platform.Animation.Animation;
+
+namespace Tumblewick.Game.Round;
+
+/// <summary>
+/// The round controller: owns the moving floor and builds, on it, the tower of each stage. Its
+/// cycle runs on delayed calls addressed by name: InitiateNewRound (bang sequence) → "NewRound" →
+/// "SpawnNewCubes" (trial placement under the arena) → "MoveFloorUp" → "Activate" (play).
+///
+/// Things to be aware of: the delayed-call names are part of the interface (other components test
+/// and cancel them), so these methods keep their names; destruction is deferred to the end of the
+/// frame, so lists may hold objects that are already on their way out.
+/// </summary>
+public sealed partial class Placement : Component
+{
+    public const string FloorMoveUp = "FloorMoveUp";
+    public const string FloorMoveDown = "FloorMoveDown";
+
+    /// <summary>Height of the lowered floor's surface, where modules are tried.</summary>
+    public const float LoweredFloorSurfaceY = -39.12155f;
+
+    public static readonly Vector3 FloorDownPose = new(0f, -40f, 0f);
+
+    // scene-set
+    public GameObject? Floor;
+    public GameObject? queTest;
+    public List<Template> ItemsToSpawnVeryEasy = [];
+    public List<Template> ItemsToSpawnEasy = [];
+    public List<Template> ItemsToSpawnMed = [];
+    public List<Template> ItemsToSpawnChallenging = [];
+    public List<Template> ItemsToSpawnHard = [];
+    public Template[] SpecificModulesToSpawn = [];
+    public int CountingLevels;
+    public Template[] ScriptedLevels = [];
+    public Template[] FillObjects = [];
+    public Material[] MaterialChoices = [];
+    public Template? VanishPuff;
+    public TrackPlacement? TrackP;
+
+    // run-time
+    public List<GameObject> ObjectsSpawned = [];
+    public List<Vector3> PlacesToTry = [];
+    public Template? RandomChosenItem;
+    public GameObject? PotentialModule;
+    public GameObject? CurrentSpawn;
+    public int AmountToSpawn;
+    public int ModulesSpawned;
+    public int MinimumSpawnCount = 2;
+    public int MaximumSpawnCount = 2;
+    public int AmountOfMetal;
+    public int CurRound;
+    public int BallNumber;
+    public float ChanceOfVeryEasy = 100f;
+    public float ChanceOfEasy;
+    public float ChanceOfMedium;
+    public float ChanceOfChallenging;
+    public float ChanceOfHard;
+    public Vector3 RandRot;
+    public Vector3 testlocation;
+    public int TriesPerRound;
+    public float timeStartForModuleSpawn;
+    public bool isInvokeOver = true;
+    public bool RememberStuffUntilFalse;
+    public bool blockPlaced;
+    public bool zeroBlockScenario;
+    public bool OnceOnlyCheck;
+    public int ChildrenCounter;
+    public int BangCount = 0;
+    public float timeforbangs = 0.3f;
+    public bool spawnPigNext;
+
+    private PlatformAnimation? _floorAnimation;
+    private ToppleBar? _toppleBar;
+
+    private PlacementShared P => World.Record<PlacementShared>();
+    private CheckingBlocksShared Checker => World.Record<CheckingBlocksShared>();
+    private GameMemoryShared Profile => World.Record<GameMemoryShared>();
+    private GUIMasterShared Gui => World.Record<GUIMasterShared>();
+    private MovementShared Movement => World.Record<MovementShared>();
+    private bool TutorialLevelsRun => Profile.TutorialLevels == 1;
+
+    protected override void Awake()
+    {
+        P.FMDOWN = true;
+        _floorAnimation = Floor?.GetComponent<PlatformAnimation>();
+    }
+
+    protected override void Start() => _toppleBar = World.Scene.FindObjectOfType<ToppleBar>();
+
+    public static void SetFlagged(World world) => world.Record<PlacementShared>().FlaggedAsHit = true;
+
+    /// <summary>Begins a new stage: blows the old tower apart (except at a run's start), then builds anew.</summary>
+    public void InitiateNewRound()
+    {
+        P.CowPosList.Clear();
+        P.CowsSpawned = 0;
+        P.LevelPlaying = false;
+        P.FloorMoving = true;
+        RememberStuffUntilFalse = false;
+        isInvokeOver = true;
+        blockPlaced = false;
+        Checker.BlocksToCheck.Clear();
+        Checker.NumOfBlocks = 0;
+        Checker.NumOfBlocksToppled = 0;
+        if (P.FirstRoundException)
+        {
+            P.PigToSpawnChance = 0;
+            Invoke(NewRound, 0f);
+            return;
+        }
+        timeforbangs = 0.3f / ObjectsSpawned.Count;
+        ExplodeBlocks();
+        Invoke(NewRound, 0.5f);
+    }
+
+    /// <summary>Clears the old tower, lowers the floor and works out this stage's size and mix.</summary>
+    public void NewRound()
+    {
+        Checker.oneShotWin = false;
+        DestroyTowerObjects();
+        P.ThisMuchMetal = 0;
+        ModulesSpawned = 0;
+        RollPiggyChance();
+        P.PiggySpawned = 0;
+        P.LevelPlaying = false;
+        LowerFloorForStage();
+        BallNumber = Movement.ShotsAvailable;
+        zeroBlockScenario = false;
+        ObjectsSpawned.Clear();
+        CurRound = Profile.CurrentRound;
+        AmountOfMetal = CurRound / 2;
+        SetModuleCount();
+        SetTierWeights();
+        RefillPlacesToTry();
+        OnceOnlyCheck = false;
+        TriesPerRound = 30;
+        timeStartForModuleSpawn = World.Time.Now + 1f;
+        Invoke(SpawnNewCubes, 1f);
+    }
+
+    private void DestroyTowerObjects()
+    {
+        foreach (var entry in ObjectsSpawned)
+        {
+            DestroyWithModule(entry);
+        }
+    }
+
+    private void DestroyWithModule(GameObject? entry)
+    {
+        if (!Exists(entry))
+        {
+            return;
+        }
+        var parent = entry!.Transform.Parent;
+        if (parent != null && parent != queTest?.Transform)
+        {
+            Destroy(parent.GameObject);
+        }
+        Destroy(entry);
+    }
+
+    private void RollPiggyChance()
+    {
+        int upgrade = Profile.PiggyBankUpgradeLevel;
+        if (P.PigSpawnedNow)
+        {
+            P.PigSpawnedNow = false;
+            P.PigChance = upgrade + (P.PiggyShot > 0 ? 3 : 5);
+            P.PigToSpawnChance = 0;
+        }
+        else if (P.PiggyShot > 0 || Profile.CurrentRound < 3)
+        {
+            P.PigChance = upgrade + 1;
+            P.PigToSpawnChance += 1;
+        }
+        else
+        {
+            P.PigChance = upgrade + 2 * P.PigToSpawnChance;
+            P.PigToSpawnChance += 1;
+        }
+        int roll = World.Random.Range(0, 100);
+        if (spawnPigNext)
+        {
+            spawnPigNext = false;
+            P.PigChance = 200;
+        }
+        if (roll < P.PigChance)
+        {
+            P.SetPigThisRound = true;
+        }
+    }
+
+    private void LowerFloorForStage()
+    {
+        if (P.FirstRoundException)
+        {
+            _floorAnimation?.Stop();
+            if (Floor != null)
+            {
+                Floor.Transform.LocalPosition = FloorDownPose;
+            }
+        }
+        else
+        {
+            P.FMUP = false;
+            P.FMDOWN = true;
+            _floorAnimation?.Play(FloorMoveDown);
+        }
+        P.FirstRoundException = false;
+    }
+
+    private void SetModuleCount()
+    {
+        int count = StageTable.ModuleCount(CurRound);
+        MinimumSpawnCount = count;
+        MaximumSpawnCount = count;
+        AmountToSpawn = TutorialLevelsRun ? 1 : count;
+    }
+
+    private void SetTierWeights()
+    {
+        var w = StageTable.TierWeights(CurRound);
+        (ChanceOfVeryEasy, ChanceOfEasy, ChanceOfMedium, ChanceOfChallenging, ChanceOfHard) = (w[0], w[1], w[2], w[3], w[4]);
+    }
+
+    private void RefillPlacesToTry()
+    {
+        PlacesToTry.Clear();
+        PlacesToTry.AddRange([new(4.5f, 0, 4.5f), new(-4.5f, 0, 4.5f), new(4.5f, 0, -4.5f), new(-4.5f, 0, -4.5f), Vector3.Zero]);
+    }
+
+    /// <summary>Raises the floor with the new tower; play starts a second later.</summary>
+    public void MoveFloorUp()
+    {
+        P.FMDOWN = false;
+        P.FloorMoving = true;
+        P.FMUP = true;
+        _floorAnimation?.Play(FloorMoveUp);
+        Invoke(Activate, 1f);
+    }
+}

@@ -1,0 +1,30 @@
+using Tumblewick.Platform.Core;
+
+namespace Tumblewick.Game.Round;
+
+/// <summary>The round controller's flags and counters that the rest of the run reads and writes.</summary>
+public sealed class PlacementShared
+{
+    public bool FirstRoundException = true;
+    public bool LevelPlaying = false;
+    public bool Resetting;
+    public bool FloorMoving = false;
+    public bool FMUP;
+    public bool FMDOWN;
+    public bool FlaggedAsHit;
+    public List<GameObject> CowPosList = [];
+    public List<GameObject> RocketCowAlone = [];
+    public float blockbangstatic;
+    public int CowsSpawned;
+    public int MaxCowSpwn = 3;
+    public int PigChance;
+    public int PigToSpawnChance;
+    public bool SetPigThisRound;
+    public bool PigSpawnedNow;
+    public int PiggySpawned;
+    public int PiggyShot;
+    public int ThisMuchMetal;
+    public bool PlayDaily = false;
+    public Template? SavedDaily;
+    public Template? DailySingleModule;
+}

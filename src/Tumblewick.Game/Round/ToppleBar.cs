@@ -1,0 +1,131 @@
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Rendering;
+
+namespace Tumblewick.Game.Round;
+
+/// <summary>The topple meter of the in-game HUD: how many pieces are still to fall this stage.</summary>
+public sealed class ToppleBar : Component
+{
+    public const float FullWidth = 204f;
+    public const string SmashTerm = "Ingame/HUD/Smash X Blocks";
+    public const string GetReadyTerm = "Ingame/HUD/Get Ready";
+    public const string StageClearTerm = "Ingame/StageClear/Stage Clear!";
+
+    private ToppleBarShared Bar => World.Record<ToppleBarShared>();
+
+    protected override void Awake()
+    {
+        Bar.ReplaceThis = "{BLOCKS_STAGE}";
+        Bar.ScaleTweenDelay = 1f;
+    }
+
+    protected override void OnEnable()
+    {
+        Bar.SetAsComplete = false;
+        Bar.FillSprite = ToppleBarShared.FillSpriteNormal;
+        if (Bar.Result > 0f)
+        {
+            Bar.Label.ShowTerm(SmashTerm, Bar.ReplaceThis, Bar.Result.ToString("0"));
+        }
+        else
+        {
+            Bar.FillWidth = 0f;
+            Bar.Label.ShowTerm(GetReadyTerm);
+        }
+    }
+
+    /// <summary>Recomputes the meter from the topple checker's counts.</summary>
+    public void Counter()
+    {
+        var checker = World.Record<CheckingBlocksShared>();
+        Bar.ScaleTweenDelay = 0f;
+        Bar.ScaleTweenPlays++;
+        // rounded first so float noise (0.8 × 25 = 20.0000003) does not ask for one piece more
+        Bar.Block = MathF.Ceiling(MathF.Round(checker.ProcentageRequired * checker.NumOfBlocks, 4));
+        Bar.BlockT = checker.NumOfBlocksToppled;
+        Bar.Result = MathF.Max(Bar.Block - Bar.BlockT, 0f);
+        if (Bar.BlockT > 0f && Bar.Block != 0f)
+        {
+            Bar.EqualsB = MathF.Min(Bar.BlockT / Bar.Block, 1f);
+            if (Bar.EqualsB >= 1f && !Bar.SetAsComplete)
+            {
+                MarkComplete();
+            }
+        }
+        ShowCount();
+        Bar.FillWidth = Bar.EqualsB * FullWidth;
+    }
+
+    private void MarkComplete()
+    {
+        Bar.SetAsComplete = true;
+        Bar.FillSprite = ToppleBarShared.FillSpriteComplete;
+        Bar.FlashShown = true;
+        Bar.BorderColor = ToppleBarShared.BorderComplete;
+    }
+
+    private void ShowCount()
+    {
+        bool daily = World.Record<PlacementShared>().PlayDaily;
+        if (Bar.SetAsComplete && !daily)
+        {
+            int stage = World.Record<GameMemoryShared>().CurrentRound + 1;
+            Bar.Label.ShowTerm(StageClearTerm, "{STAGE_NUMBER}", stage.ToString());
+        }
+        else
+        {
+            Bar.Label.ShowTerm(SmashTerm, Bar.ReplaceThis, Bar.Result.ToString("0"));
+        }
+    }
+
+    /// <summary>Shows the get-ready text and drains the meter over 2 s.</summary>
+    public void ResetLabel()
+    {
+        Bar.Label.ShowTerm(GetReadyTerm);
+        Bar.SetAsComplete = false;
+        Bar.FlashShown = false;
+        Bar.BorderColor = Color.White;
+        Bar.reset = true;
+    }
+
+    /// <summary>Empties the meter at once.</summary>
+    public void ResetQuickLabel()
+    {
+        Bar.Label.ShowTerm(GetReadyTerm);
+        Bar.SetAsComplete = false;
+        Bar.reset = false;
+        Bar.EqualsB = 0f;
+        Bar.Rtimer = 0f;
+        Bar.Result = 0f;
+        Bar.FillSprite = ToppleBarShared.FillSpriteNormal;
+        Bar.FillWidth = 0f;
+        Bar.FlashShown = false;
+        Bar.BorderColor = Color.White;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (Bar.MeterScale <= 0f)
+        {
+            Bar.FillWidth = 0f;
+        }
+        if (!Bar.reset)
+        {
+            return;
+        }
+        Bar.Rtimer += World.Time.DeltaTime * 0.5f;
+        Bar.FillWidth = FullWidth - FullWidth * MathF.Min(Bar.Rtimer, 1f);
+        if (Bar.Rtimer >= 1f)
+        {
+            Bar.FlashShown = false;
+            Bar.BorderColor = Color.White;
+            Bar.EqualsB = 0f;
+            Bar.Result = 0f;
+            Bar.Rtimer = 0f;
+            Bar.reset = false;
+            Bar.FillSprite = ToppleBarShared.FillSpriteNormal;
+            Bar.FillWidth = 0f;
+        }
+    }
+}

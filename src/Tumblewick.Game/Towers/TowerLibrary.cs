@@ -1,0 +1,67 @@
+using Tumblewick.Platform.Core;
+
+namespace Tumblewick.Game.Towers;
+
+/// <summary>
+/// Every tower template the game loads from <c>content/towers/</c>: the five tiers of modules, the
+/// scripted tutorial towers, the fillers, and the looks they share.
+/// </summary>
+public sealed class TowerLibrary
+{
+    public const string FolderName = "towers";
+    public const string TutorialFolder = "tutorial";
+    public const string FillFolder = "fill";
+    public const string LooksFile = "looks.json";
+
+    /// <summary>Folder of each tier, in <see cref="TowerTier"/> order.</summary>
+    public static readonly string[] TierFolders = ["veryeasy", "easy", "medium", "challenging", "hard"];
+
+    private TowerLibrary(TowerLooks looks) => Looks = looks;
+
+    public TowerLooks Looks { get; }
+    public List<Template>[] Tiers { get; } = [.. TierFolders.Select(_ => new List<Template>())];
+    public List<Template> Tutorial { get; } = [];
+    public List<Template> Fillers { get; } = [];
+
+    /// <summary>The files behind each template, by template name (tests and tools look at them).</summary>
+    public Dictionary<string, TowerFile> Files { get; } = [];
+
+    public List<Template> Tier(TowerTier tier) => Tiers[(int)tier];
+
+    /// <summary>Loads the whole library; a missing folder or a bad file stops with its name.</summary>
+    public static TowerLibrary Load(string contentRoot)
+    {
+        string root = Path.Combine(contentRoot, FolderName);
+        var looks = new TowerLooks(TowerFileReader.ReadJson<TowerLooksFile>(Path.Combine(root, LooksFile)));
+        var library = new TowerLibrary(looks);
+        for (int i = 0; i < TierFolders.Length; i++)
+        {
+            library.LoadFolder(Path.Combine(root, TierFolders[i]), library.Tiers[i]);
+        }
+        library.LoadFolder(Path.Combine(root, TutorialFolder), library.Tutorial);
+        library.LoadFolder(Path.Combine(root, FillFolder), library.Fillers);
+        return library;
+    }
+
+    private void LoadFolder(string folder, List<Template> into)
+    {
+        if (!Directory.Exists(folder))
+        {
+            throw new TowerFileException($"{folder}: the folder of tower files is missing");
+        }
+        var paths = Directory.GetFiles(folder, "*.json").OrderBy(p => p, StringComparer.Ordinal).ToList();
+        if (paths.Count == 0)
+        {
+            throw new TowerFileException($"{folder}: holds no tower file");
+        }
+        foreach (var path in paths)
+        {
+            var file = TowerFileReader.Read(path);
+            if (!Files.TryAdd(file.Name, file))
+            {
+                throw new TowerFileException($"{path}: the name \"{file.Name}\" is used by another tower file");
+            }
+            into.Add(TowerBuilder.ToTemplate(file, Looks));
+        }
+    }
+}

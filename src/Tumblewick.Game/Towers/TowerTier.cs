@@ -1,0 +1,11 @@
+namespace Tumblewick.Game.Towers;
+
+/// <summary>The five difficulty tiers of modules, easiest first.</summary>
+public enum TowerTier
+{
+    VeryEasy,
+    Easy,
+    Medium,
+    Challenging,
+    Hard,
+}

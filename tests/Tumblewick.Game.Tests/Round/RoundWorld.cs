@@ -1,0 +1,78 @@
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
+using Tumblewick.Game.Towers;
+using Tumblewick.Game.Vehicle;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game.Tests.Round;
+
+/// <summary>A headless game world with a run in progress, past the tutorial, stepped at 60 Hz.</summary>
+internal sealed class RoundWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public RoundWorld(int seed = 1, int stage = 0)
+    {
+        World = new World(new WorldOptions { Seed = seed, ContentRoot = ContentLocator.Find() });
+        GameScene.Build(World);
+        Profile.TutorialLevels = 0;
+        Profile.TUTORIALENABLED = 0;
+        Profile.CurrentRound = stage;
+        World.Record<GUIMasterShared>().CurrentlyIngame = true;
+        Placement = World.Scene.FindObjectOfType<Placement>()!;
+        Checker = World.Scene.FindObjectOfType<CheckingBlocks>()!;
+    }
+
+    public World World { get; }
+    public Placement Placement { get; }
+    public CheckingBlocks Checker { get; }
+    public GameMemoryShared Profile => World.Record<GameMemoryShared>();
+    public PlacementShared P => World.Record<PlacementShared>();
+    public CheckingBlocksShared C => World.Record<CheckingBlocksShared>();
+    public MovementShared Movement => World.Record<MovementShared>();
+
+    /// <summary>The accepted modules standing on the anchor.</summary>
+    public List<GameObject> Modules => Placement.queTest!.Transform.Children
+        .Select(t => t.GameObject)
+        .Where(o => !o.IsDestroyPending && !o.CompareTag("Fill"))
+        .ToList();
+
+    public List<goalCubeD> Pieces => C.BlocksToCheck.Select(o => o.GetComponent<goalCubeD>()!).ToList();
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            World.Step(Frame);
+        }
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
+
+    /// <summary>Steps until the condition holds; false when it did not within the time.</summary>
+    public bool StepUntil(Func<bool> condition, float maxSeconds)
+    {
+        int frames = (int)MathF.Ceiling(maxSeconds / Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            World.Step(Frame);
+        }
+        return condition();
+    }
+
+    /// <summary>Starts the run's first stage and steps until play is live.</summary>
+    public RoundWorld StartRun()
+    {
+        Placement.InitiateNewRound();
+        Assert.True(StepUntil(() => P.LevelPlaying, 8f), "play never became live");
+        return this;
+    }
+
+    public void Dispose() => World.Dispose();
+}

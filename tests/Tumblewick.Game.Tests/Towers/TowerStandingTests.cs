@@ -1,0 +1,36 @@
+using Tumblewick.Game.Tests.Round;
+using Tumblewick.Game.Towers;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game.Tests.Towers;
+
+public class TowerStandingTests
+{
+    public static TheoryData<string> AllModules()
+    {
+        var library = TowerLibrary.Load(ContentLocator.Find()!);
+        var names = new TheoryData<string>();
+        foreach (var template in library.Tiers.SelectMany(t => t).Concat(library.Tutorial))
+        {
+            names.Add(template.Name);
+        }
+        return names;
+    }
+
+    /// <summary>Four copies of each module must fit the build area and stand still for 10 s without shots.</summary>
+    [Theory]
+    [MemberData(nameof(AllModules))]
+    public void Four_copies_fit_and_stand_still(string module)
+    {
+        using var round = new RoundWorld(seed: module.Length, stage: 4);
+        var library = TowerLibrary.Load(round.World.ContentRoot!);
+        round.Placement.SpecificModulesToSpawn = [library.Tiers.SelectMany(t => t).Concat(library.Tutorial).First(t => t.Name == module)];
+
+        round.StartRun();
+        Assert.Equal(4, round.Modules.Count);
+        round.Seconds(10f);
+
+        Assert.Equal(0, round.C.NumOfBlocksToppled);
+        Assert.All(round.Pieces, p => Assert.False(p.counted));
+    }
+}
