@@ -3,6 +3,7 @@ using Tumblewick.Game.Audio.Synth;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
+using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Localisation;
 
@@ -33,6 +34,7 @@ public static class GameScene
             central.AddComponent<GameMemory>();
             central.AddComponent<Missionsets>();
             RoundScene.Build(world, central);
+            VehicleScene.Build(world);
         }
         SoundScene.Build(world, Clips.Value);
     }

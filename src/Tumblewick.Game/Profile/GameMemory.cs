@@ -43,7 +43,7 @@ public sealed class GameMemory : Component
         Achievements = new AchievementQueue(Memory, Writer, Settings.Achievements);
         Wallet = new Wallet(Memory, Writer, Achievements, World);
         Unlocks = new Unlocks(Memory, Writer, Achievements);
-        Runs = new RunRecords(Memory, Writer, Achievements);
+        Runs = new RunRecords(Memory, Writer, Achievements, () => World.Record<Vehicle.MovementShared>().ShotsAvailable);
         Leagues = new Leagues(Memory, Writer, Achievements, World.Random);
         Stats = new Statistics(Memory, Writer);
         World.SetService(this);

@@ -1,7 +1,7 @@
 namespace Tumblewick.Game.Profile;
 
 /// <summary>The run's score and stage, and the records they may beat.</summary>
-public sealed class RunRecords(GameMemoryShared memory, ProfileWriter writer, AchievementQueue achievements)
+public sealed class RunRecords(GameMemoryShared memory, ProfileWriter writer, AchievementQueue achievements, Func<int> shotsAvailable)
 {
     /// <summary>Stages one run must reach for the long-run achievement.</summary>
     public const int LongRunStage = 21;
@@ -28,6 +28,7 @@ public sealed class RunRecords(GameMemoryShared memory, ProfileWriter writer, Ac
         memory.GMRoundsCompleted++;
         writer.SetInt(nameof(memory.TotalRounds), ++memory.TotalRounds);
         writer.SetInt(nameof(memory.CurrentRound), memory.CurrentRound = Round);
+        memory.CurrentNumOfBalls = shotsAvailable();
         if (memory.LongestGame >= memory.CurrentRound)
         {
             return;

@@ -96,7 +96,7 @@ public sealed partial class CheckingBlocks
         Profile.CurrentRound = C.CurrentRound;
     }
 
-    private void GiveShotsBack() => Movement.ShotsAvailable += C.ShotsAddedPerRound;
+    private void GiveShotsBack() => Movement.ShotsAvailable += World.Record<Vehicle.WagonShared>().ThisAmountShots;
 
     private void TickCooldowns()
     {

@@ -138,6 +138,7 @@ public sealed partial class Placement : Component
         AmountOfMetal = CurRound / 2;
         SetModuleCount();
         SetTierWeights();
+        Shots.ProjActivation.DeleteBalls(World);
         RefillPlacesToTry();
         OnceOnlyCheck = false;
         TriesPerRound = 30;

@@ -41,7 +41,7 @@ public sealed class StageClearReset : Component
         CoinGained.ShowText("+" + ShownGold());
         ShowTitle();
         ShowAmmoIcon();
-        AmmoGained.ShowText("+" + World.Record<CheckingBlocksShared>().ShotsAddedPerRound);
+        AmmoGained.ShowText("+" + World.Record<Vehicle.WagonShared>().ThisAmountShots);
         TweensPlaying = true;
         Invoke(ResetTweens, 3.5f);
         Invoke(EndThis, 3.6f);

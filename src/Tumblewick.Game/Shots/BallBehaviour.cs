@@ -1,0 +1,133 @@
+using Tumblewick.Game.Vehicle;
+using Tumblewick.Platform.Audio;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Particles;
+using Tumblewick.Platform.Physics;
+
+namespace Tumblewick.Game.Shots;
+
+/// <summary>
+/// What every ball-like projectile does on contact: flies without gravity until it first touches
+/// something, then falls, shows its hit effects and ends itself after <see cref="time"/> seconds
+/// ("Vanish"). How it ends (a puff, a blast) is the subclass's.
+///
+/// Things to be aware of: "Vanish" is scheduled by name and may also be called by the vehicle's
+/// plow, so ending twice must be harmless.
+/// </summary>
+public abstract class BallBehaviour : Component
+{
+    public float time = 3f;
+    public AudioSource? OwnAudioSource;
+    public AudioClip[] BallHit = [];
+    public ParticleEmitter? FirstHitParticle;
+    public ParticleEmitter? FirstHitParticleExtraEffect;
+    public bool DestroyOnHit;
+    public float SoundVol = 1f;
+    public float Vel = -1f;
+
+    private Rigidbody? _body;
+    private bool _ended;
+
+    protected bool Ended => _ended;
+
+    protected override void Awake()
+    {
+        _body = GetComponent<Rigidbody>();
+        if (_body != null)
+        {
+            _body.UseGravity = false;
+        }
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        PlayHitSound(collision.RelativeVelocity.LengthSquared());
+        if (DestroyOnHit)
+        {
+            EndNow();
+            return;
+        }
+        if (_body == null || _body.UseGravity)
+        {
+            return;
+        }
+        _body.UseGravity = true;
+        OnFirstContact();
+        FirstHitParticle?.Play();
+        FirstHitParticleExtraEffect?.Play();
+        Invoke(Vanish, time);
+    }
+
+    /// <summary>Ends the projectile now (its timer ran out, or something swept it away).</summary>
+    public void Vanish()
+    {
+        if (_ended)
+        {
+            return;
+        }
+        _ended = true;
+        CancelInvoke(nameof(Vanish));
+        End();
+    }
+
+    protected virtual void OnFirstContact() { }
+
+    /// <summary>The projectile's own ending: leave an effect behind and go.</summary>
+    protected abstract void End();
+
+    /// <summary>The end on a contact, when the ball is set to go at its first touch.</summary>
+    protected virtual void EndOnHit() => End();
+
+    /// <summary>A puff left where the ball was.</summary>
+    protected void Puff(Template? puff)
+    {
+        if (puff != null)
+        {
+            World.Instantiate(puff, Transform.Position, Transform.Rotation);
+        }
+    }
+
+    /// <summary>The ball's blast child, set free where the ball is and set off.</summary>
+    protected static void Detonate(GameObject? blast)
+    {
+        if (blast == null || blast.IsDestroyPending)
+        {
+            return;
+        }
+        blast.Transform.SetParent(null, true);
+        blast.SetActive(true);
+    }
+
+    private void EndNow()
+    {
+        if (_ended)
+        {
+            return;
+        }
+        _ended = true;
+        CancelInvoke(nameof(Vanish));
+        EndOnHit();
+    }
+
+    private void PlayHitSound(float squaredSpeed)
+    {
+        if (OwnAudioSource == null || !OwnAudioSource.Enabled || BallHit.Length == 0)
+        {
+            return;
+        }
+        if (Vel < 0f)
+        {
+            Vel = MathF.Max(squaredSpeed, 1e-6f);
+        }
+        SoundVol = squaredSpeed / Vel + 0.2f;
+        if (!OwnAudioSource.IsPlaying)
+        {
+            OwnAudioSource.Clip = BallHit[World.Random.Range(0, BallHit.Length)];
+            OwnAudioSource.Volume = SoundVol;
+            OwnAudioSource.Play();
+        }
+    }
+
+    /// <summary>A heavy shake of the in-game camera.</summary>
+    protected void ShakeHeavy() => World.Record<CameraControlShared>().ShakeHeavy = true;
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Towers;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Physics;
+
+namespace Tumblewick.Game.Shots;
+
+// Instant hits: a ray from the in-game camera through the middle of the screen, where the crosshair sits.
+public sealed partial class ProjActivation
+{
+    private static readonly Vector2 ScreenCentre = new(0.5f, 0.5f);
+
+    private bool CastFromScreenCentre(out RaycastHit hit)
+    {
+        hit = default;
+        if (MCam == null)
+        {
+            return false;
+        }
+        var ray = MCam.ViewportPointToRay(ScreenCentre);
+        return World.Physics.Raycast(ray.Origin, ray.Direction, out hit, HitRange, PowerMask);
+    }
+
+    /// <summary>The unit direction from the camera to the point; none when they are too close to tell.</summary>
+    private Vector3 DirectionTo(Vector3 point)
+    {
+        var from = MOCam?.Transform.Position ?? Transform.Position;
+        var d = point - from;
+        return d.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(d);
+    }
+
+    private static bool IsMetalPiece(GameObject struck) => struck.GetComponent<goalCubeD>() is { isMetal: true };
+
+    // rocket, bomb and cash cows and the piggy react here once their parts of the game exist
+    private void NoteStruckBody(GameObject struck)
+    {
+        if (struck.CompareTag("Lamp"))
+        {
+            World.Record<GameMemoryShared>().GMLampHit += 1;
+        }
+    }
+
+    // sheep, the tractor and the special squirrel react here once their parts of the game exist
+    private void NoteStruckScenery(GameObject struck)
+    {
+        if (struck.CompareTag("Sheep"))
+        {
+            World.Record<GameMemoryShared>().GMSheepHit += 1;
+        }
+    }
+}

@@ -1,0 +1,241 @@
+using System.Numerics;
+using Tumblewick.Game.Audio;
+using Tumblewick.Game.Vehicle;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Physics;
+using Tumblewick.Platform.Rendering;
+using PlatformAnimation = Tumblewick.Platform.Animation.Animation;
+
+namespace Tumblewick.Game.Shots;
+
+/// <summary>
+/// The vehicle's gun: turns one press of the fire button into a projectile, an instant hit along
+/// the line of sight, or a string of either, and carries the power shot.
+///
+/// Things to be aware of: the string runs on the delayed call "WaitForNextShot", one pending at a
+/// time; every projectile fired goes into <see cref="ProjActivationShared.BallsShot"/> so the
+/// stage can clear them. The scene sets every array; the cursors wrap at each array's own length.
+/// </summary>
+public sealed partial class ProjActivation : Component
+{
+    /// <summary>Length of an instant hit's ray.</summary>
+    public const float HitRange = 1000f;
+
+    /// <summary>String length of the train with a power shot, and the pause between its hits.</summary>
+    public const int PowerStringLength = 40;
+    public const float PowerStringPause = 0.05f;
+
+    // scene-set
+    public Template[] Objects = [];
+    public Template[] PowerShotObj = [];
+    public GameObject[] Origins = [];
+    public Vector3[] Directions = [];
+    public float[] Velocities = [];
+    public float[] PowerVelocities = [];
+    public float[] Timers = [];
+    public bool TimerUsed;
+    public int shotsFiredPerShot = 1;
+    public bool isTrain;
+    public bool ShellTypeShot;
+    public bool TankPowerShot;
+    public PlatformAnimation[] SecondShotAnimation = [];
+    public Camera? MCam;
+    public float TankForce = 100f;
+    public float TrainRayForce;
+    public float forceAddition;
+    public int PowerMask = 1 << Layers.InstantHitIgnored;
+    public Template? TrainHitParticle;
+    public GameObject? PowerShotParticle;
+
+    // run-time
+    public GameObject? TempProj;
+    public GameObject? MOCam;
+    public bool TimerRunning;
+    public int TimerShotsFired;
+    public int OCount, DCount, VCount, ACount, OBJCount;
+    public GameObject? HitObjectLine;
+    public int TrainHits;
+
+    private int _stringLength;
+
+    private ProjActivationShared Shots => World.Record<ProjActivationShared>();
+    private MovementShared Movement => World.Record<MovementShared>();
+    private bool TrainSelected => World.Record<WagonChosenShared>().TrainSelected;
+
+    protected override void Awake() => _stringLength = shotsFiredPerShot;
+
+    protected override void Start()
+    {
+        MOCam = MCam?.GameObject;
+        PowerMask = ~PowerMask;
+    }
+
+    /// <summary>Fires one shot: a projectile, an instant hit, or the start of a string.</summary>
+    public void Fire()
+    {
+        SoundMusic.PlayEffect(World, Shots.PowerShotON ? EffectType.ShootPowerWagon : EffectType.ShootWagon);
+        if (TimerUsed)
+        {
+            StartString();
+            return;
+        }
+        PlayShotAnimation();
+        if (ShellTypeShot)
+        {
+            FireInstantHit();
+        }
+        else
+        {
+            FireProjectile();
+        }
+        AdvanceCursors();
+    }
+
+    private void StartString()
+    {
+        if (Shots.ShotON)
+        {
+            return;
+        }
+        Shots.ShotON = true;
+        if (Shots.PowerShotON && TrainSelected)
+        {
+            shotsFiredPerShot = PowerStringLength;
+        }
+        Movement.ShotsAvailable -= 1;
+        TimerRunning = false;
+        TimerShotsFired = 0;
+        FireStringOfShot();
+    }
+
+    private void PlayShotAnimation()
+    {
+        if (Shots.PowerShotON && TankPowerShot)
+        {
+            PlayAnimation(0);
+            PlayAnimation(1);
+            return;
+        }
+        PlayAnimation(ACount);
+    }
+
+    private void PlayAnimation(int index)
+    {
+        if (index < SecondShotAnimation.Length)
+        {
+            SecondShotAnimation[index]?.Play();
+        }
+    }
+
+    private void FireInstantHit()
+    {
+        World.Record<CameraControlShared>().Shake = true;
+        bool powered = Shots.PowerShotON;
+        if (CastFromScreenCentre(out var hit))
+        {
+            var effect = Pick(powered ? PowerShotObj : Objects, OCount);
+            if (effect != null)
+            {
+                World.Instantiate(effect, hit.Point, Transform.Rotation);
+            }
+            if (powered)
+            {
+                UsePowerShot();
+            }
+            if (hit.Rigidbody is { } body)
+            {
+                float doubling = IsMetalPiece(hit.GameObject) ? 2f : 1f;
+                body.AddForceAtPosition(DirectionTo(hit.Point) * TankForce * doubling, hit.Point, ForceMode.Impulse);
+            }
+        }
+        Movement.ShotsAvailable -= 1;
+    }
+
+    private void FireProjectile()
+    {
+        var spawn = Origins.Length > 0 && OCount != 0 ? Origins[OCount].Transform : Transform;
+        bool powered = Shots.PowerShotON;
+        var template = Pick(powered ? PowerShotObj : Objects, OBJCount);
+        Movement.ShotsAvailable -= 1;
+        if (template == null)
+        {
+            return;
+        }
+        float speed = Pick(powered ? PowerVelocities : Velocities, VCount);
+        if (powered)
+        {
+            UsePowerShot();
+        }
+        Launch(template, spawn.Position, Pick(Directions, DCount), speed);
+    }
+
+    /// <summary>A projectile from the gun's rotation plus an offset, flying along its own forward.</summary>
+    private void Launch(Template template, Vector3 position, Vector3 offsetDegrees, float speed)
+    {
+        var shot = World.Instantiate(template, position, Transform.Rotation);
+        shot.Transform.LocalEulerAngles += offsetDegrees;
+        shot.GetComponent<Rigidbody>()?.AddForce(shot.Transform.Forward * speed, ForceMode.VelocityChange);
+        Shots.BallsShot.Add(shot);
+        TempProj = shot;
+    }
+
+    private void AdvanceCursors()
+    {
+        OCount = Next(OCount, Origins.Length);
+        DCount = Next(DCount, Directions.Length);
+        VCount = Next(VCount, Velocities.Length);
+        ACount = Next(ACount, SecondShotAnimation.Length);
+        OBJCount = Next(OBJCount, Objects.Length);
+    }
+
+    private static int Next(int cursor, int length) => cursor + 1 >= length ? 0 : cursor + 1;
+
+    private static T? Pick<T>(T[] items, int index) => index < items.Length ? items[index] : default;
+
+    /// <summary>The armed power shot is spent; a queued one takes its place.</summary>
+    private void UsePowerShot()
+    {
+        Shots.PowerShotON = false;
+        if (Shots.NextPowerShotON)
+        {
+            Shots.PowerShotON = true;
+            Shots.NextPowerShotON = false;
+        }
+        else
+        {
+            PowerShotParticle?.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// Arms a power shot for the next shot, or queues it behind one already armed or a string in
+    /// flight, and shows the vehicle's power effect.
+    /// </summary>
+    public static void ArmPowerShot(World world)
+    {
+        var shots = world.Record<ProjActivationShared>();
+        if (shots.PowerShotON || shots.ShotON)
+        {
+            shots.NextPowerShotON = true;
+        }
+        else
+        {
+            shots.PowerShotON = true;
+        }
+        world.Record<MovementShared>().CurrentPowerUpEffect?.SetActive(true);
+    }
+
+    /// <summary>Destroys every projectile of the stage.</summary>
+    public static void DeleteBalls(World world)
+    {
+        var shots = world.Record<ProjActivationShared>().BallsShot;
+        foreach (var ball in shots)
+        {
+            Destroy(ball);
+        }
+        shots.Clear();
+    }
+
+    /// <summary>Forgets the stage's projectiles without destroying them.</summary>
+    public static void ClearList(World world) => world.Record<ProjActivationShared>().BallsShot.Clear();
+}

@@ -1,0 +1,92 @@
+namespace Tumblewick.Game.Vehicle;
+
+/// <summary>
+/// A vehicle's gun: what one press fires (a projectile, an instant hit, or a string of them), what
+/// the projectiles do when they strike, and the power-shot variant.
+/// </summary>
+public sealed record GunSetup
+{
+    /// <summary>Projectile model: "Ball", "Bullet", "CarShot", "Shell" or "JuggernautShot".</summary>
+    public string Model { get; init; } = "Ball";
+
+    /// <summary>What a projectile does when it strikes (see <see cref="ShotKinds"/>); the power variant's.</summary>
+    public string Behaviour { get; init; } = ShotKinds.Disappear;
+    public string PowerBehaviour { get; init; } = ShotKinds.Explode;
+
+    /// <summary>Launch speeds by shot index; the power variant's.</summary>
+    public float[] Velocities { get; init; } = [40f];
+    public float[] PowerVelocities { get; init; } = [40f];
+
+    /// <summary>Seconds after each projectile of a string.</summary>
+    public float[] Timers { get; init; } = [];
+
+    /// <summary>Yaw offsets (degrees) of the projectiles by index, so a string fans out.</summary>
+    public float[] Spread { get; init; } = [0f];
+
+    public bool TimerUsed { get; init; }
+    public int shotsFiredPerShot { get; init; } = 1;
+    public bool isTrain { get; init; }
+    public bool ShellTypeShot { get; init; }
+    public bool TankPowerShot { get; init; }
+
+    /// <summary>Projectile radius and mass.</summary>
+    public float Radius { get; init; } = 0.25f;
+    public float Mass { get; init; } = 5f;
+
+    public float TankForce { get; init; } = 100f;
+    public float TrainRayForce { get; init; } = 600f;
+    public float forceAddition { get; init; } = 0.5f;
+
+    /// <summary>The blast of a shell (instant hit) and of the power shell.</summary>
+    public float ShellForce { get; init; } = 15f;
+    public float ShellRadius { get; init; } = 5f;
+    public float PowerShellForce { get; init; } = 30f;
+    public float PowerShellRadius { get; init; } = 8f;
+
+    public IEnumerable<string> Validate()
+    {
+        if (!ShotKinds.Models.Contains(Model))
+        {
+            yield return $"{nameof(Model)} must be one of {string.Join(", ", ShotKinds.Models)}, is \"{Model}\"";
+        }
+        foreach (var (key, value) in new[] { (nameof(Behaviour), Behaviour), (nameof(PowerBehaviour), PowerBehaviour) })
+        {
+            if (!ShotKinds.All.Contains(value))
+            {
+                yield return $"{key} must be one of {string.Join(", ", ShotKinds.All)}, is \"{value}\"";
+            }
+        }
+        if (Velocities.Length == 0 || PowerVelocities.Length == 0 || Spread.Length == 0)
+        {
+            yield return $"{nameof(Velocities)}, {nameof(PowerVelocities)} and {nameof(Spread)} need at least one value";
+        }
+        if (TimerUsed && (shotsFiredPerShot < 1 || Timers.Length < shotsFiredPerShot))
+        {
+            yield return $"a string of {shotsFiredPerShot} needs {nameof(shotsFiredPerShot)} ≥ 1 and one of {nameof(Timers)} per shot";
+        }
+        if (Radius <= 0f || Mass <= 0f)
+        {
+            yield return $"{nameof(Radius)} and {nameof(Mass)} must be above 0";
+        }
+    }
+}
+
+/// <summary>The projectile behaviours a gun setting may name.</summary>
+public static class ShotKinds
+{
+    public const string Disappear = "BallDisappear";
+    public const string Grow = "BallGrow";
+    public const string Explode = "BallExplode";
+    public const string GrowBomb = "GrowBomb";
+    public const string Multiply = "BallMultiply";
+    public const string Bounce = "BounceIncrease";
+
+    /// <summary>An instant-hit gun's impact: a blast where the ray struck.</summary>
+    public const string Shell = "ShellShot";
+
+    /// <summary>An instant-hit gun's plain impact: a puff, the push comes from the ray.</summary>
+    public const string Hit = "Hit";
+
+    public static readonly string[] All = [Disappear, Grow, Explode, GrowBomb, Multiply, Bounce, Shell, Hit];
+    public static readonly string[] Models = ["Ball", "Bullet", "CarShot", "Shell", "JuggernautShot"];
+}

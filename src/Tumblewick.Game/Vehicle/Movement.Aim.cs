@@ -1,0 +1,145 @@
+using System.Numerics;
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Input;
+using Tumblewick.Platform.Mathematics;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game.Vehicle;
+
+// The aiming finger: none → tracking (a free finger came down, or any free finger after a release)
+// → none when it lifts, or slides onto a control while another free finger is down.
+public sealed partial class Movement
+{
+    /// <summary>Below this squared travel (pixels) a finger has not moved.</summary>
+    private const float StillTravel = 1e-10f;
+
+    public Vector3 StartPoint, CurPoint;
+    public float DistanceX, DistanceY;
+    public bool firstmove;
+
+    private void Aim()
+    {
+        var input = World.Input;
+        if (input.TouchCount == 0)
+        {
+            M.TouchID = -1;
+            M.newFinger = true;
+            return;
+        }
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            bool onControl = IsOnControl(touch);
+            if (touch.FingerId == M.TouchID && onControl && input.TouchCount > 1 && AnyFreeTouch())
+            {
+                // the aiming finger slid onto a control: another free finger may take over
+                M.TouchID = -1;
+                M.newFinger = true;
+            }
+            if (!onControl)
+            {
+                FreeTouch(touch);
+            }
+        }
+    }
+
+    private bool IsOnControl(Touch touch) =>
+        World.Input.IsOnControls(touch.FingerId) || World.Ui.HitTest(touch.Position) != null;
+
+    private bool AnyFreeTouch()
+    {
+        var input = World.Input;
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            if (!IsOnControl(input.GetTouch(i)))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void FreeTouch(Touch touch)
+    {
+        var point = ScreenPoint(touch.Position);
+        bool lifted = touch.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+        if (M.TouchID == -1 && (touch.Phase == TouchPhase.Began || M.newFinger))
+        {
+            M.newFinger = false;
+            M.TouchID = touch.FingerId;
+            StartPoint = point;
+        }
+        else if (lifted && touch.FingerId == M.TouchID)
+        {
+            M.TouchID = -1;
+            firstmove = false;
+        }
+        if (touch.FingerId == M.TouchID)
+        {
+            Follow(point);
+        }
+        ClampAim();
+    }
+
+    /// <summary>Turns the gun by the finger's travel; the first movement after taking over is dropped.</summary>
+    private void Follow(Vector3 point)
+    {
+        CurPoint = point;
+        float k = 3f * M.MovementAdjust - 1f, s = Sensitivity;
+        DistanceX = (CurPoint.X - StartPoint.X) / k * s;
+        DistanceY = (CurPoint.Y - StartPoint.Y) / k * s;
+        if (Vector3.DistanceSquared(CurPoint, StartPoint) >= StillTravel)
+        {
+            if (firstmove)
+            {
+                Turn(DistanceX, DistanceY);
+            }
+            firstmove = true;
+        }
+        StartPoint = CurPoint;
+    }
+
+    private void Turn(float yaw, float pitch)
+    {
+        if (CamX != null)
+        {
+            // right-handed world: turning to the player's right is a negative turn about +y
+            var e = CamX.LocalEulerAngles;
+            CamX.LocalEulerAngles = e with { Y = Euler.Wrap360(e.Y - yaw) };
+        }
+        if (CamY != null)
+        {
+            var e = CamY.LocalEulerAngles;
+            CamY.LocalEulerAngles = e with { X = Euler.Wrap360(e.X - pitch) };
+        }
+    }
+
+    /// <summary>Yaw within <c>XTurnAmount</c> of straight ahead (180); pitch within <c>MinY</c> up and <c>MaxY</c> down.</summary>
+    private void ClampAim()
+    {
+        if (CamX != null)
+        {
+            var e = CamX.LocalEulerAngles;
+            float y = Math.Clamp(Euler.Wrap360(e.Y), 180f - M.XTurnAmount, 180f + M.XTurnAmount);
+            if (y != e.Y)
+            {
+                CamX.LocalEulerAngles = e with { Y = y };
+            }
+        }
+        if (CamY != null)
+        {
+            var e = CamY.LocalEulerAngles;
+            float x = Euler.Wrap360(e.X), up = M.MinY + 360f;
+            float clamped = x > 200f && x < up ? up : x > M.MaxY && x <= 200f ? M.MaxY : x;
+            if (clamped != x)
+            {
+                CamY.LocalEulerAngles = e with { X = clamped };
+            }
+        }
+    }
+
+    private float Sensitivity => World.Record<GameMemoryShared>().SavedSensitivity is > 0f and var s ? s : 1f;
+
+    /// <summary>Touches count from the window's top-left; the aim counts up from the bottom like the screen.</summary>
+    private Vector3 ScreenPoint(Vector2 touch) => new(touch.X, Screen.Size(World).Y - touch.Y, 0f);
+}

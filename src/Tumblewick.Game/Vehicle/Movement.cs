@@ -1,0 +1,249 @@
+using System.Numerics;
+using Tumblewick.Game.Audio;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
+using Tumblewick.Game.Shots;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Rendering;
+using Tumblewick.Platform.Ui;
+using Tumblewick.Platform.Ui.Tweens;
+
+namespace Tumblewick.Game.Vehicle;
+
+/// <summary>
+/// The vehicle controller, on the vehicle holder: the run's shot budget, driving on the circle
+/// around the arena's centre, the aiming finger and the shot trigger.
+///
+/// Things to be aware of: "ShootEnabled" is a delayed call by name; the drive flags are set by the
+/// drive buttons (or their shortcuts) and read every frame, so a held button keeps driving.
+/// </summary>
+public sealed partial class Movement : Component
+{
+    public const string RightUp = "IG_Button_Right";
+    public const string RightDown = "IG_Button_RightDown";
+    public const string LeftUp = "IG_Button_Left";
+    public const string LeftDown = "IG_Button_LeftDown";
+
+    // scene-set
+    public Camera? CameraToUse;
+    public Camera? MainCam;
+    public Transform? CamX;
+    public Transform? CamY;
+    public GameObject? SpawnLock;
+    public GameObject[] CrossHair = [];
+    public TweenScale? CrosshairScaleWagon, CrosshairScaleCar, CrosshairScaleTank, CrosshairScaleTrain;
+    public Sprite? MoveR;
+    public Sprite? MoveL;
+
+    // run-time
+    public int SpeedBoost;
+    public Vector3 CurPos;
+    private bool _driving;
+
+    private MovementShared M => World.Record<MovementShared>();
+    private GameMemoryShared Profile => World.Record<GameMemoryShared>();
+    private int Vehicle => World.Record<WagonChosenShared>().CurWagonSelected;
+
+    protected override void Awake()
+    {
+        M.CanShoot = true;
+        if (!World.Record<PlacementShared>().PlayDaily)
+        {
+            M.ShotsAvailable = M.ShotsLeft;
+        }
+        WireSoundReads(World);
+    }
+
+    protected override void OnEnable()
+    {
+        M.CanShoot = true;
+        SetDriveSprites(RightUp, LeftUp);
+        M.Right = false;
+        M.Left = false;
+        SpeedBoost = 5 * Profile.SpeedUpgradeLevel;
+        if (Vehicle != 0)
+        {
+            SoundMusic.PlayEffect(World, EffectType.DriveIdleS);
+        }
+        M.TouchID = -1;
+        M.newFinger = true;
+    }
+
+    protected override void Start()
+    {
+        M.SCrosshairScaleWagon = CrosshairScaleWagon;
+        M.SCrosshairScaleCar = CrosshairScaleCar;
+        M.SCrosshairScaleTank = CrosshairScaleTank;
+        M.SCrosshairScaleTrain = CrosshairScaleTrain;
+        CurPos = Transform.Position;
+    }
+
+    protected override void Update()
+    {
+        Drive();
+        ShowCrossHair();
+        CurPos = Transform.Position;
+        Aim();
+    }
+
+    /// <summary>Fires one shot, if there is one to fire and play allows it now.</summary>
+    public void Shoot()
+    {
+        var placement = World.Record<PlacementShared>();
+        var checker = World.Record<CheckingBlocksShared>();
+        if (M.ShotsAvailable <= 0 || !placement.LevelPlaying || !M.CanShoot || checker.celebration
+            || !World.Record<GUIMasterShared>().CurrentlyIngame)
+        {
+            return;
+        }
+        BounceCrossHair();
+        checker.ToppleCountThisShot = 0;
+        M.CanShoot = false;
+        Invoke(ShootEnabled, M.WaitBeforeShotDelay);
+        M.ShotsUsed += 1;
+        Profile.GMShotsFired += 1;
+        SpawnLock?.GetComponent<ProjActivation>()?.Fire();
+    }
+
+    public void ShootEnabled() => M.CanShoot = true;
+
+    private void BounceCrossHair()
+    {
+        var tween = Vehicle switch
+        {
+            0 => CrosshairScaleWagon,
+            1 => CrosshairScaleTank,
+            3 or 4 => CrosshairScaleCar,
+            _ => null,
+        };
+        tween?.ResetToBeginning();
+        tween?.PlayForward();
+    }
+
+    /// <summary>The left drive button went down or up; the one pressed last wins.</summary>
+    public void DriveLeft()
+    {
+        if (MoveL?.SpriteName == LeftDown)
+        {
+            if (MoveR != null)
+            {
+                MoveR.SpriteName = RightUp;
+            }
+            M.Right = false;
+            M.Left = true;
+        }
+        else
+        {
+            M.Left = false;
+        }
+    }
+
+    /// <summary>The right drive button went down or up; the one pressed last wins.</summary>
+    public void DriveRight()
+    {
+        if (MoveR?.SpriteName == RightDown)
+        {
+            if (MoveL != null)
+            {
+                MoveL.SpriteName = LeftUp;
+            }
+            M.Left = false;
+            M.Right = true;
+        }
+        else
+        {
+            M.Right = false;
+        }
+    }
+
+    /// <summary>A drive button's look follows the finger on it, then the controller hears of it.</summary>
+    public void PressDrive(bool right, bool down)
+    {
+        var sprite = right ? MoveR : MoveL;
+        if (sprite != null)
+        {
+            sprite.SpriteName = right ? (down ? RightDown : RightUp) : (down ? LeftDown : LeftUp);
+        }
+        if (right)
+        {
+            DriveRight();
+        }
+        else
+        {
+            DriveLeft();
+        }
+    }
+
+    private void SetDriveSprites(string right, string left)
+    {
+        if (MoveR != null)
+        {
+            MoveR.SpriteName = right;
+        }
+        if (MoveL != null)
+        {
+            MoveL.SpriteName = left;
+        }
+    }
+
+    private void Drive()
+    {
+        if (M.Right || M.Left)
+        {
+            DriveOneFrame(M.Right);
+            return;
+        }
+        if (_driving && Vector3.DistanceSquared(Transform.Position, CurPos) < 1e-10f)
+        {
+            ComeToRest();
+        }
+    }
+
+    private void DriveOneFrame(bool right)
+    {
+        float v = M.Speed + SpeedBoost, dt = World.Time.DeltaTime;
+        int driven = (int)(dt * v * 10f);
+        Profile.GMAmoutDriven += driven;
+        Profile.DistanceDrivenStart += driven;
+        // the world is right-handed: a positive turn about +y carries the vehicle to the player's right
+        Transform.RotateAround(Vector3.Zero, Vector3.UnitY, (right ? v : -v) * dt);
+        if (!_driving)
+        {
+            _driving = true;
+            SoundMusic.PlayEffect(World, EffectType.WheelDrive);
+        }
+        M.MustMove = true;
+    }
+
+    private void ComeToRest()
+    {
+        _driving = false;
+        M.MustMove = false;
+        M.MustMoveRounds = 0;
+        if (Vehicle != 0)
+        {
+            SoundMusic.PlayEffect(World, EffectType.DriveIdleS);
+        }
+    }
+
+    private void ShowCrossHair()
+    {
+        if (!M.CrossHairRepostion)
+        {
+            return;
+        }
+        M.CrossHairRepostion = false;
+        for (int i = 0; i < CrossHair.Length; i++)
+        {
+            CrossHair[i]?.SetActive(i == M.CurCrossHair);
+        }
+    }
+
+    private static void WireSoundReads(World world)
+    {
+        var reads = world.Record<SoundMusicReads>();
+        reads.IsDriving = () => world.Record<MovementShared>() is { } m && (m.Right || m.Left);
+        reads.CurWagonSelected = () => world.Record<WagonChosenShared>().CurWagonSelected;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Tumblewick.Game.Round;
+using Tumblewick.Game.Towers;
+using Tumblewick.Platform.Core;
+
+namespace Tumblewick.Game.Vehicle;
+
+/// <summary>The vehicle holder on the track with its controller and switcher, the five vehicle templates and the controls.</summary>
+public static class VehicleScene
+{
+    public const string HolderName = "WagonHolder";
+
+    /// <summary>Where the vehicle stands when a run begins: on the track, facing the arena's centre.</summary>
+    public static readonly Vector3 StartPosition = new(0f, 0f, -TrackPlacement.TrackRadius);
+
+    public static void Build(World world)
+    {
+        var settings = VehicleSettings.Of(world);
+        var puff = world.Scene.FindObjectOfType<Placement>()?.VanishPuff;
+        var templates = Enumerable.Range(0, VehicleSettings.VehicleCount).Select(i => VehicleTemplates.For(i, settings.For(i), puff)).ToArray();
+        var holder = world.CreateObject(HolderName);
+        holder.Transform.Position = StartPosition;
+        var movement = holder.AddComponent<Movement>();
+        holder.AddComponent(new WagonChosen
+        {
+            WagonHolder = holder,
+            Wagon1 = templates[0],
+            Wagon2 = templates[1],
+            Wagon3 = templates[2],
+            Wagon4 = templates[3],
+            Wagon5 = templates[4],
+        });
+        VehicleHud.Build(world, movement);
+    }
+}
