@@ -90,7 +90,7 @@ public sealed class Wagon : Component
         var cam = w.MYCAMStatic.Transform;
         cam.LocalRotation = Euler.ToQuaternion(w.MenuRotation);
         cam.LocalPosition = w.MenuPosition;
-        cam.SetParent(w.MenuCamParent.Transform, false);
+        cam.SetParent(w.MenuCamParent.Transform, true);
     }
 
     /// <summary>The vehicle camera back on its aiming rig (a run starts).</summary>
@@ -99,7 +99,7 @@ public sealed class Wagon : Component
         var w = world.Record<WagonShared>();
         if (w.MYCAMStatic != null && w.TrainCamParent != null)
         {
-            w.MYCAMStatic.Transform.SetParent(w.TrainCamParent, false);
+            w.MYCAMStatic.Transform.SetParent(w.TrainCamParent, true);
         }
     }
 }

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
+using Tumblewick.Game.Shots;
+using Tumblewick.Game.Towers;
+using Tumblewick.Game.Vehicle;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Input;
+using Tumblewick.Platform.Physics;
+using Tumblewick.Platform.Services;
+using Tumblewick.Platform.Ui;
+
+namespace Tumblewick.Game.Tests.Vehicle;
+
+/// <summary>
+/// A headless game world with vehicle <c>vehicle</c> in use and a run started the way the session
+/// starts one: the first stage is asked for, the game is marked in progress, the vehicle's shots
+/// are given and its camera goes back on the aiming rig. Stepped at 60 Hz.
+/// </summary>
+internal sealed class RunFixture : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    private readonly List<Touch> _touches = [];
+
+    public RunFixture(int vehicle = 0, int seed = 1, int stage = 0)
+    {
+        World = new World(new WorldOptions { Seed = seed, ContentRoot = ContentLocator.Find() });
+        GameScene.Build(World);
+        Profile.TutorialLevels = 0;
+        Profile.TUTORIALENABLED = 0;
+        Profile.CurrentRound = stage;
+        Profile.LastWagonUsed = vehicle;
+        World.InputPhase = w => w.Input.SetTouches(_touches);
+        Placement = World.Scene.FindObjectOfType<Placement>()!;
+        Movement = World.Scene.FindObjectOfType<Movement>()!;
+        World.Step(Frame);
+    }
+
+    public World World { get; }
+    public Placement Placement { get; }
+    public Movement Movement { get; }
+    public GameMemoryShared Profile => World.Record<GameMemoryShared>();
+    public PlacementShared P => World.Record<PlacementShared>();
+    public CheckingBlocksShared C => World.Record<CheckingBlocksShared>();
+    public MovementShared M => World.Record<MovementShared>();
+    public ProjActivationShared Shots => World.Record<ProjActivationShared>();
+    public ProjActivation Gun => Movement.SpawnLock!.GetComponent<ProjActivation>()!;
+
+    public List<goalCubeD> Standing => C.BlocksToCheck
+        .Where(o => !o.IsDestroyPending)
+        .Select(o => o.GetComponent<goalCubeD>()!)
+        .Where(p => !p.counted)
+        .ToList();
+
+    /// <summary>Starts the run's first stage with the vehicle's shots and steps until play is live.</summary>
+    public RunFixture StartRun(int? shots = null)
+    {
+        Placement.InitiateNewRound();
+        World.Record<GUIMasterShared>().CurrentlyIngame = true;
+        M.ShotsAvailable = shots ?? World.Record<WagonShared>().ThisAmountShots;
+        Wagon.CamSetBack(World);
+        Assert.True(StepUntil(() => P.LevelPlaying, 8f), "play never became live");
+        return this;
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            World.Step(Frame);
+        }
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
+
+    public bool StepUntil(Func<bool> condition, float maxSeconds)
+    {
+        int frames = (int)MathF.Ceiling(maxSeconds / Frame);
+        for (int i = 0; i < frames && !condition(); i++)
+        {
+            World.Step(Frame);
+        }
+        return condition();
+    }
+
+    /// <summary>Turns the aiming rig straight at a point, as a perfect aim would.</summary>
+    public void AimAt(Vector3 target)
+    {
+        var yaw = Movement.CamX!;
+        var pitch = Movement.CamY!;
+        var flat = (target - yaw.Position) with { Y = 0f };
+        yaw.Rotation = Transform.LookRotation(flat, Vector3.UnitY);
+        var camera = Movement.MainCam!.Transform.Position;
+        var d = Vector3.Normalize(target - camera);
+        pitch.LocalEulerAngles = new Vector3(-MathF.Asin(d.Y) * 180f / MathF.PI, 0f, 0f);
+    }
+
+    /// <summary>The middle of the lowest standing piece nearest the vehicle: a shot there brings the most down.</summary>
+    public Vector3 NearestLowPiece()
+    {
+        var from = Movement.Transform.Position;
+        var piece = Standing.OrderBy(p => p.Transform.Position.Y > 2f).ThenBy(p => Vector3.Distance(p.Transform.Position, from)).First();
+        return piece.GetComponent<BoxCollider>()!.Bounds.Center;
+    }
+
+    // ---- fingers, as the window reports them (pixels from the top-left) ----
+
+    public void Touch(int finger, Vector2 position, TouchPhase phase)
+    {
+        _touches.RemoveAll(t => t.FingerId == finger);
+        _touches.Add(new Touch(finger, position, Vector2.Zero, phase));
+    }
+
+    public void Lift(int finger)
+    {
+        var touch = _touches.Find(t => t.FingerId == finger);
+        Touch(finger, touch.Position, TouchPhase.Ended);
+        World.Step(Frame);
+        _touches.RemoveAll(t => t.FingerId == finger);
+    }
+
+    /// <summary>Where a control is drawn, in window pixels.</summary>
+    public Vector2 CentreOf(string controlName)
+    {
+        var node = World.Ui.Nodes.First(n => n.Widget.Name == controlName);
+        return node.Rect.Center;
+    }
+
+    /// <summary>A finger down on a control for one frame and lifted again.</summary>
+    public void Tap(string controlName, int finger = 5)
+    {
+        Touch(finger, CentreOf(controlName), TouchPhase.Began);
+        World.Step(Frame);
+        Lift(finger);
+    }
+
+    public void Dispose() => World.Dispose();
+}
