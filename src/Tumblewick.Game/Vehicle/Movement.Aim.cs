@@ -99,18 +99,20 @@ public sealed partial class Movement
         StartPoint = CurPoint;
     }
 
+    // the limits are applied to the turned angle before it is wrapped into 0–360, so a fast flick
+    // stops at the limit instead of wrapping round past 360 to the opposite one
     private void Turn(float yaw, float pitch)
     {
         if (CamX != null)
         {
             // right-handed world: turning to the player's right is a negative turn about +y
             var e = CamX.LocalEulerAngles;
-            CamX.LocalEulerAngles = e with { Y = Euler.Wrap360(e.Y - yaw) };
+            CamX.LocalEulerAngles = e with { Y = ClampYaw(Euler.Wrap360(e.Y) - yaw) };
         }
         if (CamY != null)
         {
             var e = CamY.LocalEulerAngles;
-            CamY.LocalEulerAngles = e with { X = Euler.Wrap360(e.X - pitch) };
+            CamY.LocalEulerAngles = e with { X = ClampPitch(Signed(e.X) - pitch) };
         }
     }
 
@@ -120,7 +122,7 @@ public sealed partial class Movement
         if (CamX != null)
         {
             var e = CamX.LocalEulerAngles;
-            float y = Math.Clamp(Euler.Wrap360(e.Y), 180f - M.XTurnAmount, 180f + M.XTurnAmount);
+            float y = ClampYaw(Euler.Wrap360(e.Y));
             if (y != e.Y)
             {
                 CamX.LocalEulerAngles = e with { Y = y };
@@ -129,13 +131,23 @@ public sealed partial class Movement
         if (CamY != null)
         {
             var e = CamY.LocalEulerAngles;
-            float x = Euler.Wrap360(e.X), up = M.MinY + 360f;
-            float clamped = x > 200f && x < up ? up : x > M.MaxY && x <= 200f ? M.MaxY : x;
-            if (clamped != x)
+            float x = ClampPitch(Signed(e.X));
+            if (x != e.X)
             {
-                CamY.LocalEulerAngles = e with { X = clamped };
+                CamY.LocalEulerAngles = e with { X = x };
             }
         }
+    }
+
+    private float ClampYaw(float y) => Math.Clamp(y, 180f - M.XTurnAmount, 180f + M.XTurnAmount);
+
+    /// <summary>The pitch limited and read back as 0–360 (45 degrees up reads 315).</summary>
+    private float ClampPitch(float signedX) => Euler.Wrap360(Math.Clamp(signedX, M.MinY, M.MaxY));
+
+    private static float Signed(float degrees)
+    {
+        float a = Euler.Wrap360(degrees);
+        return a > 180f ? a - 360f : a;
     }
 
     private float Sensitivity => World.Record<GameMemoryShared>().SavedSensitivity is > 0f and var s ? s : 1f;

@@ -23,12 +23,13 @@ public static class VehicleHud
         new(1f, 1f, 1f), new(1f, 0.85f, 0.2f), new(1f, 0.35f, 0.25f), new(0.4f, 1f, 0.5f),
     ];
 
+    /// <summary>Positions are from the screen's middle in the 1280×720 reference space; the anchors keep them at their corners on wider windows.</summary>
     public static void Build(World world, Movement movement)
     {
         var canvas = world.CreateObject(CanvasName);
         canvas.AddComponent<UiCanvas>();
-        movement.MoveL = DriveButton(canvas, LeftButtonName, Movement.LeftUp, new Vector2(110f, 110f), movement, right: false);
-        movement.MoveR = DriveButton(canvas, RightButtonName, Movement.RightUp, new Vector2(280f, 110f), movement, right: true);
+        movement.MoveL = DriveButton(canvas, LeftButtonName, Movement.LeftUp, new Vector2(-530f, -250f), movement, right: false);
+        movement.MoveR = DriveButton(canvas, RightButtonName, Movement.RightUp, new Vector2(-360f, -250f), movement, right: true);
         FireButton(canvas, movement);
         CrossHairs(canvas, movement);
     }
@@ -42,7 +43,7 @@ public static class VehicleHud
 
     private static void FireButton(GameObject canvas, Movement movement)
     {
-        var button = Widget<Button>(canvas, FireButtonName, SpriteNames.ButtonFire, UiAlign.BottomRight, new Vector2(-130f, 130f), ButtonSize * 1.2f);
+        var button = Widget<Button>(canvas, FireButtonName, SpriteNames.ButtonFire, UiAlign.BottomRight, new Vector2(510f, -230f), ButtonSize * 1.2f);
         var release = button.GameObject.AddComponent(new ShootRelease
         {
             OwnSprite = button,

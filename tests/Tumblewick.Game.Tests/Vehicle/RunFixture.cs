@@ -32,7 +32,7 @@ internal sealed class RunFixture : IDisposable
         Profile.TUTORIALENABLED = 0;
         Profile.CurrentRound = stage;
         Profile.LastWagonUsed = vehicle;
-        World.InputPhase = w => w.Input.SetTouches(_touches);
+        World.InputPhase = ReportFingers;
         Placement = World.Scene.FindObjectOfType<Placement>()!;
         Movement = World.Scene.FindObjectOfType<Movement>()!;
         World.Step(Frame);
@@ -118,7 +118,17 @@ internal sealed class RunFixture : IDisposable
         var touch = _touches.Find(t => t.FingerId == finger);
         Touch(finger, touch.Position, TouchPhase.Ended);
         World.Step(Frame);
-        _touches.RemoveAll(t => t.FingerId == finger);
+    }
+
+    /// <summary>As a window reports fingers: a finger begins or moves for one frame, then rests; a lifted one is gone.</summary>
+    private void ReportFingers(World world)
+    {
+        world.Input.SetTouches(_touches);
+        _touches.RemoveAll(t => t.Phase is TouchPhase.Ended or TouchPhase.Canceled);
+        for (int i = 0; i < _touches.Count; i++)
+        {
+            _touches[i] = _touches[i] with { Phase = TouchPhase.Stationary };
+        }
     }
 
     /// <summary>Where a control is drawn, in window pixels.</summary>

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Tumblewick.Game.Vehicle;
+using Tumblewick.Platform.Input;
+using Tumblewick.Platform.Mathematics;
+
+namespace Tumblewick.Game.Tests.Vehicle;
+
+public class MovementTests
+{
+    private static readonly Vector2 FreeSpot = new(640f, 300f);
+
+    [Theory]
+    [InlineData(0, 40f)]
+    [InlineData(2, 50f)]
+    public void Holding_a_drive_button_turns_the_vehicle_round_the_centre_at_its_speed(int speedLevel, float degreesPerSecond)
+    {
+        using var run = new RunFixture(vehicle: 0).StartRun();
+        run.Profile.SpeedUpgradeLevel = speedLevel;
+        run.Movement.Enabled = false;
+        run.Movement.Enabled = true;
+        var start = run.Movement.Transform.Position;
+
+        run.Touch(1, run.CentreOf(VehicleHud.RightButtonName), TouchPhase.Began);
+        run.Seconds(1f);
+        run.Lift(1);
+
+        var end = run.Movement.Transform.Position;
+        float turned = MathF.Acos(Vector3.Dot(Vector3.Normalize(start), Vector3.Normalize(end))) * Euler.Rad2Deg;
+        Assert.InRange(turned, degreesPerSecond * 0.97f, degreesPerSecond * 1.05f);
+        // +x is on the left of the screen of a camera looking along +z: right is towards -x
+        Assert.True(end.X < 0f, $"driving right went to {end}");
+        Assert.Equal(start.Length(), end.Length(), 2);
+        Assert.False(run.M.MustMove);
+    }
+
+    [Fact]
+    public void Of_both_drive_buttons_the_one_pressed_last_wins()
+    {
+        using var run = new RunFixture().StartRun();
+        run.Touch(1, run.CentreOf(VehicleHud.LeftButtonName), TouchPhase.Began);
+        run.Frames(2);
+        Assert.True(run.M.Left);
+
+        run.Touch(2, run.CentreOf(VehicleHud.RightButtonName), TouchPhase.Began);
+        run.Frames(1);
+        Assert.True(run.M.Right);
+        Assert.False(run.M.Left);
+        Assert.Equal(Movement.LeftUp, run.Movement.MoveL!.SpriteName);
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_drive_button_never_aims_but_a_second_finger_does()
+    {
+        using var run = new RunFixture().StartRun();
+        var yaw = run.Movement.CamX!;
+        float before = yaw.LocalEulerAngles.Y;
+        var button = run.CentreOf(VehicleHud.LeftButtonName);
+
+        run.Touch(1, button, TouchPhase.Began);
+        run.Frames(1);
+        for (int i = 1; i <= 10; i++)
+        {
+            run.Touch(1, button + new Vector2(30f * i, -20f * i), TouchPhase.Moved);
+            run.Frames(1);
+        }
+        Assert.Equal(-1, run.M.TouchID);
+        Assert.Equal(before, yaw.LocalEulerAngles.Y, 3);
+
+        run.Touch(2, FreeSpot, TouchPhase.Began);
+        run.Frames(1);
+        Drag(run, 2, FreeSpot, new Vector2(40f, 0f), steps: 4);
+        Assert.Equal(2, run.M.TouchID);
+        Assert.NotEqual(before, yaw.LocalEulerAngles.Y, 1);
+    }
+
+    [Fact]
+    public void Dragging_right_turns_the_view_right_and_the_first_movement_is_dropped()
+    {
+        using var run = new RunFixture().StartRun();
+        var camera = run.Movement.MainCam!;
+        var ahead = camera.Transform.Position + camera.Transform.Forward * 20f;
+        float yaw0 = run.Movement.CamX!.LocalEulerAngles.Y;
+
+        run.Touch(1, FreeSpot, TouchPhase.Began);
+        run.Frames(1);
+        run.Touch(1, FreeSpot + new Vector2(10f, 0f), TouchPhase.Moved);
+        run.Frames(1);
+        Assert.Equal(yaw0, run.Movement.CamX.LocalEulerAngles.Y, 3);
+
+        Drag(run, 1, FreeSpot + new Vector2(10f, 0f), new Vector2(20f, 0f), steps: 3);
+        // k = 3 × 1 − 1 = 2 at sensitivity 1: 60 pixels turn the gun 30 degrees
+        Assert.Equal(Euler.Wrap360(yaw0 - 30f), run.Movement.CamX.LocalEulerAngles.Y, 1);
+        Assert.True(camera.WorldToViewportPoint(ahead).X < 0.5f, "what was ahead should now lie left of the crosshair");
+    }
+
+    [Theory]
+    [InlineData(4000f, 0f, 100f, null)]
+    [InlineData(-4000f, 0f, 260f, null)]
+    [InlineData(0f, 4000f, null, 315f)]
+    [InlineData(0f, -4000f, null, 60f)]
+    // a flick of 200 pixels in one frame: the aim must stop at the limit, not wrap round past 360 to the other one
+    public void The_aim_stops_at_its_limits(float dx, float dyUp, float? yaw, float? pitch)
+    {
+        using var run = new RunFixture().StartRun();
+        run.Touch(1, FreeSpot, TouchPhase.Began);
+        run.Frames(1);
+        run.Touch(1, FreeSpot + new Vector2(1f, 0f), TouchPhase.Moved);
+        run.Frames(1);
+        Drag(run, 1, FreeSpot + new Vector2(1f, 0f), new Vector2(dx, -dyUp) / 20f, steps: 20);
+
+        if (yaw is { } y)
+        {
+            Assert.Equal(y, run.Movement.CamX!.LocalEulerAngles.Y, 1);
+        }
+        if (pitch is { } x)
+        {
+            // 45 degrees up (read as 315) and 60 down with the wagon's limits
+            Assert.Equal(x, run.Movement.CamY!.LocalEulerAngles.X, 1);
+        }
+    }
+
+    [Fact]
+    public void Holding_fire_shoots_once_and_the_next_press_waits_for_the_shot_delay()
+    {
+        using var run = new RunFixture(vehicle: 0).StartRun();
+        int shots = run.M.ShotsAvailable;
+        var fire = run.CentreOf(VehicleHud.FireButtonName);
+
+        run.Touch(1, fire, TouchPhase.Began);
+        run.Seconds(1f);
+        Assert.Equal(shots - 1, run.M.ShotsAvailable);
+        run.Lift(1);
+
+        run.Tap(VehicleHud.FireButtonName);
+        run.Tap(VehicleHud.FireButtonName);
+        Assert.Equal(shots - 2, run.M.ShotsAvailable);
+        Assert.False(run.M.CanShoot);
+        run.Seconds(run.M.WaitBeforeShotDelay);
+        run.Tap(VehicleHud.FireButtonName);
+        Assert.Equal(shots - 3, run.M.ShotsAvailable);
+        Assert.Equal(3, run.M.ShotsUsed);
+    }
+
+    [Theory]
+    [InlineData("celebration")]
+    [InlineData("floor moving")]
+    [InlineData("not in game")]
+    [InlineData("no shots")]
+    public void A_shot_is_ignored_when_play_does_not_allow_it(string reason)
+    {
+        using var run = new RunFixture().StartRun();
+        switch (reason)
+        {
+            case "celebration":
+                run.C.celebration = true;
+                break;
+            case "floor moving":
+                run.Placement.InitiateNewRound();
+                break;
+            case "not in game":
+                run.World.Record<Frontend.GUIMasterShared>().CurrentlyIngame = false;
+                break;
+            default:
+                run.M.ShotsAvailable = 0;
+                break;
+        }
+        int shots = run.M.ShotsAvailable;
+
+        run.Movement.Shoot();
+
+        Assert.Equal(shots, run.M.ShotsAvailable);
+        Assert.Empty(run.Shots.BallsShot);
+        Assert.Equal(0, run.M.ShotsUsed);
+    }
+
+    private static void Drag(RunFixture run, int finger, Vector2 from, Vector2 step, int steps)
+    {
+        for (int i = 1; i <= steps; i++)
+        {
+            run.Touch(finger, from + step * i, TouchPhase.Moved);
+            run.Frames(1);
+        }
+    }
+}
