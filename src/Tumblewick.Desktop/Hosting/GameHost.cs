@@ -1,3 +1,4 @@
+using Tumblewick.Desktop.Gallery;
 using Tumblewick.Desktop.Preferences;
 using Tumblewick.Game;
 using Tumblewick.Platform.Core;
@@ -36,7 +37,14 @@ public sealed class GameHost : IDisposable
         });
         World.SetService(new LaunchSettings { Autoplay = options.Autoplay, Language = options.Language, Headless = options.Headless });
         World.SetService(new ScreenInfo { Width = options.Width, Height = options.Height });
-        GameScene.Build(World);
+        if (options.Gallery)
+        {
+            GalleryScene.Build(World);
+        }
+        else
+        {
+            GameScene.Build(World);
+        }
     }
 
     public LaunchOptions Options { get; }

@@ -11,6 +11,9 @@ public sealed class InputState
 
     public IReadOnlyList<Touch> Touches => _touches;
 
+    /// <summary>The shortcut actions (keys, gamepad) of this frame.</summary>
+    public InputActions Actions { get; } = new();
+
     public int TouchCount => _touches.Count;
 
     public Touch GetTouch(int index) => _touches[index];

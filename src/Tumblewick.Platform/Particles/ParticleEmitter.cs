@@ -51,6 +51,9 @@ public sealed class ParticleEmitter : Component
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
     public float GravityModifier { get; set; }
 
+    /// <summary>The picture each particle is drawn with (a name the host's texture library knows).</summary>
+    public string Texture { get; set; } = TextureNames.Particle;
+
     /// <summary>Particles start within this radius of the emitter.</summary>
     public float ShapeRadius { get; set; }
 

@@ -22,6 +22,10 @@ public sealed class Camera : Component
     public float FarClip { get; set; } = 1000f;
     public Color Background { get; set; } = new(0.45f, 0.7f, 0.95f);
 
+    /// <summary>Distances over which far things fade into the pale horizon.</summary>
+    public float FogStart { get; set; } = 60f;
+    public float FogEnd { get; set; } = 260f;
+
     /// <summary>The camera the host draws from: the first live one tagged "MainCamera".</summary>
     public static Camera? Main(World world) => world.Scene.FindWithTag("MainCamera")?.GetComponent<Camera>();
 

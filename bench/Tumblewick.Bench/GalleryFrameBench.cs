@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Tumblewick.Desktop.Gallery;
+using Tumblewick.Desktop.Hosting;
+using Tumblewick.Desktop.Rendering;
+using Tumblewick.Desktop.Window;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Bench;
+
+/// <summary>
+/// Whole frames of the gallery scene in a 1280x720 window: input, simulation, shadow pass, scene,
+/// sprites and the buffer swap. Meant for software OpenGL under a virtual screen:
+/// <c>LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Tumblewick.Bench -- frame</c>.
+/// </summary>
+internal static class GalleryFrameBench
+{
+    private const int WarmupFrames = 60;
+    private const int TimedFrames = 400;
+
+    public static void Run()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("skipped: no DISPLAY; run it under xvfb-run");
+            return;
+        }
+        if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") != "1")
+        {
+            Console.WriteLine("note: LIBGL_ALWAYS_SOFTWARE is not 1; the figures are for whatever OpenGL this display has");
+        }
+        int size = int.TryParse(Environment.GetEnvironmentVariable("TW_SHADOW"), out int s) ? s : SceneRenderer.DefaultShadowMapSize;
+        var times = TimeFrames(size);
+        Console.WriteLine($"gallery frame 1280x720, shadow map {size}: median {Stats.Median(times):0.00} ms, p95 {Stats.Percentile(times, 95):0.00} ms over {times.Count} frames (budget median ≤ 16.7 ms)");
+    }
+
+    private static List<double> TimeFrames(int shadowMapSize)
+    {
+        using var world = new World(new WorldOptions { Seed = 1 });
+        world.SetService(new LaunchSettings { Headless = false });
+        GalleryScene.Build(world);
+        using var window = new GameWindow(world, new LaunchOptions { Width = 1280, Height = 720 }, shadowMapSize);
+        var times = new List<double>(TimedFrames);
+        for (int frame = 0; frame < WarmupFrames + TimedFrames; frame++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            world.Step(GameWindow.FrameSeconds);
+            long t1 = Stopwatch.GetTimestamp();
+            if (frame >= WarmupFrames)
+            {
+                times.Add((t1 - t0) * 1000.0 / Stopwatch.Frequency);
+            }
+        }
+        return times;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Raylib_cs;
+using Tumblewick.Desktop.Rendering.Textures;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Mathematics;
+using Tumblewick.Platform.Rendering;
+using Camera = Tumblewick.Platform.Rendering.Camera;
+using Color = Tumblewick.Platform.Rendering.Color;
+
+namespace Tumblewick.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world from its main camera: the sun's shadow map, the sky, lit meshes (opaque first,
+/// then see-through ones), then billboards and particles. Overlays are the window's business.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    public const int DefaultShadowMapSize = 1024;
+
+    private static readonly Color NoSunAmbient = new(0.8f, 0.8f, 0.8f);
+
+    private readonly TextureLibrary _textures;
+    private readonly MeshLibrary _meshes = new();
+    private readonly LitShader _lit = new();
+    private readonly ShadowMap _shadows;
+    private readonly SkyDome _sky;
+    private readonly DrawOrder _order = new();
+
+    public SceneRenderer(Action<string> log, int shadowMapSize = DefaultShadowMapSize)
+    {
+        _textures = new TextureLibrary(log);
+        _shadows = new ShadowMap(shadowMapSize);
+        _sky = new SkyDome(_textures.Get(TextureNames.Sky));
+        if (!_lit.IsValid)
+        {
+            log("renderer: the lit shader did not compile; surfaces draw flat");
+        }
+        if (!_shadows.IsComplete)
+        {
+            log("renderer: the shadow framebuffer is incomplete; no shadows");
+        }
+    }
+
+    public void Draw(World world, int width, int height)
+    {
+        var camera = Camera.Main(world);
+        Raylib.ClearBackground(RaylibConvert.ToRaylib(camera?.Background ?? Color.Black));
+        if (camera == null)
+        {
+            return;
+        }
+        var list = RenderList.Of(world);
+        var frame = PrepareLight(list, camera);
+        var view = camera.Transform.Position;
+        var raylibCamera = RaylibConvert.ToRaylib(camera);
+        Raylib.BeginMode3D(raylibCamera);
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * Euler.Deg2Rad, (double)width / Math.Max(1, height), camera.NearClip, camera.FarClip));
+        Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(view, raylibCamera.Target, raylibCamera.Up));
+        _lit.SetFrame(frame);
+        DrawMeshes(_order.SmallFirst(list.Meshes), seeThrough: false);
+        // after the opaque meshes, so the depth test spares every sky pixel hidden behind the ground
+        _sky.Draw(view, camera.FarClip * 0.5f, frame.SunDirection, frame.SunColor);
+        DrawMeshes(list.Meshes, seeThrough: true);
+        SpriteDrawer.Draw(raylibCamera, list, world.Animations.Emitters, _textures);
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        _sky.Dispose();
+        _shadows.Dispose();
+        _lit.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+    }
+
+    private LitFrame PrepareLight(RenderList list, Camera camera)
+    {
+        var sun = list.Sun;
+        var direction = sun == null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward);
+        var sunColor = sun == null ? Vector3.Zero : RaylibConvert.ToVector3(sun.Color) * sun.Intensity;
+        var ambient = RaylibConvert.ToVector3(sun?.Ambient ?? NoSunAmbient);
+        bool shadows = sun is { Shadows: true } && _shadows.IsComplete;
+        var lightVP = shadows
+            ? _shadows.Render(list.Meshes, _meshes, direction, ShadowFocus(camera, sun!.ShadowRadius), sun.ShadowRadius)
+            : Matrix4x4.Identity;
+        return new LitFrame(
+            direction,
+            sunColor,
+            ambient,
+            ambient * new Vector3(0.8f, 0.74f, 0.6f),
+            camera.Transform.Position,
+            RaylibConvert.ToVector3(SkyTextures.Horizon),
+            new Vector2(camera.FogStart, camera.FogEnd),
+            shadows ? 0.72f : 0f,
+            1f / _shadows.Size,
+            lightVP,
+            _shadows.Depth);
+    }
+
+    /// <summary>Where the camera looks at the ground, kept within reach so nearby shadows are always covered.</summary>
+    private static Vector3 ShadowFocus(Camera camera, float radius)
+    {
+        var position = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        float reach = radius * 0.75f;
+        float distance = forward.Y < -1e-3f ? Math.Min(-position.Y / forward.Y, reach) : reach;
+        return position + forward * distance;
+    }
+
+    private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, bool seeThrough)
+    {
+        if (seeThrough)
+        {
+            Rlgl.DisableDepthMask();
+        }
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var material = renderer.Material;
+            var color = material?.Color ?? Color.White;
+            if ((color.A < 0.999f) != seeThrough)
+            {
+                continue;
+            }
+            var uv = material == null
+                ? new Vector4(1f, 1f, 0f, 0f)
+                : new Vector4(material.TextureScale.X, material.TextureScale.Y, material.TextureOffset.X, material.TextureOffset.Y);
+            var emission = material == null ? Vector3.Zero : RaylibConvert.ToVector3(material.Emission);
+            _lit.SetSurface(_textures.Get(material?.Texture), RaylibConvert.ToRaylib(color), uv, emission, material?.Shininess ?? 0f);
+            var (mesh, fit) = _meshes.Get(renderer.Mesh);
+            Raylib.DrawMesh(mesh, _lit.Material, RaylibConvert.ModelMatrix(renderer.Transform, fit));
+        }
+        if (seeThrough)
+        {
+            Rlgl.EnableDepthMask();
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Raylib_cs;
+using Tumblewick.Platform.Rendering;
+using RMaterial = Raylib_cs.Material;
+
+namespace Tumblewick.Desktop.Rendering;
+
+/// <summary>
+/// The sun's depth picture: the casters drawn from the sun with an orthographic camera into a depth
+/// texture the lit shader compares against. It covers a square around the camera's focus.
+/// </summary>
+internal sealed unsafe class ShadowMap : IDisposable
+{
+    private readonly RenderTexture2D _target;
+    private readonly Shader _depthShader;
+    private RMaterial _depthMaterial;
+
+    public ShadowMap(int size)
+    {
+        Size = size;
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(framebuffer);
+        uint depth = Rlgl.LoadTextureDepth(size, size, false);
+        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        IsComplete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        var depthTexture = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 };
+        // BeginTextureMode takes its viewport from the colour texture's size; there is no colour here
+        _target = new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = 0, Width = size, Height = size },
+            Depth = depthTexture,
+        };
+        _depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        _depthMaterial = Raylib.LoadMaterialDefault();
+        _depthMaterial.Shader = _depthShader;
+    }
+
+    public int Size { get; }
+    public bool IsComplete { get; }
+    public Texture2D Depth => _target.Depth;
+
+    /// <summary>Draws the casters from the sun; returns the sun's view-projection for the lit shader.</summary>
+    public Matrix4x4 Render(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, Vector3 sunDirection, Vector3 focus, float radius)
+    {
+        float distance = radius * 3f + 20f;
+        var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        focus = SnapToTexels(focus, sunDirection, up, radius);
+        var view = Raymath.MatrixLookAt(focus - sunDirection * distance, focus, up);
+        var projection = Raymath.MatrixOrtho(-radius, radius, -radius, radius, 0.5, distance * 2f);
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(Raylib_cs.Color.White);
+        Raylib.BeginMode3D(new Camera3D { Position = focus - sunDirection * distance, Target = focus, Up = up, FovY = 45f });
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.CastShadows)
+            {
+                var (mesh, fit) = meshes.Get(renderer.Mesh);
+                Raylib.DrawMesh(mesh, _depthMaterial, RaylibConvert.ModelMatrix(renderer.Transform, fit));
+            }
+        }
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+        return Raymath.MatrixMultiply(view, projection);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadShader(_depthShader);
+        Raylib.MemFree(_depthMaterial.Maps);
+        Rlgl.UnloadFramebuffer(_target.Id);
+        Rlgl.UnloadTexture(_target.Depth.Id);
+    }
+
+    /// <summary>Moves the covered square in whole texels, so shadow edges do not crawl as the camera moves.</summary>
+    private Vector3 SnapToTexels(Vector3 focus, Vector3 sunDirection, Vector3 up, float radius)
+    {
+        var right = Vector3.Normalize(Vector3.Cross(sunDirection, up));
+        var lightUp = Vector3.Cross(right, sunDirection);
+        float texel = 2f * radius / Size;
+        float x = MathF.Round(Vector3.Dot(focus, right) / texel) * texel;
+        float y = MathF.Round(Vector3.Dot(focus, lightUp) / texel) * texel;
+        float z = Vector3.Dot(focus, sunDirection);
+        return right * x + lightUp * y + sunDirection * z;
+    }
+}

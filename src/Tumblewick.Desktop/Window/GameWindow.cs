@@ -1,0 +1,184 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Tumblewick.Desktop.Hosting;
+using Tumblewick.Desktop.Input;
+using Tumblewick.Desktop.Rendering;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Desktop.Window;
+
+/// <summary>
+/// The game's window: it owns the Raylib context, feeds input into the world at the start of each
+/// frame, draws the scene and the overlays at the end, and keeps the window's size, focus and
+/// close button in step with the world. In screenshot mode every frame is exactly 1/60 s.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+    private const float LongestFrame = 0.1f;
+
+    private readonly World _world;
+    private readonly LaunchOptions _options;
+    private readonly SceneRenderer _renderer;
+    private readonly PointerInput _pointer = new();
+    private readonly ShortcutBindings _shortcuts = new();
+    private readonly IShortcutDevices _devices = new RaylibShortcutDevices();
+    private readonly ScreenshotRequest? _screenshot;
+    private bool _hadFocus;
+    private bool _inBackground;
+
+    public GameWindow(World world, LaunchOptions options, int shadowMapSize = SceneRenderer.DefaultShadowMapSize)
+    {
+        _world = world;
+        _options = options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (SoftwareGL ? 0 : ConfigFlags.Msaa4xHint));
+        Raylib.InitWindow(options.Width, options.Height, "Tumblewick");
+        Raylib.SetWindowMinSize(320, 200);
+        // Escape is the game's Back shortcut, not a way out of the program
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleFullscreen();
+        }
+        _renderer = new SceneRenderer(world.Log.Info, shadowMapSize);
+        _screenshot = options.ScreenshotPath == null ? null : new ScreenshotRequest(options.ScreenshotPath, options.ScreenshotAt);
+        world.InputPhase = _ => ReadInput();
+        world.DrawPhase = _ => DrawFrame();
+        UpdateScreenInfo();
+    }
+
+    /// <summary>Forced software OpenGL: multisampling there costs a third of the frame, so it is left off.</summary>
+    public static bool SoftwareGL => Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") == "1";
+
+    /// <summary>Drawn over the scene in order; the first is the lowest.</summary>
+    public List<IScreenOverlay> Overlays { get; } = [];
+
+    public TimingOverlay Timing { get; } = new();
+
+    /// <summary>False when a screenshot was asked for and could not be written.</summary>
+    public bool ScreenshotFailed => _screenshot is { Taken: true, Saved: false };
+
+    /// <summary>Runs frames until the window is closed, the game quits, or a time limit or screenshot ends it.</summary>
+    public void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds;
+        while (!ShouldStop())
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float delta = _screenshot != null ? FrameSeconds : (float)Math.Min(now - last, LongestFrame);
+            last = now;
+            _world.Step(delta);
+            if (_screenshot == null)
+            {
+                WaitForNextFrame(clock, now);
+            }
+        }
+    }
+
+    /// <summary>Draws one frame of the world as it stands, without stepping it (the frame benchmark).</summary>
+    public void DrawOnly() => DrawFrame();
+
+    public void Dispose()
+    {
+        _world.InputPhase = null;
+        _world.DrawPhase = null;
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private bool ShouldStop() =>
+        Raylib.WindowShouldClose()
+        || _world.QuitRequested
+        || _screenshot is { Taken: true }
+        || (_options.QuitAfter is { } limit && _world.Time.UnscaledNow >= limit - 1e-4f);
+
+    private static void WaitForNextFrame(Stopwatch clock, double frameStart)
+    {
+        double wait = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
+        if (wait > 0.002)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
+        }
+        while (clock.Elapsed.TotalSeconds - frameStart < FrameSeconds)
+        {
+            Thread.SpinWait(64);
+        }
+    }
+
+    private void ReadInput()
+    {
+        UpdateScreenInfo();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleFullscreen();
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            Timing.Toggle();
+        }
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        FollowFocus(focused);
+        var input = _world.Input;
+        input.Actions.BeginFrame();
+        if (focused)
+        {
+            _shortcuts.Apply(input.Actions, _devices);
+            _pointer.Read(input);
+        }
+        else
+        {
+            _pointer.CancelAll(input);
+        }
+    }
+
+    /// <summary>Pauses when focus goes (only after the window had it once: a virtual screen may never give it).</summary>
+    private void FollowFocus(bool focused)
+    {
+        if (focused)
+        {
+            _hadFocus = true;
+        }
+        bool background = _hadFocus && !focused;
+        if (background == _inBackground)
+        {
+            return;
+        }
+        _inBackground = background;
+        if (background)
+        {
+            _world.Lifecycle.NotifyPaused();
+        }
+        else
+        {
+            _world.Lifecycle.NotifyResumed();
+        }
+    }
+
+    private void DrawFrame()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        _renderer.Draw(_world, width, height);
+        foreach (var overlay in Overlays)
+        {
+            overlay.Draw(_world, width, height);
+        }
+        Timing.Draw(_world, width, height);
+        if (_screenshot != null && _screenshot.IsDue(_world.Time.UnscaledNow))
+        {
+            _screenshot.Capture();
+        }
+        Raylib.EndDrawing();
+    }
+
+    private void UpdateScreenInfo()
+    {
+        var screen = Screen.Of(_world);
+        screen.Width = Raylib.GetScreenWidth();
+        screen.Height = Raylib.GetScreenHeight();
+        screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
+    }
+}
