@@ -12,6 +12,7 @@ namespace Tumblewick.Bench;
 /// Whole frames of the gallery scene in a 1280x720 window: input, simulation, shadow pass, scene,
 /// sprites and the buffer swap. Meant for software OpenGL under a virtual screen:
 /// <c>LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Tumblewick.Bench -- frame</c>.
+/// TW_SHADOW=N tries another shadow-map size.
 /// </summary>
 internal static class GalleryFrameBench
 {

@@ -21,7 +21,7 @@ public static class GalleryScene
         }
     }
 
-    /// <summary>Camera, sun, arena ground and the sample pieces: wood, metal, a cow box, a sheep.</summary>
+    /// <summary>Camera, sun, arena ground and the samples: wood, metal, a cow box, a sheep, a toy car, dust.</summary>
     public static void BuildCorner(World world)
     {
         AddCamera(world);
@@ -31,7 +31,9 @@ public static class GalleryScene
         AddBlocks(world, samples.Transform);
         GalleryCreatures.AddCow(world, new Vector3(2.6f, 0f, 0.6f), -25f);
         GalleryCreatures.AddSheep(world, new Vector3(4.8f, 0f, -1.6f), 30f);
-        AddDust(world, new Vector3(-5.5f, 0.1f, -1.5f));
+        GalleryToys.AddCar(world, new Vector3(-4.6f, 0f, -3.4f), 200f);
+        GalleryToys.AddProps(world);
+        AddDust(world, new Vector3(-6.2f, 0.1f, -2.6f));
     }
 
     internal static GameObject Shape(World world, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, float yaw = 0f, Transform? parent = null)
@@ -59,7 +61,7 @@ public static class GalleryScene
     private static void AddSun(World world)
     {
         var obj = world.CreateObject("Sun");
-        obj.Transform.Rotation = Transform.LookRotation(Vector3.Normalize(new Vector3(-0.62f, -0.68f, 0.4f)), Vector3.UnitY);
+        obj.Transform.Rotation = Transform.LookRotation(Vector3.Normalize(new Vector3(-0.72f, -0.62f, 0.22f)), Vector3.UnitY);
         var sun = obj.AddComponent<Light>();
         sun.Color = new Color(1f, 0.93f, 0.8f);
         sun.Intensity = 0.95f;

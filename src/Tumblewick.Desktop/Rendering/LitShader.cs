@@ -9,7 +9,7 @@ internal sealed unsafe class LitShader : IDisposable
 {
     private readonly Shader _shader;
     private readonly int _lightVP, _uvTransform, _sunDir, _sunColor, _ambientSky, _ambientGround;
-    private readonly int _viewPos, _emission, _shininess, _shadowTexel, _shadowStrength, _fogColor, _fogRange;
+    private readonly int _viewPos, _emission, _shininess, _shadowTexel, _shadowStrength, _shadowDepthPerUnit, _shadowTexelWorld, _fogColor, _fogRange;
     private RMaterial _material;
 
     public LitShader()
@@ -26,6 +26,8 @@ internal sealed unsafe class LitShader : IDisposable
         _shininess = Location("shininess");
         _shadowTexel = Location("shadowTexel");
         _shadowStrength = Location("shadowStrength");
+        _shadowDepthPerUnit = Location("shadowDepthPerUnit");
+        _shadowTexelWorld = Location("shadowTexelWorld");
         _fogColor = Location("fogColor");
         _fogRange = Location("fogRange");
         // the shadow map rides in the material's second map slot, so DrawMesh binds it with the texture
@@ -49,6 +51,8 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_fogRange, frame.FogRange);
         Raylib.SetShaderValue(_shader, _shadowStrength, frame.ShadowStrength, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _shadowTexel, frame.ShadowTexel, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _shadowDepthPerUnit, frame.ShadowDepthPerUnit, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _shadowTexelWorld, frame.ShadowTexelWorld, ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(_shader, _lightVP, frame.LightViewProjection);
         _material.Maps[(int)MaterialMapIndex.Metalness].Texture = frame.ShadowDepth;
     }
@@ -91,5 +95,7 @@ internal readonly record struct LitFrame(
     Vector2 FogRange,
     float ShadowStrength,
     float ShadowTexel,
+    float ShadowDepthPerUnit,
+    float ShadowTexelWorld,
     Matrix4x4 LightViewProjection,
     Texture2D ShadowDepth);

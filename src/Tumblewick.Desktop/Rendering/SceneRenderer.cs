@@ -17,6 +17,9 @@ internal sealed class SceneRenderer : IDisposable
 {
     public const int DefaultShadowMapSize = 1024;
 
+    /// <summary>How much of the sun a shadow takes away; a little always gets round, as outdoors.</summary>
+    private const float ShadowStrength = 0.85f;
+
     private static readonly Color NoSunAmbient = new(0.8f, 0.8f, 0.8f);
 
     private readonly TextureLibrary _textures;
@@ -92,8 +95,10 @@ internal sealed class SceneRenderer : IDisposable
             camera.Transform.Position,
             RaylibConvert.ToVector3(SkyTextures.Horizon),
             new Vector2(camera.FogStart, camera.FogEnd),
-            shadows ? 0.72f : 0f,
+            shadows ? ShadowStrength : 0f,
             1f / _shadows.Size,
+            1f / _shadows.DepthRange,
+            sun == null ? 0f : 2f * sun.ShadowRadius / _shadows.Size,
             lightVP,
             _shadows.Depth);
     }

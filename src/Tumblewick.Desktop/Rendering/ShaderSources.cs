@@ -50,6 +50,8 @@ internal static class ShaderSources
         uniform float shininess;
         uniform float shadowTexel;
         uniform float shadowStrength;
+        uniform float shadowDepthPerUnit;
+        uniform float shadowTexelWorld;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
@@ -59,7 +61,10 @@ internal static class ShaderSources
             vec3 p = fragShadowPos.xyz / fragShadowPos.w * 0.5 + 0.5;
             if (shadowStrength <= 0.0 || p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
                 return 1.0;
-            float bias = max(0.004 * (1.0 - dot(n, l)), 0.0012);
+            // the bias in world units: a little, plus what the surface climbs across the filter's reach
+            float cosine = clamp(dot(n, l), 0.05, 1.0);
+            float slope = min(sqrt(1.0 - cosine * cosine) / cosine, 6.0);
+            float bias = (0.03 + shadowTexelWorld * 2.5 * slope) * shadowDepthPerUnit;
             float lit = 0.0;
             for (int x = -1; x <= 1; x++)
                 for (int y = -1; y <= 1; y++)

@@ -37,18 +37,25 @@ internal sealed unsafe class ShadowMap : IDisposable
         _depthMaterial.Shader = _depthShader;
     }
 
+    private const float NearPlane = 0.5f;
+
     public int Size { get; }
+
+    /// <summary>World units from the near to the far plane of the last render (depth 0 to 1).</summary>
+    public float DepthRange { get; private set; } = 1f;
     public bool IsComplete { get; }
     public Texture2D Depth => _target.Depth;
 
     /// <summary>Draws the casters from the sun; returns the sun's view-projection for the lit shader.</summary>
     public Matrix4x4 Render(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, Vector3 sunDirection, Vector3 focus, float radius)
     {
-        float distance = radius * 3f + 20f;
+        // a tight depth range keeps the shader's bias (set in world units) small and exact
+        float distance = radius * 2f + 10f;
         var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         focus = SnapToTexels(focus, sunDirection, up, radius);
         var view = Raymath.MatrixLookAt(focus - sunDirection * distance, focus, up);
-        var projection = Raymath.MatrixOrtho(-radius, radius, -radius, radius, 0.5, distance * 2f);
+        var projection = Raymath.MatrixOrtho(-radius, radius, -radius, radius, NearPlane, distance * 2f);
+        DepthRange = distance * 2f - NearPlane;
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(Raylib_cs.Color.White);
         Raylib.BeginMode3D(new Camera3D { Position = focus - sunDirection * distance, Target = focus, Up = up, FovY = 45f });

@@ -40,7 +40,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen)
         {
-            Raylib.ToggleFullscreen();
+            ToggleFullscreen();
         }
         _renderer = new SceneRenderer(world.Log.Info, shadowMapSize);
         _screenshot = options.ScreenshotPath == null ? null : new ScreenshotRequest(options.ScreenshotPath, options.ScreenshotAt);
@@ -113,7 +113,7 @@ internal sealed class GameWindow : IDisposable
         UpdateScreenInfo();
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
-            Raylib.ToggleFullscreen();
+            ToggleFullscreen();
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {
@@ -173,6 +173,9 @@ internal sealed class GameWindow : IDisposable
         }
         Raylib.EndDrawing();
     }
+
+    /// <summary>Borderless over the whole monitor: no video mode switch, and the desktop stays as it was.</summary>
+    private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     private void UpdateScreenInfo()
     {
