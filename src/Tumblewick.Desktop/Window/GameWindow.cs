@@ -25,8 +25,7 @@ internal sealed class GameWindow : IDisposable
     private readonly ShortcutBindings _shortcuts = new();
     private readonly IShortcutDevices _devices = new RaylibShortcutDevices();
     private readonly ScreenshotRequest? _screenshot;
-    private bool _hadFocus;
-    private bool _inBackground;
+    private readonly FocusWatch _focus;
 
     public GameWindow(World world, LaunchOptions options, int shadowMapSize = SceneRenderer.DefaultShadowMapSize)
     {
@@ -43,6 +42,7 @@ internal sealed class GameWindow : IDisposable
             ToggleFullscreen();
         }
         _renderer = new SceneRenderer(world.Log.Info, shadowMapSize);
+        _focus = new FocusWatch(world.Lifecycle);
         _screenshot = options.ScreenshotPath == null ? null : new ScreenshotRequest(options.ScreenshotPath, options.ScreenshotAt);
         world.InputPhase = _ => ReadInput();
         world.DrawPhase = _ => DrawFrame();
@@ -120,7 +120,7 @@ internal sealed class GameWindow : IDisposable
             Timing.Toggle();
         }
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        FollowFocus(focused);
+        _focus.See(focused);
         var input = _world.Input;
         input.Actions.BeginFrame();
         if (focused)
@@ -131,29 +131,6 @@ internal sealed class GameWindow : IDisposable
         else
         {
             _pointer.CancelAll(input);
-        }
-    }
-
-    /// <summary>Pauses when focus goes (only after the window had it once: a virtual screen may never give it).</summary>
-    private void FollowFocus(bool focused)
-    {
-        if (focused)
-        {
-            _hadFocus = true;
-        }
-        bool background = _hadFocus && !focused;
-        if (background == _inBackground)
-        {
-            return;
-        }
-        _inBackground = background;
-        if (background)
-        {
-            _world.Lifecycle.NotifyPaused();
-        }
-        else
-        {
-            _world.Lifecycle.NotifyResumed();
         }
     }
 

@@ -88,7 +88,9 @@ public sealed class ParticleEmitter : Component
 
     protected internal override void Awake()
     {
-        _random = new RandomSource(World.Random.Seed ^ GetHashCode());
+        // seeded by the world's seed and the order emitters wake in, so a seeded run looks the same every time
+        int index = World.Record<EmitterCount>().Woken++;
+        _random = new RandomSource(unchecked(World.Random.Seed * 7919 + index));
     }
 
     protected internal override void OnEnable()
@@ -174,5 +176,10 @@ public sealed class ParticleEmitter : Component
             Size = StartSize,
             Color = StartColor,
         };
+    }
+
+    private sealed class EmitterCount
+    {
+        public int Woken;
     }
 }
