@@ -31,27 +31,30 @@ internal static class GalleryFrameBench
             Console.WriteLine("note: LIBGL_ALWAYS_SOFTWARE is not 1; the figures are for whatever OpenGL this display has");
         }
         int size = int.TryParse(Environment.GetEnvironmentVariable("TW_SHADOW"), out int s) ? s : SceneRenderer.DefaultShadowMapSize;
-        var times = TimeFrames(size);
-        Console.WriteLine($"gallery frame 1280x720, shadow map {size}: median {Stats.Median(times):0.00} ms, p95 {Stats.Percentile(times, 95):0.00} ms over {times.Count} frames (budget median ≤ 16.7 ms)");
+        var (times, bytes) = TimeFrames(size);
+        Console.WriteLine($"gallery frame 1280x720, shadow map {size}: median {Stats.Median(times):0.00} ms, p95 {Stats.Percentile(times, 95):0.00} ms over {times.Count} frames (budget median ≤ 16.7 ms); {bytes / (double)times.Count:0} bytes allocated a frame");
     }
 
-    private static List<double> TimeFrames(int shadowMapSize)
+    private static (List<double> Times, long Bytes) TimeFrames(int shadowMapSize)
     {
         using var world = new World(new WorldOptions { Seed = 1 });
         world.SetService(new LaunchSettings { Headless = false });
         GalleryScene.Build(world);
         using var window = new GameWindow(world, new LaunchOptions { Width = 1280, Height = 720 }, shadowMapSize);
         var times = new List<double>(TimedFrames);
+        long bytes = 0;
         for (int frame = 0; frame < WarmupFrames + TimedFrames; frame++)
         {
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             world.Step(GameWindow.FrameSeconds);
             long t1 = Stopwatch.GetTimestamp();
             if (frame >= WarmupFrames)
             {
                 times.Add((t1 - t0) * 1000.0 / Stopwatch.Frequency);
+                bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
             }
         }
-        return times;
+        return (times, bytes);
     }
 }

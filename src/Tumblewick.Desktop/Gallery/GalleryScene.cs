@@ -51,7 +51,7 @@ public static class GalleryScene
     private static void AddCamera(World world)
     {
         var obj = world.CreateObject("Main Camera");
-        obj.Tag = "MainCamera";
+        obj.Tag = Camera.MainTag;
         obj.Transform.Position = new Vector3(1.5f, 4.6f, -12.5f);
         obj.Transform.LookAt(new Vector3(0.6f, 1.6f, 0.5f));
         var camera = obj.AddComponent<Camera>();

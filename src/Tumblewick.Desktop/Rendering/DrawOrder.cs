@@ -7,8 +7,11 @@ namespace Tumblewick.Desktop.Rendering;
 /// track before the arena, the arena before the field, so the depth test throws away most of the
 /// ground's hidden pixels before they are shaded (software OpenGL pays for every one).
 /// </summary>
-internal sealed class DrawOrder : IComparer<MeshRenderer>
+internal sealed class DrawOrder
 {
+    // held once: sorting with an IComparer would make a fresh delegate every frame
+    private static readonly Comparison<MeshRenderer> BySize = (x, y) => Extent(x).CompareTo(Extent(y));
+
     private readonly List<MeshRenderer> _sorted = [];
 
     public IReadOnlyList<MeshRenderer> SmallFirst(IReadOnlyList<MeshRenderer> renderers)
@@ -18,18 +21,12 @@ internal sealed class DrawOrder : IComparer<MeshRenderer>
         {
             _sorted.Add(renderers[i]);
         }
-        _sorted.Sort(this);
+        _sorted.Sort(BySize);
         return _sorted;
     }
 
-    public int Compare(MeshRenderer? x, MeshRenderer? y) => Extent(x).CompareTo(Extent(y));
-
-    private static float Extent(MeshRenderer? renderer)
+    private static float Extent(MeshRenderer renderer)
     {
-        if (renderer == null)
-        {
-            return 0f;
-        }
         var scale = renderer.Transform.LossyScale;
         return MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
     }

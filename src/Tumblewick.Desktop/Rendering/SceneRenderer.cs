@@ -28,6 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ShadowMap _shadows;
     private readonly SkyDome _sky;
     private readonly DrawOrder _order = new();
+    private Camera? _camera;
 
     public SceneRenderer(Action<string> log, int shadowMapSize = DefaultShadowMapSize)
     {
@@ -46,7 +47,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(World world, int width, int height)
     {
-        var camera = Camera.Main(world);
+        var camera = MainCamera(world);
         Raylib.ClearBackground(RaylibConvert.ToRaylib(camera?.Background ?? Color.Black));
         if (camera == null)
         {
@@ -75,6 +76,16 @@ internal sealed class SceneRenderer : IDisposable
         _lit.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
+    }
+
+    /// <summary>The main camera, looked up again only when the one in hand stops being it.</summary>
+    private Camera? MainCamera(World world)
+    {
+        if (_camera == null || _camera.IsDestroyed || !_camera.IsActiveAndEnabled || _camera.Tag != Camera.MainTag)
+        {
+            _camera = Camera.Main(world);
+        }
+        return _camera;
     }
 
     private LitFrame PrepareLight(RenderList list, Camera camera)

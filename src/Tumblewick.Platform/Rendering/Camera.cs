@@ -26,8 +26,10 @@ public sealed class Camera : Component
     public float FogStart { get; set; } = 60f;
     public float FogEnd { get; set; } = 260f;
 
+    public const string MainTag = "MainCamera";
+
     /// <summary>The camera the host draws from: the first live one tagged "MainCamera".</summary>
-    public static Camera? Main(World world) => world.Scene.FindWithTag("MainCamera")?.GetComponent<Camera>();
+    public static Camera? Main(World world) => world.Scene.FindWithTag(MainTag)?.GetComponent<Camera>();
 
     public Matrix4x4 View => Matrix4x4.CreateLookAt(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
 
