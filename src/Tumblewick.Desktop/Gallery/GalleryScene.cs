@@ -17,6 +17,7 @@ public static class GalleryScene
     {
         using (world.BeginBatch())
         {
+            // the 3D corner; the gallery's widgets half is built here too, after it
             BuildCorner(world);
         }
     }

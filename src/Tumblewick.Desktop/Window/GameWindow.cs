@@ -57,7 +57,7 @@ internal sealed class GameWindow : IDisposable
 
     public TimingOverlay Timing { get; } = new();
 
-    /// <summary>False when a screenshot was asked for and could not be written.</summary>
+    /// <summary>True when a screenshot was asked for and could not be written.</summary>
     public bool ScreenshotFailed => _screenshot is { Taken: true, Saved: false };
 
     /// <summary>Runs frames until the window is closed, the game quits, or a time limit or screenshot ends it.</summary>
@@ -77,9 +77,6 @@ internal sealed class GameWindow : IDisposable
             }
         }
     }
-
-    /// <summary>Draws one frame of the world as it stands, without stepping it (the frame benchmark).</summary>
-    public void DrawOnly() => DrawFrame();
 
     public void Dispose()
     {
