@@ -13,6 +13,8 @@ internal static class GalleryToys
     private static readonly Material Yellow = new("Toy yellow", new Color(1f, 0.8f, 0.1f)) { Shininess = 0.25f };
     private static readonly Material Tyre = new("Tyre", new Color(0.12f, 0.12f, 0.13f));
     private static readonly Material Orange = new("Cone orange", new Color(1f, 0.45f, 0.08f));
+    private static readonly Material Balloon = new("Balloon", new Color(1f, 0.25f, 0.55f, 0.7f)) { Shininess = 0.8f };
+    private static readonly Material String = new("String", new Color(0.95f, 0.95f, 0.9f));
 
     public static void AddCar(World world, Vector3 position, float yaw)
     {
@@ -38,6 +40,9 @@ internal static class GalleryToys
         GalleryScene.Shape(world, "Traffic cone", Mesh.Cone, Orange, new Vector3(6.6f, 0.45f, -4.4f), new Vector3(0.6f, 0.9f, 0.6f));
         GalleryScene.Shape(world, "Cone foot", Mesh.Cube, Orange, new Vector3(6.6f, 0.04f, -4.4f), new Vector3(0.8f, 0.08f, 0.8f));
         GalleryScene.Shape(world, "Tyre", Mesh.Torus, Tyre, new Vector3(3.4f, 0.16f, -3.6f), new Vector3(1.1f, 1.1f, 1.1f));
+        // see-through: drawn after the solid scene
+        GalleryScene.Shape(world, "Balloon", Mesh.Sphere, Balloon, new Vector3(-2.2f, 3.4f, -1.2f), new Vector3(0.8f, 0.95f, 0.8f));
+        GalleryScene.Shape(world, "Balloon string", Mesh.Cylinder, String, new Vector3(-2.2f, 1.5f, -1.2f), new Vector3(0.03f, 2.9f, 0.03f));
         GalleryScene.Shape(world, "Bollard", Mesh.Capsule, Yellow, new Vector3(6.8f, 0.6f, -0.2f), new Vector3(0.45f, 0.6f, 0.45f));
     }
 }

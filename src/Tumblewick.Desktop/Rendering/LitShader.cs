@@ -12,9 +12,14 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _viewPos, _emission, _shininess, _shadowTexel, _shadowStrength, _shadowDepthPerUnit, _shadowTexelWorld, _fogColor, _fogRange;
     private RMaterial _material;
 
-    public LitShader()
+    /// <param name="instanced">Draws many copies at once, each with its own model matrix.</param>
+    public LitShader(bool instanced)
     {
-        _shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        _shader = Raylib.LoadShaderFromMemory(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex, ShaderSources.LitFragment);
+        if (instanced)
+        {
+            InstancedDrawing.UseInstanceTransform(_shader);
+        }
         _lightVP = Location("lightVP");
         _uvTransform = Location("uvTransform");
         _sunDir = Location("sunDir");

@@ -6,6 +6,7 @@ using Tumblewick.Platform.Mathematics;
 using Tumblewick.Platform.Rendering;
 using Camera = Tumblewick.Platform.Rendering.Camera;
 using Color = Tumblewick.Platform.Rendering.Color;
+using Material = Tumblewick.Platform.Rendering.Material;
 
 namespace Tumblewick.Desktop.Rendering;
 
@@ -24,10 +25,11 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly TextureLibrary _textures;
     private readonly MeshLibrary _meshes = new();
-    private readonly LitShader _lit = new();
+    private readonly LitShader _lit = new(instanced: false);
+    private readonly LitShader _litInstanced = new(instanced: true);
+    private readonly MeshBatches _batches = new();
     private readonly ShadowMap _shadows;
     private readonly SkyDome _sky;
-    private readonly DrawOrder _order = new();
     private Camera? _camera;
 
     public SceneRenderer(Action<string> log, int shadowMapSize = DefaultShadowMapSize)
@@ -35,7 +37,7 @@ internal sealed class SceneRenderer : IDisposable
         _textures = new TextureLibrary(log);
         _shadows = new ShadowMap(shadowMapSize);
         _sky = new SkyDome(_textures.Get(TextureNames.Sky));
-        if (!_lit.IsValid)
+        if (!_lit.IsValid || !_litInstanced.IsValid)
         {
             log("renderer: the lit shader did not compile; surfaces draw flat");
         }
@@ -54,6 +56,7 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         var list = RenderList.Of(world);
+        _batches.Collect(list.Meshes, _meshes);
         var frame = PrepareLight(list, camera);
         var view = camera.Transform.Position;
         var raylibCamera = RaylibConvert.ToRaylib(camera);
@@ -61,10 +64,11 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * Euler.Deg2Rad, (double)width / Math.Max(1, height), camera.NearClip, camera.FarClip));
         Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(view, raylibCamera.Target, raylibCamera.Up));
         _lit.SetFrame(frame);
-        DrawMeshes(_order.SmallFirst(list.Meshes), seeThrough: false);
+        _litInstanced.SetFrame(frame);
+        DrawOpaque();
         // after the opaque meshes, so the depth test spares every sky pixel hidden behind the ground
         _sky.Draw(view, camera.FarClip * 0.5f, frame.SunDirection, frame.SunColor);
-        DrawMeshes(list.Meshes, seeThrough: true);
+        DrawSeeThrough(list.Meshes);
         SpriteDrawer.Draw(raylibCamera, list, world.Animations.Emitters, _textures);
         Raylib.EndMode3D();
     }
@@ -74,6 +78,7 @@ internal sealed class SceneRenderer : IDisposable
         _sky.Dispose();
         _shadows.Dispose();
         _lit.Dispose();
+        _litInstanced.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
     }
@@ -96,7 +101,7 @@ internal sealed class SceneRenderer : IDisposable
         var ambient = RaylibConvert.ToVector3(sun?.Ambient ?? NoSunAmbient);
         bool shadows = sun is { Shadows: true } && _shadows.IsComplete;
         var lightVP = shadows
-            ? _shadows.Render(list.Meshes, _meshes, direction, ShadowFocus(camera, sun!.ShadowRadius), sun.ShadowRadius)
+            ? _shadows.Render(_batches.Active, _meshes, direction, ShadowFocus(camera, sun!.ShadowRadius), sun.ShadowRadius)
             : Matrix4x4.Identity;
         return new LitFrame(
             direction,
@@ -124,32 +129,42 @@ internal sealed class SceneRenderer : IDisposable
         return position + forward * distance;
     }
 
-    private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, bool seeThrough)
+    private void DrawOpaque()
     {
-        if (seeThrough)
+        var batches = _batches.Active;
+        for (int i = 0; i < batches.Count; i++)
         {
-            Rlgl.DisableDepthMask();
+            var batch = batches[i];
+            SetSurface(_litInstanced, batch.Material);
+            Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh).Mesh, _litInstanced.Material, batch.All, batch.Count);
         }
+    }
+
+    /// <summary>One by one and without writing depth, after everything solid.</summary>
+    private void DrawSeeThrough(IReadOnlyList<MeshRenderer> renderers)
+    {
+        Rlgl.DisableDepthMask();
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            var material = renderer.Material;
-            var color = material?.Color ?? Color.White;
-            if ((color.A < 0.999f) != seeThrough)
+            if (MeshBatches.IsSeeThrough(renderer.Material))
             {
-                continue;
+                SetSurface(_lit, renderer.Material);
+                var (mesh, fit) = _meshes.Get(renderer.Mesh);
+                Raylib.DrawMesh(mesh, _lit.Material, RaylibConvert.ModelMatrix(renderer.Transform, fit));
             }
-            var uv = material == null
-                ? new Vector4(1f, 1f, 0f, 0f)
-                : new Vector4(material.TextureScale.X, material.TextureScale.Y, material.TextureOffset.X, material.TextureOffset.Y);
-            var emission = material == null ? Vector3.Zero : RaylibConvert.ToVector3(material.Emission);
-            _lit.SetSurface(_textures.Get(material?.Texture), RaylibConvert.ToRaylib(color), uv, emission, material?.Shininess ?? 0f);
-            var (mesh, fit) = _meshes.Get(renderer.Mesh);
-            Raylib.DrawMesh(mesh, _lit.Material, RaylibConvert.ModelMatrix(renderer.Transform, fit));
         }
-        if (seeThrough)
+        Rlgl.EnableDepthMask();
+    }
+
+    private void SetSurface(LitShader shader, Material? material)
+    {
+        if (material == null)
         {
-            Rlgl.EnableDepthMask();
+            shader.SetSurface(_textures.White, RaylibConvert.ToRaylib(Color.White), new Vector4(1f, 1f, 0f, 0f), Vector3.Zero, 0f);
+            return;
         }
+        var uv = new Vector4(material.TextureScale.X, material.TextureScale.Y, material.TextureOffset.X, material.TextureOffset.Y);
+        shader.SetSurface(_textures.Get(material.Texture), RaylibConvert.ToRaylib(material.Color), uv, RaylibConvert.ToVector3(material.Emission), material.Shininess);
     }
 }

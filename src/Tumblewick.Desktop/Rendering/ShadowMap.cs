@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Tumblewick.Platform.Rendering;
 using RMaterial = Raylib_cs.Material;
 
 namespace Tumblewick.Desktop.Rendering;
@@ -32,7 +31,8 @@ internal sealed unsafe class ShadowMap : IDisposable
             Texture = new Texture2D { Id = 0, Width = size, Height = size },
             Depth = depthTexture,
         };
-        _depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        _depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthInstancedVertex, ShaderSources.DepthFragment);
+        InstancedDrawing.UseInstanceTransform(_depthShader);
         _depthMaterial = Raylib.LoadMaterialDefault();
         _depthMaterial.Shader = _depthShader;
     }
@@ -46,8 +46,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     public bool IsComplete { get; }
     public Texture2D Depth => _target.Depth;
 
-    /// <summary>Draws the casters from the sun; returns the sun's view-projection for the lit shader.</summary>
-    public Matrix4x4 Render(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, Vector3 sunDirection, Vector3 focus, float radius)
+    /// <summary>Draws the casters (see-through meshes cast none) from the sun; returns the sun's view-projection for the lit shader.</summary>
+    public Matrix4x4 Render(IReadOnlyList<MeshBatches.Batch> batches, MeshLibrary meshes, Vector3 sunDirection, Vector3 focus, float radius)
     {
         // a tight depth range keeps the shader's bias (set in world units) small and exact
         float distance = radius * 2f + 10f;
@@ -61,13 +61,12 @@ internal sealed unsafe class ShadowMap : IDisposable
         Raylib.BeginMode3D(new Camera3D { Position = focus - sunDirection * distance, Target = focus, Up = up, FovY = 45f });
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
-        for (int i = 0; i < renderers.Count; i++)
+        for (int i = 0; i < batches.Count; i++)
         {
-            var renderer = renderers[i];
-            if (renderer.CastShadows)
+            var batch = batches[i];
+            if (batch.CasterCount > 0)
             {
-                var (mesh, fit) = meshes.Get(renderer.Mesh);
-                Raylib.DrawMesh(mesh, _depthMaterial, RaylibConvert.ModelMatrix(renderer.Transform, fit));
+                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh).Mesh, _depthMaterial, batch.Casters, batch.CasterCount);
             }
         }
         Raylib.EndMode3D();
