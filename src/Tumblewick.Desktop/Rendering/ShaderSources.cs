@@ -6,56 +6,11 @@ namespace Tumblewick.Desktop.Rendering;
 /// </summary>
 internal static class ShaderSources
 {
-    public const string LitVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        uniform mat4 lightVP;
-        uniform vec4 uvTransform;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragShadowPos;
-        void main()
-        {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
-            fragShadowPos = lightVP * world;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    public static readonly string LitVertex = LitVertexSource(instanced: false);
 
     // The same for many copies in one draw: each copy's model matrix comes as an attribute and mvp
     // holds only view and projection (what Raylib's DrawMeshInstanced passes).
-    public const string LitInstancedVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        layout(location = 8) in mat4 instanceTransform;
-        uniform mat4 mvp;
-        uniform mat4 lightVP;
-        uniform vec4 uvTransform;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragShadowPos;
-        void main()
-        {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
-            fragShadowPos = lightVP * world;
-            gl_Position = mvp * world;
-        }
-        """;
+    public static readonly string LitInstancedVertex = LitVertexSource(instanced: true);
 
     // Soft shadows: a 3x3 percentage-closer filter over taps spread a little wider than a texel.
     public const string LitFragment = """
@@ -118,20 +73,10 @@ internal static class ShaderSources
         }
         """;
 
-    public const string DepthVertex = """
+    public static readonly string DepthInstancedVertex = $$"""
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main()
-        {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string DepthInstancedVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        layout(location = 8) in mat4 instanceTransform;
+        layout(location = {{InstancedDrawing.Location}}) in mat4 instanceTransform;
         uniform mat4 mvp;
         void main()
         {
@@ -177,6 +122,44 @@ internal static class ShaderSources
             vec3 sky = texture(texture0, vec2(0.5, clamp(1.0 - sqrt(max(dir.y, 0.0)), 0.002, 0.998))).rgb;
             float glow = pow(max(dot(dir, -sunDir), 0.0), 64.0);
             finalColor = vec4(sky + sunColor * glow * 0.35, 1.0);
+        }
+        """;
+
+    private static string LitVertexSource(bool instanced) => $$"""
+        #version 330
+        {{(instanced ? "#define INSTANCED" : "")}}
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        #ifdef INSTANCED
+        layout(location = {{InstancedDrawing.Location}}) in mat4 instanceTransform;
+        #define MODEL instanceTransform
+        #define NORMAL_MATRIX transpose(inverse(mat3(instanceTransform)))
+        #else
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        #define MODEL matModel
+        #define NORMAL_MATRIX mat3(matNormal)
+        #endif
+        uniform mat4 mvp;
+        uniform mat4 lightVP;
+        uniform vec4 uvTransform;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragShadowPos;
+        void main()
+        {
+            vec4 world = MODEL * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragNormal = normalize(NORMAL_MATRIX * vertexNormal);
+            fragShadowPos = lightVP * world;
+        #ifdef INSTANCED
+            gl_Position = mvp * world;
+        #else
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
         }
         """;
 }
