@@ -20,7 +20,7 @@ internal sealed class MeshBatches
 
     public IReadOnlyList<Batch> Active => _active;
 
-    public void Collect(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes)
+    public void Collect(IReadOnlyList<MeshRenderer> renderers)
     {
         foreach (var batch in _active)
         {
@@ -48,8 +48,7 @@ internal sealed class MeshBatches
             {
                 _active.Add(batch);
             }
-            var (_, fit) = meshes.Get(renderer.Mesh);
-            batch.Add(RaylibConvert.ModelMatrix(renderer.Transform, fit), renderer.CastShadows, Extent(renderer));
+            batch.Add(RaylibConvert.ModelMatrix(renderer.Transform, MeshLibrary.FitOf(renderer.Mesh.Shape)), renderer.CastShadows, Extent(renderer));
         }
         _active.Sort(SmallFirst);
     }

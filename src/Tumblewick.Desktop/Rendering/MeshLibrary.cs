@@ -14,29 +14,36 @@ internal sealed class MeshLibrary : IDisposable
 {
     private const int Slices = 24;
 
-    private readonly Dictionary<MeshShape, (RMesh Mesh, Matrix4x4 Fit)> _meshes = [];
+    private static readonly Matrix4x4 ConeFit = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
+    private static readonly Matrix4x4 TorusFit = Matrix4x4.CreateRotationX(MathF.PI / 2f);
 
-    public MeshLibrary()
+    private readonly Dictionary<MeshShape, RMesh> _meshes = new()
     {
-        Add(MeshShape.Cube, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
-        Add(MeshShape.Sphere, Raylib.GenMeshSphere(0.5f, 14, Slices), Matrix4x4.Identity);
-        Add(MeshShape.Cylinder, LatheMesh.Cylinder(Slices), Matrix4x4.Identity);
-        Add(MeshShape.Cone, Raylib.GenMeshCone(0.5f, 1f, Slices), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
-        Add(MeshShape.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
-        Add(MeshShape.Torus, Raylib.GenMeshTorus(0.25f, 1f, Slices, 12), Matrix4x4.CreateRotationX(MathF.PI / 2f));
-        Add(MeshShape.Capsule, LatheMesh.Capsule(Slices, 8), Matrix4x4.Identity);
-    }
+        [MeshShape.Cube] = Raylib.GenMeshCube(1f, 1f, 1f),
+        [MeshShape.Sphere] = Raylib.GenMeshSphere(0.5f, 14, Slices),
+        [MeshShape.Cylinder] = LatheMesh.Cylinder(Slices),
+        [MeshShape.Cone] = Raylib.GenMeshCone(0.5f, 1f, Slices),
+        [MeshShape.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1),
+        [MeshShape.Torus] = Raylib.GenMeshTorus(0.25f, 1f, Slices, 12),
+        [MeshShape.Capsule] = LatheMesh.Capsule(Slices, 8),
+    };
 
-    public (RMesh Mesh, Matrix4x4 Fit) Get(Platform.Rendering.Mesh mesh) => _meshes[mesh.Shape];
+    public RMesh Get(Platform.Rendering.Mesh mesh) => _meshes[mesh.Shape];
+
+    /// <summary>What moves Raylib's mesh of a shape into place on its object (Raylib's cone stands on its base).</summary>
+    public static Matrix4x4 FitOf(MeshShape shape) => shape switch
+    {
+        MeshShape.Cone => ConeFit,
+        MeshShape.Torus => TorusFit,
+        _ => Matrix4x4.Identity,
+    };
 
     public void Dispose()
     {
-        foreach (var (mesh, _) in _meshes.Values)
+        foreach (var mesh in _meshes.Values)
         {
             Raylib.UnloadMesh(mesh);
         }
         _meshes.Clear();
     }
-
-    private void Add(MeshShape shape, RMesh mesh, Matrix4x4 fit) => _meshes[shape] = (mesh, fit);
 }

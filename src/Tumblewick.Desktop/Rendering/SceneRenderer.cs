@@ -56,7 +56,7 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         var list = RenderList.Of(world);
-        _batches.Collect(list.Meshes, _meshes);
+        _batches.Collect(list.Meshes);
         var frame = PrepareLight(list, camera);
         var view = camera.Transform.Position;
         var raylibCamera = RaylibConvert.ToRaylib(camera);
@@ -136,7 +136,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var batch = batches[i];
             SetSurface(_litInstanced, batch.Material);
-            Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh).Mesh, _litInstanced.Material, batch.All, batch.Count);
+            Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh), _litInstanced.Material, batch.All, batch.Count);
         }
     }
 
@@ -150,8 +150,8 @@ internal sealed class SceneRenderer : IDisposable
             if (MeshBatches.IsSeeThrough(renderer.Material))
             {
                 SetSurface(_lit, renderer.Material);
-                var (mesh, fit) = _meshes.Get(renderer.Mesh);
-                Raylib.DrawMesh(mesh, _lit.Material, RaylibConvert.ModelMatrix(renderer.Transform, fit));
+                var fit = MeshLibrary.FitOf(renderer.Mesh.Shape);
+                Raylib.DrawMesh(_meshes.Get(renderer.Mesh), _lit.Material, RaylibConvert.ModelMatrix(renderer.Transform, fit));
             }
         }
         Rlgl.EnableDepthMask();

@@ -66,7 +66,7 @@ internal sealed unsafe class ShadowMap : IDisposable
             var batch = batches[i];
             if (batch.CasterCount > 0)
             {
-                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh).Mesh, _depthMaterial, batch.Casters, batch.CasterCount);
+                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh), _depthMaterial, batch.Casters, batch.CasterCount);
             }
         }
         Raylib.EndMode3D();

@@ -57,8 +57,8 @@ internal sealed class GameWindow : IDisposable
 
     public TimingOverlay Timing { get; } = new();
 
-    /// <summary>True when a screenshot was asked for and could not be written.</summary>
-    public bool ScreenshotFailed => _screenshot is { Taken: true, Saved: false };
+    /// <summary>True when a screenshot was asked for and none was saved (it failed, or the window closed first).</summary>
+    public bool ScreenshotFailed => _screenshot is { Saved: false };
 
     /// <summary>Runs frames until the window is closed, the game quits, or a time limit or screenshot ends it.</summary>
     public void Run()

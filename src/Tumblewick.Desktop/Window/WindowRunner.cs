@@ -20,7 +20,7 @@ public static class WindowRunner
         host.Finish(clock.Elapsed.TotalSeconds);
         if (screenshotFailed)
         {
-            Console.Error.WriteLine($"Tumblewick: could not write the screenshot {options.ScreenshotPath}");
+            Console.Error.WriteLine($"Tumblewick: no screenshot was saved to {options.ScreenshotPath}");
             return 1;
         }
         return 0;
