@@ -49,6 +49,10 @@ public sealed class Camera : Component
 
     public Ray ScreenPointToRay(Vector2 screenPoint) => ViewportPointToRay(Screen.ToViewport(World, screenPoint));
 
+    /// <summary>The ray through a finger's position: touches count window pixels from the top-left, screen points from the bottom-left.</summary>
+    public Ray TouchPointToRay(Vector2 touchPosition) =>
+        ScreenPointToRay(new Vector2(touchPosition.X, Screen.Size(World).Y - touchPosition.Y));
+
     /// <summary>Viewport x and y (0–1) and z the distance in front of the camera (negative behind).</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
