@@ -27,7 +27,7 @@ public static class Program
         {
             return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SettingsException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SettingsException or WindowUnavailableException)
         {
             Console.Error.WriteLine($"Tumblewick: {ex.Message}");
             return 1;

@@ -8,6 +8,9 @@ using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Desktop.Window;
 
+/// <summary>The window could not be opened; the message is the one line shown.</summary>
+public sealed class WindowUnavailableException(string message) : Exception(message);
+
 /// <summary>
 /// The game's window: it owns the Raylib context, feeds input into the world at the start of each
 /// frame, draws the scene and the overlays at the end, and keeps the window's size, focus and
@@ -17,6 +20,7 @@ internal sealed class GameWindow : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
     private const float LongestFrame = 0.1f;
+    private const string NoWindow = "could not open a window: no display (DISPLAY and WAYLAND_DISPLAY are unset); --headless runs without one";
 
     private readonly World _world;
     private readonly LaunchOptions _options;
@@ -33,7 +37,16 @@ internal sealed class GameWindow : IDisposable
         _options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (SoftwareGL ? 0 : ConfigFlags.Msaa4xHint));
+        // Raylib's window set-up crashes the process when there is no display, so look first
+        if (!HasDisplay())
+        {
+            throw new WindowUnavailableException(NoWindow);
+        }
         Raylib.InitWindow(options.Width, options.Height, "Tumblewick");
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException(NoWindow);
+        }
         Raylib.SetWindowMinSize(320, 200);
         // Escape is the game's Back shortcut, not a way out of the program
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -147,6 +160,11 @@ internal sealed class GameWindow : IDisposable
         }
         Raylib.EndDrawing();
     }
+
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Borderless over the whole monitor: no video mode switch, and the desktop stays as it was.</summary>
     private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
