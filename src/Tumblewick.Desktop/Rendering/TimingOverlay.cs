@@ -22,18 +22,22 @@ internal sealed class TimingOverlay : IScreenOverlay
             return;
         }
         var t = world.Timings;
-        var lines = new[]
+        var lines = new (string Label, string Value)[]
         {
-            $"input  {t.AverageInputMs,6:0.00} ms",
-            $"fixed  {t.AverageFixedMs,6:0.00} ms",
-            $"update {t.AverageUpdateMs,6:0.00} ms",
-            $"draw   {t.AverageDrawMs,6:0.00} ms",
-            $"frame  {t.AverageFrameMs,6:0.00} ms  {Raylib.GetFPS()} fps",
+            ("input", $"{t.AverageInputMs:0.00} ms"),
+            ("fixed", $"{t.AverageFixedMs:0.00} ms"),
+            ("update", $"{t.AverageUpdateMs:0.00} ms"),
+            ("draw", $"{t.AverageDrawMs:0.00} ms"),
+            ("frame", $"{t.AverageFrameMs:0.00} ms"),
+            ("fps", $"{Raylib.GetFPS()}"),
         };
-        Raylib.DrawRectangleRounded(new Rectangle(8, 8, 250, 16 + LineHeight * lines.Length), 0.15f, 6, Panel);
+        Raylib.DrawRectangleRounded(new Rectangle(8, 8, 200, 16 + LineHeight * lines.Length), 0.15f, 6, Panel);
         for (int i = 0; i < lines.Length; i++)
         {
-            Raylib.DrawText(lines[i], 20, 16 + i * LineHeight, FontSize, Text);
+            int y = 16 + i * LineHeight;
+            Raylib.DrawText(lines[i].Label, 20, y, FontSize, Text);
+            // values right-aligned, so the figures line up
+            Raylib.DrawText(lines[i].Value, 190 - Raylib.MeasureText(lines[i].Value, FontSize), y, FontSize, Text);
         }
     }
 }
