@@ -10,7 +10,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Tumblewick.Desktop [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
-        "[--report FILE] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE]";
+        "[--report FILE] [--gallery] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -29,6 +29,9 @@ public static class CommandLine
                     break;
                 case "--autoplay":
                     o = o with { Autoplay = true };
+                    break;
+                case "--gallery":
+                    o = o with { Gallery = true };
                     break;
                 case "--fullscreen":
                     o = o with { Fullscreen = true };
@@ -72,6 +75,10 @@ public static class CommandLine
         if (o.Headless && o.ScreenshotPath != null)
         {
             throw new CommandLineException("--screenshot needs a window; it cannot be combined with --headless");
+        }
+        if (o.ScreenshotPath != null && !o.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new CommandLineException("--screenshot wants a .png file");
         }
         if (screenshotAtGiven && o.ScreenshotPath == null)
         {

@@ -17,4 +17,7 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     public string? Language { get; init; }
     public bool ShowHelp { get; init; }
+
+    /// <summary>Shows the look-development gallery instead of the game.</summary>
+    public bool Gallery { get; init; }
 }
