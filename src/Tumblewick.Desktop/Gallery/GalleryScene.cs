@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Localisation;
 using Tumblewick.Platform.Mathematics;
 using Tumblewick.Platform.Particles;
 using Tumblewick.Platform.Rendering;
@@ -15,10 +16,11 @@ public static class GalleryScene
 {
     public static void Build(World world)
     {
+        Localization.Install(world);
         using (world.BeginBatch())
         {
-            // the 3D corner; the gallery's widgets half is built here too, after it
             BuildCorner(world);
+            GalleryWidgets.Build(world);
         }
     }
 
@@ -54,7 +56,7 @@ public static class GalleryScene
         var obj = world.CreateObject("Main Camera");
         obj.Tag = Camera.MainTag;
         obj.Transform.Position = new Vector3(1.5f, 4.6f, -12.5f);
-        obj.Transform.LookAt(new Vector3(0.6f, 1.6f, 0.5f));
+        obj.Transform.LookAt(new Vector3(5.2f, 1.6f, 0.5f));
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = 48f;
     }

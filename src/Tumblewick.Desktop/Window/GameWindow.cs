@@ -70,6 +70,9 @@ internal sealed class GameWindow : IDisposable
 
     public TimingOverlay Timing { get; } = new();
 
+    /// <summary>Runs after every step of the world (the audio backend feeds its device here).</summary>
+    public Action? AfterStep { get; set; }
+
     /// <summary>True when a screenshot was asked for and none was saved (it failed, or the window closed first).</summary>
     public bool ScreenshotFailed => _screenshot is { Saved: false };
 
@@ -84,6 +87,7 @@ internal sealed class GameWindow : IDisposable
             float delta = _screenshot != null ? FrameSeconds : (float)Math.Min(now - last, LongestFrame);
             last = now;
             _world.Step(delta);
+            AfterStep?.Invoke();
             if (_screenshot == null)
             {
                 WaitForNextFrame(clock, now);

@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Tumblewick.Desktop.Audio;
+using Tumblewick.Desktop.Gallery;
 using Tumblewick.Desktop.Hosting;
+using Tumblewick.Desktop.Ui;
 
 namespace Tumblewick.Desktop.Window;
 
@@ -13,7 +16,12 @@ public static class WindowRunner
         bool screenshotFailed;
         using (var window = new GameWindow(host.World, options))
         {
-            // overlays are drawn over the scene in the order added (the UI layer goes here); F3's panel stays on top
+            // overlays are drawn over the scene in the order added; F3's panel stays on top.
+            // Both go before the window closes: they own GPU textures and the audio device.
+            using var ui = new UiOverlay(options.Gallery ? GalleryWidgets.SampleLines.Select(s => s.Line) : null);
+            using var audio = AudioBackend.Attach(host.World);
+            window.Overlays.Add(ui);
+            window.AfterStep = audio.Update;
             window.Run();
             screenshotFailed = window.ScreenshotFailed;
         }
