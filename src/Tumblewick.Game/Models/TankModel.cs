@@ -1,0 +1,54 @@
+using System.Numerics;
+using Tumblewick.Platform.Core;
+
+namespace Tumblewick.Game.Models;
+
+/// <summary>
+/// Vehicle 3, "Zeroruzirod": a bright green tank on rubber tracks with yellow road-wheel hubs, a
+/// domed turret (the sheep rides in its hatch) and a long barrel. About 2.7 long (barrel tip to
+/// tracks), 2.0 wide, 1.9 high (antenna tip 2.3).
+/// </summary>
+public static class TankModel
+{
+    public const string Name = "Zeroruzirod";
+
+    public static GameObject Build(World world, Transform? parent = null) => ModelKit.Build(world, Name, parent, Fill);
+
+    internal static void Fill(ModelParts tank)
+    {
+        var p = tank.Palette;
+        tank.Box("Hull", p.Green, new Vector3(0f, 0.75f, -0.05f), new Vector3(1.2f, 0.45f, 2.2f));
+        tank.Box("Glacis", p.Green, new Vector3(0f, 0.68f, 1.1f), new Vector3(1.2f, 0.3f, 0.45f), new Vector3(35f, 0f, 0f));
+        tank.Mirrored(side =>
+        {
+            // a capsule lying along z reads as a track with rounded ends
+            tank.Add("Track", Platform.Rendering.Mesh.Capsule, p.Tyre, new Vector3(side * 0.74f, 0.36f, 0f), new Vector3(0.42f, 1.25f, 0.62f), ModelParts.AlongZ);
+            tank.Box("Fender", p.Green, new Vector3(side * 0.74f, 0.76f, 0f), new Vector3(0.5f, 0.06f, 2.45f));
+            tank.Ball("Headlight", p.Lamp, new Vector3(side * 0.45f, 0.95f, 1.05f), 0.16f);
+        });
+        var wheels = new WheelBuilder.Look(p.Tyre, p.Yellow, p.Black);
+        WheelBuilder.Pair(tank, "WheelFront", 0.8f, 1.52f, 0.5f, 0.4f, wheels);
+        WheelBuilder.Pair(tank, "WheelMiddle", 0f, 1.52f, 0.5f, 0.4f, wheels);
+        WheelBuilder.Pair(tank, "WheelRear", -0.8f, 1.52f, 0.5f, 0.4f, wheels);
+        AddTurret(tank);
+        tank.Pivot(VehicleParts.Plow, new Vector3(0f, 0.45f, 1.3f));
+    }
+
+    private static void AddTurret(ModelParts tank)
+    {
+        var p = tank.Palette;
+        var gun = tank.Pivot(VehicleParts.Gun, new Vector3(0f, 0.97f, -0.25f));
+        gun.Tube("Turret", p.Green, new Vector3(0f, 0.18f, 0f), new Vector3(1.05f, 0.36f, 1.05f));
+        gun.Tube("Turret stripe", p.Yellow, new Vector3(0f, 0.2f, 0f), new Vector3(1.08f, 0.09f, 1.08f));
+        gun.Ball("Dome", p.Green, new Vector3(0f, 0.36f, 0f), new Vector3(0.85f, 0.38f, 0.85f));
+        gun.Tube("Antenna", p.Black, new Vector3(0.32f, 0.75f, -0.3f), new Vector3(0.03f, 0.8f, 0.03f));
+        gun.Box("Pennant", p.Red, new Vector3(0.32f, 1.05f, -0.43f), new Vector3(0.02f, 0.14f, 0.24f));
+        // the sheep pops out of the hatch and turns with the turret
+        gun.Pivot(VehicleParts.SheepSeat, new Vector3(0f, 0.5f, -0.15f));
+        var pitch = gun.Pivot(VehicleParts.GunPitch, new Vector3(0f, 0.24f, 0.45f));
+        pitch.Box("Mantlet", p.Green, Vector3.Zero, new Vector3(0.42f, 0.3f, 0.26f));
+        pitch.Tube("Barrel", p.Iron, new Vector3(0f, 0f, 0.55f), new Vector3(0.16f, 0.9f, 0.16f), ModelParts.AlongZ);
+        pitch.Tube("Muzzle brake", p.Black, new Vector3(0f, 0f, 1f), new Vector3(0.26f, 0.18f, 0.26f), ModelParts.AlongZ);
+        pitch.Pivot(VehicleParts.Muzzle, new Vector3(0f, 0f, 1.1f));
+    }
+}
