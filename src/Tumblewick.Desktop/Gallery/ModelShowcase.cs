@@ -13,21 +13,21 @@ namespace Tumblewick.Desktop.Gallery;
 /// </summary>
 public static class ModelShowcase
 {
-    private const float VehicleRow = -4f;
+    private const float VehicleRow = -6f;
     private const float CowRow = 0.5f;
-    private const float SheepRow = 4f;
-    private const float SmallRow = 8.5f;
+    private const float SheepRow = 3.6f;
+    private const float SmallRow = 9f;
 
     /// <summary>Facing the camera (which looks along +z), turned a little to show a side.</summary>
     private const float FacingCamera = 150f;
 
     private static readonly Dictionary<string, (Vector3 From, Vector3 At, float Fov)> Cameras = new()
     {
-        ["models"] = (new(0f, 12f, -15f), new(0f, 0.5f, 2.5f), 55f),
-        ["vehicles"] = (new(0f, 3.6f, -15f), new(0f, 0.9f, VehicleRow), 45f),
-        ["cows"] = (new(0f, 2.6f, -2.8f), new(0f, 0.5f, CowRow), 60f),
-        ["sheep"] = (new(0f, 2.6f, 1.2f), new(0f, 0.6f, SheepRow + 0.6f), 60f),
-        ["pickups"] = (new(0f, 2.8f, 5.4f), new(0f, 0.35f, SmallRow), 60f),
+        ["models"] = (new(0f, 9.5f, -18f), new(0f, 0f, 1.5f), 50f),
+        ["vehicles"] = (new(0f, 5.5f, -15.5f), new(0f, 0.6f, VehicleRow), 50f),
+        ["cows"] = (new(0f, 2.6f, -3.4f), new(0f, 0.5f, CowRow), 60f),
+        ["sheep"] = (new(0f, 2.7f, 0.9f), new(0f, 0.6f, SheepRow + 0.6f), 72f),
+        ["pickups"] = (new(0f, 2.6f, 5.6f), new(0f, 0.35f, SmallRow), 70f),
     };
 
     public static IReadOnlyCollection<string> Views => Cameras.Keys;
@@ -40,6 +40,9 @@ public static class ModelShowcase
             GalleryScene.AddSun(world);
             GalleryArena.Build(world);
             AddVehicles(world);
+            AddCows(world);
+            AddSheep(world);
+            AddSmallThings(world);
         }
     }
 
@@ -47,7 +50,44 @@ public static class ModelShowcase
     {
         for (int i = 0; i < VehicleModels.Count; i++)
         {
-            Place(VehicleModels.Build(world, i), new Vector3(8.75f - 3.5f * i, 0f, VehicleRow));
+            Place(VehicleModels.Build(world, i), new Vector3(5.8f - 2.9f * i, 0f, VehicleRow));
+        }
+        // the menu's turntable, carrying the car as it does there
+        var turntable = TurntableModel.Build(world);
+        Place(turntable, new Vector3(-6.5f, 0f, CowRow));
+        CarModel.Build(world, VehicleParts.Find(turntable.Transform, TurntableModel.Mount));
+    }
+
+    private static void AddCows(World world)
+    {
+        var kinds = Enum.GetValues<CowKind>();
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            Place(CowModels.Build(world, kinds[i]), new Vector3(3.75f - 1.5f * i, 0f, CowRow));
+        }
+    }
+
+    /// <summary>Two staggered rows, so a close-up still shows all eleven.</summary>
+    private static void AddSheep(World world)
+    {
+        for (int i = 0; i < SheepModel.Count; i++)
+        {
+            Place(SheepModel.Build(world, i), new Vector3(3.25f - 0.65f * i, 0f, SheepRow + (i % 2) * 1.2f));
+        }
+    }
+
+    private static void AddSmallThings(World world)
+    {
+        var shots = Enum.GetValues<ProjectileKind>();
+        for (int i = 0; i < shots.Length; i++)
+        {
+            // shots float at muzzle height, nose towards the camera's left
+            Place(ProjectileModels.Build(world, shots[i]), new Vector3(4f - 0.75f * i, 0.5f, SmallRow), 120f);
+        }
+        var pickups = Enum.GetValues<PickupKind>();
+        for (int i = 0; i < pickups.Length; i++)
+        {
+            Place(PickupModels.Build(world, pickups[i]), new Vector3(-0.9f - 1.1f * i, 0f, SmallRow));
         }
     }
 

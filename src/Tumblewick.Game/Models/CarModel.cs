@@ -5,7 +5,7 @@ namespace Tumblewick.Game.Models;
 
 /// <summary>
 /// Vehicle 2, "Vaz Everav": a chunky red bandit roadster, open-topped for the sheep, with racing
-/// stripes, a spoiler and twin guns on the bonnet. About 2.6 long, 1.9 wide (tyres), 1.2 high.
+/// stripes, a spoiler and twin guns on the bonnet. About 2.7 long, 2.0 wide (tyres), 1.2 high.
 /// </summary>
 public static class CarModel
 {

@@ -6,7 +6,7 @@ namespace Tumblewick.Game.Models;
 /// <summary>
 /// Vehicle 4, "Juggernaut": a yellow armoured monster truck on four huge tyres, a spiked ram, and a
 /// twin cannon on the cab roof; the sheep rides in the open back. As long as the others (about 2.9)
-/// but wider (2.3) and much taller (2.5).
+/// but wider (2.35) and much taller (2.6).
 /// </summary>
 public static class JuggernautModel
 {
@@ -20,8 +20,8 @@ public static class JuggernautModel
         AddFrame(truck);
         AddBody(truck);
         var wheels = new WheelBuilder.Look(p.Tyre, p.Yellow, p.Red);
-        WheelBuilder.Pair(truck, "WheelFront", 0.8f, 1.7f, 1.3f, 0.6f, wheels);
-        WheelBuilder.Pair(truck, "WheelRear", -0.8f, 1.7f, 1.3f, 0.6f, wheels);
+        WheelBuilder.Pair(truck, "WheelFront", 0.8f, 1.62f, 1.3f, 0.6f, wheels);
+        WheelBuilder.Pair(truck, "WheelRear", -0.8f, 1.62f, 1.3f, 0.6f, wheels);
         AddGun(truck);
         truck.Pivot(VehicleParts.SheepSeat, new Vector3(0f, 1.75f, -0.65f));
         truck.Pivot(VehicleParts.Plow, new Vector3(0f, 0.6f, 1.35f));

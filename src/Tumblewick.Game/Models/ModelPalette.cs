@@ -25,6 +25,7 @@ public sealed class ModelPalette
     public readonly Material Purple = Paint("Purple paint", new Color(0.56f, 0.26f, 0.82f));
     public readonly Material White = Paint("White paint", new Color(0.97f, 0.97f, 0.95f));
     public readonly Material Black = Paint("Black paint", new Color(0.1f, 0.1f, 0.12f));
+    public readonly Material OldGold = new("Old gold", new Color(0.85f, 0.55f, 0.12f), TextureNames.Metal) { Shininess = 0.7f };
     public readonly Material Gold = new("Gold", new Color(1f, 0.78f, 0.18f), TextureNames.Metal) { Shininess = 0.95f, Emission = new Color(0.3f, 0.2f, 0f) };
 
     public readonly Material CowHide = new("Cow hide", Color.White, TextureNames.CowPatches) { TextureScale = new(0.7f, 0.7f) };
@@ -43,7 +44,7 @@ public sealed class ModelPalette
     public readonly Material CharcoalWool = new("Charcoal wool", new Color(0.3f, 0.3f, 0.34f), TextureNames.Wool);
     public readonly Material SheepFace = new("Sheep face", new Color(0.2f, 0.17f, 0.16f));
 
-    public readonly Material Straw = new("Straw", new Color(0.97f, 0.84f, 0.45f), TextureNames.Wood) { TextureScale = new(3f, 3f) };
+    public readonly Material Straw = new("Straw", new Color(1f, 0.95f, 0.62f), TextureNames.Wood) { TextureScale = new(3f, 3f) };
     public readonly Material Fur = new("Fur", new Color(0.5f, 0.33f, 0.2f), TextureNames.Wool);
     public readonly Material Army = Paint("Army green", new Color(0.36f, 0.45f, 0.2f));
     public readonly Material Pink = Paint("Pink", new Color(1f, 0.42f, 0.68f));

@@ -53,10 +53,29 @@ internal readonly struct ModelParts(GameObject owner)
     public GameObject Cone(string name, Material material, Vector3 position, Vector3 size, Vector3 euler = default) =>
         Add(name, Mesh.Cone, material, position, size, euler);
 
+    /// <summary>A thin cylinder from one point to another (strings, fuses, antennas).</summary>
+    public GameObject Stick(string name, Material material, Vector3 from, Vector3 to, float thickness)
+    {
+        var span = to - from;
+        float length = span.Length();
+        var part = Add(name, Mesh.Cylinder, material, (from + to) * 0.5f, new Vector3(thickness, length, thickness));
+        part.Transform.LocalRotation = TurnUpTo(span / MathF.Max(length, 1e-6f));
+        return part;
+    }
+
     /// <summary>Both halves of a left-right pair, mirrored across the model's middle (x = 0).</summary>
     public void Mirrored(Action<float> addSide)
     {
         addSide(-1f);
         addSide(1f);
+    }
+
+    private static Quaternion TurnUpTo(Vector3 direction)
+    {
+        var axis = Vector3.Cross(Vector3.UnitY, direction);
+        float dot = Math.Clamp(Vector3.Dot(Vector3.UnitY, direction), -1f, 1f);
+        return axis.LengthSquared() < 1e-10f
+            ? (dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI))
+            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
     }
 }

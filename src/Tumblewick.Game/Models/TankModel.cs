@@ -5,8 +5,8 @@ namespace Tumblewick.Game.Models;
 
 /// <summary>
 /// Vehicle 3, "Zeroruzirod": a bright green tank on rubber tracks with yellow road-wheel hubs, a
-/// domed turret (the sheep rides in its hatch) and a long barrel. About 2.7 long (barrel tip to
-/// tracks), 2.0 wide, 1.9 high (antenna tip 2.3).
+/// domed turret (the sheep rides in its hatch) and a long barrel. About 2.6 long (barrel tip to
+/// tracks), 2.05 wide, 1.5 high to the turret top (2.1 to the antenna tip).
 /// </summary>
 public static class TankModel
 {
@@ -24,6 +24,8 @@ public static class TankModel
             // a capsule lying along z reads as a track with rounded ends
             tank.Add("Track", Platform.Rendering.Mesh.Capsule, p.Tyre, new Vector3(side * 0.74f, 0.36f, 0f), new Vector3(0.42f, 1.25f, 0.62f), ModelParts.AlongZ);
             tank.Box("Fender", p.Green, new Vector3(side * 0.74f, 0.76f, 0f), new Vector3(0.5f, 0.06f, 2.45f));
+            // a skirt over the upper road wheels, so the running gear reads as tracks, not a cart
+            tank.Box("Skirt", p.Green, new Vector3(side * 1f, 0.6f, 0f), new Vector3(0.05f, 0.3f, 2.35f));
             tank.Ball("Headlight", p.Lamp, new Vector3(side * 0.45f, 0.95f, 1.05f), 0.16f);
         });
         var wheels = new WheelBuilder.Look(p.Tyre, p.Yellow, p.Black);

@@ -6,7 +6,7 @@ namespace Tumblewick.Game.Models;
 /// <summary>
 /// Vehicle 1, "Divariza Zerezaz": a little blue steam engine on six red wheels, a yellow plow at
 /// the front, an open cab for the sheep and a twin gun on the cab roof for its strings of bullets.
-/// About 2.7 long (plow tip to cab), 1.4 wide, 2.2 high (chimney top).
+/// About 2.8 long (plow tip to cab), 1.5 wide, 2.2 high (chimney top).
 /// </summary>
 public static class TrainModel
 {

@@ -5,7 +5,7 @@ namespace Tumblewick.Game.Models;
 
 /// <summary>
 /// Vehicle 0, "Zer Uzude": a red farm wagon with a wooden bed and a little iron cannon, a few
-/// spare balls behind it. About 2.6 long (drawbar to tailboard), 1.6 wide, 1.65 high.
+/// spare balls behind it. About 2.6 long (drawbar to rear wheels), 1.8 wide, 1.65 high.
 /// </summary>
 public static class WagonModel
 {
