@@ -25,7 +25,9 @@ public static class ModelShowcase
     {
         ["models"] = (new(0f, 9.5f, -18f), new(0f, 0f, 1.5f), 50f),
         ["vehicles"] = (new(0f, 5.5f, -15.5f), new(0f, 0.6f, VehicleRow), 50f),
-        ["cows"] = (new(0f, 2.6f, -3.4f), new(0f, 0.5f, CowRow), 60f),
+        // from behind and above, the way the track camera sees the vehicle
+        ["rear"] = (new(0f, 4.2f, 0.2f), new(0f, 0.8f, VehicleRow), 60f),
+        ["cows"] = (new(0f, 2.6f, -3.4f), new(0f, 0.5f, CowRow), 66f),
         ["sheep"] = (new(0f, 2.7f, 0.9f), new(0f, 0.6f, SheepRow + 0.6f), 72f),
         ["pickups"] = (new(0f, 2.6f, 5.6f), new(0f, 0.35f, SmallRow), 70f),
     };
@@ -50,7 +52,9 @@ public static class ModelShowcase
     {
         for (int i = 0; i < VehicleModels.Count; i++)
         {
-            Place(VehicleModels.Build(world, i), new Vector3(5.8f - 2.9f * i, 0f, VehicleRow));
+            var vehicle = VehicleModels.Build(world, i);
+            Place(vehicle, new Vector3(5.8f - 2.9f * i, 0f, VehicleRow));
+            AddRider(world, vehicle, i * 2);
         }
         // the menu's turntable, carrying the car as it does there
         var turntable = TurntableModel.Build(world);
@@ -58,12 +62,18 @@ public static class ModelShowcase
         CarModel.Build(world, VehicleParts.Find(turntable.Transform, TurntableModel.Mount));
     }
 
+    private static void AddRider(World world, GameObject vehicle, int character)
+    {
+        var seat = VehicleParts.Find(vehicle.Transform, VehicleParts.SheepSeat);
+        SheepModel.Build(world, character, seat).Transform.LocalScale = new Vector3(VehicleParts.SheepScale);
+    }
+
     private static void AddCows(World world)
     {
         var kinds = Enum.GetValues<CowKind>();
         for (int i = 0; i < kinds.Length; i++)
         {
-            Place(CowModels.Build(world, kinds[i]), new Vector3(3.75f - 1.5f * i, 0f, CowRow));
+            Place(CowModels.Build(world, kinds[i]), new Vector3(3.4f - 1.35f * i, 0f, CowRow));
         }
     }
 

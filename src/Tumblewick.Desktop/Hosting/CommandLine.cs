@@ -10,7 +10,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Tumblewick.Desktop [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
-        "[--report FILE] [--gallery [models|vehicles|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE]";
+        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {

@@ -6,7 +6,7 @@ namespace Tumblewick.Game.Models;
 /// <summary>
 /// Vehicle 1, "Divariza Zerezaz": a little blue steam engine on six red wheels, a yellow plow at
 /// the front, an open cab for the sheep and a twin gun on the cab roof for its strings of bullets.
-/// About 2.8 long (plow tip to cab), 1.5 wide, 2.2 high (chimney top).
+/// About 2.8 long (plow tip to cab), 1.5 wide, 2.45 high (roof gun).
 /// </summary>
 public static class TrainModel
 {
@@ -53,9 +53,9 @@ public static class TrainModel
         train.Box("Cab", p.Red, new Vector3(0f, 0.95f, -0.75f), new Vector3(1.1f, 0.55f, 0.75f));
         foreach (var (x, z) in new[] { (-0.5f, -0.43f), (0.5f, -0.43f), (-0.5f, -1.07f), (0.5f, -1.07f) })
         {
-            train.Box("Cab post", p.Black, new Vector3(x, 1.5f, z), new Vector3(0.08f, 0.6f, 0.08f));
+            train.Box("Cab post", p.Black, new Vector3(x, 1.6f, z), new Vector3(0.08f, 0.76f, 0.08f));
         }
-        train.Box("Cab roof", p.Black, new Vector3(0f, 1.82f, -0.75f), new Vector3(1.3f, 0.1f, 0.95f));
+        train.Box("Cab roof", p.Black, new Vector3(0f, 2.02f, -0.75f), new Vector3(1.3f, 0.1f, 0.95f));
         train.Pivot(VehicleParts.SheepSeat, new Vector3(0f, 1.22f, -0.75f));
     }
 
@@ -71,7 +71,7 @@ public static class TrainModel
     private static void AddGun(ModelParts train)
     {
         var p = train.Palette;
-        var gun = train.Pivot(VehicleParts.Gun, new Vector3(0f, 1.87f, -0.7f));
+        var gun = train.Pivot(VehicleParts.Gun, new Vector3(0f, 2.07f, -0.7f));
         gun.Tube("Gun mount", p.Iron, new Vector3(0f, 0.08f, 0f), new Vector3(0.26f, 0.16f, 0.26f));
         var pitch = gun.Pivot(VehicleParts.GunPitch, new Vector3(0f, 0.24f, 0f));
         pitch.Box("Gun body", p.Iron, new Vector3(0f, 0f, 0.05f), new Vector3(0.28f, 0.22f, 0.4f));

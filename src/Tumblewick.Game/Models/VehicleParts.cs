@@ -21,8 +21,11 @@ public static class VehicleParts
     /// <summary>The train's chimney top, where its smoke rises (forward points up).</summary>
     public const string Smoke = "Smoke";
 
-    /// <summary>Where the chosen sheep rides.</summary>
+    /// <summary>Where the chosen sheep rides, facing forward, at <see cref="SheepScale"/>.</summary>
     public const string SheepSeat = "SheepSeat";
+
+    /// <summary>The sheep models are garage-sized; on a vehicle they ride at this scale.</summary>
+    public const float SheepScale = 0.6f;
 
     /// <summary>The first descendant with the given name, depth first, or null.</summary>
     public static Transform? Find(Transform root, string name)
