@@ -59,7 +59,7 @@ public static class ModelShowcase
         // the menu's turntable, carrying the car as it does there
         var turntable = TurntableModel.Build(world);
         Place(turntable, new Vector3(-6.5f, 0f, CowRow));
-        CarModel.Build(world, VehicleParts.Find(turntable.Transform, TurntableModel.Mount));
+        VehicleModels.Build(world, 2, VehicleParts.Find(turntable.Transform, TurntableModel.Mount));
     }
 
     private static void AddRider(World world, GameObject vehicle, int character)

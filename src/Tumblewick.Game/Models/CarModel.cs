@@ -7,11 +7,13 @@ namespace Tumblewick.Game.Models;
 /// Vehicle 2, "Vaz Everav": a chunky red bandit roadster, open-topped for the sheep, with racing
 /// stripes, a spoiler and twin guns on the bonnet. About 2.7 long, 2.0 wide (tyres), 1.2 high.
 /// </summary>
-public static class CarModel
+internal static class CarModel
 {
     public const string Name = "Vaz Everav";
 
-    public static GameObject Build(World world, Transform? parent = null) => ModelKit.Build(world, Name, parent, Fill);
+    private static readonly VehicleRig Rig = new(
+        Gun: new Vector3(0f, 0.86f, 0.55f), PitchHeight: 0.18f, MuzzleReach: 0.65f,
+        Seat: new Vector3(0f, 0.84f, -0.35f), Plow: new Vector3(0f, 0.45f, 1.3f));
 
     internal static void Fill(ModelParts car)
     {
@@ -21,8 +23,6 @@ public static class CarModel
         WheelBuilder.Pair(car, "WheelFront", 0.78f, 1.55f, 0.78f, 0.36f, wheels);
         WheelBuilder.Pair(car, "WheelRear", -0.8f, 1.55f, 0.82f, 0.38f, wheels);
         AddGun(car);
-        car.Pivot(VehicleParts.SheepSeat, new Vector3(0f, 0.84f, -0.35f));
-        car.Pivot(VehicleParts.Plow, new Vector3(0f, 0.45f, 1.3f));
     }
 
     private static void AddBody(ModelParts car)
@@ -47,11 +47,9 @@ public static class CarModel
     private static void AddGun(ModelParts car)
     {
         var p = car.Palette;
-        var gun = car.Pivot(VehicleParts.Gun, new Vector3(0f, 0.86f, 0.55f));
+        var (gun, pitch, _) = Rig.Add(car);
         gun.Tube("Gun mount", p.Black, new Vector3(0f, 0.05f, 0f), new Vector3(0.24f, 0.1f, 0.24f));
-        var pitch = gun.Pivot(VehicleParts.GunPitch, new Vector3(0f, 0.18f, 0f));
         pitch.Box("Gun body", p.Yellow, new Vector3(0f, 0f, 0.05f), new Vector3(0.32f, 0.2f, 0.4f));
         pitch.Mirrored(side => pitch.Tube("Gun barrel", p.Steel, new Vector3(side * 0.08f, 0f, 0.4f), new Vector3(0.09f, 0.45f, 0.09f), ModelParts.AlongZ));
-        pitch.Pivot(VehicleParts.Muzzle, new Vector3(0f, 0f, 0.65f));
     }
 }

@@ -8,11 +8,13 @@ namespace Tumblewick.Game.Models;
 /// twin cannon on the cab roof; the sheep rides in the open back. As long as the others (about 2.9)
 /// but wider (2.35) and much taller (2.6).
 /// </summary>
-public static class JuggernautModel
+internal static class JuggernautModel
 {
     public const string Name = "Juggernaut";
 
-    public static GameObject Build(World world, Transform? parent = null) => ModelKit.Build(world, Name, parent, Fill);
+    private static readonly VehicleRig Rig = new(
+        Gun: new Vector3(0f, 2.15f, 0.35f), PitchHeight: 0.3f, MuzzleReach: 1f,
+        Seat: new Vector3(0f, 1.75f, -0.65f), Plow: new Vector3(0f, 0.6f, 1.35f));
 
     internal static void Fill(ModelParts truck)
     {
@@ -23,8 +25,6 @@ public static class JuggernautModel
         WheelBuilder.Pair(truck, "WheelFront", 0.8f, 1.62f, 1.3f, 0.6f, wheels);
         WheelBuilder.Pair(truck, "WheelRear", -0.8f, 1.62f, 1.3f, 0.6f, wheels);
         AddGun(truck);
-        truck.Pivot(VehicleParts.SheepSeat, new Vector3(0f, 1.75f, -0.65f));
-        truck.Pivot(VehicleParts.Plow, new Vector3(0f, 0.6f, 1.35f));
     }
 
     private static void AddFrame(ModelParts truck)
@@ -60,15 +60,13 @@ public static class JuggernautModel
     private static void AddGun(ModelParts truck)
     {
         var p = truck.Palette;
-        var gun = truck.Pivot(VehicleParts.Gun, new Vector3(0f, 2.15f, 0.35f));
+        var (gun, pitch, _) = Rig.Add(truck);
         gun.Tube("Gun ring", p.Iron, new Vector3(0f, 0.06f, 0f), new Vector3(0.6f, 0.12f, 0.6f));
-        var pitch = gun.Pivot(VehicleParts.GunPitch, new Vector3(0f, 0.3f, 0f));
         pitch.Box("Gun housing", p.Red, Vector3.Zero, new Vector3(0.62f, 0.34f, 0.55f));
         pitch.Mirrored(side =>
         {
             pitch.Tube("Gun barrel", p.Iron, new Vector3(side * 0.16f, 0f, 0.55f), new Vector3(0.18f, 0.7f, 0.18f), ModelParts.AlongZ);
             pitch.Tube("Muzzle brake", p.Black, new Vector3(side * 0.16f, 0f, 0.9f), new Vector3(0.26f, 0.1f, 0.26f), ModelParts.AlongZ);
         });
-        pitch.Pivot(VehicleParts.Muzzle, new Vector3(0f, 0f, 1f));
     }
 }

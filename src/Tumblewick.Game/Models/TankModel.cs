@@ -8,11 +8,14 @@ namespace Tumblewick.Game.Models;
 /// domed turret (the sheep rides in its hatch) and a long barrel. About 2.6 long (barrel tip to
 /// tracks), 2.05 wide, 1.5 high to the turret top (2.1 to the antenna tip).
 /// </summary>
-public static class TankModel
+internal static class TankModel
 {
     public const string Name = "Zeroruzirod";
 
-    public static GameObject Build(World world, Transform? parent = null) => ModelKit.Build(world, Name, parent, Fill);
+    // the seat sits on the turret's turning axis, so the sheep in the hatch stays put as it turns
+    private static readonly VehicleRig Rig = new(
+        Gun: new Vector3(0f, 0.97f, -0.25f), PitchHeight: 0.24f, MuzzleReach: 1.55f,
+        Seat: new Vector3(0f, 1.47f, -0.25f), Plow: new Vector3(0f, 0.45f, 1.3f));
 
     internal static void Fill(ModelParts tank)
     {
@@ -33,24 +36,20 @@ public static class TankModel
         WheelBuilder.Pair(tank, "WheelMiddle", 0f, 1.52f, 0.5f, 0.4f, wheels);
         WheelBuilder.Pair(tank, "WheelRear", -0.8f, 1.52f, 0.5f, 0.4f, wheels);
         AddTurret(tank);
-        tank.Pivot(VehicleParts.Plow, new Vector3(0f, 0.45f, 1.3f));
     }
 
     private static void AddTurret(ModelParts tank)
     {
         var p = tank.Palette;
-        var gun = tank.Pivot(VehicleParts.Gun, new Vector3(0f, 0.97f, -0.25f));
+        var (gun, pitch, _) = Rig.Add(tank);
         gun.Tube("Turret", p.Green, new Vector3(0f, 0.18f, 0f), new Vector3(1.05f, 0.36f, 1.05f));
         gun.Tube("Turret stripe", p.Yellow, new Vector3(0f, 0.2f, 0f), new Vector3(1.08f, 0.09f, 1.08f));
         gun.Ball("Dome", p.Green, new Vector3(0f, 0.36f, 0f), new Vector3(0.85f, 0.38f, 0.85f));
         gun.Tube("Antenna", p.Black, new Vector3(0.32f, 0.75f, -0.3f), new Vector3(0.03f, 0.8f, 0.03f));
         gun.Box("Pennant", p.Red, new Vector3(0.32f, 1.05f, -0.43f), new Vector3(0.02f, 0.14f, 0.24f));
-        // the sheep pops out of the hatch and turns with the turret
-        gun.Pivot(VehicleParts.SheepSeat, new Vector3(0f, 0.5f, -0.15f));
-        var pitch = gun.Pivot(VehicleParts.GunPitch, new Vector3(0f, 0.24f, 0.45f));
-        pitch.Box("Mantlet", p.Green, Vector3.Zero, new Vector3(0.42f, 0.3f, 0.26f));
-        pitch.Tube("Barrel", p.Iron, new Vector3(0f, 0f, 0.55f), new Vector3(0.16f, 0.9f, 0.16f), ModelParts.AlongZ);
-        pitch.Tube("Muzzle brake", p.Black, new Vector3(0f, 0f, 1f), new Vector3(0.26f, 0.18f, 0.26f), ModelParts.AlongZ);
-        pitch.Pivot(VehicleParts.Muzzle, new Vector3(0f, 0f, 1.1f));
+        // the gun pitches about the turret's middle, so the mantlet and barrel stand out in front of it
+        pitch.Box("Mantlet", p.Green, new Vector3(0f, 0f, 0.45f), new Vector3(0.42f, 0.3f, 0.26f));
+        pitch.Tube("Barrel", p.Iron, new Vector3(0f, 0f, 1f), new Vector3(0.16f, 0.9f, 0.16f), ModelParts.AlongZ);
+        pitch.Tube("Muzzle brake", p.Black, new Vector3(0f, 0f, 1.45f), new Vector3(0.26f, 0.18f, 0.26f), ModelParts.AlongZ);
     }
 }

@@ -8,11 +8,13 @@ namespace Tumblewick.Game.Models;
 /// the front, an open cab for the sheep and a twin gun on the cab roof for its strings of bullets.
 /// About 2.8 long (plow tip to cab), 1.5 wide, 2.45 high (roof gun).
 /// </summary>
-public static class TrainModel
+internal static class TrainModel
 {
     public const string Name = "Divariza Zerezaz";
 
-    public static GameObject Build(World world, Transform? parent = null) => ModelKit.Build(world, Name, parent, Fill);
+    private static readonly VehicleRig Rig = new(
+        Gun: new Vector3(0f, 2.07f, -0.7f), PitchHeight: 0.24f, MuzzleReach: 0.68f,
+        Seat: new Vector3(0f, 1.22f, -0.75f), Plow: new Vector3(0f, 0.35f, 1.2f));
 
     internal static void Fill(ModelParts train)
     {
@@ -26,8 +28,9 @@ public static class TrainModel
         WheelBuilder.Pair(train, "WheelRear", -0.6f, 1.2f, 0.6f, 0.2f, wheels);
         // the rods that couple the wheels; their stroke is the train's driving animation
         train.Mirrored(side => train.Box(side < 0f ? "DriveRodRight" : "DriveRodLeft", p.Steel, new Vector3(side * 0.74f, 0.3f, 0.05f), new Vector3(0.05f, 0.07f, 1.4f)));
-        AddPlow(train);
-        AddGun(train);
+        var (gun, pitch, plow) = Rig.Add(train);
+        AddPlow(plow);
+        AddGun(gun, pitch);
     }
 
     private static void AddBoiler(ModelParts train)
@@ -56,26 +59,21 @@ public static class TrainModel
             train.Box("Cab post", p.Black, new Vector3(x, 1.6f, z), new Vector3(0.08f, 0.76f, 0.08f));
         }
         train.Box("Cab roof", p.Black, new Vector3(0f, 2.02f, -0.75f), new Vector3(1.3f, 0.1f, 0.95f));
-        train.Pivot(VehicleParts.SheepSeat, new Vector3(0f, 1.22f, -0.75f));
     }
 
     /// <summary>A V of two yellow blades pointing forward, low over the rails.</summary>
-    private static void AddPlow(ModelParts train)
+    private static void AddPlow(ModelParts plow)
     {
-        var p = train.Palette;
-        var plow = train.Pivot(VehicleParts.Plow, new Vector3(0f, 0.35f, 1.2f));
+        var p = plow.Palette;
         plow.Mirrored(side => plow.Box("Blade", p.Yellow, new Vector3(side * 0.3f, 0f, 0.17f), new Vector3(0.72f, 0.42f, 0.08f), new Vector3(0f, side * 30f, 0f)));
         plow.Tube("Blade spine", p.Red, new Vector3(0f, 0f, 0.35f), new Vector3(0.1f, 0.42f, 0.1f));
     }
 
-    private static void AddGun(ModelParts train)
+    private static void AddGun(ModelParts gun, ModelParts pitch)
     {
-        var p = train.Palette;
-        var gun = train.Pivot(VehicleParts.Gun, new Vector3(0f, 2.07f, -0.7f));
+        var p = gun.Palette;
         gun.Tube("Gun mount", p.Iron, new Vector3(0f, 0.08f, 0f), new Vector3(0.26f, 0.16f, 0.26f));
-        var pitch = gun.Pivot(VehicleParts.GunPitch, new Vector3(0f, 0.24f, 0f));
         pitch.Box("Gun body", p.Iron, new Vector3(0f, 0f, 0.05f), new Vector3(0.28f, 0.22f, 0.4f));
         pitch.Mirrored(side => pitch.Tube("Gun barrel", p.Steel, new Vector3(side * 0.07f, 0f, 0.42f), new Vector3(0.08f, 0.5f, 0.08f), ModelParts.AlongZ));
-        pitch.Pivot(VehicleParts.Muzzle, new Vector3(0f, 0f, 0.68f));
     }
 }

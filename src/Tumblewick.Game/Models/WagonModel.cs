@@ -7,11 +7,13 @@ namespace Tumblewick.Game.Models;
 /// Vehicle 0, "Zer Uzude": a red farm wagon with a wooden bed and a little iron cannon, a few
 /// spare balls behind it. About 2.6 long (drawbar to rear wheels), 1.8 wide, 1.65 high.
 /// </summary>
-public static class WagonModel
+internal static class WagonModel
 {
     public const string Name = "Zer Uzude";
 
-    public static GameObject Build(World world, Transform? parent = null) => ModelKit.Build(world, Name, parent, Fill);
+    private static readonly VehicleRig Rig = new(
+        Gun: new Vector3(0f, 1.1f, 0.25f), PitchHeight: 0.32f, MuzzleReach: 0.72f,
+        Seat: new Vector3(0f, 0.96f, -0.45f), Plow: new Vector3(0f, 0.5f, 1.4f));
 
     internal static void Fill(ModelParts wagon)
     {
@@ -26,8 +28,6 @@ public static class WagonModel
         {
             wagon.Ball("Spare ball", p.Iron, new Vector3(x, x == 0f ? 1.2f : 1.12f, -0.8f), 0.3f);
         }
-        wagon.Pivot(VehicleParts.SheepSeat, new Vector3(0f, 0.96f, -0.45f));
-        wagon.Pivot(VehicleParts.Plow, new Vector3(0f, 0.5f, 1.4f));
     }
 
     private static void AddBed(ModelParts wagon)
@@ -48,12 +48,10 @@ public static class WagonModel
     private static void AddCannon(ModelParts wagon)
     {
         var p = wagon.Palette;
-        var gun = wagon.Pivot(VehicleParts.Gun, new Vector3(0f, 1.1f, 0.25f));
+        var (gun, pitch, _) = Rig.Add(wagon);
         gun.Box("Carriage", p.Wood, new Vector3(0f, 0.05f, 0f), new Vector3(0.55f, 0.28f, 0.6f));
-        var pitch = gun.Pivot(VehicleParts.GunPitch, new Vector3(0f, 0.32f, 0f));
         pitch.Tube("Barrel", p.Iron, new Vector3(0f, 0f, 0.25f), new Vector3(0.36f, 0.9f, 0.36f), ModelParts.AlongZ);
         pitch.Ball("Breech", p.Iron, new Vector3(0f, 0f, -0.2f), 0.34f);
         pitch.Tube("Muzzle band", p.Yellow, new Vector3(0f, 0f, 0.66f), new Vector3(0.44f, 0.1f, 0.44f), ModelParts.AlongZ);
-        pitch.Pivot(VehicleParts.Muzzle, new Vector3(0f, 0f, 0.72f));
     }
 }
