@@ -55,10 +55,11 @@ public static class PickupModels
         var bolt = new[] { new Vector3(0.06f, 0.22f, 0f), new Vector3(-0.05f, 0.02f, 0f), new Vector3(0.05f, -0.02f, 0f), new Vector3(-0.06f, -0.22f, 0f) };
         for (int i = 0; i < bolt.Length - 1; i++)
         {
-            orb.Stick("Bolt", p.Spark, centre + bolt[i], centre + bolt[i + 1], 0.06f);
+            orb.Stick("Bolt", p.Spark, centre + bolt[i], centre + bolt[i + 1], 0.08f);
         }
         orb.Ball("Shell", p.PowerShell, centre, 0.62f);
-        orb.Add("Ring", Platform.Rendering.Mesh.Torus, p.Orange, centre, new Vector3(0.72f, 0.3f, 0.72f), new Vector3(35f, 0f, 15f));
+        // wide enough to leave a gap around the shell, so it reads as a ring, not a brim
+        orb.Add("Ring", Platform.Rendering.Mesh.Torus, p.Orange, centre, new Vector3(0.95f, 0.5f, 0.95f), new Vector3(30f, 0f, 15f));
     }
 
     /// <summary>A cut gem floating a little tilted, so its crown shows: a pointed base, a girdle and a low crown.</summary>
