@@ -41,6 +41,16 @@ public sealed class ModelBuildTests : IDisposable
         Assert.True(ModelBounds.Primitives(first) > 0);
     }
 
+    [Fact]
+    public void Each_world_paints_with_its_own_materials()
+    {
+        using var other = new World();
+
+        // a tint given in one world (a test, a benchmark) must not show in another
+        Assert.Same(ModelPalette.Of(_world).Wood, ModelPalette.Of(_world).Wood);
+        Assert.NotSame(ModelPalette.Of(_world).Wood, ModelPalette.Of(other).Wood);
+    }
+
     [Theory]
     [MemberData(nameof(Cows))]
     public void Cows_and_piggies_fit_a_tower_module(CowKind kind)
