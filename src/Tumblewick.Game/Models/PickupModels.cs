@@ -4,7 +4,7 @@ using Tumblewick.Platform.Core;
 namespace Tumblewick.Game.Models;
 
 /// <summary>
-/// The pickups, standing on y = 0 and about 0.7–0.9 across so they read on the track; they spin
+/// The pickups, standing on y = 0 and about 0.7–1.2 across so they read on the track; they spin
 /// about their local y. The power shot glows and the gem floats a little above the ground.
 /// </summary>
 public static class PickupModels

@@ -6,7 +6,7 @@ namespace Tumblewick.Game.Models;
 /// <summary>
 /// Vehicle 3, "Zeroruzirod": a bright green tank on rubber tracks with yellow road-wheel hubs, a
 /// domed turret (the sheep rides in its hatch) and a long barrel. About 2.6 long (barrel tip to
-/// tracks), 2.05 wide, 1.6 high to the turret top (2.1 to the antenna tip).
+/// tracks), 2.05 wide, 1.6 high to the turret top (2.2 to the antenna tip).
 /// </summary>
 internal static class TankModel
 {
