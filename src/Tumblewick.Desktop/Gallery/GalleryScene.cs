@@ -61,7 +61,7 @@ public static class GalleryScene
         camera.FieldOfView = 48f;
     }
 
-    private static void AddSun(World world)
+    internal static void AddSun(World world)
     {
         var obj = world.CreateObject("Sun");
         obj.Transform.Rotation = Transform.LookRotation(Vector3.Normalize(new Vector3(-0.72f, -0.62f, 0.22f)), Vector3.UnitY);

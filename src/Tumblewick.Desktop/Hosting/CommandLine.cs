@@ -10,7 +10,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Tumblewick.Desktop [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
-        "[--report FILE] [--gallery] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE]";
+        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -31,7 +31,7 @@ public static class CommandLine
                     o = o with { Autoplay = true };
                     break;
                 case "--gallery":
-                    o = o with { Gallery = true };
+                    o = o with { Gallery = true, GalleryView = GalleryView(args, ref i) };
                     break;
                 case "--fullscreen":
                     o = o with { Fullscreen = true };
@@ -102,6 +102,19 @@ public static class CommandLine
             throw new CommandLineException($"{name} needs a value");
         }
         return args[++i];
+    }
+
+    /// <summary>The optional model-showcase view after --gallery; none means the look gallery.</summary>
+    private static string? GalleryView(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            return null;
+        }
+        string view = args[++i];
+        return Gallery.ModelShowcase.Views.Contains(view)
+            ? view
+            : throw new CommandLineException($"--gallery shows {string.Join(", ", Gallery.ModelShowcase.Views)}, not '{view}'");
     }
 
     private static string NonEmpty(string name, string value) =>

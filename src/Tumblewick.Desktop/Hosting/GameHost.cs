@@ -37,7 +37,11 @@ public sealed class GameHost : IDisposable
         });
         World.SetService(new LaunchSettings { Autoplay = options.Autoplay, Language = options.Language, Headless = options.Headless });
         World.SetService(new ScreenInfo { Width = options.Width, Height = options.Height });
-        if (options.Gallery)
+        if (options.GalleryView != null)
+        {
+            ModelShowcase.Build(World, options.GalleryView);
+        }
+        else if (options.Gallery)
         {
             GalleryScene.Build(World);
         }

@@ -20,4 +20,7 @@ public sealed record LaunchOptions
 
     /// <summary>Shows the look-development gallery instead of the game.</summary>
     public bool Gallery { get; init; }
+
+    /// <summary>With --gallery, the model showcase view to show instead (models, vehicles, ...).</summary>
+    public string? GalleryView { get; init; }
 }
