@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Tumblewick.Desktop.Gallery;
+using Tumblewick.Desktop.Ui;
 using Tumblewick.Desktop.Hosting;
 using Tumblewick.Desktop.Rendering;
 using Tumblewick.Desktop.Window;
@@ -50,6 +51,9 @@ internal static class GalleryFrameBench
         GalleryScene.Build(world);
         AddTower(world, towerBlocks);
         using var window = new GameWindow(world, new LaunchOptions { Width = 1280, Height = 720 }, shadowMapSize);
+        // the whole gallery screen: its widgets are drawn as in the game, over the 3D corner
+        using var ui = new UiOverlay(GalleryWidgets.SampleLines.Select(s => s.Line));
+        window.Overlays.Add(ui);
         var times = new List<double>(TimedFrames);
         long bytes = 0;
         for (int frame = 0; frame < WarmupFrames + TimedFrames; frame++)
