@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumblewick.Game.Models;
 using Tumblewick.Game.Towers;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Animation;
@@ -22,7 +23,6 @@ public static class ShotTemplates
     private const float GrowScale = 2.2f;
     private const int SplitBalls = 5;
 
-    private static readonly Material ShotIron = new("ShotIron", new Color(0.2f, 0.2f, 0.22f));
     private static readonly Color Smoke = new(0.85f, 0.85f, 0.8f);
     private static readonly Color Fire = new(1f, 0.6f, 0.15f);
 
@@ -44,7 +44,7 @@ public static class ShotTemplates
 
     private static void BuildProjectile(GameObject root, GunSetup gun, string behaviour, Template? puff)
     {
-        Body(root, gun.Radius, gun.Mass, kinematic: false);
+        Body(root, ModelOf(gun), gun.Radius, gun.Mass, kinematic: false);
         switch (behaviour)
         {
             case ShotKinds.Grow:
@@ -69,14 +69,14 @@ public static class ShotTemplates
         }
     }
 
+    private static ProjectileKind ModelOf(GunSetup gun) => Enum.TryParse<ProjectileKind>(gun.Model, out var kind) ? kind : ProjectileKind.Ball;
+
     /// <summary>A sphere body that does not fall until it first strikes.</summary>
-    private static void Body(GameObject root, float radius, float mass, bool kinematic)
+    private static void Body(GameObject root, ProjectileKind model, float radius, float mass, bool kinematic)
     {
         root.Tag = ProjTag;
-        var look = root.World.CreateObject("Look", root.Transform);
-        look.Transform.LocalScale = new Vector3(radius * 2f);
-        look.AddComponent(new MeshRenderer { Mesh = Mesh.Sphere, Material = ShotIron });
-        root.AddComponent(new Rigidbody { Mass = mass, UseGravity = false, IsKinematic = kinematic });
+        ProjectileModels.Build(root.World, model, root.Transform);
+        root.AddComponent(new Rigidbody { Mass = mass, UseGravity = false, IsKinematic = kinematic, ContinuousCollision = true });
         root.AddComponent(new SphereCollider { Radius = radius });
     }
 
@@ -105,7 +105,7 @@ public static class ShotTemplates
         for (int i = 0; i < balls.Length; i++)
         {
             var ball = root.World.CreateObject("SplitBall", root.Transform);
-            Body(ball, gun.Radius * 0.8f, gun.Mass * 0.5f, kinematic: true);
+            Body(ball, ProjectileKind.Ball, gun.Radius * 0.8f, gun.Mass * 0.5f, kinematic: true);
             ball.AddComponent(new BallDisappear { PuffParticles = puff });
             ball.SetActive(false);
             balls[i] = ball;

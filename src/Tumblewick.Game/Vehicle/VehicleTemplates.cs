@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumblewick.Game.Models;
 using Tumblewick.Game.Shots;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Particles;
@@ -18,7 +19,6 @@ public static class VehicleTemplates
 {
     public const string CameraName = "VehicleCamera";
     public const float RestPitch = 6f;
-    public const string MainCameraTag = "MainCamera";
 
     private static readonly Vector3 CameraOffset = new(0f, 1.5f, -5.5f);
 
@@ -26,10 +26,10 @@ public static class VehicleTemplates
 
     private static void Build(GameObject root, int index, VehicleSetup setup, Template? puff)
     {
-        PlaceholderModel.Build(root, index);
-        var gun = Part(root, "Gun");
-        var gunPitch = Part(root, "GunPitch");
-        var muzzle = Part(root, "Muzzle");
+        VehicleModels.Build(root.World, index, root.Transform);
+        var gun = Part(root, VehicleParts.Gun);
+        var gunPitch = Part(root, VehicleParts.GunPitch);
+        var muzzle = Part(root, VehicleParts.Muzzle);
         var (yaw, pitch, camera) = AimRig(root, gun.Position);
         var power = PowerEffect(muzzle);
         muzzle.GameObject.AddComponent(NewGun(setup.Gun, camera, power, puff, muzzle));
@@ -52,19 +52,7 @@ public static class VehicleTemplates
     }
 
     private static Transform Part(GameObject root, string name) =>
-        FindDeep(root.Transform, name) ?? throw new InvalidOperationException($"vehicle model has no \"{name}\"");
-
-    private static Transform? FindDeep(Transform parent, string name)
-    {
-        foreach (var child in parent.Children)
-        {
-            if ((child.GameObject.Name == name ? child : FindDeep(child, name)) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
+        VehicleParts.Find(root.Transform, name) ?? throw new InvalidOperationException($"vehicle model has no \"{name}\"");
 
     private static (Transform Yaw, Transform Pitch, Camera Camera) AimRig(GameObject root, Vector3 gunPosition)
     {
@@ -78,7 +66,7 @@ public static class VehicleTemplates
         pitch.Transform.LocalPosition = CameraOffset;
         pitch.Transform.LocalEulerAngles = new Vector3(RestPitch, 0f, 0f);
         var cam = world.CreateObject(CameraName, pitch.Transform);
-        cam.Tag = MainCameraTag;
+        cam.Tag = Camera.MainTag;
         var camera = cam.AddComponent(new Camera { FieldOfView = 60f });
         cam.AddComponent(new CameraControl { ShakePosStartFrom = Vector3.Zero, ShakeRotStartFrom = Vector3.Zero });
         return (yaw.Transform, pitch.Transform, camera);

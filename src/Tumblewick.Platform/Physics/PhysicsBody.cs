@@ -105,6 +105,7 @@ internal sealed class PhysicsBody
     public void ApplySettings()
     {
         Jitter.AffectedByGravity = Rigidbody?.UseGravity ?? false;
+        Jitter.EnableCcd = Rigidbody?.ContinuousCollision ?? false;
         float dt = Time.DefaultFixedDeltaTime;
         float linear = Rigidbody == null ? 0f : DampingPerStep(Rigidbody.Drag, dt);
         float angular = Rigidbody == null ? 0f : DampingPerStep(Rigidbody.AngularDrag, dt);

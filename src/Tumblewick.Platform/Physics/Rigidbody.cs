@@ -12,6 +12,7 @@ public sealed class Rigidbody : Component
 {
     private bool _isKinematic;
     private bool _useGravity = true;
+    private bool _continuousCollision;
     private float _mass = 1f;
     private float _drag;
     private float _angularDrag = 0.05f;
@@ -27,6 +28,17 @@ public sealed class Rigidbody : Component
             }
             _isKinematic = value;
             Body?.ApplyMotionType();
+        }
+    }
+
+    /// <summary>Sweeps the body between steps so a small fast one (a shot) cannot pass through a thin one.</summary>
+    public bool ContinuousCollision
+    {
+        get => _continuousCollision;
+        set
+        {
+            _continuousCollision = value;
+            Body?.ApplySettings();
         }
     }
 
