@@ -99,6 +99,9 @@ public sealed partial class Movement
         StartPoint = CurPoint;
     }
 
+    /// <summary>Turns the gun right by <paramref name="yawDegrees"/> and up by <paramref name="pitchDegrees"/>, within the limits.</summary>
+    public void AimBy(float yawDegrees, float pitchDegrees) => Turn(yawDegrees, pitchDegrees);
+
     // the limits are applied to the turned angle before it is wrapped into 0–360, so a fast flick
     // stops at the limit instead of wrapping round past 360 to the opposite one
     private void Turn(float yaw, float pitch)

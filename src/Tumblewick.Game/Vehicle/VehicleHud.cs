@@ -52,6 +52,7 @@ public static class VehicleHud
             Mov = movement,
         });
         button.Pressed += release.OnPress;
+        movement.GameObject.AddComponent(new ShortcutControls { Mov = movement, FireButton = release });
     }
 
     private static void CrossHairs(GameObject canvas, Movement movement)

@@ -24,6 +24,10 @@ internal sealed class RunFixture : IDisposable
 
     private readonly List<Touch> _touches = [];
 
+    /// <summary>Shortcut actions held, and the aim stick, as the window's key and pad bindings report them.</summary>
+    public HashSet<string> HeldActions { get; } = [];
+    public Vector2 AimStick { get; set; }
+
     public RunFixture(int vehicle = 0, int seed = 1, int stage = 0)
     {
         World = new World(new WorldOptions { Seed = seed, ContentRoot = ContentLocator.Find() });
@@ -124,6 +128,12 @@ internal sealed class RunFixture : IDisposable
     private void ReportFingers(World world)
     {
         world.Input.SetTouches(_touches);
+        world.Input.Actions.BeginFrame();
+        foreach (var action in HeldActions)
+        {
+            world.Input.Actions.Hold(action);
+        }
+        world.Input.Actions.OfferAxis(GameActions.Aim, AimStick);
         _touches.RemoveAll(t => t.Phase is TouchPhase.Ended or TouchPhase.Canceled);
         for (int i = 0; i < _touches.Count; i++)
         {
