@@ -1,0 +1,213 @@
+using System.Numerics;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
+using Tumblewick.Game.Shots;
+using Tumblewick.Game.Vehicle;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Input;
+using Tumblewick.Platform.Mathematics;
+using Tumblewick.Platform.Services;
+using Tumblewick.Platform.Ui;
+
+namespace Tumblewick.Game.Autoplay;
+
+/// <summary>
+/// A built-in player for a run: it picks a standing piece of the tower, drags a finger across the
+/// screen until the crosshair covers it, taps the fire button, and drives a little when a shot
+/// brought nothing down. It touches the game only through fingers added to the frame's input,
+/// the way a player's fingers arrive, so it plays by the same rules.
+///
+/// Things to be aware of: it wraps the world's input phase (re-wrapping if the host replaces it)
+/// and its fingers take effect the frame after it decides on them.
+/// </summary>
+public sealed partial class AutoPlayer : Component
+{
+    public const int AimFinger = 900;
+    public const int FireFinger = 901;
+    public const int DriveFinger = 902;
+
+    /// <summary>Aim error (degrees) below which it fires.</summary>
+    public const float FireTolerance = 0.4f;
+
+    /// <summary>Furthest a finger moves in one frame, in window pixels.</summary>
+    public const float MaxDragPerFrame = 80f;
+
+    /// <summary>Seconds of driving after a shot that toppled nothing.</summary>
+    public const float DriveSeconds = 0.8f;
+
+    private readonly FingerSet _fingers = new();
+    private readonly Action<World> _inject;
+    private Action<World>? _hostInput;
+    private GameObject? _target;
+    private float _driveUntil;
+    private bool _driveRight;
+    private int _shotsBefore = -1;
+    private int _toppledBefore;
+    private Movement? _movement;
+
+    public AutoPlayer() => _inject = Inject;
+
+    /// <summary>Shots fired so far (the fire button taps that were taken).</summary>
+    public int ShotsTaken { get; private set; }
+
+    private MovementShared M => World.Record<MovementShared>();
+
+    protected override void Start() => _movement = World.Scene.FindObjectOfType<Movement>();
+
+    protected override void Update()
+    {
+        HookInput();
+        _fingers.Advance();
+        if (!CanPlay())
+        {
+            _fingers.LiftAll();
+            return;
+        }
+        if (Driving())
+        {
+            return;
+        }
+        PlayOneFrame();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (World.InputPhase == _inject)
+        {
+            World.InputPhase = _hostInput;
+        }
+    }
+
+    private bool CanPlay()
+    {
+        var placement = World.Record<PlacementShared>();
+        return World.Record<GUIMasterShared>().CurrentlyIngame && placement.LevelPlaying && !placement.FloorMoving
+            && !World.Record<CheckingBlocksShared>().celebration && !World.Record<ProjActivationShared>().ShotON
+            && M.ShotsAvailable > 0 && Sight != null;
+    }
+
+    private void PlayOneFrame()
+    {
+        NoteLastShot();
+        if (!Exists(_target) || IsCounted(_target!))
+        {
+            _target = ChooseTarget();
+            if (_target == null)
+            {
+                return;
+            }
+        }
+        var error = AimError(TargetPoint(_target!));
+        if (MathF.Abs(error.X) < FireTolerance && MathF.Abs(error.Y) < FireTolerance && M.CanShoot)
+        {
+            _fingers.Lift(AimFinger);
+            PressFire();
+            return;
+        }
+        DragToward(error);
+    }
+
+    /// <summary>After a shot has settled, a shot that toppled nothing earns a short drive for a new angle.</summary>
+    private void NoteLastShot()
+    {
+        var checker = World.Record<CheckingBlocksShared>();
+        if (_shotsBefore < 0 || !M.CanShoot)
+        {
+            return;
+        }
+        if (checker.ToppleCountThisShot == 0 && checker.NumOfBlocksToppled == _toppledBefore)
+        {
+            _driveRight = World.Random.Range(0, 2) == 0;
+            _driveUntil = World.Time.Now + DriveSeconds;
+            _target = null;
+        }
+        _shotsBefore = -1;
+    }
+
+    private void PressFire()
+    {
+        var fire = WidgetCentre(VehicleHud.FireButtonName);
+        if (fire == null || _fingers.IsDown(FireFinger))
+        {
+            return;
+        }
+        _fingers.Tap(FireFinger, fire.Value);
+        _shotsBefore = M.ShotsAvailable;
+        _toppledBefore = World.Record<CheckingBlocksShared>().NumOfBlocksToppled;
+        ShotsTaken++;
+    }
+
+    private bool Driving()
+    {
+        if (World.Time.Now >= _driveUntil)
+        {
+            _fingers.Lift(DriveFinger);
+            return false;
+        }
+        var button = WidgetCentre(_driveRight ? VehicleHud.RightButtonName : VehicleHud.LeftButtonName);
+        if (button != null && !_fingers.IsDown(DriveFinger))
+        {
+            _fingers.Lift(AimFinger);
+            _fingers.Press(DriveFinger, button.Value);
+        }
+        return true;
+    }
+
+    /// <summary>The finger moves by as many pixels as the remaining error needs, at most a hand's sweep a frame.</summary>
+    private void DragToward(Vector2 errorDegrees)
+    {
+        if (!_fingers.IsDown(AimFinger) || !InAimArea(_fingers.PositionOf(AimFinger)))
+        {
+            // a fresh finger in the middle of the screen; its first movement is not applied
+            _fingers.Lift(AimFinger);
+            _fingers.Press(AimFinger, AimHome);
+            _fingers.MoveBy(AimFinger, new Vector2(1f, 0f));
+            return;
+        }
+        float k = 3f * M.MovementAdjust - 1f;
+        float s = World.Record<GameMemoryShared>().SavedSensitivity is > 0f and var v ? v : 1f;
+        // dragging right turns right; dragging up (towards the window's top) looks up
+        var pixels = new Vector2(errorDegrees.X, -errorDegrees.Y) * k / s;
+        if (pixels.Length() > MaxDragPerFrame)
+        {
+            pixels = Vector2.Normalize(pixels) * MaxDragPerFrame;
+        }
+        _fingers.MoveBy(AimFinger, pixels);
+    }
+
+    private Vector2 AimHome => Screen.Size(World) * 0.5f;
+
+    private bool InAimArea(Vector2 p)
+    {
+        var size = Screen.Size(World);
+        return p.X > size.X * 0.2f && p.X < size.X * 0.8f && p.Y > size.Y * 0.15f && p.Y < size.Y * 0.7f;
+    }
+
+    private Vector2? WidgetCentre(string name)
+    {
+        foreach (var node in World.Ui.Nodes)
+        {
+            if (node.Widget.Name == name)
+            {
+                return node.Rect.Center;
+            }
+        }
+        return null;
+    }
+
+    private void HookInput()
+    {
+        if (World.InputPhase != _inject)
+        {
+            _hostInput = World.InputPhase;
+            World.InputPhase = _inject;
+        }
+    }
+
+    private void Inject(World world)
+    {
+        _hostInput?.Invoke(world);
+        _fingers.AddTo(world.Input);
+    }
+}
