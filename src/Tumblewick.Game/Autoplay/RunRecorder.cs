@@ -1,0 +1,94 @@
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
+using Tumblewick.Platform.Core;
+
+namespace Tumblewick.Game.Autoplay;
+
+/// <summary>
+/// Keeps a line per run for the report written at exit: stages cleared, score, gold, shots fired,
+/// blocks toppled, cows hit and why the run ended. A run still going when the world quits is
+/// reported too, as ended by "quit". The session calls <see cref="BeginRun"/> once the run's
+/// counters are reset and <see cref="EndRun"/> when it ends.
+/// </summary>
+public sealed class RunRecorder : Component
+{
+    public const string SectionName = "runs";
+    public const string QuitReason = "quit";
+
+    private readonly List<Dictionary<string, object>> _runs = [];
+    private RunStart? _current;
+    private int _blocksToppled;
+    private int _lastToppled;
+
+    private GameMemoryShared Profile => World.Record<GameMemoryShared>();
+
+    protected override void Awake() => World.Report.AddSection(SectionName, Runs);
+
+    // pieces count up within a stage and start again at 0 with the next tower
+    protected override void Update() => Tally();
+
+    private void Tally()
+    {
+        if (_current == null)
+        {
+            return;
+        }
+        int toppled = World.Record<CheckingBlocksShared>().NumOfBlocksToppled;
+        if (toppled > _lastToppled)
+        {
+            _blocksToppled += toppled - _lastToppled;
+        }
+        _lastToppled = toppled;
+    }
+
+    public bool RunOpen => _current != null;
+
+    /// <summary>A run starts now; one still open is closed first as "abandoned".</summary>
+    public void BeginRun()
+    {
+        if (_current != null)
+        {
+            EndRun("abandoned");
+        }
+        _current = new RunStart(Profile.CurrentRound, Profile.GMShotsFired, Profile.GMCowsShot, Profile.CoinsSinceGameStarted);
+        _blocksToppled = 0;
+        _lastToppled = World.Record<CheckingBlocksShared>().NumOfBlocksToppled;
+    }
+
+    /// <summary>The run ended for <paramref name="reason"/>; without an open run nothing is recorded.</summary>
+    public void EndRun(string reason)
+    {
+        if (_current == null)
+        {
+            return;
+        }
+        Tally();
+        _runs.Add(Summary(_current, reason));
+        _current = null;
+    }
+
+    /// <summary>The finished runs, and the one still going as ended by quitting.</summary>
+    public List<Dictionary<string, object>> Runs()
+    {
+        var all = new List<Dictionary<string, object>>(_runs);
+        if (_current != null)
+        {
+            Tally();
+            all.Add(Summary(_current, QuitReason));
+        }
+        return all;
+    }
+
+    private Dictionary<string, object> Summary(RunStart start, string reason) => new()
+    {
+        ["stagesCleared"] = Math.Max(0, Profile.CurrentRound - start.Stage),
+        ["score"] = Profile.CurrentScore,
+        ["gold"] = Math.Max(0, Profile.CoinsSinceGameStarted - start.Coins),
+        ["shotsFired"] = Profile.GMShotsFired - start.ShotsFired,
+        ["blocksToppled"] = _blocksToppled,
+        ["cowsHit"] = Profile.GMCowsShot - start.CowsShot,
+        ["endReason"] = reason,
+    };
+
+    private sealed record RunStart(int Stage, int ShotsFired, int CowsShot, int Coins);
+}
