@@ -13,6 +13,8 @@ public static class Program
         ["audio-wav"] = ("every clip written to WAV files ($TUMBLEWICK_WAV_DIR or the temp folder) with length and peak", AudioSynthBench.WriteWavs),
         ["ui-preview"] = ("draws the gallery widgets in a window, times the UI per frame, saves /tmp/ui.png", UiPreviewBench.Run),
         ["tumble"] = ("physics step of the largest tower (stage 11, hard modules) blown apart: the platform against raw Jitter2", RoundBench.Tumble),
+        ["train-string"] = ("physics step while the train's 40-hit power string shoots the largest tower apart", VehicleBench.TrainString),
+        ["autoplay"] = ("the built-in player's runs on seeds 1 to 10 with each vehicle: stages cleared, shots, run length", VehicleBench.Autoplay),
         ["headless"] = ("stages built and cleared headless: simulated seconds per wall second", RoundBench.Headless),
         ["write-towers"] = ("(tool) writes the tower files under content/towers from the designs", Towers.TowerGenerator.Run),
         ["round-shots"] = ("(tool) pictures of a rising tower and a standing stage-4 tower from the track, in a window", RoundShotBench.Run),

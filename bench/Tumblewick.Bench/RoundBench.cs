@@ -117,7 +117,7 @@ internal static class RoundBench
     }
 
     /// <summary>A stage-11 tower of hard modules only, standing and live.</summary>
-    private static World LargestTower(int seed, PhysicsStepMode mode)
+    internal static World LargestTower(int seed, PhysicsStepMode mode)
     {
         var world = NewRun(seed, 11, mode);
         var placement = world.Scene.FindObjectOfType<Placement>()!;

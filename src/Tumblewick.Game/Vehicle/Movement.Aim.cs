@@ -99,6 +99,25 @@ public sealed partial class Movement
         StartPoint = CurPoint;
     }
 
+    /// <summary>Turns the aiming rig straight at a point at once (replays, tests and benchmarks set up a shot this way).</summary>
+    public void PointAt(Vector3 target)
+    {
+        if (CamX == null || CamY == null || MainCam == null)
+        {
+            return;
+        }
+        var flat = (target - CamX.Position) with { Y = 0f };
+        if (flat.LengthSquared() < 1e-8f)
+        {
+            return;
+        }
+        // the camera sits straight behind the yaw pivot, so facing the pivot at the point faces the camera at it too
+        CamX.Rotation = Platform.Core.Transform.LookRotation(flat, Vector3.UnitY);
+        var d = Vector3.Normalize(target - MainCam.Transform.Position);
+        CamY.LocalEulerAngles = new Vector3(Euler.Wrap360(-MathF.Asin(d.Y) * Euler.Rad2Deg), 0f, 0f);
+        ClampAim();
+    }
+
     /// <summary>Turns the gun right by <paramref name="yawDegrees"/> and up by <paramref name="pitchDegrees"/>, within the limits.</summary>
     public void AimBy(float yawDegrees, float pitchDegrees) => Turn(yawDegrees, pitchDegrees);
 

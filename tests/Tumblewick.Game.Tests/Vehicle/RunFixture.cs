@@ -90,16 +90,7 @@ internal sealed class RunFixture : IDisposable
     }
 
     /// <summary>Turns the aiming rig straight at a point, as a perfect aim would.</summary>
-    public void AimAt(Vector3 target)
-    {
-        var yaw = Movement.CamX!;
-        var pitch = Movement.CamY!;
-        var flat = (target - yaw.Position) with { Y = 0f };
-        yaw.Rotation = Transform.LookRotation(flat, Vector3.UnitY);
-        var camera = Movement.MainCam!.Transform.Position;
-        var d = Vector3.Normalize(target - camera);
-        pitch.LocalEulerAngles = new Vector3(-MathF.Asin(d.Y) * 180f / MathF.PI, 0f, 0f);
-    }
+    public void AimAt(Vector3 target) => Movement.PointAt(target);
 
     /// <summary>The middle of the lowest standing piece nearest the vehicle: a shot there brings the most down.</summary>
     public Vector3 NearestLowPiece()
