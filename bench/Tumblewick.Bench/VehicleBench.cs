@@ -101,7 +101,7 @@ internal static class VehicleBench
         world.Record<GUIMasterShared>().CurrentlyIngame = true;
         world.Record<MovementShared>().ShotsAvailable = world.Record<WagonShared>().ThisAmountShots;
         Wagon.CamSetBack(world);
-        var player = world.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();
+        world.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();
         var profile = world.Record<GameMemoryShared>();
         var checker = world.Record<CheckingBlocksShared>();
         var movement = world.Record<MovementShared>();
@@ -114,6 +114,6 @@ internal static class VehicleBench
             quiet = spent && checker.NumOfBlocksToppled == lastToppled ? quiet + 1f / 60f : 0f;
             lastToppled = checker.NumOfBlocksToppled;
         }
-        return (profile.CurrentRound, player.ShotsTaken, world.Time.Now, world.ErrorCount);
+        return (profile.CurrentRound, profile.GMShotsFired, world.Time.Now, world.ErrorCount);
     }
 }

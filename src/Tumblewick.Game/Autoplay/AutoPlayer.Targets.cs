@@ -17,6 +17,9 @@ public sealed partial class AutoPlayer
 
     private readonly List<goalCubeD> _candidates = [];
 
+    // pieces found to be out of a clear shot from here; forgotten when it drives somewhere else
+    private readonly HashSet<GameObject> _blocked = [];
+
     private Camera? Sight => _movement?.MainCam;
 
     private GameObject? ChooseTarget()
@@ -25,7 +28,7 @@ public sealed partial class AutoPlayer
         _candidates.Clear();
         foreach (var block in World.Record<CheckingBlocksShared>().BlocksToCheck)
         {
-            if (!block.IsDestroyPending && block.GetComponent<goalCubeD>() is { counted: false } piece)
+            if (!block.IsDestroyPending && !_blocked.Contains(block) && block.GetComponent<goalCubeD>() is { counted: false } piece)
             {
                 _candidates.Add(piece);
             }
@@ -38,8 +41,27 @@ public sealed partial class AutoPlayer
                 return seen;
             }
         }
-        return _candidates.Count > 0 ? _candidates[0].GameObject : null;
+        return null;
     }
+
+    /// <summary>
+    /// The crosshair covers a standing piece and the gun's own line to that point, which starts lower
+    /// and further forward than the eye's, meets a standing piece too.
+    /// </summary>
+    private bool ClearShot()
+    {
+        var ray = Sight!.ViewportPointToRay(new Vector2(0.5f, 0.5f));
+        if (!World.Physics.Raycast(ray.Origin, ray.Direction, out var seen, 1000f, Layers.InstantHitMask) || !IsStanding(seen.GameObject))
+        {
+            return false;
+        }
+        var muzzle = _movement?.SpawnLock?.Transform.Position ?? ray.Origin;
+        var line = seen.Point - muzzle;
+        return line.LengthSquared() < 1e-6f
+            || (World.Physics.Raycast(muzzle, Vector3.Normalize(line), out var struck, line.Length() + 1f, Layers.InstantHitMask) && IsStanding(struck.GameObject));
+    }
+
+    private static bool IsStanding(GameObject obj) => !obj.IsDestroyPending && obj.GetComponent<goalCubeD>() is { counted: false };
 
     // low pieces first (the floor they stand on is about 1 up), then the nearest
     private static float Rank(goalCubeD piece, Vector3 eye)
@@ -56,10 +78,10 @@ public sealed partial class AutoPlayer
         {
             return null;
         }
-        return hit.GameObject.GetComponent<goalCubeD>() is { counted: false } ? hit.GameObject : null;
+        return IsStanding(hit.GameObject) && !_blocked.Contains(hit.GameObject) ? hit.GameObject : null;
     }
 
-    private static bool IsCounted(GameObject piece) => piece.IsDestroyPending || piece.GetComponent<goalCubeD>() is not { counted: false };
+    private static bool IsCounted(GameObject piece) => !IsStanding(piece);
 
     private static Vector3 TargetPoint(GameObject piece) =>
         piece.GetComponent<BoxCollider>() is { } box ? box.Bounds.Center : piece.Transform.Position;

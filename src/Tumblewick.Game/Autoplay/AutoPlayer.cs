@@ -52,6 +52,7 @@ public sealed partial class AutoPlayer : Component
     public int ShotsTaken { get; private set; }
 
     private MovementShared M => World.Record<MovementShared>();
+    private bool StringFiring => World.Record<ProjActivationShared>().ShotON;
 
     protected override void Start() => _movement = World.Scene.FindObjectOfType<Movement>();
 
@@ -83,8 +84,8 @@ public sealed partial class AutoPlayer : Component
     {
         var placement = World.Record<PlacementShared>();
         return World.Record<GUIMasterShared>().CurrentlyIngame && placement.LevelPlaying && !placement.FloorMoving
-            && !World.Record<CheckingBlocksShared>().celebration && !World.Record<ProjActivationShared>().ShotON
-            && M.ShotsAvailable > 0 && Sight != null;
+            && !World.Record<CheckingBlocksShared>().celebration
+            && (M.ShotsAvailable > 0 || StringFiring) && Sight != null;
     }
 
     private void PlayOneFrame()
@@ -95,17 +96,41 @@ public sealed partial class AutoPlayer : Component
             _target = ChooseTarget();
             if (_target == null)
             {
+                DriveSomewhere();
                 return;
             }
         }
         var error = AimError(TargetPoint(_target!));
-        if (MathF.Abs(error.X) < FireTolerance && MathF.Abs(error.Y) < FireTolerance && M.CanShoot)
+        if (MathF.Abs(error.X) >= FireTolerance || MathF.Abs(error.Y) >= FireTolerance)
+        {
+            DragToward(error);
+            return;
+        }
+        if (!ClearShot())
+        {
+            // something else (a bale, another vehicle's line) is in the way: try another piece
+            _blocked.Add(_target!);
+            _target = null;
+            return;
+        }
+        if (StringFiring)
+        {
+            // the string is still going: sweep it on to the next piece
+            _blocked.Add(_target!);
+            _target = null;
+        }
+        else if (M.CanShoot)
         {
             _fingers.Lift(AimFinger);
             PressFire();
-            return;
         }
-        DragToward(error);
+    }
+
+    private void DriveSomewhere()
+    {
+        _driveRight = World.Random.Range(0, 2) == 0;
+        _driveUntil = World.Time.Now + DriveSeconds;
+        _blocked.Clear();
     }
 
     /// <summary>After a shot has settled, a shot that toppled nothing earns a short drive for a new angle.</summary>
@@ -118,8 +143,7 @@ public sealed partial class AutoPlayer : Component
         }
         if (checker.ToppleCountThisShot == 0 && checker.NumOfBlocksToppled == _toppledBefore)
         {
-            _driveRight = World.Random.Range(0, 2) == 0;
-            _driveUntil = World.Time.Now + DriveSeconds;
+            DriveSomewhere();
             _target = null;
         }
         _shotsBefore = -1;
@@ -133,6 +157,7 @@ public sealed partial class AutoPlayer : Component
             return;
         }
         _fingers.Tap(FireFinger, fire.Value);
+        _blocked.Clear();
         _shotsBefore = M.ShotsAvailable;
         _toppledBefore = World.Record<CheckingBlocksShared>().NumOfBlocksToppled;
         ShotsTaken++;

@@ -19,12 +19,12 @@ internal static class VehicleDefaults
 
     public static readonly VehicleSetup Train = new()
     {
-        Name = "Divariza Zerezaz", StartingShots = 3, IngameSpeed = 50f, ShotDelayTimer = 0.3f, WagonCrossHair = 3,
+        Name = "Divariza Zerezaz", StartingShots = 4, IngameSpeed = 50f, ShotDelayTimer = 0.3f, WagonCrossHair = 3,
         Gun = new GunSetup
         {
             Model = "Bullet", Behaviour = ShotKinds.Hit, PowerBehaviour = ShotKinds.Hit,
             TimerUsed = true, shotsFiredPerShot = 5, isTrain = true, ShellTypeShot = true,
-            Timers = [0.12f, 0.12f, 0.12f, 0.12f, 0.12f], TrainRayForce = 900f, forceAddition = 0.5f,
+            Timers = [0.12f, 0.12f, 0.12f, 0.12f, 0.12f], TrainRayForce = 1500f, forceAddition = 0.5f,
         },
     };
 
