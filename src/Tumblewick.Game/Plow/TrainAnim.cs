@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tumblewick.Game.Audio;
+using Tumblewick.Game.Pickups;
 using Tumblewick.Platform.Animation;
 using Tumblewick.Platform.Audio;
 using Tumblewick.Platform.Core;
@@ -19,6 +20,9 @@ public sealed class TrainAnim : Component
 {
     public const int TrainIndex = 1;
     public const string SpinClip = "Spin";
+
+    /// <summary>One turn of a wheel's clip at speed 1; the wheels play at <see cref="AnimSpeedPublic"/>.</summary>
+    public const float WheelTurnSeconds = 4f;
 
     // scene-set
     public Anim? Wheel1;
@@ -152,16 +156,8 @@ public sealed class TrainAnim : Component
 
     private static Anim AddSpin(GameObject wheel)
     {
-        var rest = wheel.Transform.LocalEulerAngles;
-        // many short keys: the clip eases between keys, and a wheel must turn evenly
-        const int Steps = 24;
-        var keys = new Keyframe[Steps + 1];
-        for (int i = 0; i <= Steps; i++)
-        {
-            keys[i] = new Keyframe(i / (float)Steps, rest + new Vector3(360f * i / Steps, 0f, 0f));
-        }
         var anim = wheel.AddComponent<Anim>();
-        anim.AddClip(new AnimationClip(SpinClip, WrapMode.Loop).Rotation(keys));
+        anim.AddClip(SpinClips.Make(SpinClip, wheel.Transform.LocalEulerAngles, Vector3.UnitX, WheelTurnSeconds));
         return anim;
     }
 }

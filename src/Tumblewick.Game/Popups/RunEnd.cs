@@ -11,4 +11,7 @@ public enum RunEnd
 
     /// <summary>A normal run is over (<c>GUIMaster.PlayerLostTheGame</c>).</summary>
     RunLost,
+
+    /// <summary>The tutorial's last stage was cleared and its panel closed (<c>GUIMaster.PlayerLostTheGame</c>, <c>Tutorial.SucceedClick</c>).</summary>
+    TutorialFinished,
 }

@@ -11,7 +11,7 @@ public sealed class RunEndShared
     public RunEnd? LastEnd;
     public int EndsRaised;
 
-    internal void Raise(RunEnd end)
+    public void Raise(RunEnd end)
     {
         LastEnd = end;
         EndsRaised++;
