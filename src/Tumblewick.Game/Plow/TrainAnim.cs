@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tumblewick.Game.Audio;
+using Tumblewick.Game.Models;
 using Tumblewick.Game.Pickups;
 using Tumblewick.Platform.Animation;
 using Tumblewick.Platform.Audio;
@@ -140,8 +141,7 @@ public sealed class TrainAnim : Component
     /// </summary>
     public static TrainAnim AddTo(GameObject vehicle, int vehicleIndex, AudioSource? whistle = null)
     {
-        var wheels = VehicleChildren.StartingWith(vehicle.Transform, "Wheel");
-        var anims = wheels.Select(AddSpin).ToList();
+        var anims = VehicleParts.Wheels(vehicle.Transform).Select(w => AddSpin(w.GameObject)).ToList();
         Anim? At(int i) => i < anims.Count ? anims[i] : null;
         return vehicle.AddComponent(new TrainAnim
         {

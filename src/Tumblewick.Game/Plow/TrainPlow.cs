@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tumblewick.Game.Audio;
+using Tumblewick.Game.Models;
 using Tumblewick.Game.Pickups;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
@@ -188,7 +189,7 @@ public sealed class TrainPlow : Component
     /// </summary>
     public static TrainPlow? AddTo(GameObject vehicle, Vector3 size)
     {
-        var plow = VehicleChildren.Named(vehicle.Transform, "Plow");
+        var plow = VehicleParts.Find(vehicle.Transform, VehicleParts.Plow)?.GameObject;
         if (plow == null)
         {
             return null;
