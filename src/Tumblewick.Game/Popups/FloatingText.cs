@@ -22,6 +22,10 @@ public sealed class FloatingText : Component
     public Label? ScoreForBlock;
     public TweenScale? ScoreTween;
     public TweenPosition? RiseTween;
+    public TweenAlpha? FadeTween;
+
+    /// <summary>The tween whose end hides the pop-up: the longest one it has.</summary>
+    public Tween? LastTween => RiseTween ?? (Tween?)ScoreTween;
 
     public Vector3 target;
     public Camera? worldCam;
@@ -36,6 +40,7 @@ public sealed class FloatingText : Component
         LayerTarget ??= worldCam?.GameObject;
         Set = worldCam != null && LayerTarget != null;
         RiseTween?.Restart();
+        FadeTween?.Restart();
         Follow();
     }
 

@@ -18,6 +18,7 @@ public static class HudScene
     public const int GoldPopUps = 5;
     public const float MeterTop = 318f;
     public const float PopUpSeconds = 1.1f;
+    public const float PopSeconds = 0.25f;
 
     public static GameObject Build(World world)
     {
@@ -98,13 +99,17 @@ public static class HudScene
     private static FloatingText PopUp(World world, Transform layer, string name, Color color)
     {
         var obj = world.CreateObject(name, layer);
-        var label = Text(world, "Score", obj.Transform, Vector2.Zero, 22f, color);
-        label.Size = new Vector2(160f, 30f);
-        var pop = label.GameObject.AddComponent(new TweenScale { From = new Vector3(0.3f), To = Vector3.One, Duration = PopUpSeconds, Curve = Easing.BounceIn });
+        var label = Text(world, "Score", obj.Transform, Vector2.Zero, 26f, color);
+        label.Size = new Vector2(160f, 36f);
+        var pop = label.GameObject.AddComponent(new TweenScale { From = new Vector3(0.4f), To = Vector3.One, Duration = PopSeconds, Curve = Easing.EaseOut });
+        // the rise is the pop-up's last tween: its end hides the pop-up
         var rise = label.GameObject.AddComponent(new TweenPosition { From = Vector3.Zero, To = new Vector3(0f, 40f, 0f), Duration = PopUpSeconds, Curve = Easing.EaseOut });
-        pop.Enabled = false;
-        rise.Enabled = false;
-        var text = obj.AddComponent(new FloatingText { ScoreForBlock = label, ScoreTween = pop, RiseTween = rise });
+        var fade = label.GameObject.AddComponent(new TweenAlpha { From = 1f, To = 0f, Duration = 0.3f, Delay = PopUpSeconds - 0.3f });
+        foreach (var tween in new Tween[] { pop, rise, fade })
+        {
+            tween.Enabled = false;
+        }
+        var text = obj.AddComponent(new FloatingText { ScoreForBlock = label, ScoreTween = pop, RiseTween = rise, FadeTween = fade });
         obj.SetActive(false);
         return text;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Ui.Tweens;
 
 namespace Tumblewick.Game.Popups;
 
@@ -33,7 +34,7 @@ public sealed class PopUpNumberSystem : Component
         for (int i = 0; i < pool.Length; i++)
         {
             int slot = i;
-            if (pool[i].ScoreTween is { } tween)
+            if (pool[i].LastTween is { } tween)
             {
                 tween.Finished += () => hide(slot);
             }
@@ -125,7 +126,17 @@ public sealed class PopUpNumberSystem : Component
             return;
         }
         objs[slot].SetActive(false);
-        if (slot < texts.Length && texts[slot].ScoreTween is { } tween)
+        if (slot < texts.Length)
+        {
+            Rewind(texts[slot].ScoreTween);
+            Rewind(texts[slot].RiseTween);
+            Rewind(texts[slot].FadeTween);
+        }
+    }
+
+    private static void Rewind(Tween? tween)
+    {
+        if (tween != null)
         {
             tween.ResetToBeginning();
             tween.Enabled = false;

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Tumblewick.Desktop.Hosting;
+using Tumblewick.Desktop.Rendering;
+using Tumblewick.Desktop.Ui;
+using Tumblewick.Desktop.Window;
+using Tumblewick.Game;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Physics;
+using Tumblewick.Platform.Rendering;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Bench;
+
+/// <summary>
+/// A picture of play: the tower seen from the vehicle's track, blown over, with the point pop-ups
+/// over the falling pieces and the topple meter at the top. Saves /tmp/popups.png. Run it under a
+/// virtual screen: <c>xvfb-run -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Tumblewick.Bench -- popups-shot</c>.
+/// </summary>
+internal static class PopupShotBench
+{
+    public const string Path = "/tmp/popups.png";
+    private const float BlastForce = 4.5f;
+    private const float SecondsAfterBlast = 1.05f;
+
+    public static void Run()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("skipped: no DISPLAY; run it under xvfb-run");
+            return;
+        }
+        using var world = new World(new WorldOptions { Seed = 7, ContentRoot = ContentLocator.Find() });
+        world.SetService(new LaunchSettings { Headless = false });
+        GameScene.Build(world);
+        StartStage(world, stage: 5);
+        var camera = TrackCamera(world);
+        using var window = new GameWindow(world, new LaunchOptions { Width = 1280, Height = 720 });
+        using var ui = new UiOverlay();
+        var shot = new ShotOverlay();
+        window.Overlays.Add(ui);
+        window.Overlays.Add(shot);
+        var placement = world.Record<PlacementShared>();
+        for (int frame = 0; frame < 60 * 20 && !placement.LevelPlaying; frame++)
+        {
+            world.Step(GameWindow.FrameSeconds);
+        }
+        Blast(world);
+        for (float t = 0f; t < SecondsAfterBlast; t += GameWindow.FrameSeconds)
+        {
+            world.Step(GameWindow.FrameSeconds);
+        }
+        shot.Request = new ScreenshotRequest(Path, 0f);
+        world.Step(GameWindow.FrameSeconds);
+        var checker = world.Record<CheckingBlocksShared>();
+        Console.WriteLine($"stage {world.Record<GameMemoryShared>().CurrentRound}: {checker.NumOfBlocksToppled} of {checker.NumOfBlocks} pieces toppled, camera at {camera.Transform.Position}");
+        Console.WriteLine(shot.Request.Saved ? $"saved {Path}" : "no picture saved");
+    }
+
+    /// <summary>Saves the frame it is drawn in, once asked, after everything else is on it.</summary>
+    private sealed class ShotOverlay : IScreenOverlay
+    {
+        public ScreenshotRequest? Request { get; set; }
+
+        public void Draw(World world, int width, int height)
+        {
+            if (Request is { Taken: false })
+            {
+                Request.Capture();
+            }
+        }
+    }
+
+    private static void StartStage(World world, int stage)
+    {
+        var profile = world.Record<GameMemoryShared>();
+        profile.TutorialLevels = 0;
+        profile.TUTORIALENABLED = 0;
+        profile.CurrentRound = stage;
+        profile.CurrentMissionLvl = 4;
+        world.Record<GUIMasterShared>().CurrentlyIngame = true;
+        world.Scene.FindObjectOfType<Placement>()!.InitiateNewRound();
+    }
+
+    /// <summary>Where the vehicle's camera sits: behind the track, a little above, looking at the tower.</summary>
+    private static Camera TrackCamera(World world)
+    {
+        var obj = world.CreateObject("TrackCamera");
+        obj.Tag = "MainCamera";
+        var camera = obj.AddComponent(new Camera { FieldOfView = 50f });
+        obj.Transform.Position = new Vector3(0f, 6f, -19f);
+        obj.Transform.LookAt(new Vector3(0f, 4.5f, 0f));
+        return camera;
+    }
+
+    private static void Blast(World world)
+    {
+        var placement = world.Scene.FindObjectOfType<Placement>()!;
+        var centre = placement.queTest!.Transform.Position + new Vector3(1.5f, 0f, 1.5f);
+        foreach (var piece in world.Record<CheckingBlocksShared>().BlocksToCheck)
+        {
+            piece.GetComponent<Rigidbody>()?.AddExplosionForce(BlastForce, centre, 30f, 1.5f, ForceMode.VelocityChange);
+        }
+    }
+}
