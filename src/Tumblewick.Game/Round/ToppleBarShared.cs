@@ -7,7 +7,8 @@ namespace Tumblewick.Game.Round;
 
 /// <summary>
 /// The topple meter's state: the numbers behind it and its widgets. What the meter shows is kept
-/// here too and written through to the widgets, so the meter works (and is testable) without them.
+/// here too and written through to the widgets, so the meter works (and is testable) without them;
+/// the value is stored before the widget is touched, as a missing widget skips the rest.
 /// </summary>
 public sealed class ToppleBarShared
 {
@@ -39,51 +40,26 @@ public sealed class ToppleBarShared
     public string FillSprite
     {
         get => _fillSprite;
-        set
-        {
-            _fillSprite = value;
-            if (USStatic != null)
-            {
-                USStatic.SpriteName = value;
-            }
-        }
+        set { _fillSprite = value; USStatic?.SpriteName = value; }
     }
 
     /// <summary>Width of the fill in reference pixels, out of 204.</summary>
     public float FillWidth
     {
         get => _fillWidth;
-        set
-        {
-            _fillWidth = value;
-            if (USStatic != null)
-            {
-                USStatic.Width = value;
-            }
-        }
+        set { _fillWidth = value; USStatic?.Width = value; }
     }
 
     public bool FlashShown
     {
         get => _flashShown;
-        set
-        {
-            _flashShown = value;
-            SFillFlash?.SetActive(value);
-        }
+        set { _flashShown = value; SFillFlash?.SetActive(value); }
     }
 
     public Color BorderColor
     {
         get => _borderColor;
-        set
-        {
-            _borderColor = value;
-            if (SBorderSprite != null)
-            {
-                SBorderSprite.Color = value;
-            }
-        }
+        set { _borderColor = value; SBorderSprite?.Color = value; }
     }
 
     /// <summary>The meter's scale as its pop tween has it; a meter scaled to nothing shows no fill.</summary>
