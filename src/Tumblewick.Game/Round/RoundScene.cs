@@ -9,11 +9,14 @@ namespace Tumblewick.Game.Round;
 /// <summary>The arena, the tower files and the round controller with its topple checker and panels.</summary>
 public static class RoundScene
 {
+    /// <summary>Percent chance of a pickup on the track at a stage start.</summary>
+    public const float TrackPickupChance = 35f;
+
     public static void Build(World world, GameObject central)
     {
         var arena = ArenaBuilder.Build(world);
         var towers = LoadTowers(world);
-        var track = arena.Root.AddComponent(new TrackPlacement { TrainPOS = arena.TrainPOS, itemsToSpawn = PickupTemplates.TrackItems });
+        var track = arena.Root.AddComponent(new TrackPlacement { TrainPOS = arena.TrainPOS, itemsToSpawn = PickupTemplates.TrackItems, ChanceToSpawn = TrackPickupChance });
         var hud = HudScene.Build(world);
         central.AddComponent<CowMasterList>();
         central.AddComponent(NewPlacement(arena, towers, track));
