@@ -37,6 +37,9 @@ public sealed class TrainPlow : Component
     public GameObject? PowerShotParticle;
     public GameObject? PowerShotParticle2;
 
+    /// <summary>The vehicle the plow belongs to: its own parts never count as swept up.</summary>
+    public GameObject? Vehicle;
+
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
 
     protected override void OnTriggerEnter(Collider other)
@@ -62,7 +65,10 @@ public sealed class TrainPlow : Component
         CheckDriveOverAchievement(drivenBefore);
     }
 
-    private bool IsOwnPart(GameObject obj) => obj.Transform.Root == Transform.Root;
+    private bool IsOwnPart(GameObject obj)
+    {
+        return obj.Transform.IsChildOf(Vehicle?.Transform ?? Transform);
+    }
 
     private void Collect(PickUp pickup)
     {
@@ -135,7 +141,8 @@ public sealed class TrainPlow : Component
         int gold = Memory.WhichSheep == "Thor" ? ThorDebrisGold : DebrisGold;
         Memory.CowCoinsInCurrentRound += gold;
         PopUpNumberSystem.GoldNumber(World, PopUpPoint(obj.Transform), gold * Memory.GoldDoubleBought);
-        if (obj.Transform.Root.GameObject.GetComponent<CowSpawner>() == null)
+        // cow places are the cows' to put back
+        if (obj.GetComponentInParent<CowSpawner>() == null)
         {
             ClearOffTrack(obj);
         }
@@ -195,6 +202,6 @@ public sealed class TrainPlow : Component
             return null;
         }
         plow.AddComponent(new BoxCollider { Size = size, IsTrigger = true });
-        return plow.AddComponent<TrainPlow>();
+        return plow.AddComponent(new TrainPlow { Vehicle = vehicle });
     }
 }

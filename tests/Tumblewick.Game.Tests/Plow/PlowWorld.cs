@@ -5,7 +5,10 @@ using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Tests.Plow;
 
-/// <summary>A run in progress with a bare vehicle whose "Plow" trigger stands on the track.</summary>
+/// <summary>
+/// A run in progress with a bare vehicle whose "Plow" trigger stands on the track. The vehicle and
+/// what it drives into share a parent, as the vehicle and the tower share the arena.
+/// </summary>
 internal sealed class PlowWorld : IDisposable
 {
     public static readonly Vector3 PlowAt = new(0f, 1f, -15.7f);
@@ -13,7 +16,8 @@ internal sealed class PlowWorld : IDisposable
     public PlowWorld(int seed = 5)
     {
         Round = new RoundWorld(seed);
-        var vehicle = World.CreateObject("Vehicle");
+        Arena = World.CreateObject("Arena");
+        var vehicle = World.CreateObject("Vehicle", Arena.Transform);
         World.CreateObject("Plow", vehicle.Transform);
         vehicle.Transform.Position = PlowAt;
         Plow = TrainPlow.AddTo(vehicle, new Vector3(2f, 2f, 2f))!;
@@ -24,11 +28,12 @@ internal sealed class PlowWorld : IDisposable
     public RoundWorld Round { get; }
     public World World => Round.World;
     public TrainPlow Plow { get; }
+    public GameObject Arena { get; }
 
     /// <summary>Puts something where the plow is and lets the physics report the entry.</summary>
     public GameObject DriveInto(Template template)
     {
-        var thing = World.Instantiate(template, PlowAt, Quaternion.Identity);
+        var thing = World.Instantiate(template, PlowAt, Quaternion.Identity, Arena.Transform);
         Round.Frames(3);
         return thing;
     }

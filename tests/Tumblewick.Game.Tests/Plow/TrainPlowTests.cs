@@ -78,6 +78,9 @@ public class TrainPlowTests
     public void Scenery_without_a_body_and_the_vehicle_itself_pay_nothing()
     {
         using var plow = new PlowWorld();
+        var body = plow.World.CreateObject("Body", plow.Plow.Vehicle!.Transform);
+        body.AddComponent(new BoxCollider { Size = new Vector3(3f, 1f, 3f) });
+        body.AddComponent(new Rigidbody { IsKinematic = true });
         plow.DriveInto(new Template("Fence", root => root.AddComponent(new BoxCollider { Size = Vector3.One })));
 
         Assert.Equal(0, plow.Round.Profile.CowCoinsInCurrentRound);
