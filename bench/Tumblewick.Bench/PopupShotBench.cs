@@ -16,12 +16,16 @@ namespace Tumblewick.Bench;
 
 /// <summary>
 /// A picture of play: the tower seen from the vehicle's track, blown over, with the point pop-ups
-/// over the falling pieces and the topple meter at the top. Saves /tmp/popups.png. Run it under a
+/// over the falling pieces and the topple meter at the top, then the stage-clear panel. Saves
+/// /tmp/popups.png and /tmp/stageclear.png. Run it under a
 /// virtual screen: <c>xvfb-run -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Tumblewick.Bench -- popups-shot</c>.
 /// </summary>
 internal static class PopupShotBench
 {
     public const string Path = "/tmp/popups.png";
+    public const string ClearPath = "/tmp/stageclear.png";
+    private const float ClearForce = 25f;
+    private const float PanelSeconds = 0.8f;
     private const float BlastForce = 4.5f;
     private const float SecondsAfterBlast = 1.05f;
 
@@ -47,7 +51,7 @@ internal static class PopupShotBench
         {
             world.Step(GameWindow.FrameSeconds);
         }
-        Blast(world);
+        Blast(world, BlastForce);
         for (float t = 0f; t < SecondsAfterBlast; t += GameWindow.FrameSeconds)
         {
             world.Step(GameWindow.FrameSeconds);
@@ -57,6 +61,26 @@ internal static class PopupShotBench
         var checker = world.Record<CheckingBlocksShared>();
         Console.WriteLine($"stage {world.Record<GameMemoryShared>().CurrentRound}: {checker.NumOfBlocksToppled} of {checker.NumOfBlocks} pieces toppled, camera at {camera.Transform.Position}");
         Console.WriteLine(shot.Request.Saved ? $"saved {Path}" : "no picture saved");
+        ShootStageClear(world, shot);
+    }
+
+    /// <summary>Blows the rest over and saves the stage-clear panel once it has flown in.</summary>
+    private static void ShootStageClear(World world, ShotOverlay shot)
+    {
+        Blast(world, ClearForce);
+        var panel = world.Scene.FindIncludingInactive("StageClearPanel")!;
+        var perfect = world.Scene.FindIncludingInactive("StageClearPanelPerfect")!;
+        for (int frame = 0; frame < 60 * 6 && !panel.ActiveSelf && !perfect.ActiveSelf; frame++)
+        {
+            world.Step(GameWindow.FrameSeconds);
+        }
+        for (float t = 0f; t < PanelSeconds; t += GameWindow.FrameSeconds)
+        {
+            world.Step(GameWindow.FrameSeconds);
+        }
+        shot.Request = new ScreenshotRequest(ClearPath, 0f);
+        world.Step(GameWindow.FrameSeconds);
+        Console.WriteLine(shot.Request.Saved ? $"saved {ClearPath}" : "no stage-clear picture saved");
     }
 
     /// <summary>Saves the frame it is drawn in, once asked, after everything else is on it.</summary>
@@ -95,13 +119,13 @@ internal static class PopupShotBench
         return camera;
     }
 
-    private static void Blast(World world)
+    private static void Blast(World world, float force)
     {
         var placement = world.Scene.FindObjectOfType<Placement>()!;
         var centre = placement.queTest!.Transform.Position + new Vector3(1.5f, 0f, 1.5f);
         foreach (var piece in world.Record<CheckingBlocksShared>().BlocksToCheck)
         {
-            piece.GetComponent<Rigidbody>()?.AddExplosionForce(BlastForce, centre, 30f, 1.5f, ForceMode.VelocityChange);
+            piece.GetComponent<Rigidbody>()?.AddExplosionForce(force, centre, 30f, 1.5f, ForceMode.VelocityChange);
         }
     }
 }
