@@ -3,8 +3,6 @@ using Tumblewick.Desktop.Hosting;
 using Tumblewick.Desktop.Rendering;
 using Tumblewick.Desktop.Ui;
 using Tumblewick.Desktop.Window;
-using Tumblewick.Game;
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
@@ -36,10 +34,10 @@ internal static class PopupShotBench
             Console.WriteLine("skipped: no DISPLAY; run it under xvfb-run");
             return;
         }
-        using var world = new World(new WorldOptions { Seed = 7, ContentRoot = ContentLocator.Find() });
+        using var world = RoundBench.NewRun(seed: 7, stage: 5);
         world.SetService(new LaunchSettings { Headless = false });
-        GameScene.Build(world);
-        StartStage(world, stage: 5);
+        world.Record<GameMemoryShared>().CurrentMissionLvl = 4;
+        world.Scene.FindObjectOfType<Placement>()!.InitiateNewRound();
         var camera = TrackCamera(world);
         using var window = new GameWindow(world, new LaunchOptions { Width = 1280, Height = 720 });
         using var ui = new UiOverlay();
@@ -97,22 +95,11 @@ internal static class PopupShotBench
         }
     }
 
-    private static void StartStage(World world, int stage)
-    {
-        var profile = world.Record<GameMemoryShared>();
-        profile.TutorialLevels = 0;
-        profile.TUTORIALENABLED = 0;
-        profile.CurrentRound = stage;
-        profile.CurrentMissionLvl = 4;
-        world.Record<GUIMasterShared>().CurrentlyIngame = true;
-        world.Scene.FindObjectOfType<Placement>()!.InitiateNewRound();
-    }
-
     /// <summary>Where the vehicle's camera sits: behind the track, a little above, looking at the tower.</summary>
     private static Camera TrackCamera(World world)
     {
         var obj = world.CreateObject("TrackCamera");
-        obj.Tag = "MainCamera";
+        obj.Tag = Camera.MainTag;
         var camera = obj.AddComponent(new Camera { FieldOfView = 50f });
         obj.Transform.Position = new Vector3(0f, 6f, -19f);
         obj.Transform.LookAt(new Vector3(0f, 4.5f, 0f));
