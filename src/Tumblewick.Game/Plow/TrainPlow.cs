@@ -65,10 +65,7 @@ public sealed class TrainPlow : Component
         CheckDriveOverAchievement(drivenBefore);
     }
 
-    private bool IsOwnPart(GameObject obj)
-    {
-        return obj.Transform.IsChildOf(Vehicle?.Transform ?? Transform);
-    }
+    private bool IsOwnPart(GameObject obj) => obj.Transform.IsChildOf(Vehicle?.Transform ?? Transform);
 
     private void Collect(PickUp pickup)
     {

@@ -115,8 +115,13 @@ public sealed partial class CheckingBlocks
     /// <summary>The stage gold, then the gold collected during the stage; both counters start again.</summary>
     private void PayStageGold()
     {
-        _memory?.Wallet.GetCoinNoSound(StageGoldDue);
-        _memory?.Wallet.GetCoinNoSound(Profile.CowCoinsInCurrentRound);
+        // without a profile there is no wallet: keep what was collected rather than drop it
+        if (_memory == null)
+        {
+            return;
+        }
+        _memory.Wallet.GetCoinNoSound(StageGoldDue);
+        _memory.Wallet.GetCoinNoSound(Profile.CowCoinsInCurrentRound);
         Profile.CoinsInCurrentRound = 0;
         Profile.CowCoinsInCurrentRound = 0;
     }
