@@ -82,7 +82,7 @@ internal static class PopupShotBench
     }
 
     /// <summary>Saves the frame it is drawn in, once asked, after everything else is on it.</summary>
-    private sealed class ShotOverlay : IScreenOverlay
+    internal sealed class ShotOverlay : IScreenOverlay
     {
         public ScreenshotRequest? Request { get; set; }
 

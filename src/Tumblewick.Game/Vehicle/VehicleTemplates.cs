@@ -18,9 +18,9 @@ namespace Tumblewick.Game.Vehicle;
 public static class VehicleTemplates
 {
     public const string CameraName = "VehicleCamera";
-    public const float RestPitch = 6f;
+    public const float RestPitch = 8f;
 
-    private static readonly Vector3 CameraOffset = new(0f, 1.5f, -5.5f);
+    private static readonly Vector3 CameraOffset = new(0f, 2.4f, -5.2f);
 
     public static Template For(int index, VehicleSetup setup, Template? puff) => new(setup.Name, root => Build(root, index, setup, puff));
 
