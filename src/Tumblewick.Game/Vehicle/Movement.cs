@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Plow;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;
@@ -39,7 +40,6 @@ public sealed partial class Movement : Component
     // run-time
     public int SpeedBoost;
     public Vector3 CurPos;
-    private bool _driving;
 
     private MovementShared M => World.Record<MovementShared>();
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
@@ -194,7 +194,7 @@ public sealed partial class Movement : Component
             DriveOneFrame(M.Right);
             return;
         }
-        if (_driving && Vector3.DistanceSquared(Transform.Position, CurPos) < 1e-10f)
+        if (World.Record<TrainAnimShared>().Running && Vector3.DistanceSquared(Transform.Position, CurPos) < 1e-10f)
         {
             ComeToRest();
         }
@@ -208,19 +208,22 @@ public sealed partial class Movement : Component
         Profile.DistanceDrivenStart += driven;
         // the world is right-handed: a positive turn about +y carries the vehicle to the player's right
         Transform.RotateAround(Vector3.Zero, Vector3.UnitY, (right ? v : -v) * dt);
-        if (!_driving)
+        if (right)
         {
-            _driving = true;
-            SoundMusic.PlayEffect(World, EffectType.WheelDrive);
+            TrainAnim.Right(World);
+        }
+        else
+        {
+            TrainAnim.Left(World);
         }
         M.MustMove = true;
     }
 
     private void ComeToRest()
     {
-        _driving = false;
         M.MustMove = false;
         M.MustMoveRounds = 0;
+        TrainAnim.Stop(World);
         if (Vehicle != 0)
         {
             SoundMusic.PlayEffect(World, EffectType.DriveIdleS);

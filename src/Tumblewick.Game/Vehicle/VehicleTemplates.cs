@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tumblewick.Game.Models;
+using Tumblewick.Game.Plow;
 using Tumblewick.Game.Shots;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Particles;
@@ -20,6 +21,9 @@ public static class VehicleTemplates
     public const string CameraName = "VehicleCamera";
     public const float RestPitch = 8f;
 
+    // low enough that the vehicle's own shots, leaving the muzzle above it, do not pass through it
+    private static readonly Vector3 PlowSize = new(1.8f, 0.8f, 1.2f);
+
     private static readonly Vector3 CameraOffset = new(0f, 2.4f, -5.2f);
 
     public static Template For(int index, VehicleSetup setup, Template? puff) => new(setup.Name, root => Build(root, index, setup, puff));
@@ -34,6 +38,8 @@ public static class VehicleTemplates
         var power = PowerEffect(muzzle);
         muzzle.GameObject.AddComponent(NewGun(setup.Gun, camera, power, puff, muzzle));
         root.AddComponent(new GunAim { Sight = camera, Gun = gun, GunPitch = gunPitch });
+        TrainAnim.AddTo(root, index);
+        TrainPlow.AddTo(root, PlowSize);
         root.AddComponent(new Wagon
         {
             StartingShots = setup.StartingShots,

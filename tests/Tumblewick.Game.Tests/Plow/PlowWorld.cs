@@ -16,6 +16,8 @@ internal sealed class PlowWorld : IDisposable
     public PlowWorld(int seed = 5)
     {
         Round = new RoundWorld(seed);
+        // the game's own vehicle stands on the same spot of the track: only the bare one may sweep here
+        World.Scene.Find(Game.Vehicle.VehicleScene.HolderName)?.SetActive(false);
         Arena = World.CreateObject("Arena");
         var vehicle = World.CreateObject("Vehicle", Arena.Transform);
         World.CreateObject("Plow", vehicle.Transform);
