@@ -1,0 +1,25 @@
+using Tumblewick.Game.Autoplay;
+using Tumblewick.Game.Vehicle;
+
+namespace Tumblewick.Game.Tests.Vehicle;
+
+public class ResetStaticsTests
+{
+    [Fact]
+    public void After_a_reset_the_next_run_starts_from_the_first_stage_with_clean_counters()
+    {
+        using var run = new RunFixture(vehicle: 3, seed: 2).StartRun();
+        run.World.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();
+        Assert.True(run.StepUntil(() => run.Profile.CurrentRound >= 1 && run.P.LevelPlaying, 40f), "no stage was cleared");
+
+        Movement.ResetStatics(run.World);
+        Assert.False(run.World.Record<Frontend.GUIMasterShared>().CurrentlyIngame);
+        Assert.Equal(0, run.Profile.CurrentScore);
+        Assert.Empty(run.C.BlocksToCheck);
+
+        run.StartRun();
+        Assert.Equal(0, run.Profile.CurrentRound);
+        Assert.Equal(0, run.C.NumOfBlocksToppled);
+        Assert.True(run.C.NumOfBlocks > 0);
+    }
+}
