@@ -58,12 +58,7 @@ internal static class VehicleBench
         world.Step(Step);
         Wagon.CamSetBack(world);
         var movement = world.Scene.FindObjectOfType<Movement>()!;
-        var from = movement.Transform.Position;
-        var target = world.Record<CheckingBlocksShared>().BlocksToCheck
-            .OrderBy(p => p.Transform.Position.Y > 2f)
-            .ThenBy(p => Vector3.Distance(p.Transform.Position, from))
-            .First();
-        movement.PointAt(target.GetComponent<BoxCollider>()!.Bounds.Center);
+        movement.PointAt(NearestLowPiece(world, movement.Transform.Position));
         world.Step(Step);
         return movement.SpawnLock!.GetComponent<ProjActivation>()!;
     }
@@ -97,10 +92,7 @@ internal static class VehicleBench
         using var world = RoundBench.NewRun(seed, stage: 0);
         world.Record<GameMemoryShared>().LastWagonUsed = vehicle;
         world.Step(Step);
-        world.Scene.FindObjectOfType<Placement>()!.InitiateNewRound();
-        world.Record<GUIMasterShared>().CurrentlyIngame = true;
-        world.Record<MovementShared>().ShotsAvailable = world.Record<WagonShared>().ThisAmountShots;
-        Wagon.CamSetBack(world);
+        StartRun(world);
         world.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();
         var profile = world.Record<GameMemoryShared>();
         var checker = world.Record<CheckingBlocksShared>();
@@ -116,4 +108,19 @@ internal static class VehicleBench
         }
         return (profile.CurrentRound, profile.GMShotsFired, world.Time.Now, world.ErrorCount);
     }
+
+    /// <summary>As the session starts a run: the first stage, the game in progress, the vehicle's shots, its camera on the rig.</summary>
+    internal static void StartRun(World world)
+    {
+        world.Scene.FindObjectOfType<Placement>()!.InitiateNewRound();
+        world.Record<GUIMasterShared>().CurrentlyIngame = true;
+        world.Record<MovementShared>().ShotsAvailable = world.Record<WagonShared>().ThisAmountShots;
+        Wagon.CamSetBack(world);
+    }
+
+    /// <summary>The middle of the lowest piece nearest to a point: a shot there brings the most down.</summary>
+    internal static Vector3 NearestLowPiece(World world, Vector3 from) => world.Record<CheckingBlocksShared>().BlocksToCheck
+        .OrderBy(p => p.Transform.Position.Y > 2f)
+        .ThenBy(p => Vector3.Distance(p.Transform.Position, from))
+        .First().GetComponent<BoxCollider>()!.Bounds.Center;
 }

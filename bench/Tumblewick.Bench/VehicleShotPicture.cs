@@ -41,9 +41,14 @@ internal static class VehicleShotPicture
         window.Overlays.Add(ui);
         window.Overlays.Add(shot);
         world.Step(GameWindow.FrameSeconds);
-        StartRun(world);
+        VehicleBench.StartRun(world);
+        var placement = world.Record<PlacementShared>();
+        for (int frame = 0; frame < 60 * 20 && !placement.LevelPlaying; frame++)
+        {
+            world.Step(GameWindow.FrameSeconds);
+        }
         var movement = world.Scene.FindObjectOfType<Movement>()!;
-        movement.PointAt(NearestLowPiece(world, movement.Transform.Position));
+        movement.PointAt(VehicleBench.NearestLowPiece(world, movement.Transform.Position));
         world.Step(GameWindow.FrameSeconds);
         movement.Shoot();
         for (float t = 0f; t < FlightSeconds; t += GameWindow.FrameSeconds)
@@ -56,23 +61,4 @@ internal static class VehicleShotPicture
         Console.WriteLine($"vehicle {world.Record<WagonChosenShared>().CWS?.Name}: shot at {ball?.Transform.Position}, camera at {movement.MainCam?.Transform.Position}");
         Console.WriteLine(shot.Request.Saved ? $"saved {Path}" : "no picture saved");
     }
-
-    /// <summary>As the session starts a run: the first stage, the game in progress, the vehicle's shots, its camera on the rig.</summary>
-    private static void StartRun(World world)
-    {
-        world.Scene.FindObjectOfType<Placement>()!.InitiateNewRound();
-        world.Record<GUIMasterShared>().CurrentlyIngame = true;
-        world.Record<MovementShared>().ShotsAvailable = world.Record<WagonShared>().ThisAmountShots;
-        Wagon.CamSetBack(world);
-        var placement = world.Record<PlacementShared>();
-        for (int frame = 0; frame < 60 * 20 && !placement.LevelPlaying; frame++)
-        {
-            world.Step(GameWindow.FrameSeconds);
-        }
-    }
-
-    private static Vector3 NearestLowPiece(World world, Vector3 from) => world.Record<CheckingBlocksShared>().BlocksToCheck
-        .OrderBy(p => p.Transform.Position.Y > 2f)
-        .ThenBy(p => Vector3.Distance(p.Transform.Position, from))
-        .First().GetComponent<BoxCollider>()!.Bounds.Center;
 }

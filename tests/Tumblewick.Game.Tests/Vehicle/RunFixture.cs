@@ -3,12 +3,12 @@ using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;
+using Tumblewick.Game.Tests.Round;
 using Tumblewick.Game.Towers;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Input;
 using Tumblewick.Platform.Physics;
-using Tumblewick.Platform.Services;
 using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Tests.Vehicle;
@@ -20,8 +20,6 @@ namespace Tumblewick.Game.Tests.Vehicle;
 /// </summary>
 internal sealed class RunFixture : IDisposable
 {
-    public const float Frame = 1f / 60f;
-
     private readonly List<Touch> _touches = [];
 
     /// <summary>Shortcut actions held, and the aim stick, as the window's key and pad bindings report them.</summary>
@@ -30,25 +28,23 @@ internal sealed class RunFixture : IDisposable
 
     public RunFixture(int vehicle = 0, int seed = 1, int stage = 0)
     {
-        World = new World(new WorldOptions { Seed = seed, ContentRoot = ContentLocator.Find() });
-        GameScene.Build(World);
-        Profile.TutorialLevels = 0;
-        Profile.TUTORIALENABLED = 0;
-        Profile.CurrentRound = stage;
+        Round = new RoundWorld(seed, stage);
+        // the session marks the game in progress when the run starts, not before
+        World.Record<GUIMasterShared>().CurrentlyIngame = false;
         Profile.LastWagonUsed = vehicle;
         World.InputPhase = ReportFingers;
-        Placement = World.Scene.FindObjectOfType<Placement>()!;
         Movement = World.Scene.FindObjectOfType<Movement>()!;
-        World.Step(Frame);
+        Round.Frames(1);
     }
 
-    public World World { get; }
-    public Placement Placement { get; }
+    public RoundWorld Round { get; }
+    public World World => Round.World;
+    public Placement Placement => Round.Placement;
     public Movement Movement { get; }
-    public GameMemoryShared Profile => World.Record<GameMemoryShared>();
-    public PlacementShared P => World.Record<PlacementShared>();
-    public CheckingBlocksShared C => World.Record<CheckingBlocksShared>();
-    public MovementShared M => World.Record<MovementShared>();
+    public GameMemoryShared Profile => Round.Profile;
+    public PlacementShared P => Round.P;
+    public CheckingBlocksShared C => Round.C;
+    public MovementShared M => Round.Movement;
     public ProjActivationShared Shots => World.Record<ProjActivationShared>();
     public ProjActivation Gun => Movement.SpawnLock!.GetComponent<ProjActivation>()!;
 
@@ -69,25 +65,11 @@ internal sealed class RunFixture : IDisposable
         return this;
     }
 
-    public void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            World.Step(Frame);
-        }
-    }
+    public void Frames(int count) => Round.Frames(count);
 
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
+    public void Seconds(float seconds) => Round.Seconds(seconds);
 
-    public bool StepUntil(Func<bool> condition, float maxSeconds)
-    {
-        int frames = (int)MathF.Ceiling(maxSeconds / Frame);
-        for (int i = 0; i < frames && !condition(); i++)
-        {
-            World.Step(Frame);
-        }
-        return condition();
-    }
+    public bool StepUntil(Func<bool> condition, float maxSeconds) => Round.StepUntil(condition, maxSeconds);
 
     /// <summary>Turns the aiming rig straight at a point, as a perfect aim would.</summary>
     public void AimAt(Vector3 target) => Movement.PointAt(target);
@@ -112,7 +94,7 @@ internal sealed class RunFixture : IDisposable
     {
         var touch = _touches.Find(t => t.FingerId == finger);
         Touch(finger, touch.Position, TouchPhase.Ended);
-        World.Step(Frame);
+        Round.Frames(1);
     }
 
     /// <summary>As a window reports fingers: a finger begins or moves for one frame, then rests; a lifted one is gone.</summary>
@@ -143,9 +125,9 @@ internal sealed class RunFixture : IDisposable
     public void Tap(string controlName, int finger = 5)
     {
         Touch(finger, CentreOf(controlName), TouchPhase.Began);
-        World.Step(Frame);
+        Round.Frames(1);
         Lift(finger);
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => Round.Dispose();
 }
