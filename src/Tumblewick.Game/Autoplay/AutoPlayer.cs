@@ -48,6 +48,13 @@ public sealed partial class AutoPlayer : Component
 
     public AutoPlayer() => _inject = Inject;
 
+    /// <summary>
+    /// Adds the built-in player to the scene when the launch asked for it (<c>--autoplay</c>); it
+    /// plays whenever a run is in progress and waits otherwise. Null when not asked for.
+    /// </summary>
+    public static AutoPlayer? AddIfAsked(World world) =>
+        world.GetService<LaunchSettings>() is { Autoplay: true } ? world.CreateObject(nameof(AutoPlayer)).AddComponent<AutoPlayer>() : null;
+
     /// <summary>Shots fired so far (the fire button taps that were taken).</summary>
     public int ShotsTaken { get; private set; }
 

@@ -14,6 +14,7 @@ public sealed class CameraControl : Component
     public const float StartAmount = 0.05f;
     public const float StartTime = 0.2f;
     public const float HeavyFactor = 3f;
+    private const float TimeCrumb = 1e-4f;
 
     // scene-set: the camera's resting local pose
     public Vector3 ShakePosStartFrom;
@@ -71,7 +72,8 @@ public sealed class CameraControl : Component
         Transform.LocalPosition = S.StartPos + new Vector3(a, b, 0f) * S.ShakeAmount * factor;
         S.ShakeAmount -= 0.001f;
         S.ShakeTime -= World.Time.FixedDeltaTime;
-        if (S.ShakeTime > 0f)
+        // ten steps of 0.02 leave a rounding crumb above 0 that would add an eleventh
+        if (S.ShakeTime > TimeCrumb)
         {
             return true;
         }
