@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Round;
@@ -81,6 +82,7 @@ public sealed partial class CheckingBlocks
             Movement.MustMoveRounds += 1;
         }
         AdvanceStageNumber();
+        PayCowGold();
         StageGoldDue = StageGold(C.CurrentRound, C.WoolskyWin && Profile.WhichSheep == "Woolsky");
         placement?.InitiateNewRound();
         _toppleBar?.ResetLabel();
@@ -94,6 +96,13 @@ public sealed partial class CheckingBlocks
     {
         C.CurrentRound = Profile.CurrentRound + 1;
         Profile.CurrentRound = C.CurrentRound;
+    }
+
+    // the cows' gold of the stage goes through the wallet, which applies the gold multiplier
+    private void PayCowGold()
+    {
+        GameMemory.Of(World)?.Wallet.GetCoinNoSound(Profile.CowCoinsInCurrentRound);
+        Profile.CowCoinsInCurrentRound = 0;
     }
 
     private void GiveShotsBack() => Movement.ShotsAvailable += C.ShotsAddedPerRound;

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Tumblewick.Game.Arena;
+using Tumblewick.Game.Cows;
+using Tumblewick.Game.Perks;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
 
@@ -7,13 +10,16 @@ namespace Tumblewick.Game.Round;
 /// <summary>The arena, the tower files and the round controller with its topple checker and panels.</summary>
 public static class RoundScene
 {
+    public static readonly Vector3 StarThrowerAt = new(0f, 6f, -16f);
+
     public static void Build(World world, GameObject central)
     {
         var arena = ArenaBuilder.Build(world);
         var towers = LoadTowers(world);
         var track = arena.Root.AddComponent(new TrackPlacement { TrainPOS = arena.TrainPOS });
-        central.AddComponent<CowMasterList>();
-        central.AddComponent(NewPlacement(arena, towers, track));
+        central.AddComponent(new CowMasterList { Cows = CowTemplates.MasterList() });
+        var placement = central.AddComponent(NewPlacement(arena, towers, track));
+        placement.StarThrower = NewStarThrower(world, arena);
         central.AddComponent(NewChecker(world, towers));
         world.CreateObject("ToppleMeter").AddComponent<ToppleBar>();
     }
@@ -51,6 +57,14 @@ public static class RoundScene
         MaterialChoices = towers == null ? [] : [towers.Looks.Wood, towers.Looks.Metal],
         VanishPuff = towers?.Looks.Puff,
     };
+
+    // the star comes from the arena's edge, high enough to clear the fence
+    private static NinjaStarPerk NewStarThrower(World world, ArenaParts arena)
+    {
+        var thrower = world.CreateObject("StarThrower", arena.Root.Transform);
+        thrower.Transform.Position = StarThrowerAt;
+        return thrower.AddComponent(new NinjaStarPerk { NinjaStarToThrow = PerkTemplates.NinjaStar });
+    }
 
     private static CheckingBlocks NewChecker(World world, TowerLibrary? towers) => new()
     {
