@@ -96,7 +96,7 @@ public class CowPlaceTests
         var spawner = yard.Place(CowType.PiggyBank)!;
 
         Assert.Equal(CowType.PiggyBank, spawner.ThisCow);
-        Assert.NotNull(spawner.Cow!.GetComponentInChildren<Perks.PiggyBank>());
+        Assert.NotNull(spawner.Cow!.GetComponentInChildren<Game.Perks.PiggyBank>());
         Assert.Equal(0, yard.Round.P.CowsSpawned);
         Assert.Equal(1, yard.Round.P.PiggySpawned);
         Assert.True(yard.Round.P.PigSpawnedNow);
