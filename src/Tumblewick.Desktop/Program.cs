@@ -1,4 +1,5 @@
 using Tumblewick.Desktop.Hosting;
+using Tumblewick.Desktop.Window;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Desktop;
@@ -24,14 +25,9 @@ public static class Program
         }
         try
         {
-            if (!options.Headless)
-            {
-                Console.Error.WriteLine("Tumblewick: this build has no window yet; run it with --headless");
-                return 2;
-            }
-            return HeadlessRunner.Run(options);
+            return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SettingsException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SettingsException or WindowUnavailableException)
         {
             Console.Error.WriteLine($"Tumblewick: {ex.Message}");
             return 1;

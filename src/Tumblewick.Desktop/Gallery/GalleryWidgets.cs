@@ -39,13 +39,15 @@ public static class GalleryWidgets
     {
         var root = world.CreateObject("Gallery UI");
         var canvas = root.AddComponent<UiCanvas>();
-        var title = AddLabel(root.Transform, "Title", new(0f, 330f), "Tumblewick UI", 40f, Gold);
+        var title = AddLabel(root.Transform, "Title", new(330f, 330f), "Tumblewick UI", 40f, Gold);
         title.OutlineWidth = 3f;
         title.Size = new(600f, 52f);
         title.Anchor = UiAlign.Top;
-        BuildWidgetColumn(Panel(root.Transform, "Widgets", new(-425f, -20f), new(400f, 640f), SpriteNames.PanelWhite));
-        BuildLanguageColumn(Panel(root.Transform, "Languages", new(-15f, -20f), new(400f, 640f), SpriteNames.PanelBlue));
-        BuildSpriteGrid(Panel(root.Transform, "Sprites", new(420f, -20f), new(440f, 640f), SpriteNames.PanelDark));
+
+        // the panels keep to the left so the 3D corner shows on the right
+        BuildWidgetColumn(Panel(root.Transform, "Widgets", new(-522f, 172f), new(400f, 640f), SpriteNames.PanelWhite, 0.54f));
+        BuildSpriteGrid(Panel(root.Transform, "Sprites", new(-516f, -180f), new(440f, 640f), SpriteNames.PanelDark, 0.54f));
+        BuildLanguageColumn(Panel(root.Transform, "Languages", new(-240f, 20f), new(400f, 640f), SpriteNames.PanelBlue, 0.78f));
         return canvas;
     }
 
@@ -168,8 +170,12 @@ public static class GalleryWidgets
         }
     }
 
-    private static CoreTransform Panel(CoreTransform parent, string name, Vector2 position, Vector2 size, string spriteName) =>
-        AddSprite(parent, name, position, size, spriteName).Transform;
+    private static CoreTransform Panel(CoreTransform parent, string name, Vector2 position, Vector2 size, string spriteName, float scale)
+    {
+        var panel = AddSprite(parent, name, position, size, spriteName).Transform;
+        panel.LocalScale = new Vector3(scale, scale, 1f);
+        return panel;
+    }
 
     private static Sprite AddSprite(CoreTransform parent, string name, Vector2 position, Vector2 size, string spriteName)
     {

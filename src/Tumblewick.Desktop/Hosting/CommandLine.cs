@@ -10,7 +10,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Tumblewick.Desktop [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
-        "[--report FILE] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE]";
+        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -29,6 +29,9 @@ public static class CommandLine
                     break;
                 case "--autoplay":
                     o = o with { Autoplay = true };
+                    break;
+                case "--gallery":
+                    o = o with { Gallery = true, GalleryView = GalleryView(args, ref i) };
                     break;
                 case "--fullscreen":
                     o = o with { Fullscreen = true };
@@ -73,6 +76,10 @@ public static class CommandLine
         {
             throw new CommandLineException("--screenshot needs a window; it cannot be combined with --headless");
         }
+        if (o.ScreenshotPath != null && !o.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new CommandLineException("--screenshot wants a .png file");
+        }
         if (screenshotAtGiven && o.ScreenshotPath == null)
         {
             throw new CommandLineException("--screenshot-at needs --screenshot FILE");
@@ -95,6 +102,19 @@ public static class CommandLine
             throw new CommandLineException($"{name} needs a value");
         }
         return args[++i];
+    }
+
+    /// <summary>The optional model-showcase view after --gallery; none means the look gallery.</summary>
+    private static string? GalleryView(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            return null;
+        }
+        string view = args[++i];
+        return Gallery.ModelShowcase.Views.Contains(view)
+            ? view
+            : throw new CommandLineException($"--gallery shows {string.Join(", ", Gallery.ModelShowcase.Views)}, not '{view}'");
     }
 
     private static string NonEmpty(string name, string value) =>

@@ -1,3 +1,4 @@
+using Tumblewick.Desktop.Gallery;
 using Tumblewick.Desktop.Preferences;
 using Tumblewick.Game;
 using Tumblewick.Platform.Core;
@@ -18,7 +19,7 @@ public sealed class GameHost : IDisposable
     public GameHost(LaunchOptions options)
     {
         Options = options;
-        Seed = options.SeedGiven ? options.Seed : Environment.TickCount & 0x7fffffff;
+        Seed = ChooseSeed(options);
         DataDir = options.DataDir ?? DataFolder.Default();
         Directory.CreateDirectory(DataDir);
         _logFile = new LogFile(DataDir);
@@ -36,13 +37,32 @@ public sealed class GameHost : IDisposable
         });
         World.SetService(new LaunchSettings { Autoplay = options.Autoplay, Language = options.Language, Headless = options.Headless });
         World.SetService(new ScreenInfo { Width = options.Width, Height = options.Height });
-        GameScene.Build(World);
+        if (options.GalleryView != null)
+        {
+            ModelShowcase.Build(World, options.GalleryView);
+        }
+        else if (options.Gallery)
+        {
+            GalleryScene.Build(World);
+        }
+        else
+        {
+            GameScene.Build(World);
+        }
     }
+
+    public const int ScreenshotSeed = 1;
 
     public LaunchOptions Options { get; }
     public int Seed { get; }
     public string DataDir { get; }
     public World World { get; }
+
+    /// <summary>The seed asked for; a screenshot without one gets a fixed seed so the same command gives the same picture.</summary>
+    private static int ChooseSeed(LaunchOptions options) =>
+        options.SeedGiven ? options.Seed
+        : options.ScreenshotPath != null ? ScreenshotSeed
+        : Environment.TickCount & 0x7fffffff;
 
     /// <summary>Ends the game the way closing the window does, and writes the report if one was asked for.</summary>
     public void Finish(double wallSeconds)

@@ -17,4 +17,10 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     public string? Language { get; init; }
     public bool ShowHelp { get; init; }
+
+    /// <summary>Shows the look-development gallery instead of the game.</summary>
+    public bool Gallery { get; init; }
+
+    /// <summary>With --gallery, the model showcase view to show instead (models, vehicles, ...).</summary>
+    public string? GalleryView { get; init; }
 }

@@ -11,19 +11,40 @@ public sealed class InputState
 
     public IReadOnlyList<Touch> Touches => _touches;
 
+    /// <summary>The shortcut actions (keys, gamepad) of this frame.</summary>
+    public InputActions Actions { get; } = new();
+
     public int TouchCount => _touches.Count;
 
     public Touch GetTouch(int index) => _touches[index];
 
     /// <summary>Replaces this frame's fingers; fingers that are gone lose their controls mark.</summary>
-    public void SetTouches(IEnumerable<Touch> touches)
+    public void SetTouches(IReadOnlyList<Touch> touches)
     {
         _touches.Clear();
-        _touches.AddRange(touches);
-        _onControls.RemoveWhere(id => !_touches.Exists(t => t.FingerId == id));
+        for (int i = 0; i < touches.Count; i++)
+        {
+            _touches.Add(touches[i]);
+        }
+        if (_onControls.Count > 0)
+        {
+            _onControls.RemoveWhere(IsGone);
+        }
     }
 
     public void MarkOnControls(int fingerId) => _onControls.Add(fingerId);
 
     public bool IsOnControls(int fingerId) => _onControls.Contains(fingerId);
+
+    private bool IsGone(int fingerId)
+    {
+        foreach (var touch in _touches)
+        {
+            if (touch.FingerId == fingerId)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 }

@@ -51,6 +51,9 @@ public sealed class ParticleEmitter : Component
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
     public float GravityModifier { get; set; }
 
+    /// <summary>The picture each particle is drawn with (a name the host's texture library knows).</summary>
+    public string Texture { get; set; } = TextureNames.Particle;
+
     /// <summary>Particles start within this radius of the emitter.</summary>
     public float ShapeRadius { get; set; }
 
@@ -85,7 +88,9 @@ public sealed class ParticleEmitter : Component
 
     protected internal override void Awake()
     {
-        _random = new RandomSource(World.Random.Seed ^ GetHashCode());
+        // seeded by the world's seed and the order emitters wake in, so a seeded run looks the same every time
+        int index = World.Record<EmitterCount>().Woken++;
+        _random = new RandomSource(unchecked(World.Random.Seed * 7919 + index));
     }
 
     protected internal override void OnEnable()
@@ -171,5 +176,10 @@ public sealed class ParticleEmitter : Component
             Size = StartSize,
             Color = StartColor,
         };
+    }
+
+    private sealed class EmitterCount
+    {
+        public int Woken;
     }
 }

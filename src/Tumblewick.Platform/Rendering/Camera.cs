@@ -22,8 +22,14 @@ public sealed class Camera : Component
     public float FarClip { get; set; } = 1000f;
     public Color Background { get; set; } = new(0.45f, 0.7f, 0.95f);
 
+    /// <summary>Distances over which far things fade into the pale horizon.</summary>
+    public float FogStart { get; set; } = 60f;
+    public float FogEnd { get; set; } = 260f;
+
+    public const string MainTag = "MainCamera";
+
     /// <summary>The camera the host draws from: the first live one tagged "MainCamera".</summary>
-    public static Camera? Main(World world) => world.Scene.FindWithTag("MainCamera")?.GetComponent<Camera>();
+    public static Camera? Main(World world) => world.Scene.FindWithTag(MainTag)?.GetComponent<Camera>();
 
     public Matrix4x4 View => Matrix4x4.CreateLookAt(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
 
@@ -42,6 +48,10 @@ public sealed class Camera : Component
     }
 
     public Ray ScreenPointToRay(Vector2 screenPoint) => ViewportPointToRay(Screen.ToViewport(World, screenPoint));
+
+    /// <summary>The ray through a finger's position: touches count window pixels from the top-left, screen points from the bottom-left.</summary>
+    public Ray TouchPointToRay(Vector2 touchPosition) =>
+        ScreenPointToRay(new Vector2(touchPosition.X, Screen.Size(World).Y - touchPosition.Y));
 
     /// <summary>Viewport x and y (0–1) and z the distance in front of the camera (negative behind).</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)

@@ -22,12 +22,16 @@ public sealed class Material
     public Vector2 TextureScale { get; set; } = Vector2.One;
     public Color Emission { get; set; } = Color.Black;
 
+    /// <summary>0 for a matte surface; towards 1 a tighter, brighter highlight (metal).</summary>
+    public float Shininess { get; set; }
+
     /// <summary>A copy that can be changed without touching the original.</summary>
     public Material Clone(string? name = null) => new(name ?? Name, Color, Texture)
     {
         TextureOffset = TextureOffset,
         TextureScale = TextureScale,
         Emission = Emission,
+        Shininess = Shininess,
     };
 
     public override string ToString() => Name;

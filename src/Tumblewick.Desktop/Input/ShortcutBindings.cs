@@ -1,0 +1,82 @@
+using System.Numerics;
+using Raylib_cs;
+using Tumblewick.Platform.Input;
+
+namespace Tumblewick.Desktop.Input;
+
+/// <summary>
+/// Which keys and gamepad controls hold which action: the shortcuts of the on-screen controls.
+/// The left stick drives once pushed past half way; the right stick aims, with a dead zone so a
+/// resting stick does not drift the aim.
+/// </summary>
+internal sealed class ShortcutBindings
+{
+    public const float DriveThreshold = 0.5f;
+    public const float AimDeadZone = 0.2f;
+
+    private readonly List<(string Action, KeyboardKey[] Keys, GamepadButton[] Buttons)> _bindings =
+    [
+        (GameActions.DriveLeft, [KeyboardKey.A, KeyboardKey.Left], [GamepadButton.LeftFaceLeft]),
+        (GameActions.DriveRight, [KeyboardKey.D, KeyboardKey.Right], [GamepadButton.LeftFaceRight]),
+        (GameActions.Fire, [KeyboardKey.Space], [GamepadButton.RightFaceDown]),
+        (GameActions.Pause, [KeyboardKey.P], [GamepadButton.MiddleRight]),
+        (GameActions.Back, [KeyboardKey.Escape], [GamepadButton.RightFaceRight, GamepadButton.MiddleLeft]),
+    ];
+
+    /// <summary>Holds every action whose key or button is down, and offers the sticks' axes.</summary>
+    public void Apply(InputActions actions, IShortcutDevices devices)
+    {
+        bool pad = devices.IsGamepadAvailable;
+        foreach (var (action, keys, buttons) in _bindings)
+        {
+            if (AnyKey(devices, keys) || (pad && AnyButton(devices, buttons)))
+            {
+                actions.Hold(action);
+            }
+        }
+        if (pad)
+        {
+            ApplySticks(actions, devices);
+        }
+    }
+
+    private static void ApplySticks(InputActions actions, IShortcutDevices devices)
+    {
+        float drive = devices.Axis(GamepadAxis.LeftX);
+        if (drive <= -DriveThreshold)
+        {
+            actions.Hold(GameActions.DriveLeft);
+        }
+        else if (drive >= DriveThreshold)
+        {
+            actions.Hold(GameActions.DriveRight);
+        }
+        // pads report y growing downwards; the aim axis has y up
+        var aim = new Vector2(devices.Axis(GamepadAxis.RightX), -devices.Axis(GamepadAxis.RightY));
+        actions.OfferAxis(GameActions.Aim, aim.Length() < AimDeadZone ? Vector2.Zero : Vector2.Clamp(aim, -Vector2.One, Vector2.One));
+    }
+
+    private static bool AnyKey(IShortcutDevices devices, KeyboardKey[] keys)
+    {
+        foreach (var key in keys)
+        {
+            if (devices.IsKeyDown(key))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool AnyButton(IShortcutDevices devices, GamepadButton[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            if (devices.IsButtonDown(button))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}

@@ -1,0 +1,94 @@
+using Raylib_cs;
+
+namespace Tumblewick.Desktop.Rendering;
+
+/// <summary>One ring of a turned outline: its radius and height, the normal (radial, up), and whether it lies on a flat cap.</summary>
+internal readonly record struct LatheRing(float Radius, float Y, float NormalRadial, float NormalUp, bool Cap = false);
+
+/// <summary>
+/// Meshes turned around the y axis from an outline, top to bottom. Side rings wrap the texture once
+/// around; cap rings map it flat from above, so a disc shows its texture undistorted.
+/// </summary>
+internal static class LatheMesh
+{
+    public static unsafe Mesh Build(IReadOnlyList<LatheRing> outline, int slices)
+    {
+        int rows = outline.Count, columns = slices + 1;
+        var mesh = new Mesh { VertexCount = rows * columns, TriangleCount = (rows - 1) * slices * 2 };
+        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(mesh.VertexCount * 3 * sizeof(float)));
+        mesh.Normals = (float*)Raylib.MemAlloc((uint)(mesh.VertexCount * 3 * sizeof(float)));
+        mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(mesh.VertexCount * 2 * sizeof(float)));
+        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(mesh.TriangleCount * 3 * sizeof(ushort)));
+        int v = 0;
+        for (int row = 0; row < rows; row++)
+        {
+            var ring = outline[row];
+            for (int col = 0; col < columns; col++, v++)
+            {
+                float phi = col * MathF.Tau / slices;
+                float x = ring.Radius * MathF.Cos(phi), z = ring.Radius * MathF.Sin(phi);
+                Put3(mesh.Vertices, v, x, ring.Y, z);
+                Put3(mesh.Normals, v, ring.NormalRadial * MathF.Cos(phi), ring.NormalUp, ring.NormalRadial * MathF.Sin(phi));
+                mesh.TexCoords[v * 2] = ring.Cap ? x + 0.5f : (float)col / slices;
+                mesh.TexCoords[v * 2 + 1] = ring.Cap ? z + 0.5f : (float)row / (rows - 1);
+            }
+        }
+        int i = 0;
+        for (int row = 0; row < rows - 1; row++)
+        {
+            for (int col = 0; col < slices; col++)
+            {
+                ushort a = (ushort)(row * columns + col), d = (ushort)(a + 1);
+                ushort b = (ushort)(a + columns), c = (ushort)(b + 1);
+                // counter-clockwise seen from outside
+                Put3(mesh.Indices, i++, a, c, b);
+                Put3(mesh.Indices, i++, a, d, c);
+            }
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>A capsule 1 across and 2 tall, like its collider.</summary>
+    public static Mesh Capsule(int slices, int capRings)
+    {
+        var outline = new List<LatheRing>();
+        for (int k = 0; k <= capRings; k++)
+        {
+            float theta = k * (MathF.PI / 2f) / capRings;
+            outline.Add(new LatheRing(0.5f * MathF.Sin(theta), 0.5f + 0.5f * MathF.Cos(theta), MathF.Sin(theta), MathF.Cos(theta)));
+        }
+        for (int k = 0; k <= capRings; k++)
+        {
+            float theta = MathF.PI / 2f + k * (MathF.PI / 2f) / capRings;
+            outline.Add(new LatheRing(0.5f * MathF.Sin(theta), -0.5f + 0.5f * MathF.Cos(theta), MathF.Sin(theta), MathF.Cos(theta)));
+        }
+        return Build(outline, slices);
+    }
+
+    /// <summary>A cylinder 1 across and 1 tall, centred, with flat-mapped caps.</summary>
+    public static Mesh Cylinder(int slices) => Build(
+        [
+            new LatheRing(0f, 0.5f, 0f, 1f, Cap: true),
+            new LatheRing(0.5f, 0.5f, 0f, 1f, Cap: true),
+            new LatheRing(0.5f, 0.5f, 1f, 0f),
+            new LatheRing(0.5f, -0.5f, 1f, 0f),
+            new LatheRing(0.5f, -0.5f, 0f, -1f, Cap: true),
+            new LatheRing(0f, -0.5f, 0f, -1f, Cap: true),
+        ],
+        slices);
+
+    private static unsafe void Put3(float* array, int index, float x, float y, float z)
+    {
+        array[index * 3] = x;
+        array[index * 3 + 1] = y;
+        array[index * 3 + 2] = z;
+    }
+
+    private static unsafe void Put3(ushort* array, int index, ushort x, ushort y, ushort z)
+    {
+        array[index * 3] = x;
+        array[index * 3 + 1] = y;
+        array[index * 3 + 2] = z;
+    }
+}

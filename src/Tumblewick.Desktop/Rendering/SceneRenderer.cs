@@ -1,0 +1,170 @@
+using System.Numerics;
+using Raylib_cs;
+using Tumblewick.Desktop.Rendering.Textures;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Mathematics;
+using Tumblewick.Platform.Rendering;
+using Camera = Tumblewick.Platform.Rendering.Camera;
+using Color = Tumblewick.Platform.Rendering.Color;
+using Material = Tumblewick.Platform.Rendering.Material;
+
+namespace Tumblewick.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world from its main camera: the sun's shadow map, the sky, lit meshes (opaque first,
+/// then see-through ones), then billboards and particles. Overlays are the window's business.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    public const int DefaultShadowMapSize = 1024;
+
+    /// <summary>How much of the sun a shadow takes away; a little always gets round, as outdoors.</summary>
+    private const float ShadowStrength = 0.85f;
+
+    private static readonly Color NoSunAmbient = new(0.8f, 0.8f, 0.8f);
+
+    private readonly TextureLibrary _textures;
+    private readonly MeshLibrary _meshes = new();
+    private readonly LitShader _lit = new(instanced: false);
+    private readonly LitShader _litInstanced = new(instanced: true);
+    private readonly MeshBatches _batches = new();
+    private readonly ShadowMap _shadows;
+    private readonly SkyDome _sky;
+    private Camera? _camera;
+
+    public SceneRenderer(Action<string> log, int shadowMapSize = DefaultShadowMapSize)
+    {
+        _textures = new TextureLibrary(log);
+        _shadows = new ShadowMap(shadowMapSize);
+        _sky = new SkyDome(_textures.Get(TextureNames.Sky));
+        if (!_lit.IsValid || !_litInstanced.IsValid)
+        {
+            log("renderer: the lit shader did not compile; surfaces draw flat");
+        }
+        if (!_shadows.IsComplete)
+        {
+            log("renderer: the shadow framebuffer is incomplete; no shadows");
+        }
+    }
+
+    public void Draw(World world, int width, int height)
+    {
+        var camera = MainCamera(world);
+        Raylib.ClearBackground(RaylibConvert.ToRaylib(camera?.Background ?? Color.Black));
+        if (camera == null)
+        {
+            return;
+        }
+        var list = RenderList.Of(world);
+        _batches.Collect(list.Meshes);
+        var frame = PrepareLight(list, camera);
+        var view = camera.Transform.Position;
+        var raylibCamera = RaylibConvert.ToRaylib(camera);
+        Raylib.BeginMode3D(raylibCamera);
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * Euler.Deg2Rad, (double)width / Math.Max(1, height), camera.NearClip, camera.FarClip));
+        Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(view, raylibCamera.Target, raylibCamera.Up));
+        _lit.SetFrame(frame);
+        _litInstanced.SetFrame(frame);
+        DrawOpaque();
+        // after the opaque meshes, so the depth test spares every sky pixel hidden behind the ground
+        _sky.Draw(view, camera.FarClip * 0.5f, frame.SunDirection, frame.SunColor);
+        DrawSeeThrough(list.Meshes);
+        SpriteDrawer.Draw(raylibCamera, list, world.Animations.Emitters, _textures);
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        _sky.Dispose();
+        _shadows.Dispose();
+        _lit.Dispose();
+        _litInstanced.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+    }
+
+    /// <summary>The main camera, looked up again only when the one in hand stops being it.</summary>
+    private Camera? MainCamera(World world)
+    {
+        if (_camera == null || _camera.IsDestroyed || !_camera.IsActiveAndEnabled || _camera.Tag != Camera.MainTag)
+        {
+            _camera = Camera.Main(world);
+        }
+        return _camera;
+    }
+
+    private LitFrame PrepareLight(RenderList list, Camera camera)
+    {
+        var sun = list.Sun;
+        var direction = sun == null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward);
+        var sunColor = sun == null ? Vector3.Zero : RaylibConvert.ToVector3(sun.Color) * sun.Intensity;
+        var ambient = RaylibConvert.ToVector3(sun?.Ambient ?? NoSunAmbient);
+        bool shadows = sun is { Shadows: true } && _shadows.IsComplete;
+        var lightVP = shadows
+            ? _shadows.Render(_batches.Active, _meshes, direction, ShadowFocus(camera, sun!.ShadowRadius), sun.ShadowRadius)
+            : Matrix4x4.Identity;
+        return new LitFrame(
+            direction,
+            sunColor,
+            ambient,
+            ambient * new Vector3(0.8f, 0.74f, 0.6f),
+            camera.Transform.Position,
+            RaylibConvert.ToVector3(SkyTextures.Horizon),
+            new Vector2(camera.FogStart, camera.FogEnd),
+            shadows ? ShadowStrength : 0f,
+            1f / _shadows.Size,
+            1f / _shadows.DepthRange,
+            sun == null ? 0f : 2f * sun.ShadowRadius / _shadows.Size,
+            lightVP,
+            _shadows.Depth);
+    }
+
+    /// <summary>Where the camera looks at the ground, kept within reach so nearby shadows are always covered.</summary>
+    private static Vector3 ShadowFocus(Camera camera, float radius)
+    {
+        var position = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        float reach = radius * 0.75f;
+        float distance = forward.Y < -1e-3f ? Math.Min(-position.Y / forward.Y, reach) : reach;
+        return position + forward * distance;
+    }
+
+    private void DrawOpaque()
+    {
+        var batches = _batches.Active;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            SetSurface(_litInstanced, batch.Material);
+            Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh), _litInstanced.Material, batch.All, batch.Count);
+        }
+    }
+
+    /// <summary>One by one and without writing depth, after everything solid.</summary>
+    private void DrawSeeThrough(IReadOnlyList<MeshRenderer> renderers)
+    {
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (MeshBatches.IsSeeThrough(renderer.Material))
+            {
+                SetSurface(_lit, renderer.Material);
+                var fit = MeshLibrary.FitOf(renderer.Mesh.Shape);
+                Raylib.DrawMesh(_meshes.Get(renderer.Mesh), _lit.Material, RaylibConvert.ModelMatrix(renderer.Transform, fit));
+            }
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private void SetSurface(LitShader shader, Material? material)
+    {
+        if (material == null)
+        {
+            shader.SetSurface(_textures.White, RaylibConvert.ToRaylib(Color.White), new Vector4(1f, 1f, 0f, 0f), Vector3.Zero, 0f);
+            return;
+        }
+        var uv = new Vector4(material.TextureScale.X, material.TextureScale.Y, material.TextureOffset.X, material.TextureOffset.Y);
+        shader.SetSurface(_textures.Get(material.Texture), RaylibConvert.ToRaylib(material.Color), uv, RaylibConvert.ToVector3(material.Emission), material.Shininess);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Raylib_cs;
+using RMaterial = Raylib_cs.Material;
+
+namespace Tumblewick.Desktop.Rendering;
+
+/// <summary>
+/// The sun's depth picture: the casters drawn from the sun with an orthographic camera into a depth
+/// texture the lit shader compares against. It covers a square around the camera's focus.
+/// </summary>
+internal sealed unsafe class ShadowMap : IDisposable
+{
+    private readonly RenderTexture2D _target;
+    private readonly Shader _depthShader;
+    private RMaterial _depthMaterial;
+
+    public ShadowMap(int size)
+    {
+        Size = size;
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(framebuffer);
+        uint depth = Rlgl.LoadTextureDepth(size, size, false);
+        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        IsComplete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        var depthTexture = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 };
+        // BeginTextureMode takes its viewport from the colour texture's size; there is no colour here
+        _target = new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = 0, Width = size, Height = size },
+            Depth = depthTexture,
+        };
+        _depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthInstancedVertex, ShaderSources.DepthFragment);
+        InstancedDrawing.UseInstanceTransform(_depthShader);
+        _depthMaterial = Raylib.LoadMaterialDefault();
+        _depthMaterial.Shader = _depthShader;
+    }
+
+    private const float NearPlane = 0.5f;
+
+    public int Size { get; }
+
+    /// <summary>World units from the near to the far plane of the last render (depth 0 to 1).</summary>
+    public float DepthRange { get; private set; } = 1f;
+    public bool IsComplete { get; }
+    public Texture2D Depth => _target.Depth;
+
+    /// <summary>Draws the casters (see-through meshes cast none) from the sun; returns the sun's view-projection for the lit shader.</summary>
+    public Matrix4x4 Render(IReadOnlyList<MeshBatches.Batch> batches, MeshLibrary meshes, Vector3 sunDirection, Vector3 focus, float radius)
+    {
+        // a tight depth range keeps the shader's bias (set in world units) small and exact
+        float distance = radius * 2f + 10f;
+        var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        focus = SnapToTexels(focus, sunDirection, up, radius);
+        var view = Raymath.MatrixLookAt(focus - sunDirection * distance, focus, up);
+        var projection = Raymath.MatrixOrtho(-radius, radius, -radius, radius, NearPlane, distance * 2f);
+        DepthRange = distance * 2f - NearPlane;
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(Raylib_cs.Color.White);
+        Raylib.BeginMode3D(new Camera3D { Position = focus - sunDirection * distance, Target = focus, Up = up, FovY = 45f });
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (batch.CasterCount > 0)
+            {
+                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh), _depthMaterial, batch.Casters, batch.CasterCount);
+            }
+        }
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+        return Raymath.MatrixMultiply(view, projection);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadShader(_depthShader);
+        Raylib.MemFree(_depthMaterial.Maps);
+        Rlgl.UnloadFramebuffer(_target.Id);
+        Rlgl.UnloadTexture(_target.Depth.Id);
+    }
+
+    /// <summary>Moves the covered square in whole texels, so shadow edges do not crawl as the camera moves.</summary>
+    private Vector3 SnapToTexels(Vector3 focus, Vector3 sunDirection, Vector3 up, float radius)
+    {
+        var right = Vector3.Normalize(Vector3.Cross(sunDirection, up));
+        var lightUp = Vector3.Cross(right, sunDirection);
+        float texel = 2f * radius / Size;
+        float x = MathF.Round(Vector3.Dot(focus, right) / texel) * texel;
+        float y = MathF.Round(Vector3.Dot(focus, lightUp) / texel) * texel;
+        float z = Vector3.Dot(focus, sunDirection);
+        return right * x + lightUp * y + sunDirection * z;
+    }
+}

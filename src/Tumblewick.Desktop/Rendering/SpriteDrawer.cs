@@ -1,0 +1,51 @@
+using System.Numerics;
+using Raylib_cs;
+using Tumblewick.Desktop.Rendering.Textures;
+using Tumblewick.Platform.Particles;
+using Tumblewick.Platform.Rendering;
+using Camera3D = Raylib_cs.Camera3D;
+
+namespace Tumblewick.Desktop.Rendering;
+
+/// <summary>Camera-facing pictures: billboards and particles, blended over the lit scene without writing depth.</summary>
+internal static class SpriteDrawer
+{
+    public static void Draw(Camera3D camera, RenderList list, IReadOnlyList<ParticleEmitter> emitters, TextureLibrary textures)
+    {
+        Rlgl.DisableDepthMask();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        DrawBillboards(camera, list.Billboards, textures);
+        DrawParticles(camera, emitters, textures);
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void DrawBillboards(Camera3D camera, IReadOnlyList<Billboard> billboards, TextureLibrary textures)
+    {
+        for (int i = 0; i < billboards.Count; i++)
+        {
+            var billboard = billboards[i];
+            var material = billboard.Material;
+            var texture = textures.Get(material?.Texture);
+            var scale = billboard.Transform.LossyScale;
+            var size = new Vector2(billboard.Size.X * scale.X, billboard.Size.Y * scale.Y);
+            var source = new Rectangle(0, 0, texture.Width, texture.Height);
+            var tint = RaylibConvert.ToRaylib(material?.Color ?? Platform.Rendering.Color.White);
+            Raylib.DrawBillboardRec(camera, texture, source, billboard.Transform.Position, size, tint);
+        }
+    }
+
+    private static void DrawParticles(Camera3D camera, IReadOnlyList<ParticleEmitter> emitters, TextureLibrary textures)
+    {
+        for (int e = 0; e < emitters.Count; e++)
+        {
+            var emitter = emitters[e];
+            var texture = textures.Get(emitter.Texture);
+            foreach (ref readonly var particle in emitter.Particles)
+            {
+                Raylib.DrawBillboard(camera, texture, particle.Position, particle.Size, RaylibConvert.ToRaylib(particle.Color));
+            }
+        }
+    }
+}

@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Tumblewick.Desktop.Hosting;
+using Tumblewick.Desktop.Input;
+using Tumblewick.Desktop.Rendering;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Desktop.Window;
+
+/// <summary>The window could not be opened; the message is the one line shown.</summary>
+public sealed class WindowUnavailableException(string message) : Exception(message);
+
+/// <summary>
+/// The game's window: it owns the Raylib context, feeds input into the world at the start of each
+/// frame, draws the scene and the overlays at the end, and keeps the window's size, focus and
+/// close button in step with the world. In screenshot mode every frame is exactly 1/60 s.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+    private const float LongestFrame = 0.1f;
+    private const string NoWindow = "could not open a window: no display (DISPLAY and WAYLAND_DISPLAY are unset); --headless runs without one";
+
+    private readonly World _world;
+    private readonly LaunchOptions _options;
+    private readonly SceneRenderer _renderer;
+    private readonly PointerInput _pointer = new();
+    private readonly ShortcutBindings _shortcuts = new();
+    private readonly IShortcutDevices _devices = new RaylibShortcutDevices();
+    private readonly ScreenshotRequest? _screenshot;
+    private readonly FocusWatch _focus;
+
+    public GameWindow(World world, LaunchOptions options, int shadowMapSize = SceneRenderer.DefaultShadowMapSize)
+    {
+        _world = world;
+        _options = options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (SoftwareGL ? 0 : ConfigFlags.Msaa4xHint));
+        // Raylib's window set-up crashes the process when there is no display, so look first
+        if (!HasDisplay())
+        {
+            throw new WindowUnavailableException(NoWindow);
+        }
+        Raylib.InitWindow(options.Width, options.Height, "Tumblewick");
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException(NoWindow);
+        }
+        Raylib.SetWindowMinSize(320, 200);
+        // Escape is the game's Back shortcut, not a way out of the program
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+        _renderer = new SceneRenderer(world.Log.Info, shadowMapSize);
+        _focus = new FocusWatch(world.Lifecycle);
+        _screenshot = options.ScreenshotPath == null ? null : new ScreenshotRequest(options.ScreenshotPath, options.ScreenshotAt);
+        world.InputPhase = _ => ReadInput();
+        world.DrawPhase = _ => DrawFrame();
+        UpdateScreenInfo();
+    }
+
+    /// <summary>Forced software OpenGL: multisampling there costs a third of the frame, so it is left off.</summary>
+    public static bool SoftwareGL => Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") == "1";
+
+    /// <summary>Drawn over the scene in order; the first is the lowest.</summary>
+    public List<IScreenOverlay> Overlays { get; } = [];
+
+    public TimingOverlay Timing { get; } = new();
+
+    /// <summary>Runs after every step of the world (the audio backend feeds its device here).</summary>
+    public Action? AfterStep { get; set; }
+
+    /// <summary>True when a screenshot was asked for and none was saved (it failed, or the window closed first).</summary>
+    public bool ScreenshotFailed => _screenshot is { Saved: false };
+
+    /// <summary>Runs frames until the window is closed, the game quits, or a time limit or screenshot ends it.</summary>
+    public void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds;
+        while (!ShouldStop())
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float delta = _screenshot != null ? FrameSeconds : (float)Math.Min(now - last, LongestFrame);
+            last = now;
+            _world.Step(delta);
+            AfterStep?.Invoke();
+            if (_screenshot == null)
+            {
+                WaitForNextFrame(clock, now);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        _world.InputPhase = null;
+        _world.DrawPhase = null;
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private bool ShouldStop() =>
+        Raylib.WindowShouldClose()
+        || _world.QuitRequested
+        || _screenshot is { Taken: true }
+        || (_options.QuitAfter is { } limit && _world.Time.UnscaledNow >= limit - 1e-4f);
+
+    private static void WaitForNextFrame(Stopwatch clock, double frameStart)
+    {
+        double wait = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
+        if (wait > 0.002)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
+        }
+        while (clock.Elapsed.TotalSeconds - frameStart < FrameSeconds)
+        {
+            Thread.SpinWait(64);
+        }
+    }
+
+    private void ReadInput()
+    {
+        UpdateScreenInfo();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            ToggleFullscreen();
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            Timing.Toggle();
+        }
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        _focus.See(focused);
+        var input = _world.Input;
+        input.Actions.BeginFrame();
+        if (focused)
+        {
+            _shortcuts.Apply(input.Actions, _devices);
+            _pointer.Read(input);
+        }
+        else
+        {
+            _pointer.CancelAll(input);
+        }
+    }
+
+    private void DrawFrame()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        _renderer.Draw(_world, width, height);
+        foreach (var overlay in Overlays)
+        {
+            overlay.Draw(_world, width, height);
+        }
+        Timing.Draw(_world, width, height);
+        if (_screenshot != null && _screenshot.IsDue(_world.Time.UnscaledNow))
+        {
+            _screenshot.Capture();
+        }
+        Raylib.EndDrawing();
+    }
+
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Borderless over the whole monitor: no video mode switch, and the desktop stays as it was.</summary>
+    private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    private void UpdateScreenInfo()
+    {
+        var screen = Screen.Of(_world);
+        screen.Width = Raylib.GetScreenWidth();
+        screen.Height = Raylib.GetScreenHeight();
+        screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
+    }
+}

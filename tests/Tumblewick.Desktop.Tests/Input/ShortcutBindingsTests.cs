@@ -1,0 +1,87 @@
+using System.Numerics;
+using Raylib_cs;
+using Tumblewick.Desktop.Input;
+using Tumblewick.Platform.Input;
+
+namespace Tumblewick.Desktop.Tests.Input;
+
+public class ShortcutBindingsTests
+{
+    public static TheoryData<string, string> KeyCases => new()
+    {
+        { "A", GameActions.DriveLeft },
+        { "Left", GameActions.DriveLeft },
+        { "D", GameActions.DriveRight },
+        { "Right", GameActions.DriveRight },
+        { "Space", GameActions.Fire },
+        { "P", GameActions.Pause },
+        { "Escape", GameActions.Back },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyCases))]
+    public void Each_key_holds_its_action_and_nothing_else(string key, string action)
+    {
+        var actions = Apply(new FakeDevices { Keys = { Enum.Parse<KeyboardKey>(key) } });
+        Assert.Equal([action], HeldActions(actions));
+    }
+
+    [Theory]
+    [InlineData(GamepadButton.RightFaceDown, GameActions.Fire)]
+    [InlineData(GamepadButton.MiddleRight, GameActions.Pause)]
+    [InlineData(GamepadButton.RightFaceRight, GameActions.Back)]
+    public void Gamepad_buttons_hold_their_actions_only_when_a_pad_is_there(GamepadButton button, string action)
+    {
+        Assert.Equal([action], HeldActions(Apply(new FakeDevices { Pad = true, Buttons = { button } })));
+        Assert.Empty(HeldActions(Apply(new FakeDevices { Pad = false, Buttons = { button } })));
+    }
+
+    [Theory]
+    [InlineData(-0.8f, GameActions.DriveLeft)]
+    [InlineData(0.8f, GameActions.DriveRight)]
+    [InlineData(0.3f, null)]
+    [InlineData(-0.3f, null)]
+    public void The_left_stick_drives_once_pushed_past_half_way(float x, string? action)
+    {
+        var actions = Apply(new FakeDevices { Pad = true, Axes = { [GamepadAxis.LeftX] = x } });
+        Assert.Equal(action == null ? [] : [action], HeldActions(actions));
+    }
+
+    [Fact]
+    public void The_right_stick_aims_with_y_up_and_a_resting_stick_does_not_aim()
+    {
+        var pushed = Apply(new FakeDevices { Pad = true, Axes = { [GamepadAxis.RightX] = 0.5f, [GamepadAxis.RightY] = -0.6f } });
+        Assert.Equal(new Vector2(0.5f, 0.6f), pushed.GetAxis(GameActions.Aim));
+        var resting = Apply(new FakeDevices { Pad = true, Axes = { [GamepadAxis.RightX] = 0.1f, [GamepadAxis.RightY] = 0.05f } });
+        Assert.Equal(Vector2.Zero, resting.GetAxis(GameActions.Aim));
+    }
+
+    private static InputActions Apply(FakeDevices devices)
+    {
+        var actions = new InputActions();
+        actions.BeginFrame();
+        new ShortcutBindings().Apply(actions, devices);
+        return actions;
+    }
+
+    private static string[] HeldActions(InputActions actions) =>
+        new[] { GameActions.DriveLeft, GameActions.DriveRight, GameActions.Fire, GameActions.Pause, GameActions.Back }
+            .Where(actions.IsHeld)
+            .ToArray();
+
+    private sealed class FakeDevices : IShortcutDevices
+    {
+        public HashSet<KeyboardKey> Keys { get; } = [];
+        public HashSet<GamepadButton> Buttons { get; } = [];
+        public Dictionary<GamepadAxis, float> Axes { get; } = [];
+        public bool Pad { get; init; }
+
+        public bool IsKeyDown(KeyboardKey key) => Keys.Contains(key);
+
+        public bool IsGamepadAvailable => Pad;
+
+        public bool IsButtonDown(GamepadButton button) => Buttons.Contains(button);
+
+        public float Axis(GamepadAxis axis) => Axes.GetValueOrDefault(axis);
+    }
+}
