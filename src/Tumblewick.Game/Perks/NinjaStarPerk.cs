@@ -23,8 +23,7 @@ public sealed class NinjaStarPerk : Component
     {
         if (TargetToHit.GetComponent<CowSpawner>() is { Cow: { } cow } spawner)
         {
-            bool raised = spawner.ThisCow is CowType.RocketCow or CowType.BombCow;
-            FlyToThisPoint = cow.Transform.Position + (raised ? Vector3.UnitY : Vector3.Zero);
+            FlyToThisPoint = CowAimPoint(spawner, cow);
         }
         if (NinjaStarToThrow == null)
         {
@@ -42,5 +41,18 @@ public sealed class NinjaStarPerk : Component
         }
         star.GetComponent<Rigidbody>()?.AddForce(FlyThisWay * ThrowSpeed, ForceMode.VelocityChange);
         return star;
+    }
+
+    // rocket and bomb cows stand on their pivot, so their middle is a unit up; the cash cow and
+    // the piggy hang their moving body below a raised pivot, so the star goes for the body
+    private static Vector3 CowAimPoint(CowSpawner spawner, GameObject cow)
+    {
+        var body = cow.GetComponent<CowDHolder>()?.ChildCow ?? cow.GetComponentInChildren<PiggyBank>()?.GameObject;
+        if (body?.GetComponent<BoxCollider>() is { } box)
+        {
+            return box.Bounds.Center;
+        }
+        bool raised = spawner.ThisCow is CowType.RocketCow or CowType.BombCow;
+        return cow.Transform.Position + (raised ? Vector3.UnitY : Vector3.Zero);
     }
 }

@@ -1,4 +1,5 @@
 using Tumblewick.Game.Cows;
+using Tumblewick.Game.Models;
 using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Physics;
@@ -27,9 +28,26 @@ public sealed class PiggyBank : Component
     protected override void Start()
     {
         Invoke(hitWait, SettleSeconds);
-        if (Sheep.Is(World, Sheep.Black) && GoldPigO?.GetComponent<MeshRenderer>() is { } mesh && GoldMat != null)
+        if (Sheep.Is(World, Sheep.Black))
         {
-            mesh.Material = GoldMat;
+            Gild();
+        }
+    }
+
+    // the skin parts hang under the mesh object; the eyes, nostrils and slot keep their colours
+    private void Gild()
+    {
+        if (GoldPigO == null || GoldMat == null)
+        {
+            return;
+        }
+        var palette = ModelPalette.Of(World);
+        foreach (var part in GoldPigO.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            if (part.Material == palette.PigSkin || part.Material == palette.PigSnout)
+            {
+                part.Material = GoldMat;
+            }
         }
     }
 

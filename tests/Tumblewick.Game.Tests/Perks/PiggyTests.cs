@@ -72,8 +72,10 @@ public class PiggyTests
         var piggy = PlacePiggy(yard);
         yard.Seconds(0.05f);
 
-        var look = piggy.GoldPigO!.GetComponent<MeshRenderer>()!.Material;
-        Assert.Equal(golden, ReferenceEquals(look, piggy.GoldMat));
+        var skin = piggy.GoldPigO!.Transform.Find("Body")!.GameObject.GetComponent<MeshRenderer>()!.Material;
+        var eye = piggy.GoldPigO.Transform.Find("Eye")!.GameObject.GetComponent<MeshRenderer>()!.Material;
+        Assert.Equal(golden, ReferenceEquals(skin, piggy.GoldMat));
+        Assert.NotSame(piggy.GoldMat, eye);
     }
 
     private static PiggyBank PlacePiggy(CowYard yard)

@@ -91,9 +91,10 @@ public class SheepPerkTests
     }
 
     [Theory]
-    [InlineData(CowType.BombCow, 1f)]
-    [InlineData(CowType.DefaultCow, 0f)]
-    public void A_star_at_a_cow_flies_to_the_cow_and_removes_no_block(CowType kind, float raised)
+    [InlineData(CowType.BombCow)]
+    [InlineData(CowType.RocketCow)]
+    [InlineData(CowType.DefaultCow)]
+    public void A_star_at_a_cow_flies_to_the_cow_and_removes_no_block(CowType kind)
     {
         using var yard = new CowYard();
         var spawner = yard.Place(kind)!;
@@ -102,7 +103,10 @@ public class SheepPerkTests
 
         var star = thrower.ThrowNinjaStar(spawner.GameObject)!;
 
-        Assert.Equal(spawner.Cow!.Transform.Position + new Vector3(0f, raised, 0f), thrower.FlyToThisPoint);
+        var aim = kind == CowType.DefaultCow
+            ? CowYard.CentreOf(spawner.Cow!.GetComponent<CowDHolder>()!.ChildCow!)
+            : spawner.Cow!.Transform.Position + Vector3.UnitY;
+        Assert.Equal(aim, thrower.FlyToThisPoint);
         Assert.True(Vector3.Dot(thrower.FlyThisWay, Vector3.Normalize(thrower.FlyToThisPoint - star.Transform.Position)) > 0.999f);
         yard.Seconds(3f);
         Assert.True(star.IsDestroyed, "the star never struck");
