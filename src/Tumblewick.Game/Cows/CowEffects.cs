@@ -13,7 +13,17 @@ public static class CowEffects
     public static readonly Color Flame = new(1f, 0.55f, 0.1f);
 
     public static readonly Template GoldBurst = Burst("GoldBurst", Gold, count: 40, speed: 5f, size: 0.25f, life: 1.2f, gravity: 1f);
-    public static readonly Template BoomSmoke = Burst("BoomSmoke", Smoke, count: 60, speed: 6f, size: 1.2f, life: 1.4f, gravity: -0.1f);
+    public static readonly Template BoomSmoke = new("BoomSmoke", root =>
+    {
+        var smoke = OneShot(root, Smoke, count: 60, speed: 6f, size: 1.2f, life: 1.4f);
+        smoke.PlayOnAwake = true;
+        smoke.GravityModifier = -0.1f;
+        // a short bright flash inside the smoke, so the blast reads as a blast
+        var flash = root.World.CreateObject("Flash", root.Transform);
+        var fire = OneShot(flash, Flame, count: 40, speed: 9f, size: 0.9f, life: 0.35f);
+        fire.PlayOnAwake = true;
+        root.AddComponent<SelfDestruct>().Seconds = 1.5f;
+    });
     public static readonly Template SmokeBomb = Burst("SmokeBomb", Smoke, count: 25, speed: 2f, size: 0.8f, life: 1f, gravity: 0f);
 
     private static Template Burst(string name, Color color, int count, float speed, float size, float life, float gravity) =>
