@@ -1,15 +1,10 @@
-using System.Diagnostics;
-using System.Numerics;
 using Tumblewick.Desktop.Hosting;
 using Tumblewick.Desktop.Window;
-using Tumblewick.Game;
 using Tumblewick.Game.Cows;
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
-using Tumblewick.Platform.Rendering;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Bench;
@@ -22,9 +17,7 @@ namespace Tumblewick.Bench;
 internal static class CowBench
 {
     private const float Frame = 1f / 60f;
-    private const int TimedSteps = 150;
     private const int TowersWanted = 5;
-    private const float TrackRadius = 15.7f;
 
     public static void BombTower()
     {
@@ -41,15 +34,15 @@ internal static class CowBench
             }
             towers++;
             var bombs = AllOf<Bomb>(world);
-            standing.AddRange(TimeSteps(() => world.Physics.Step(Time.DefaultFixedDeltaTime)));
+            standing.AddRange(RoundBench.TimeSteps(() => world.Physics.Step(Time.DefaultFixedDeltaTime)));
             bomb.BomBBomb();
             bodies = Math.Max(bodies, world.Physics.BodyCount);
-            blowing.AddRange(TimeSteps(() => world.Physics.Step(Time.DefaultFixedDeltaTime)));
+            blowing.AddRange(RoundBench.TimeSteps(() => world.Physics.Step(Time.DefaultFixedDeltaTime)));
             bombsBlown += bombs.Count(b => b.blown);
         }
         Console.WriteLine($"{towers} stage-11 towers with bomb cows, up to {bodies} bodies, {bombsBlown} bombs blown in all");
         Console.WriteLine($"standing: median {Stats.Median(standing):0.000} ms per step");
-        Console.WriteLine($"bomb cow blast, first {TimedSteps} steps: median {Stats.Median(blowing):0.000} ms, p95 {Stats.Percentile(blowing, 95):0.000} ms, max {blowing.Max():0.000} ms (budget median ≤ 2 ms)");
+        Console.WriteLine($"bomb cow blast, first {blowing.Count / Math.Max(1, towers)} steps: median {Stats.Median(blowing):0.000} ms, p95 {Stats.Percentile(blowing, 95):0.000} ms, max {blowing.Max():0.000} ms (budget median ≤ 2 ms)");
     }
 
     /// <summary>A rocket cow just under a second into its flight and a bomb cow's blast, seen from the track. Needs a display.</summary>
@@ -70,7 +63,7 @@ internal static class CowBench
                 continue;
             }
             world.SetService(new LaunchSettings { Headless = false });
-            AddTrackCamera(world, FirstCowAngle(world, kind));
+            RoundShotBench.AddTrackCamera(world, FirstCowAngle(world, kind));
             world.Record<GameMemoryShared>().WhichSheep = "";
             for (int i = 0; i < 30; i++)
             {
@@ -88,13 +81,7 @@ internal static class CowBench
     /// <summary>A stage whose random cows are all <paramref name="kind"/>, built and live.</summary>
     private static World StageWithCows(int seed, int stage, CowType kind, bool hardOnly)
     {
-        var world = new World(new WorldOptions { Seed = seed, ContentRoot = ContentLocator.Find() });
-        GameScene.Build(world);
-        var profile = world.Record<GameMemoryShared>();
-        profile.TutorialLevels = 0;
-        profile.TUTORIALENABLED = 0;
-        profile.CurrentRound = stage;
-        world.Record<GUIMasterShared>().CurrentlyIngame = true;
+        var world = RoundBench.NewRun(seed, stage);
         world.Record<CowSpawnerShared>().CowAFTERADD = [kind];
         var placement = world.Scene.FindObjectOfType<Placement>()!;
         if (hardOnly)
@@ -128,27 +115,5 @@ internal static class CowBench
     {
         var cow = AllOf<CowSpawner>(world).First(s => s.ThisCow == kind).Transform.Position;
         return MathF.Atan2(cow.Z, cow.X) * 180f / MathF.PI;
-    }
-
-    private static void AddTrackCamera(World world, float angleDegrees)
-    {
-        var angle = angleDegrees * MathF.PI / 180f;
-        var camera = world.CreateObject("Track Camera");
-        camera.Tag = Camera.MainTag;
-        camera.Transform.Position = new Vector3(MathF.Cos(angle) * TrackRadius, 6f, MathF.Sin(angle) * TrackRadius);
-        camera.Transform.LookAt(new Vector3(0f, 3f, 0f));
-        camera.AddComponent<Camera>().FieldOfView = 60f;
-    }
-
-    private static List<double> TimeSteps(Action step)
-    {
-        var times = new List<double>(TimedSteps);
-        for (int i = 0; i < TimedSteps; i++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            step();
-            times.Add((Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency);
-        }
-        return times;
     }
 }

@@ -38,15 +38,10 @@ public static class CowEffects
     /// <summary>An emitter that gives one burst when played, configured but not yet playing.</summary>
     public static ParticleEmitter OneShot(GameObject on, Color color, int count, float speed, float size, float life)
     {
-        var emitter = on.AddComponent<ParticleEmitter>();
+        var emitter = Emitter(on, color, color, speed, size, life);
         emitter.EmissionRate = 0f;
         emitter.Duration = life;
-        emitter.StartLifetime = life;
-        emitter.StartSpeed = speed;
-        emitter.StartSize = size;
         emitter.EndSizeFactor = 1.8f;
-        emitter.StartColor = color;
-        emitter.EndColor = color.WithAlpha(0f);
         emitter.ShapeRadius = 0.3f;
         emitter.Bursts.Add(new ParticleBurst(0f, count));
         return emitter;
@@ -55,17 +50,23 @@ public static class CowEffects
     /// <summary>A steady stream (rocket plumes, the trail), playing whenever its object is active.</summary>
     public static ParticleEmitter Stream(GameObject on, Color color, float rate, float speed, float size, float life)
     {
-        var emitter = on.AddComponent<ParticleEmitter>();
+        var emitter = Emitter(on, color, Smoke, speed, size, life);
         emitter.Looping = true;
         emitter.PlayOnAwake = true;
         emitter.EmissionRate = rate;
+        emitter.EndSizeFactor = 2.5f;
+        emitter.Focus = 0.8f;
+        return emitter;
+    }
+
+    private static ParticleEmitter Emitter(GameObject on, Color color, Color fadeTo, float speed, float size, float life)
+    {
+        var emitter = on.AddComponent<ParticleEmitter>();
         emitter.StartLifetime = life;
         emitter.StartSpeed = speed;
         emitter.StartSize = size;
-        emitter.EndSizeFactor = 2.5f;
         emitter.StartColor = color;
-        emitter.EndColor = Smoke.WithAlpha(0f);
-        emitter.Focus = 0.8f;
+        emitter.EndColor = fadeTo.WithAlpha(0f);
         return emitter;
     }
 }
