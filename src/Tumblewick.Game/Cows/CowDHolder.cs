@@ -12,7 +12,10 @@ public sealed class CowDHolder : Component
     private Vector3 _startPosition;
     private Vector3 _startAngles;
 
-    protected override void Awake()
+    protected override void Awake() => RecordHome();
+
+    /// <summary>Takes the moving body's pose as the one the reset cycle returns to.</summary>
+    public void RecordHome()
     {
         if (ChildCow != null)
         {

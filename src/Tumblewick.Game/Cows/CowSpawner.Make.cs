@@ -47,13 +47,19 @@ public sealed partial class CowSpawner
         {
             case CowType.DefaultCow:
                 cow.Transform.LocalPosition = CashCowAt;
+                if (cow.GetComponent<CowDHolder>() is { ChildCow: { } body } holder)
+                {
+                    StandOnPlace(body);
+                    holder.RecordHome();
+                }
                 break;
             case CowType.RocketCow:
                 cow.Transform.LocalPosition = RocketCowAt;
                 FaceRocket(cow);
-                if (cow.GetComponent<RocketCowHolder>()?.RC is { } body)
+                if (cow.GetComponent<RocketCowHolder>()?.RC is { } rocket)
                 {
-                    RCSP = body.Transform.LocalPosition;
+                    StandOnPlace(rocket);
+                    RCSP = rocket.Transform.LocalPosition;
                 }
                 break;
             case CowType.BombCow:
@@ -64,6 +70,15 @@ public sealed partial class CowSpawner
                 cow.Transform.LocalPosition = PiggyAt;
                 break;
         }
+    }
+
+    // the cow's offset in the place, turned by the cow's own yaw, would push it into the pieces
+    // beside the place; the figure stands on the place itself, at its own height in the cow
+    private void StandOnPlace(GameObject body)
+    {
+        var at = body.Transform.Position;
+        var place = Transform.Position;
+        body.Transform.Position = new Vector3(place.X, at.Y, place.Z);
     }
 
     // a rocket cow turned freely looks at the arena's centre line, so it launches over the tower

@@ -43,12 +43,15 @@ public sealed class NinjaStarPerk : Component
         return star;
     }
 
-    // rocket and bomb cows stand on their pivot, so their middle is a unit up; the cash cow and
-    // the piggy hang their moving body below a raised pivot, so the star goes for the body
+    // the star goes for the middle of the cow's moving body; rocket and bomb cows without one
+    // stand on their pivot, so their middle is a unit up
     private static Vector3 CowAimPoint(CowSpawner spawner, GameObject cow)
     {
-        var body = cow.GetComponent<CowDHolder>()?.ChildCow ?? cow.GetComponentInChildren<PiggyBank>()?.GameObject;
-        if (body?.GetComponent<BoxCollider>() is { } box)
+        var body = cow.GetComponent<CowDHolder>()?.ChildCow
+            ?? cow.GetComponent<RocketCowHolder>()?.RC
+            ?? cow.GetComponentInChildren<PiggyBank>()?.GameObject
+            ?? cow;
+        if (body.GetComponent<BoxCollider>() is { Enabled: true } box)
         {
             return box.Bounds.Center;
         }

@@ -103,10 +103,13 @@ public class SheepPerkTests
 
         var star = thrower.ThrowNinjaStar(spawner.GameObject)!;
 
-        var aim = kind == CowType.DefaultCow
-            ? CowYard.CentreOf(spawner.Cow!.GetComponent<CowDHolder>()!.ChildCow!)
-            : spawner.Cow!.Transform.Position + Vector3.UnitY;
-        Assert.Equal(aim, thrower.FlyToThisPoint);
+        var body = kind switch
+        {
+            CowType.DefaultCow => spawner.Cow!.GetComponent<CowDHolder>()!.ChildCow!,
+            CowType.RocketCow => spawner.Cow!.GetComponent<RocketCowHolder>()!.RC!,
+            _ => spawner.Cow!,
+        };
+        Assert.Equal(CowYard.CentreOf(body), thrower.FlyToThisPoint);
         Assert.True(Vector3.Dot(thrower.FlyThisWay, Vector3.Normalize(thrower.FlyToThisPoint - star.Transform.Position)) > 0.999f);
         yard.Seconds(3f);
         Assert.True(star.IsDestroyed, "the star never struck");
