@@ -1,9 +1,6 @@
 using System.Numerics;
 using Tumblewick.Desktop.Hosting;
 using Tumblewick.Desktop.Window;
-using Tumblewick.Game;
-using Tumblewick.Game.Frontend;
-using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Rendering;
@@ -31,14 +28,8 @@ internal static class RoundShotBench
     /// <summary>Starts <paramref name="stage"/>, steps until <paramref name="ready"/> (plus a settle), then saves a picture.</summary>
     private static void Shoot(string path, int stage, Func<World, bool> ready, float settle = 0.25f)
     {
-        using var world = new World(new WorldOptions { Seed = 5, ContentRoot = ContentLocator.Find() });
+        using var world = RoundBench.NewRun(seed: 5, stage);
         world.SetService(new LaunchSettings { Headless = false });
-        GameScene.Build(world);
-        var profile = world.Record<GameMemoryShared>();
-        profile.TutorialLevels = 0;
-        profile.TUTORIALENABLED = 0;
-        profile.CurrentRound = stage;
-        world.Record<GUIMasterShared>().CurrentlyIngame = true;
         AddTrackCamera(world, angleDegrees: 200f);
         world.Scene.FindObjectOfType<Placement>()!.InitiateNewRound();
 
