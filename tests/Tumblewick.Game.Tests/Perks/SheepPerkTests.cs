@@ -52,6 +52,29 @@ public class SheepPerkTests
         Assert.Equal(gold, CowRules.CowGold(round.World));
     }
 
+    [Theory]
+    [InlineData("Lambton", true, 12)]
+    [InlineData("Lambton", false, 3)]
+    [InlineData("Fluffy", true, 6)]
+    public void Lambton_scores_four_per_mass_unit_of_metal(string sheep, bool metal, int score)
+    {
+        using var round = new RoundWorld();
+        var block = round.World.CreateObject("Cube");
+        block.AddComponent<BoxCollider>();
+        block.AddComponent<Rigidbody>();
+        var piece = block.AddComponent(new goalCubeD { MetalWeight = 3f, WoodWeight = 3f });
+        if (metal)
+        {
+            piece.SetMetal();
+        }
+        else
+        {
+            piece.SetWood();
+        }
+
+        Assert.Equal(score, Game.Round.CheckingBlocks.PieceScore(piece, sheep));
+    }
+
     [Fact]
     public void Lady_with_a_power_shot_already_armed_queues_the_free_one()
     {
