@@ -51,6 +51,7 @@ public sealed class CowAnimation : Component
 
     private void GoOff()
     {
+        ImHit = true;
         var m = CowRules.CountCowShot(World);
         m.GMDefCow += 1;
         m.GMDefCow1Run += 1;
@@ -60,7 +61,6 @@ public sealed class CowAnimation : Component
             World.Instantiate(ParticleToSpawn, Transform.Position, Euler.ToQuaternion(270f, 0f, 0f));
         }
         Transform.Parent?.GameObject.SetActive(false);
-        ImHit = true;
     }
 
     // the cow's object has just gone with its parent, so this only moves it when the figure was

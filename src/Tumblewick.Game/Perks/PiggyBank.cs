@@ -93,8 +93,13 @@ public sealed class PiggyBank : Component
         }
     }
 
+    // the Abralamb blast reaches the piggy itself and breaks it from inside; it counts once
     private void Break()
     {
+        if (ImHit)
+        {
+            return;
+        }
         World.Record<Profile.GameMemoryShared>().GMPig += 1;
         World.Record<PlacementShared>().PiggyShot += 1;
         ImHit = true;

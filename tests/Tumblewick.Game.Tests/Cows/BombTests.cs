@@ -32,6 +32,26 @@ public class BombTests
         Assert.Equal(CowRules.CowGold(yard.World), profile.CowCoinsInCurrentRound);
     }
 
+    // reach 6 + 0.3 per level: a bomb whose box starts 7.1 units away goes off from level 4 on
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(3, 0, false)]
+    [InlineData(4, 0, true)]
+    [InlineData(0, 4, false)]   // a daily bomb's own level pushes harder but does not reach further
+    public void The_explosion_upgrade_reaches_further(int profileLevel, int dailyLevel, bool chained)
+    {
+        using var yard = new CowYard();
+        yard.Round.Profile.ExplosionCowUpgradeLevel = profileLevel;
+        var first = yard.Place(CowType.BombCow, setUp: s => s.UpgradeLvlDaily = dailyLevel)!.Cow!.GetComponent<Bomb>()!;
+        var second = yard.Place(CowType.BombCow, new Vector3(7.5f, 0f, 0f))!.Cow!.GetComponent<Bomb>()!;
+        yard.Play();
+
+        first.BomBBomb();
+
+        Assert.Equal(dailyLevel != 0 ? dailyLevel : profileLevel, first.Level);
+        Assert.Equal(chained, second.blown);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

@@ -60,6 +60,7 @@ public class PiggyTests
         piggy.BomB();
 
         Assert.Equal(explodes, piggy.PiggyBomb!.blown);
+        Assert.Equal((1, 1), (yard.Round.P.PiggyShot, yard.Round.Profile.GMPig));
     }
 
     [Theory]
