@@ -55,7 +55,7 @@ public sealed class CowAnimation : Component
         var m = CowRules.CountCowShot(World);
         m.GMDefCow += 1;
         m.GMDefCow1Run += 1;
-        CowRules.PayCowGold(World);
+        CowRules.PayCowGold(World, Transform.Position);
         if (ParticleToSpawn != null)
         {
             World.Instantiate(ParticleToSpawn, Transform.Position, Euler.ToQuaternion(270f, 0f, 0f));

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Perks;
+using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;
@@ -18,6 +20,7 @@ public static class CowRules
     public const float KnockSpeed = 2f;
 
     public const int FluffyBonus = 2;
+    public const float GoldShownAbove = 1.5f;
 
     public static bool LevelPlaying(World world) => world.Record<PlacementShared>().LevelPlaying;
 
@@ -44,11 +47,16 @@ public static class CowRules
         return Sheep.Is(world, Sheep.Fluffy) ? gold + FluffyBonus : gold;
     }
 
-    /// <summary>Collects a cow's gold for the stage; the stage clear pays it through the wallet.</summary>
-    public static int PayCowGold(World world)
+    /// <summary>
+    /// Collects a cow's gold for the stage (the stage clear pays it through the wallet) and shows
+    /// it, multiplied as the wallet will, above the cow at <paramref name="at"/>.
+    /// </summary>
+    public static int PayCowGold(World world, Vector3 at)
     {
         int gold = CowGold(world);
-        world.Record<GameMemoryShared>().CowCoinsInCurrentRound += gold;
+        var profile = world.Record<GameMemoryShared>();
+        profile.CowCoinsInCurrentRound += gold;
+        PopUpNumberSystem.GoldNumber(world, at + Vector3.UnitY * GoldShownAbove, gold * profile.GoldDoubleBought);
         return gold;
     }
 

@@ -130,7 +130,7 @@ public sealed partial class Rocket : Component
         m.GMRockCow += 1;
         m.GMRockCow1Run += 1;
         MooLine?.SetActive(true);
-        CowRules.PayCowGold(World);
+        CowRules.PayCowGold(World, Transform.Position);
         ReleaseGold();
         Plume1?.SetActive(true);
         Plume2?.SetActive(true);

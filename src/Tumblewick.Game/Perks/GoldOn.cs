@@ -24,7 +24,7 @@ public sealed class GoldOn : Component
         burst.EulerAngles = new System.Numerics.Vector3(270f, 0f, 0f);
         GoldParticles.GameObject.SetActive(true);
         GoldParticles.Play();
-        CowRules.PayCowGold(World);
+        CowRules.PayCowGold(World, Transform.Position);
     }
 
     /// <summary>Releases the gold from outside (the plow), without the burst.</summary>
@@ -33,7 +33,7 @@ public sealed class GoldOn : Component
         if (!GoldBlown)
         {
             GoldBlown = true;
-            CowRules.PayCowGold(World);
+            CowRules.PayCowGold(World, Transform.Position);
         }
     }
 }

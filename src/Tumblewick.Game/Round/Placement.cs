@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Perks;
 using Tumblewick.Game.Profile;
@@ -215,6 +216,7 @@ public sealed partial class Placement : Component
             P.FMUP = false;
             P.FMDOWN = true;
             _floorAnimation?.Play(FloorMoveDown);
+            SoundMusic.PlayEffect(World, EffectType.FloorDown);
         }
         P.FirstRoundException = false;
     }
@@ -246,6 +248,7 @@ public sealed partial class Placement : Component
         P.FloorMoving = true;
         P.FMUP = true;
         _floorAnimation?.Play(FloorMoveUp);
+        SoundMusic.PlayEffect(World, EffectType.FloorUp);
         Invoke(Activate, 1f);
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Tumblewick.Game.Arena;
 using Tumblewick.Game.Cows;
 using Tumblewick.Game.Perks;
+using Tumblewick.Game.Pickups;
+using Tumblewick.Game.Popups;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
 
@@ -12,16 +14,19 @@ public static class RoundScene
 {
     public static readonly Vector3 StarThrowerAt = new(0f, 6f, -16f);
 
+    /// <summary>Percent chance of a pickup on the track at a stage start.</summary>
+    public const float TrackPickupChance = 35f;
+
     public static void Build(World world, GameObject central)
     {
         var arena = ArenaBuilder.Build(world);
         var towers = LoadTowers(world);
-        var track = arena.Root.AddComponent(new TrackPlacement { TrainPOS = arena.TrainPOS });
+        var track = arena.Root.AddComponent(new TrackPlacement { TrainPOS = arena.TrainPOS, itemsToSpawn = PickupTemplates.TrackItems, ChanceToSpawn = TrackPickupChance });
+        var hud = HudScene.Build(world);
         central.AddComponent(new CowMasterList { Cows = CowTemplates.MasterList() });
         var placement = central.AddComponent(NewPlacement(arena, towers, track));
         placement.StarThrower = NewStarThrower(world, arena);
-        central.AddComponent(NewChecker(world, towers));
-        world.CreateObject("ToppleMeter").AddComponent<ToppleBar>();
+        central.AddComponent(NewChecker(world, towers, hud.Transform));
     }
 
     private static TowerLibrary? LoadTowers(World world)
@@ -66,30 +71,13 @@ public static class RoundScene
         return thrower.AddComponent(new NinjaStarPerk { NinjaStarToThrow = PerkTemplates.NinjaStar });
     }
 
-    private static CheckingBlocks NewChecker(World world, TowerLibrary? towers) => new()
+    private static CheckingBlocks NewChecker(World world, TowerLibrary? towers, Transform hud) => new()
     {
         NoticeMat = towers?.Looks.NoticeWood,
         NoticeMatMetal = towers?.Looks.NoticeMetal,
         ZapPoof = towers?.Looks.Puff,
-        StageClearPanel = Panel(world, "StageClearPanel", false),
-        StageClearPanelPerfect = Panel(world, "StageClearPanelPerfect", true),
+        StageClearPanel = HudPanels.StageClear(world, hud, "StageClearPanel", false),
+        StageClearPanelPerfect = HudPanels.StageClear(world, hud, "StageClearPanelPerfect", true),
+        CountdownDisplay = hud.Find("EndTimer")?.GameObject,
     };
-
-    /// <summary>A stage-clear panel, hidden until a stage is cleared, with one ammunition icon per vehicle.</summary>
-    private static GameObject Panel(World world, string name, bool perfect)
-    {
-        var panel = world.CreateObject(name);
-        GameObject Icon(string iconName) => world.CreateObject(iconName, panel.Transform);
-        panel.AddComponent(new StageClearReset
-        {
-            isPerfect = perfect,
-            WagonAmmo = Icon("WagonAmmo"),
-            TrainAmmo = Icon("TrainAmmo"),
-            CarAmmo = Icon("CarAmmo"),
-            TankAmmo = Icon("TankAmmo"),
-            JugganautAmmo = Icon("JugganautAmmo"),
-        });
-        panel.SetActive(false);
-        return panel;
-    }
 }

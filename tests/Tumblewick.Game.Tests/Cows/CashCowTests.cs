@@ -1,4 +1,5 @@
 using Tumblewick.Game.Cows;
+using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Towers;
 
@@ -29,6 +30,10 @@ public class CashCowTests
         Assert.True(cow.ImHit);
         Assert.False(cow.Transform.Parent!.GameObject.ActiveSelf);
         Assert.Equal(gold, profile.CowCoinsInCurrentRound);
+        var popups = yard.World.Record<PopUpNumberSystemShared>();
+        var shown = popups.SFloatGNumbers[popups.GNumberToTake];
+        Assert.Equal("+" + gold, shown.ScoreForBlock!.Text);
+        Assert.True(shown.target.Y > cow.Transform.Position.Y + 1f);
         Assert.Equal((1, 1, 1, 1, 1), (profile.GMDefCow, profile.GMDefCow1Run, profile.GMCowsShot, profile.GMCow1Run, profile.CowsSinceRunStart));
     }
 
@@ -65,6 +70,6 @@ public class CashCowTests
         Assert.True(round.StepUntil(() => round.C.checks, 2f));
 
         Assert.Equal(0, round.Profile.CowCoinsInCurrentRound);
-        Assert.Equal(coins + 30, GameMemory.Of(round.World)!.Wallet.ReadCoin());
+        Assert.Equal(coins + 2 * (15 + round.Checker.StageGoldDue), GameMemory.Of(round.World)!.Wallet.ReadCoin());
     }
 }
