@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
-using Tumblewick.Platform.Mathematics;
 
 namespace Tumblewick.Game.Cows;
 

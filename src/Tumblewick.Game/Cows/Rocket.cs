@@ -1,10 +1,8 @@
 using System.Numerics;
-using Tumblewick.Game.Perks;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Platform.Audio;
 using Tumblewick.Platform.Core;
-using Tumblewick.Platform.Mathematics;
 using Tumblewick.Platform.Particles;
 using Tumblewick.Platform.Physics;
 
