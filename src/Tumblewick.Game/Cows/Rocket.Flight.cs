@@ -38,8 +38,8 @@ public sealed partial class Rocket
         {
             body.UseGravity = true;
         }
+        CancelInvoke(nameof(FlightSoundStart));
         StopInvoke();
-        CancelInvoke(nameof(Fly));
         OwnEffect?.Stop();
         OwnFlight?.Stop();
         if (Sheep.Is(World, Sheep.Sgt))
@@ -48,8 +48,8 @@ public sealed partial class Rocket
         }
     }
 
-    /// <summary>Cancels the pending blast-off sound.</summary>
-    public void StopInvoke() => CancelInvoke(nameof(FlightSoundStart));
+    /// <summary>Stops the thrust: cancels the pending "Fly".</summary>
+    public void StopInvoke() => CancelInvoke(nameof(Fly));
 
     /// <summary>Puts the rocket and its cow back as they stood (the reset cycle).</summary>
     public void ResetRocket()
