@@ -34,6 +34,9 @@ public sealed class Bomb : Component
     public Vector3 CowPos;
     public Vector3 CowRot;
 
+    // the figure grows as it is thrown; the reset gives it back its size, or every reset would grow it again
+    private Vector3 _cowScale = Vector3.One;
+
     /// <summary>The upgrade level this bomb blows with: the daily tower's, else the profile's.</summary>
     public int Level => DUL != 0 ? DUL : Profile.ExplosionCowUpgradeLevel;
 
@@ -45,6 +48,7 @@ public sealed class Bomb : Component
         {
             CowPos = Cow.Transform.LocalPosition;
             CowRot = Cow.Transform.LocalEulerAngles;
+            _cowScale = Cow.Transform.LocalScale;
         }
     }
 
@@ -175,5 +179,6 @@ public sealed class Bomb : Component
         }
         Cow.Transform.LocalPosition = CowPos;
         Cow.Transform.LocalEulerAngles = CowRot;
+        Cow.Transform.LocalScale = _cowScale;
     }
 }

@@ -95,17 +95,21 @@ public class BombTests
         var spawner = yard.Place(CowType.BombCow)!;
         var bomb = spawner.Cow!.GetComponent<Bomb>()!;
         var figureAt = bomb.Cow!.Transform.LocalPosition;
+        var figureSize = bomb.Cow.Transform.LocalScale;
         yard.Play();
-        bomb.BomBBomb();
-        yard.Seconds(1f);
-
-        CowPlay.Hold(spawner);
-        spawner.ResetTheCow();
-        yard.Seconds(0.1f);
+        for (int stage = 0; stage < 2; stage++)
+        {
+            bomb.BomBBomb();
+            yard.Seconds(1f);
+            CowPlay.Hold(spawner);
+            spawner.ResetTheCow();
+            yard.Seconds(0.1f);
+        }
 
         Assert.False(bomb.blown);
         Assert.True(bomb.Crate!.ActiveSelf);
         Assert.Equal(figureAt, bomb.Cow.Transform.LocalPosition);
+        Assert.Equal(figureSize, bomb.Cow.Transform.LocalScale);
         Assert.True(bomb.GetComponent<Rigidbody>()!.IsKinematic);
         Assert.True(bomb.GetComponent<BoxCollider>()!.Enabled);
         Assert.Null(bomb.Cow.GetComponent<Rigidbody>());
