@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tumblewick.Game.Profile;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Physics;
@@ -31,22 +30,4 @@ public sealed partial class ProjActivation
     }
 
     private static bool IsMetalPiece(GameObject struck) => struck.GetComponent<goalCubeD>() is { isMetal: true };
-
-    // rocket, bomb and cash cows and the piggy react here once their parts of the game exist
-    private void NoteStruckBody(GameObject struck)
-    {
-        if (struck.CompareTag("Lamp"))
-        {
-            World.Record<GameMemoryShared>().GMLampHit += 1;
-        }
-    }
-
-    // sheep, the tractor and the special squirrel react here once their parts of the game exist
-    private void NoteStruckScenery(GameObject struck)
-    {
-        if (struck.CompareTag("Sheep"))
-        {
-            World.Record<GameMemoryShared>().GMSheepHit += 1;
-        }
-    }
 }

@@ -93,10 +93,7 @@ public sealed partial class ProjActivation
         {
             PushAlongLine(body, hit.GameObject, hit.Point);
         }
-        else
-        {
-            NoteStruckScenery(hit.GameObject);
-        }
+        StruckThings.LineHit(World, hit.GameObject, hit.Rigidbody != null);
         if (TrainHitParticle != null)
         {
             World.Instantiate(TrainHitParticle, hit.Point, System.Numerics.Quaternion.Identity);
@@ -116,7 +113,6 @@ public sealed partial class ProjActivation
             HitObjectLine = struck;
         }
         body.AddForceAtPosition(DirectionTo(point) * TrainRayForce * (forceAddition * TrainHits + 1f), point, ForceMode.Force);
-        NoteStruckBody(struck);
     }
 
     private void FireStringProjectile(int i)

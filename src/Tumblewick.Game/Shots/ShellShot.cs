@@ -1,4 +1,3 @@
-using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Physics;
 
@@ -29,7 +28,7 @@ public sealed class ShellShot : Component
         var struck = World.Physics.OverlapSphere(centre, Radius);
         foreach (var collider in struck)
         {
-            NoteStruck(collider);
+            StruckThings.InBlast(World, collider.GameObject);
         }
         foreach (var collider in struck)
         {
@@ -38,15 +37,6 @@ public sealed class ShellShot : Component
         if (!DebugShot)
         {
             Destroy(GameObject);
-        }
-    }
-
-    // cows, the piggy, sheep and the tractor react once their parts of the game exist; lamps count now
-    private void NoteStruck(Collider collider)
-    {
-        if (collider.GameObject.CompareTag("Lamp"))
-        {
-            World.Record<GameMemoryShared>().GMLampHit += 1;
         }
     }
 }

@@ -1,0 +1,106 @@
+using Tumblewick.Game.Cows;
+using Tumblewick.Game.Perks;
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Core;
+
+namespace Tumblewick.Game.Shots;
+
+/// <summary>
+/// What an instant hit or a shell's blast sets off in what it strikes: rocket cows launch, bomb
+/// cows blow, cash cows are knocked, a piggy breaks, and lamps and sheep are counted.
+/// </summary>
+public static class StruckThings
+{
+    /// <summary>A hit of a string: the first reaction that applies to the struck object.</summary>
+    public static void LineHit(World world, GameObject struck, bool hasBody)
+    {
+        if (!hasBody)
+        {
+            Scenery(world, struck);
+            return;
+        }
+        if (struck.GetComponent<RocketCowHolder>() is { RCS: { } rocket })
+        {
+            rocket.BombFly();
+        }
+        else if (struck.GetComponent<Bomb>() is { } bomb)
+        {
+            bomb.BomBBomb();
+        }
+        else if (struck.GetComponent<CowAnimation>() is { } cow)
+        {
+            cow.BomB();
+        }
+        else if (struck.GetComponent<CashCowHolder>() is { CCH: { } cashCow })
+        {
+            cashCow.BomB();
+        }
+        else if (struck.GetComponent<PiggyBank>() is { } piggy)
+        {
+            piggy.BomB();
+        }
+        else if (struck.CompareTag("Lamp"))
+        {
+            world.Record<GameMemoryShared>().GMLampHit += 1;
+        }
+    }
+
+    /// <summary>Something within a shell's blast.</summary>
+    public static void InBlast(World world, GameObject struck)
+    {
+        if (struck.CompareTag("Cow"))
+        {
+            Cow(struck);
+        }
+        else if (struck.GetComponent<PiggyBank>() is { } piggy)
+        {
+            piggy.BomB();
+        }
+        if (struck.CompareTag("Sheep"))
+        {
+            world.Record<GameMemoryShared>().GMSheepHit += 1;
+        }
+        else if (struck.CompareTag("Lamp"))
+        {
+            world.Record<GameMemoryShared>().GMLampHit += 1;
+        }
+    }
+
+    private static void Cow(GameObject struck)
+    {
+        if (struck.GetComponent<Rocket>() is { } rocket)
+        {
+            rocket.BombFly();
+        }
+        else if (struck.GetComponent<RocketCowHolder>() is { RCS: { } held })
+        {
+            held.BombFly();
+        }
+        else if (struck.GetComponent<Bomb>() is { } bomb)
+        {
+            bomb.BomBBomb();
+        }
+        else if (struck.GetComponent<CowAnimation>() is { } cow)
+        {
+            cow.BomB();
+        }
+        else if (struck.GetComponent<CashCowHolder>() is { CCH: { } cashCow })
+        {
+            cashCow.BomB();
+        }
+    }
+
+    // the sheep's angry look and the tractor's wreck belong to the arena critters, not built yet
+    private static void Scenery(World world, GameObject struck)
+    {
+        var memory = world.Record<GameMemoryShared>();
+        if (struck.CompareTag("Sheep"))
+        {
+            memory.GMSheepHit += 1;
+        }
+        else if (struck.CompareTag("SpecialSquirrel") && GameMemory.Of(world)?.Achievements is { } achievements)
+        {
+            achievements.AppendIfSignedIn(achievements.Ids.Squirrel);
+        }
+    }
+}
