@@ -34,7 +34,7 @@ public static class GameScene
             central.AddComponent<GameMemory>();
             central.AddComponent<Missionsets>();
             RoundScene.Build(world, central);
-            VehicleScene.Build(world);
+            VehicleScene.Build(world, Clips.Value.TrainWhistle);
         }
         SoundScene.Build(world, Clips.Value);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Towers;
+using Tumblewick.Platform.Audio;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Vehicle;
@@ -13,11 +14,11 @@ public static class VehicleScene
     /// <summary>Where the vehicle stands when a run begins: on the track, facing the arena's centre.</summary>
     public static readonly Vector3 StartPosition = new(0f, 0f, -TrackPlacement.TrackRadius);
 
-    public static void Build(World world)
+    public static void Build(World world, AudioClip? trainWhistle = null)
     {
         var settings = VehicleSettings.Of(world);
         var puff = world.Scene.FindObjectOfType<Placement>()?.VanishPuff;
-        var templates = Enumerable.Range(0, VehicleSettings.VehicleCount).Select(i => VehicleTemplates.For(i, settings.For(i), puff)).ToArray();
+        var templates = Enumerable.Range(0, VehicleSettings.VehicleCount).Select(i => VehicleTemplates.For(i, settings.For(i), puff, trainWhistle)).ToArray();
         var holder = world.CreateObject(HolderName);
         holder.Transform.Position = StartPosition;
         var movement = holder.AddComponent<Movement>();

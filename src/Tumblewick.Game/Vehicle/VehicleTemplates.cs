@@ -1,7 +1,9 @@
 using System.Numerics;
+using Tumblewick.Game.Audio;
 using Tumblewick.Game.Models;
 using Tumblewick.Game.Plow;
 using Tumblewick.Game.Shots;
+using Tumblewick.Platform.Audio;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Particles;
 using Tumblewick.Platform.Rendering;
@@ -26,9 +28,10 @@ public static class VehicleTemplates
 
     private static readonly Vector3 CameraOffset = new(0f, 2.4f, -5.2f);
 
-    public static Template For(int index, VehicleSetup setup, Template? puff) => new(setup.Name, root => Build(root, index, setup, puff));
+    public static Template For(int index, VehicleSetup setup, Template? puff, AudioClip? whistle = null) =>
+        new(setup.Name, root => Build(root, index, setup, puff, whistle));
 
-    private static void Build(GameObject root, int index, VehicleSetup setup, Template? puff)
+    private static void Build(GameObject root, int index, VehicleSetup setup, Template? puff, AudioClip? whistle)
     {
         VehicleModels.Build(root.World, index, root.Transform);
         var gun = Part(root, VehicleParts.Gun);
@@ -38,7 +41,7 @@ public static class VehicleTemplates
         var power = PowerEffect(muzzle);
         muzzle.GameObject.AddComponent(NewGun(setup.Gun, camera, power, puff, muzzle));
         root.AddComponent(new GunAim { Sight = camera, Gun = gun, GunPitch = gunPitch });
-        TrainAnim.AddTo(root, index);
+        TrainAnim.AddTo(root, index, Whistle(root, index, whistle));
         TrainPlow.AddTo(root, PlowSize);
         root.AddComponent(new Wagon
         {
@@ -104,6 +107,18 @@ public static class VehicleTemplates
             TrainHitParticle = gun.ShellTypeShot && gun.TimerUsed ? plain : null,
             PowerShotParticle = power,
         };
+    }
+
+    /// <summary>The train's whistle, blown now and then by its wheels while it drives and by its own timer during a run.</summary>
+    private static AudioSource? Whistle(GameObject root, int index, AudioClip? clip)
+    {
+        if (index != TrainAnim.TrainIndex || clip == null)
+        {
+            return null;
+        }
+        var source = root.AddComponent(new AudioSource { Clip = clip });
+        root.AddComponent(new TrainChoo { ChooSource = source });
+        return source;
     }
 
     /// <summary>Spawn points of a string's later shots, spread a little either side of the muzzle.</summary>
