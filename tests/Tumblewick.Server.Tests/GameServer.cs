@@ -82,7 +82,6 @@ internal sealed class GameServer : WebApplicationFactory<Program>
     {
         _client?.Dispose();
         base.Dispose(disposing);
-        SqliteConnection.ClearAllPools();
         if (disposing && _ownsDataDir && Directory.Exists(DataDir))
         {
             Directory.Delete(DataDir, recursive: true);

@@ -52,7 +52,6 @@ public sealed class StorageTests
         }
         finally
         {
-            SqliteConnection.ClearAllPools();
             Directory.Delete(dataDir, recursive: true);
         }
     }

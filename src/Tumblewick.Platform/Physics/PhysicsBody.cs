@@ -166,16 +166,17 @@ internal sealed class PhysicsBody
         var transform = Object.Transform;
         if (transform.Version == _syncedVersion)
         {
-            if (FollowsTransform && Jitter.Velocity.LengthSquared() + Jitter.AngularVelocity.LengthSquared() > 0f)
+            if (FollowsTransform)
             {
-                Jitter.Velocity = Jitter2.LinearMath.JVector.Zero;
-                Jitter.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+                RestFollower();
             }
             return;
         }
         RefreshScaleIfChanged();
         if (FollowsTransform)
         {
+            // a resting follower was put to sleep; moving again wakes it and what lies on it
+            Jitter.SetActivationState(true);
             SweepTo(transform.Position, transform.Rotation, dt);
         }
         else
@@ -185,6 +186,23 @@ internal sealed class PhysicsBody
             Jitter.Orientation = transform.Rotation.ToJ();
             Jitter.SetActivationState(true);
             _syncedVersion = transform.Version;
+        }
+    }
+
+    /// <summary>
+    /// A follower whose transform stood still stops and sleeps: an awake kinematic body costs the
+    /// broad phase every step, and the floor, walls and ground stand still most of the time.
+    /// </summary>
+    private void RestFollower()
+    {
+        if (Jitter.Velocity.LengthSquared() + Jitter.AngularVelocity.LengthSquared() > 0f)
+        {
+            Jitter.Velocity = Jitter2.LinearMath.JVector.Zero;
+            Jitter.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+        }
+        else if (Jitter.IsActive)
+        {
+            Jitter.SetActivationState(false);
         }
     }
 

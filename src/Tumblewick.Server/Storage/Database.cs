@@ -77,6 +77,9 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         _writeGate.Dispose();
-        SqliteConnection.ClearAllPools();
+        // only this database's pool: clearing every pool would close connections other servers in
+        // the same process (tests, the load test) are using at that moment
+        using var connection = new SqliteConnection(_connectionString);
+        SqliteConnection.ClearPool(connection);
     }
 }
