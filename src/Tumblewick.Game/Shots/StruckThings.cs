@@ -19,23 +19,11 @@ public static class StruckThings
             Scenery(world, struck);
             return;
         }
-        if (struck.GetComponent<RocketCowHolder>() is { RCS: { } rocket })
+        if (SetOffCow(struck))
         {
-            rocket.BombFly();
+            return;
         }
-        else if (struck.GetComponent<Bomb>() is { } bomb)
-        {
-            bomb.BomBBomb();
-        }
-        else if (struck.GetComponent<CowAnimation>() is { } cow)
-        {
-            cow.BomB();
-        }
-        else if (struck.GetComponent<CashCowHolder>() is { CCH: { } cashCow })
-        {
-            cashCow.BomB();
-        }
-        else if (struck.GetComponent<PiggyBank>() is { } piggy)
+        if (struck.GetComponent<PiggyBank>() is { } piggy)
         {
             piggy.BomB();
         }
@@ -72,9 +60,18 @@ public static class StruckThings
         {
             rocket.BombFly();
         }
-        else if (struck.GetComponent<RocketCowHolder>() is { RCS: { } held })
+        else
         {
-            held.BombFly();
+            SetOffCow(struck);
+        }
+    }
+
+    /// <summary>A rocket cow's holder launches its rocket, a bomb cow blows, a cash cow (or its holder) is knocked.</summary>
+    private static bool SetOffCow(GameObject struck)
+    {
+        if (struck.GetComponent<RocketCowHolder>() is { RCS: { } rocket })
+        {
+            rocket.BombFly();
         }
         else if (struck.GetComponent<Bomb>() is { } bomb)
         {
@@ -88,6 +85,11 @@ public static class StruckThings
         {
             cashCow.BomB();
         }
+        else
+        {
+            return false;
+        }
+        return true;
     }
 
     // the sheep's angry look and the tractor's wreck belong to the arena critters, not built yet
