@@ -9,11 +9,11 @@ internal static class VehicleDefaults
 {
     public static readonly VehicleSetup Wagon = new()
     {
-        Name = "Zer Uzude", StartingShots = 4, IngameSpeed = 40f, ShotDelayTimer = 0.6f, WagonCrossHair = 0,
+        Name = "Zer Uzude", StartingShots = 5, IngameSpeed = 40f, ShotDelayTimer = 0.6f, WagonCrossHair = 0,
         Gun = new GunSetup
         {
             Model = "Ball", Behaviour = ShotKinds.Disappear, PowerBehaviour = ShotKinds.Explode,
-            Velocities = [45f], PowerVelocities = [55f], Radius = 0.21f, Mass = 8f,
+            Velocities = [45f], PowerVelocities = [55f], Radius = 0.21f, Mass = 10f,
         },
     };
 
