@@ -1,5 +1,6 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Audio.Synth;
+using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
@@ -33,6 +34,7 @@ public static class GameScene
             central.AddComponent<GameMemory>();
             central.AddComponent<Missionsets>();
             RoundScene.Build(world, central);
+            FrontendScene.Build(world, central);
         }
         SoundScene.Build(world, Clips.Value);
     }

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Tumblewick.Game.Arena;
+using Tumblewick.Game.Models;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Towers;
+using Tumblewick.Platform.Animation;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Mathematics;
+using Tumblewick.Platform.Rendering;
+using CoreTransform = Tumblewick.Platform.Core.Transform;
+
+namespace Tumblewick.Game.Frontend;
+
+/// <summary>
+/// The 3D side of the main menu: the turntable on the arena floor with the selected vehicle and
+/// sheep on it, and the camera that looks at it and flies out over the arena when a run starts.
+/// </summary>
+public sealed class MenuStage : Component
+{
+    public const string FlyInClip = "FlyIn";
+    public const float FlyInSeconds = 1.2f;
+
+    /// <summary>Turntable speed until the vehicle garage sets its own per vehicle (degrees per second).</summary>
+    public const float DefaultTurnSpeed = 22f;
+
+    public static readonly Vector3 MenuCameraPosition = new(0f, 3.1f, -7.4f);
+    public static readonly Vector3 MenuLookAt = new(0f, 1.3f, 0f);
+    public static readonly Vector3 PlayCameraPosition = new(0f, 7.5f, -TrackPlacement.TrackRadius - 6f);
+    public static readonly Vector3 PlayLookAt = new(0f, 3f, 0f);
+
+    // scene-set
+    public GameObject Turntable = null!;
+    public GameObject MenuCamera = null!;
+
+    private GameObject? _vehicle;
+
+    /// <summary>The part that turns: the platter, with the vehicle on it.</summary>
+    public GameObject Platter => FindDeep(Turntable.Transform, TurntableModel.Platter)?.GameObject ?? Turntable;
+
+    /// <summary>Builds the turntable and the camera; the vehicle goes on when the profile is known.</summary>
+    public static MenuStage Build(World world, GameObject central)
+    {
+        var turntable = TurntableModel.Build(world);
+        turntable.Transform.Position = new Vector3(0f, ArenaBuilder.SurfaceAboveOrigin, 0f);
+        var camera = world.CreateObject("MenuCamera");
+        camera.Tag = Camera.MainTag;
+        camera.AddComponent<Camera>();
+        var flyIn = camera.AddComponent<Animation>();
+        flyIn.AddClip(new AnimationClip(FlyInClip)
+            .Position(new Keyframe(0f, MenuCameraPosition), new Keyframe(FlyInSeconds, PlayCameraPosition))
+            .Rotation(new Keyframe(0f, Facing(MenuCameraPosition, MenuLookAt)), new Keyframe(FlyInSeconds, Facing(PlayCameraPosition, PlayLookAt))));
+        flyIn.DefaultClip = FlyInClip;
+        var stage = central.AddComponent(new MenuStage { Turntable = turntable, MenuCamera = camera });
+        stage.ToMenuPose();
+        return stage;
+    }
+
+    private static Vector3 Facing(Vector3 from, Vector3 to) =>
+        Euler.FromQuaternion(CoreTransform.LookRotation(to - from, Vector3.UnitY));
+
+    protected override void Start()
+    {
+        World.Record<GUIMasterShared>().Speed = DefaultTurnSpeed;
+        var memory = World.Record<GameMemoryShared>();
+        ShowVehicle(memory.LastWagonUsed, memory.LastCharUsed);
+    }
+
+    /// <summary>Puts vehicle <paramref name="wagon"/> with sheep <paramref name="sheep"/> on the platter.</summary>
+    public void ShowVehicle(int wagon, int sheep)
+    {
+        if (Exists(_vehicle))
+        {
+            Destroy(_vehicle);
+        }
+        var mount = FindDeep(Turntable.Transform, TurntableModel.Mount) ?? Turntable.Transform;
+        _vehicle = VehicleModels.Build(World, wagon, mount);
+        var seat = FindDeep(_vehicle.Transform, VehicleParts.SheepSeat) ?? _vehicle.Transform;
+        SheepModel.Build(World, sheep, seat).Transform.LocalScale = new Vector3(VehicleParts.SheepScale);
+    }
+
+    /// <summary>A run starts: the turntable makes way for the tower.</summary>
+    public void LeaveMenu() => Turntable.SetActive(false);
+
+    /// <summary>Back on the menu: the camera at the turntable and the turntable shown.</summary>
+    public void ToMenuPose()
+    {
+        MenuCamera.Transform.Position = MenuCameraPosition;
+        MenuCamera.Transform.LookAt(MenuLookAt);
+        Turntable.SetActive(true);
+    }
+
+    private static CoreTransform? FindDeep(CoreTransform root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.GameObject.Name == name)
+            {
+                return child;
+            }
+            if (FindDeep(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+}
