@@ -26,16 +26,18 @@ public static class GameScene
         // read before anything is built, so a bad settings file stops the start with its name
         ProfileSettings.Load(world);
         Localization.Install(world);
+        GameObject central;
         using (world.BeginBatch())
         {
-            var central = world.CreateObject(CentralObjectName);
+            central = world.CreateObject(CentralObjectName);
 
             // first on the first object: the profile is loaded before any other component wakes
             central.AddComponent<GameMemory>();
             central.AddComponent<Missionsets>();
             RoundScene.Build(world, central);
-            FrontendScene.Build(world, central);
         }
+        // after the batch: the front end wires its buttons to the awake profile and missions
+        FrontendScene.Build(world, central);
         SoundScene.Build(world, Clips.Value);
     }
 }

@@ -55,7 +55,15 @@ public static class FrontendScene
         gui.Pause.EndRunButton.Clicked += gui.OptionsEndGame;
         if (profile != null)
         {
-            gui.Pause.MusicOnOffInGame.Changed += _ => profile.SOUNDTOGGLE();
+            // the switch follows the sound state; only a change of state toggles it
+            gui.Pause.MusicOnOffInGame.StartsOn = profile.Memory.SOUNDSTATE == 1;
+            gui.Pause.MusicOnOffInGame.Changed += on =>
+            {
+                if (on != (profile.Memory.SOUNDSTATE == 1))
+                {
+                    profile.SOUNDTOGGLE();
+                }
+            };
         }
         gui.End.MenuButton.Clicked += gui.GoBackToMainMenu;
         gui.RankUp.ContinueButton.Clicked += gui.CloseLastOpenMenu;

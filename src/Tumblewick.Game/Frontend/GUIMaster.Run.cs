@@ -161,7 +161,7 @@ public sealed partial class GUIMaster
         Pause.StageNumberInGameOptions.SetTerm(PauseScreen.StageTerm, ("{STAGE_NUMBER}", Number(Memory.CurrentRound + 1)));
         ShowRankBadge(Pause.Rank, briefingStars: false);
         ShowMissionRows(Pause.Rows);
-        Pause.MusicOnOffInGame.Set(Memory.SOUNDSTATE == 1);
+        Pause.MusicOnOffInGame.StartsOn = Memory.SOUNDSTATE == 1;
         World.Time.TimeScale = 0f;
     }
 

@@ -8,6 +8,7 @@ using Tumblewick.Game.Towers;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Animation;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Input;
 using Tumblewick.Platform.Localisation;
 using Tumblewick.Platform.Rendering;
 
@@ -83,6 +84,48 @@ public sealed partial class GUIMaster : Component
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
         ShowNewVersionNotice(readAchievementsOnce: 1);
         ShowMainMenuOnly();
+    }
+
+    /// <summary>Escape or the gamepad's back: the newest menu closes; in a run, pause toggles.</summary>
+    protected override void Update()
+    {
+        var actions = World.Input.Actions;
+        if (actions.WasPressed(GameActions.Back))
+        {
+            Back();
+        }
+        else if (actions.WasPressed(GameActions.Pause))
+        {
+            TogglePause();
+        }
+    }
+
+    private void Back()
+    {
+        if (ListOfMenusOpened.Count == 0)
+        {
+            TogglePause();
+            return;
+        }
+        // the end screen's way back resets the run; closing it alone would leave the run's state behind
+        if (ListOfMenusOpened[^1] == Menus.EndGame)
+        {
+            GoBackToMainMenu();
+            return;
+        }
+        CloseLastOpenMenu();
+    }
+
+    private void TogglePause()
+    {
+        if (ListOfMenusOpened.Count > 0 && ListOfMenusOpened[^1] == Menus.OptionsInGame)
+        {
+            CloseInGameOptions();
+        }
+        else if (ListOfMenusOpened.Count == 0 && Gui.CurrentlyIngame)
+        {
+            OpenInGameOptions();
+        }
     }
 
     protected override void FixedUpdate()

@@ -104,7 +104,7 @@ public sealed class SessionDriver : Component
     private void WatchCountdown()
     {
         var checker = World.Record<CheckingBlocksShared>();
-        if (!checker.EndGameCheck)
+        if (!checker.EndGameCheck || !World.Record<PlacementShared>().LevelPlaying)
         {
             _countdownSince = -1f;
             return;
