@@ -181,7 +181,7 @@ public sealed partial class GUIMaster : Component
     {
         MainMenu.CoinsLabel.Text = Number(Memory.Coins);
         MainMenu.GemsLabel.Text = Number(Memory.BugsDetected);
-        MainMenu.RankLabel.Text = "Rank " + Number(Memory.CurrentMissionLvl);
+        MainMenu.RankLabel.SetTerm(MainMenuScreen.RankTerm, ("{RANK}", Number(Memory.CurrentMissionLvl)));
     }
 
     private void SetMainCamera(bool on)

@@ -26,6 +26,7 @@ public sealed class SessionDriver : Component
     private float _countdownSince = -1f;
     private SessionRun? _current;
     private bool _skippedThisEnd;
+    private bool _pausedThisRun;
 
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
@@ -73,6 +74,7 @@ public sealed class SessionDriver : Component
         _runs.Add(_current);
         _countdownSince = -1f;
         _skippedThisEnd = false;
+        _pausedThisRun = false;
         return SessionStep.Run;
     }
 
@@ -90,11 +92,37 @@ public sealed class SessionDriver : Component
             _current.Stage = Memory.CurrentRound + 1;
             _current.Score = Memory.CurrentScore;
         }
+        if (VisitPauseScreen())
+        {
+            return;
+        }
         if (World.Record<MovementShared>().ShotsAvailable > 0)
         {
             World.Input.Actions.Hold(GameActions.Fire);
         }
         WatchCountdown();
+    }
+
+    /// <summary>Once a run, a look at the pause screen's missions, then back to play; true while paused.</summary>
+    private bool VisitPauseScreen()
+    {
+        bool paused = _gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.OptionsInGame;
+        if (paused)
+        {
+            if (World.Time.UnscaledNow >= _nextAt)
+            {
+                _gui.CloseInGameOptions();
+            }
+            return true;
+        }
+        if (_pausedThisRun || !Gui.CanPauseInGame || World.Record<MovementShared>().ShotsAvailable <= 0)
+        {
+            return false;
+        }
+        _pausedThisRun = true;
+        _gui.OpenInGameOptions();
+        _nextAt = World.Time.UnscaledNow + ThinkSeconds;
+        return true;
     }
 
     /// <summary>

@@ -48,8 +48,8 @@ public sealed class EndScreen
             UiKit.Icon(s.Rank.Stars.Root.Transform, $"GainStarEnd{n}", StarRow.SlotPosition(n), 58f, SpriteNames.Star))];
         s.ScoreMultiplierEndGame = UiKit.Term(panel, "ScoreMultiplierEndGame", new(230f, 130f), 300f, 26f, Color.White, MultiplierTerm, 2.5f);
         s.Rows = [.. Enumerable.Range(1, 3).Select(r => MissionRow.Build(panel, MissionRowForm.EndGame, r, new(0f, 125f - r * 92f), 720f))];
-        s.PostMissionClaimed = UiKit.Term(panel, "PostMissionClaimed", new(0f, -235f), 600f, 24f, UiKit.Gold, "Menu/Endgame/All Claimed", 2.5f);
-        s.MenuButton = UiKit.Button(panel, "MenuButton", new(0f, -280f), new(260f, 72f), SpriteNames.PanelGreen, "Menu/Endgame/Main Menu", 32f);
+        s.PostMissionClaimed = UiKit.Term(panel, "PostMissionClaimed", new(0f, -212f), 600f, 24f, UiKit.Gold, "Menu/Endgame/All Claimed", 2.5f);
+        s.MenuButton = UiKit.Button(panel, "MenuButton", new(0f, -274f), new(260f, 72f), SpriteNames.PanelGreen, "Menu/Endgame/Main Menu", 32f);
         s.BuildTutorialOverlay(panel);
         foreach (var marker in s.GainStarEnd)
         {
@@ -77,7 +77,7 @@ public sealed class EndScreen
         var o = TuturialEndGame.Transform;
         TutEndMish = [.. Enumerable.Range(1, 3).Select(r =>
             UiKit.Icon(o, $"TutEndMish{r}", new(400f, 125f - r * 92f), 44f, SpriteNames.ButtonLeft).GameObject)];
-        var next = UiKit.Sprite(o, "TutorialNext", new(0f, -235f), new(420f, 40f), SpriteNames.PanelYellow);
+        var next = UiKit.Sprite(o, "TutorialNext", new(0f, -210f), new(420f, 36f), SpriteNames.PanelYellow);
         UiKit.Term(next.Transform, "Text", Vector2.Zero, 400f, 22f, Color.White, "Menu/Endgame/Tutorial Next", 2f);
         TutorialNext = next.GameObject;
         UiKit.Show(TuturialEndGame, false);

@@ -15,6 +15,7 @@ public sealed class MainMenuScreen
 {
     public const string TitleTerm = "Menu/Main/Title";
     public const string PlayPromptTerm = "Menu/Main/Tap To Play";
+    public const string RankTerm = "Menu/Main/Rank";
 
     public GameObject MainMenuHolder { get; private set; } = null!;
     public Button StartGameCollider { get; private set; } = null!;
@@ -90,7 +91,9 @@ public sealed class MainMenuScreen
         DailyButton = SideButton(RightShopMenu.Transform, "Daily", 130f, SpriteNames.Piggy, "Menu/Main/Daily");
         FriendsButton = SideButton(RightShopMenu.Transform, "Friends", 0f, SpriteNames.Sheep, "Menu/Main/Friends");
         MissionsButton = SideButton(RightShopMenu.Transform, "Missions", -130f, SpriteNames.Star, "Menu/Main/Missions");
-        NewDailyIcon = UiKit.Icon(DailyButton.Transform, "NewDailyIcon", new(40f, 40f), 30f, SpriteNames.Check).GameObject;
+        var badge = UiKit.Sprite(DailyButton.Transform, "NewDailyIcon", new(48f, 46f), new(36f, 36f), SpriteNames.PanelRed);
+        UiKit.Text(badge.Transform, "Mark", new(0f, 1f), 30f, 26f, Color.White, 2f).Text = "!";
+        NewDailyIcon = badge.GameObject;
         UiKit.AnchorChildren(LeftShopMenu, UiAlign.Left);
         UiKit.AnchorChildren(RightShopMenu, UiAlign.Right);
     }

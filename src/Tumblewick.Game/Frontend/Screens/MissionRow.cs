@@ -17,6 +17,7 @@ public sealed class MissionRow
 {
     public const float PopSeconds = 0.35f;
     private const float Height = 84f;
+    private const float StarY = 15f;
 
     private MissionRow(MissionRowForm form, GameObject root) { Form = form; Root = root; }
 
@@ -65,8 +66,8 @@ public sealed class MissionRow
         IncompletePanel = UiKit.Sprite(t, $"Mission{row}IncompletePanel{suffix}", Vector2.Zero, size, SpriteNames.PanelWhite).GameObject;
         CompletePanel = UiKit.Sprite(t, $"Mission{row}CompletePanel{suffix}", Vector2.Zero, size, SpriteNames.PanelGreen).GameObject;
         float left = -width / 2f;
-        Star1 = UiKit.Icon(t, $"Mission{row}Star1{suffix}", new(left + 34f, 12f), 34f, SpriteNames.Star);
-        Star2 = UiKit.Icon(t, $"Mission{row}Star2{suffix}", new(left + 34f, -20f), 34f, SpriteNames.Star);
+        Star1 = UiKit.Icon(t, $"Mission{row}Star1{suffix}", new(left + 34f, StarY), 30f, SpriteNames.Star);
+        Star2 = UiKit.Icon(t, $"Mission{row}Star2{suffix}", new(left + 34f, -StarY), 30f, SpriteNames.Star);
         float textX = left + 66f;
         float textWidth = width - 66f - (Form == MissionRowForm.EndGame ? 270f : 150f);
         MissionProgressHeader = LeftText(t, $"MissionProgressHeader{row}{suffix}", new(textX, 15f), textWidth, 26f);
@@ -93,10 +94,10 @@ public sealed class MissionRow
         UiKit.Icon(SkipMission.Transform, "Gold", new(-38f, -12f), 24f, SpriteNames.Gold);
         PriceMissionSkip = UiKit.Text(SkipMission.Transform, $"PriceMissionSkip{row}", new(12f, -12f), 90f, 22f, UiKit.Gold, 2f);
         float left = -width / 2f;
-        ClaimStar1Mission = UiKit.Icon(Root.Transform, $"ClaimStar1Mission{row}", new(left + 34f, 12f), 40f, SpriteNames.Star);
-        ClaimStar2Mission = UiKit.Icon(Root.Transform, $"ClaimStar2Mission{row}", new(left + 34f, -20f), 40f, SpriteNames.Star);
-        SkipStar1Mission = UiKit.Icon(Root.Transform, $"SkipStar1Mission{row}", new(left + 34f, 12f), 40f, SpriteNames.Star);
-        SkipStar2Mission = UiKit.Icon(Root.Transform, $"SkipStar2Mission{row}", new(left + 34f, -20f), 40f, SpriteNames.Star);
+        ClaimStar1Mission = UiKit.Icon(Root.Transform, $"ClaimStar1Mission{row}", new(left + 34f, StarY), 36f, SpriteNames.Star);
+        ClaimStar2Mission = UiKit.Icon(Root.Transform, $"ClaimStar2Mission{row}", new(left + 34f, -StarY), 36f, SpriteNames.Star);
+        SkipStar1Mission = UiKit.Icon(Root.Transform, $"SkipStar1Mission{row}", new(left + 34f, StarY), 36f, SpriteNames.Star);
+        SkipStar2Mission = UiKit.Icon(Root.Transform, $"SkipStar2Mission{row}", new(left + 34f, -StarY), 36f, SpriteNames.Star);
         PopInOut = Pop(Vector3.One, new Vector3(0.01f, 0.01f, 1f));
         PopBack = Pop(new Vector3(0.01f, 0.01f, 1f), Vector3.One);
         HideClaimStars();
