@@ -103,7 +103,7 @@ internal static class RoundBench
         return (cleared, simulated, Stopwatch.GetElapsedTime(start).TotalSeconds, world.ErrorCount);
     }
 
-    private static World NewRun(int seed, int stage, PhysicsStepMode mode = PhysicsStepMode.Substeps)
+    internal static World NewRun(int seed, int stage, PhysicsStepMode mode = PhysicsStepMode.Substeps)
     {
         var world = new World(new WorldOptions { Seed = seed, ContentRoot = ContentLocator.Find() });
         world.Physics.StepMode = mode;

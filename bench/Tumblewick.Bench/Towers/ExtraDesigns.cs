@@ -41,14 +41,14 @@ internal static class ExtraDesigns
         // a filler stands with its origin 0.62 above the floor's surface
         const float ground = -0.62f;
         yield return Filler("Fill_HayBale", ground, [1.2f, 1f, 1.2f],
-            new VisualData { Mesh = "Cylinder", Position = [0, ground + 0.5f, 0], Size = [1.2f, 1f, 1.2f], Color = [0.93f, 0.80f, 0.38f], Texture = "hay" });
+            new VisualData { Mesh = "Cylinder", Position = [0, ground + 0.5f, 0], Size = [1.2f, 1f, 1.2f], Color = [1f, 0.9f, 0.55f], Texture = "Track" });
         yield return Filler("Fill_Crate", ground, [0.9f, 0.9f, 0.9f],
-            new VisualData { Mesh = "Cube", Position = [0, ground + 0.45f, 0], Size = [0.9f, 0.9f, 0.9f], Color = [0.72f, 0.52f, 0.30f], Texture = "wood" });
+            new VisualData { Mesh = "Cube", Position = [0, ground + 0.45f, 0], Size = [0.9f, 0.9f, 0.9f], Color = [0.9f, 0.8f, 0.7f], Texture = "Wood" });
         yield return Filler("Fill_Barrel", ground, [0.8f, 1.1f, 0.8f],
-            new VisualData { Mesh = "Cylinder", Position = [0, ground + 0.55f, 0], Size = [0.8f, 1.1f, 0.8f], Color = [0.55f, 0.36f, 0.22f], Texture = "wood" },
-            new VisualData { Mesh = "Cylinder", Position = [0, ground + 0.55f, 0], Size = [0.84f, 0.1f, 0.84f], Color = [0.45f, 0.48f, 0.52f], Texture = "metal" });
+            new VisualData { Mesh = "Cylinder", Position = [0, ground + 0.55f, 0], Size = [0.8f, 1.1f, 0.8f], Color = [0.75f, 0.62f, 0.5f], Texture = "Wood" },
+            new VisualData { Mesh = "Cylinder", Position = [0, ground + 0.55f, 0], Size = [0.84f, 0.1f, 0.84f], Color = [1f, 1f, 1f], Texture = "Metal" });
         yield return Filler("Fill_Bush", ground, [1.1f, 0.9f, 1.1f],
-            new VisualData { Mesh = "Sphere", Position = [0, ground + 0.45f, 0], Size = [1.2f, 0.9f, 1.2f], Color = [0.30f, 0.62f, 0.25f], Texture = "grass" });
+            new VisualData { Mesh = "Sphere", Position = [0, ground + 0.45f, 0], Size = [1.2f, 0.9f, 1.2f], Color = [0.7f, 0.95f, 0.6f], Texture = "Grass" });
     }
 
     private static TowerFile Filler(string name, float ground, float[] size, params VisualData[] visuals) => new()
@@ -61,10 +61,10 @@ internal static class ExtraDesigns
 
     public static TowerLooksFile Looks() => new()
     {
-        Wood = new MaterialData { Color = [0.80f, 0.58f, 0.32f], Texture = "wood" },
-        Metal = new MaterialData { Color = [0.56f, 0.63f, 0.72f], Texture = "metal" },
-        NoticeWood = new MaterialData { Color = [0.95f, 0.45f, 0.30f], Texture = "wood" },
-        NoticeMetal = new MaterialData { Color = [0.85f, 0.42f, 0.45f], Texture = "metal" },
+        Wood = new MaterialData { Color = [1f, 1f, 1f], Texture = "Wood" },
+        Metal = new MaterialData { Color = [1f, 1f, 1f], Texture = "Metal", Shininess = 0.7f },
+        NoticeWood = new MaterialData { Color = [1f, 0.62f, 0.55f], Texture = "Wood" },
+        NoticeMetal = new MaterialData { Color = [1f, 0.6f, 0.62f], Texture = "Metal", Shininess = 0.7f },
         Puff = new PuffData { Count = 12, Lifetime = 0.6f, Speed = 3f, Size = 0.6f, Color = [1f, 1f, 1f] },
     };
 }

@@ -37,6 +37,20 @@ public sealed class GameHost : IDisposable
         });
         World.SetService(new LaunchSettings { Autoplay = options.Autoplay, Language = options.Language, Headless = options.Headless });
         World.SetService(new ScreenInfo { Width = options.Width, Height = options.Height });
+        try
+        {
+            BuildScene(options);
+        }
+        catch
+        {
+            // a bad settings file stops the start: close the store and the log before the error is reported
+            Dispose();
+            throw;
+        }
+    }
+
+    private void BuildScene(LaunchOptions options)
+    {
         if (options.GalleryView != null)
         {
             ModelShowcase.Build(World, options.GalleryView);

@@ -19,7 +19,7 @@ public sealed record ArenaParts(GameObject Root, GameObject Floor, GameObject qu
 public static class ArenaBuilder
 {
     /// <summary>Half the width of the square floor; four modules fit on it.</summary>
-    public const float FloorHalf = 12f;
+    public const float FloorHalf = 10f;
     public const float FloorThickness = 2f;
 
     /// <summary>The floor's surface above its origin, so the lowered surface sits at y ≈ −39.12.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Game.Arena;
@@ -8,10 +9,10 @@ namespace Tumblewick.Game.Arena;
 /// </summary>
 public sealed class ArenaLooks
 {
-    public Material Platform { get; } = new("FloorPlatform", Color.FromBytes(196, 150, 96), "wood");
-    public Material Grass { get; } = new("Grass", Color.FromBytes(112, 178, 72), "grass");
-    public Material Track { get; } = new("Track", Color.FromBytes(222, 196, 140), "track");
-    public Material Fence { get; } = new("Fence", Color.FromBytes(150, 102, 60), "wood");
-    public Material PitWall { get; } = new("PitWall", Color.FromBytes(120, 104, 90), "metal");
-    public Material Sky { get; } = new("Sky", Color.FromBytes(110, 170, 235), "sky");
+    public Material Platform { get; } = new("FloorPlatform", new Color(1f, 0.97f, 0.86f), TextureNames.Grass) { TextureScale = new Vector2(8f, 8f) };
+    public Material Grass { get; } = new("Grass", new Color(0.92f, 0.95f, 0.9f), TextureNames.Grass) { TextureScale = new Vector2(30f, 30f) };
+    public Material Track { get; } = new("Track", Color.White, TextureNames.Track);
+    public Material Fence { get; } = new("Fence", new Color(0.85f, 0.78f, 0.7f), TextureNames.Wood);
+    public Material PitWall { get; } = new("PitWall", new Color(0.8f, 0.8f, 0.8f), TextureNames.Metal);
+    public Material Sky { get; } = new("Sky", Color.White, TextureNames.Sky);
 }

@@ -25,7 +25,8 @@ public sealed class TowerLooks
 
     public static Color ToColor(float[] rgb) => new(rgb[0], rgb[1], rgb[2]);
 
-    private static Material ToMaterial(string name, MaterialData data) => new(name, ToColor(data.Color), data.Texture);
+    private static Material ToMaterial(string name, MaterialData data) =>
+        new(name, ToColor(data.Color), data.Texture) { Shininess = data.Shininess };
 
     private static Template PuffTemplate(PuffData puff) => new("VanishPuff", root =>
     {

@@ -14,6 +14,9 @@ public sealed class MaterialData
 {
     public float[] Color { get; set; } = [1, 1, 1];
     public string? Texture { get; set; }
+
+    /// <summary>0 for matte surfaces; metal catches the sun.</summary>
+    public float Shininess { get; set; }
 }
 
 public sealed class PuffData
