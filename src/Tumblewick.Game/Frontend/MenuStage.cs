@@ -20,8 +20,8 @@ public sealed class MenuStage : Component
     public const string FlyInClip = "FlyIn";
     public const float FlyInSeconds = 1.2f;
 
-    /// <summary>Turntable speed until the vehicle garage sets its own per vehicle (degrees per second).</summary>
-    public const float DefaultTurnSpeed = 22f;
+    /// <summary>Turntable speed until the vehicle sets its own (the vehicles' usual menu speed).</summary>
+    public const float DefaultTurnSpeed = 10f;
 
     public static readonly Vector3 MenuCameraPosition = new(0f, 3.1f, -7.4f);
     public static readonly Vector3 MenuLookAt = new(0f, 1.3f, 0f);

@@ -23,13 +23,10 @@ public sealed class BriefingScreen
 
     public static BriefingScreen Build(CoreTransform canvas)
     {
-        var s = new BriefingScreen { BreifingPanel = UiKit.Group(canvas, "BreifingPanel") };
-        var t = s.BreifingPanel.Transform;
-        UiKit.Backdrop(t);
-        var panel = UiKit.Panel(t, "Panel", new(0f, -10f), new(760f, 600f), SpriteNames.PanelBlue).Transform;
-        UiKit.Term(panel, "Header", new(0f, 255f), 500f, 44f, Color.White, HeaderTerm, 3.5f);
-        s.Rank = RankBadge.Build(panel, new(-300f, 180f), "BreifingLeague", "RankNumberBreifing", "BreifingStar");
-        s.Rows = [.. Enumerable.Range(1, 3).Select(r => MissionRow.Build(panel, MissionRowForm.Briefing, r, new(0f, 175f - r * 96f), 680f))];
+        var s = new BriefingScreen();
+        s.BreifingPanel = MissionListDialog(canvas, "BreifingPanel", HeaderTerm, out var panel);
+        s.Rank = RankBadge.Build(panel, RankBadgePosition, "BreifingLeague", "RankNumberBreifing", "BreifingStar");
+        s.Rows = MissionRow.BuildThree(panel, MissionRowForm.Briefing, 79f, 96f, 680f);
         s.BuildVehicleAndPlay(panel);
         s.BreifingCloseButton = UiKit.Button(panel, "BreifingCloseButton", new(350f, 270f), new(64f, 64f), SpriteNames.PanelRed, null);
         UiKit.Icon(s.BreifingCloseButton.Transform, "X", Vector2.Zero, 40f, SpriteNames.Close);
@@ -42,6 +39,17 @@ public sealed class BriefingScreen
         var well = UiKit.Sprite(panel, "VehicleWell", new(-220f, -230f), new(200f, 110f), SpriteNames.PanelDark).Transform;
         VehiclePictures = [.. names.Select((name, i) => UiKit.Icon(well, name, Vector2.Zero, 96f, SpriteNames.Vehicles[i]))];
         GameStarterHitBox = UiKit.Button(panel, "GameStarterHitBox", new(150f, -230f), new(300f, 96f), SpriteNames.PanelGreen, PlayTerm, 44f);
+    }
+
+    /// <summary>Where the rank shield sits on the briefing and the pause screen.</summary>
+    public static readonly Vector2 RankBadgePosition = new(-300f, 180f);
+
+    /// <summary>The briefing's frame, which the pause screen shares: shade, panel and header.</summary>
+    public static GameObject MissionListDialog(CoreTransform canvas, string name, string headerTerm, out CoreTransform panel)
+    {
+        var holder = UiKit.Dialog(canvas, name, new(0f, -10f), new(760f, 600f), SpriteNames.PanelBlue, out panel);
+        UiKit.Term(panel, "Header", new(0f, 255f), 500f, 44f, Color.White, headerTerm, 3.5f);
+        return holder;
     }
 
     public void ShowVehicle(int index)

@@ -37,17 +37,14 @@ public sealed class EndScreen
 
     public static EndScreen Build(CoreTransform canvas)
     {
-        var s = new EndScreen { GameOver = UiKit.Group(canvas, "GameOver") };
-        var t = s.GameOver.Transform;
-        UiKit.Backdrop(t);
-        var panel = UiKit.Panel(t, "Panel", new(0f, -5f), new(800f, 640f), SpriteNames.PanelBlue).Transform;
+        var s = new EndScreen { GameOver = UiKit.Dialog(canvas, "GameOver", new(0f, -5f), new(800f, 640f), SpriteNames.PanelBlue, out var panel) };
         s.StageNumberEndGame = UiKit.Term(panel, "StageNumberEndGame", new(0f, 275f), 600f, 44f, Color.White, StageTerm, 3.5f);
         s.BuildScores(panel);
         s.Rank = RankBadge.Build(panel, new(-320f, 130f), "LeagueSpriteEndGame", "RankNumberGameOver", "GameOverStar");
         s.GainStarEnd = [.. Enumerable.Range(1, 4).Select(n =>
             UiKit.Icon(s.Rank.Stars.Root.Transform, $"GainStarEnd{n}", StarRow.SlotPosition(n), 58f, SpriteNames.Star))];
         s.ScoreMultiplierEndGame = UiKit.Term(panel, "ScoreMultiplierEndGame", new(230f, 130f), 300f, 26f, Color.White, MultiplierTerm, 2.5f);
-        s.Rows = [.. Enumerable.Range(1, 3).Select(r => MissionRow.Build(panel, MissionRowForm.EndGame, r, new(0f, 125f - r * 92f), 720f))];
+        s.Rows = MissionRow.BuildThree(panel, MissionRowForm.EndGame, 33f, 92f, 720f);
         s.PostMissionClaimed = UiKit.Term(panel, "PostMissionClaimed", new(0f, -212f), 600f, 24f, UiKit.Gold, "Menu/Endgame/All Claimed", 2.5f);
         s.MenuButton = UiKit.Button(panel, "MenuButton", new(0f, -274f), new(260f, 72f), SpriteNames.PanelGreen, "Menu/Endgame/Main Menu", 32f);
         s.BuildTutorialOverlay(panel);

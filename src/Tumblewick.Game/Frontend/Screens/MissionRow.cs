@@ -46,6 +46,10 @@ public sealed class MissionRow
     public TweenScale? PopInOut { get; private set; }
     public TweenScale? PopBack { get; private set; }
 
+    /// <summary>Rows 1 to 3 stacked downward, the first at <paramref name="top"/>.</summary>
+    public static MissionRow[] BuildThree(CoreTransform parent, MissionRowForm form, float top, float step, float width) =>
+        [.. Enumerable.Range(1, 3).Select(r => Build(parent, form, r, new(0f, top - (r - 1) * step), width))];
+
     public static MissionRow Build(CoreTransform parent, MissionRowForm form, int row, Vector2 position, float width)
     {
         string suffix = form switch { MissionRowForm.Pause => "InGame", MissionRowForm.EndGame => "GameOver", _ => "" };
@@ -79,7 +83,7 @@ public sealed class MissionRow
         MissionProgressCounter = UiKit.Text(t, $"MissionProgressCounter{row}{suffix}", new(barX + BarFactor / 2f, 16f), BarFactor + 40f, 22f, UiKit.Ink);
         if (Form != MissionRowForm.EndGame)
         {
-            UiKit.Icon(CompletePanel.Transform, "Done", new(width / 2f - 30f, 0f), 36f, SpriteNames.Check);
+            UiKit.Icon(CompletePanel.Transform, "Done", new(width / 2f - 22f, 18f), 28f, SpriteNames.Check);
         }
     }
 

@@ -22,14 +22,11 @@ public sealed class PauseScreen
 
     public static PauseScreen Build(CoreTransform canvas)
     {
-        var s = new PauseScreen { GameOptions = UiKit.Group(canvas, "GameOptions") };
-        var t = s.GameOptions.Transform;
-        UiKit.Backdrop(t);
-        var panel = UiKit.Panel(t, "Panel", new(0f, -10f), new(760f, 600f), SpriteNames.PanelBlue).Transform;
-        UiKit.Term(panel, "Header", new(0f, 255f), 500f, 44f, Color.White, HeaderTerm, 3.5f);
+        var s = new PauseScreen();
+        s.GameOptions = BriefingScreen.MissionListDialog(canvas, "GameOptions", HeaderTerm, out var panel);
         s.StageNumberInGameOptions = UiKit.Term(panel, "StageNumberInGameOptions", new(180f, 180f), 300f, 30f, Color.White, StageTerm, 2.5f);
-        s.Rank = RankBadge.Build(panel, new(-300f, 180f), "OptionsLeague", "RankNumberInGameOptions", "InGameStar");
-        s.Rows = [.. Enumerable.Range(1, 3).Select(r => MissionRow.Build(panel, MissionRowForm.Pause, r, new(0f, 175f - r * 96f), 680f))];
+        s.Rank = RankBadge.Build(panel, BriefingScreen.RankBadgePosition, "OptionsLeague", "RankNumberInGameOptions", "InGameStar");
+        s.Rows = MissionRow.BuildThree(panel, MissionRowForm.Pause, 79f, 96f, 680f);
         s.MusicOnOffInGame = UiKit.Add<Toggle>(panel, "MusicOnOffInGame", new(-300f, -230f), new(64f, 64f));
         UiKit.Icon(panel, "FlyWingMusicInGame", new(-240f, -230f), 48f, SpriteNames.Sound);
         s.EndRunButton = UiKit.Button(panel, "EndRunButton", new(-20f, -230f), new(220f, 84f), SpriteNames.PanelRed, "Menu/Paused/End Run", 32f);

@@ -15,10 +15,7 @@ public sealed class RankUpScreen
 
     public static RankUpScreen Build(CoreTransform canvas)
     {
-        var s = new RankUpScreen { GameRankUp = UiKit.Group(canvas, "GameRankUp") };
-        var t = s.GameRankUp.Transform;
-        UiKit.Backdrop(t);
-        var panel = UiKit.Panel(t, "Panel", Vector2.Zero, new(520f, 380f), SpriteNames.PanelYellow).Transform;
+        var s = new RankUpScreen { GameRankUp = UiKit.Dialog(canvas, "GameRankUp", Vector2.Zero, new(520f, 380f), SpriteNames.PanelYellow, out var panel) };
         UiKit.Term(panel, "Header", new(0f, 130f), 460f, 50f, Color.White, "Menu/RankUp/Rank Up", 4f);
         var shield = UiKit.Icon(panel, "Shield", new(0f, 20f), 140f, SpriteNames.League1);
         s.RankNumber = UiKit.Text(shield.Transform, "RankNumber", Vector2.Zero, 120f, 60f, Color.White, 4f);

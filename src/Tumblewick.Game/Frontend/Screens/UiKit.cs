@@ -40,6 +40,18 @@ public static class UiKit
 
     public static GameObject HolderOf(Sprite panelBody) => panelBody.Transform.Parent?.GameObject ?? panelBody.GameObject;
 
+    /// <summary>
+    /// A screen that sits over everything below it: a holder named <paramref name="name"/> with the
+    /// shade and a panel; returns the holder, and the panel's body for the content.
+    /// </summary>
+    public static GameObject Dialog(CoreTransform canvas, string name, Vector2 position, Vector2 size, string spriteName, out CoreTransform body)
+    {
+        var holder = Group(canvas, name);
+        Backdrop(holder.Transform);
+        body = Panel(holder.Transform, "Panel", position, size, spriteName).Transform;
+        return holder;
+    }
+
     /// <summary>A full-screen shade that also keeps taps from reaching what lies below.</summary>
     public static Sprite Backdrop(CoreTransform parent)
     {
