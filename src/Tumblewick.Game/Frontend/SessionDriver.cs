@@ -152,6 +152,7 @@ public sealed class SessionDriver : Component
         if (_current != null)
         {
             _current.Seconds = MathF.Round(World.Time.Now - _current.StartedAt, 2);
+            _current.Finished = true;
         }
         _step = SessionStep.EndScreen;
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;

@@ -20,6 +20,10 @@ public sealed class SessionRun
     [JsonPropertyName("seconds")]
     public float Seconds { get; set; }
 
+    /// <summary>False for the run the session was still in when it ended.</summary>
+    [JsonPropertyName("finished")]
+    public bool Finished { get; set; }
+
     [JsonPropertyName("missionsClaimed")]
     public int MissionsClaimed { get; private set; }
 
