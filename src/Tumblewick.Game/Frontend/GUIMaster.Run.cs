@@ -90,7 +90,10 @@ public sealed partial class GUIMaster
     {
         World.Record<TrackPlacementShared>().MaxPSSpawn = 0;
         Checker.celebration = false;
-        CloseBackGroundMenu();
+        UiKit.Show(MainMenu.Logo, false);
+        UiKit.Show(MainMenu.ChinaLogo, false);
+        UiKit.Show(MainMenu.TaiwanLogo, false);
+        UiKit.Show(MainMenu.LetsPlay, false);
         Gui.CurrentlyIngame = true;
         UiKit.Show(Hud.InGameHolder, true);
         UiKit.Show(Hud.InGameHUD, true);

@@ -21,7 +21,16 @@ internal sealed class FrontendWorld : IDisposable
     {
         World = new World(new WorldOptions { Seed = seed, Preferences = new MemoryPreferences(), ContentRoot = ContentLocator.Find() });
         World.SetService(new ScreenInfo { Width = 1280, Height = 720 });
-        World.InputPhase = w => w.Input.SetTouches(_touches);
+        World.InputPhase = w =>
+        {
+            w.Input.SetTouches(_touches);
+            w.Input.Actions.BeginFrame();
+            foreach (var action in _actions)
+            {
+                w.Input.Actions.Hold(action);
+            }
+            _actions.Clear();
+        };
         GameScene.Build(World);
         Memory.TUTORIALENABLED = 0;
         Memory.TutorialLevels = 0;
@@ -30,6 +39,7 @@ internal sealed class FrontendWorld : IDisposable
     }
 
     private readonly List<Touch> _touches = [];
+    private readonly List<string> _actions = [];
 
     public World World { get; }
     public GUIMaster Gui { get; }
@@ -70,6 +80,14 @@ internal sealed class FrontendWorld : IDisposable
             World.Step(Frame);
             _touches.Clear();
         }
+        World.Step(Frame);
+    }
+
+    /// <summary>A key or gamepad button bound to <paramref name="action"/> is pressed for one frame.</summary>
+    public void Press(string action)
+    {
+        _actions.Add(action);
+        World.Step(Frame);
         World.Step(Frame);
     }
 

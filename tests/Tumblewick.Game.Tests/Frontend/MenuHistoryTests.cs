@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Platform.Input;
 
 namespace Tumblewick.Game.Tests.Frontend;
 
@@ -54,5 +55,28 @@ public sealed class MenuHistoryTests
         Assert.True(game.Flags.CurrentlyIngame);
         Assert.Empty(game.Gui.ListOfMenusOpened);
         Assert.False(game.Gui.Hud.PauseIcon.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Back_on_the_end_screen_takes_the_whole_way_home_and_pause_toggles_in_a_run()
+    {
+        using var game = new FrontendWorld();
+        game.Gui.StartGame();
+        game.Seconds(4f);
+        game.Flags.CanPauseInGame = true;
+        game.Movement.ShotsAvailable = 2;
+        game.Press(GameActions.Pause);
+        Assert.Equal([Menus.OptionsInGame], game.Gui.ListOfMenusOpened);
+        game.Press(GameActions.Back);
+        Assert.Empty(game.Gui.ListOfMenusOpened);
+        Assert.Equal(1f, game.World.Time.TimeScale);
+
+        game.Gui.PlayerLostTheGame();
+        game.Press(GameActions.Back);
+
+        Assert.Empty(game.Gui.ListOfMenusOpened);
+        Assert.False(game.Flags.CurrentlyEndGameMenu);
+        Assert.False(game.Flags.CurrentlyIngame);
+        Assert.True(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
     }
 }
