@@ -3,8 +3,6 @@ using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
-using Tumblewick.Game.Shots;
-using Tumblewick.Game.Towers;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Animation;
 using Tumblewick.Platform.Core;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Rendering;
 using Tumblewick.Platform.Ui;
