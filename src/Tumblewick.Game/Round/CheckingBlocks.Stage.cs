@@ -1,3 +1,4 @@
+using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend;
 
 namespace Tumblewick.Game.Round;
@@ -32,6 +33,7 @@ public sealed partial class CheckingBlocks
 
     private void Celebrate()
     {
+        SoundMusic.StopEffect(World, EffectType.TicToc);
         if (ClearTimerReset)
         {
             ClearTimer += CheckPeriod;
@@ -39,6 +41,10 @@ public sealed partial class CheckingBlocks
         else
         {
             Gui.CanPauseInGame = false;
+            if (P.PlayDaily)
+            {
+                Profile.GMDailyComp += 1;
+            }
             ClearTimer = 0f;
             C.celebration = true;
             CountdownShown = false;
@@ -63,6 +69,7 @@ public sealed partial class CheckingBlocks
         }
         if (C.LastShotFired)
         {
+            SoundMusic.PlayEffect(World, EffectType.TicToc);
             C.EndGameTimer = CountdownSeconds;
             C.EndGameCheck = true;
             CountdownShown = true;
@@ -96,6 +103,7 @@ public sealed partial class CheckingBlocks
 
     private void CancelCountdown()
     {
+        SoundMusic.StopEffect(World, EffectType.TicToc);
         C.LastShotFired = false;
         C.LastShotFiredCheck = false;
         C.EndGameTimer = CountdownSeconds;

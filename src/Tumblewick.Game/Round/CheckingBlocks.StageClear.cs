@@ -6,10 +6,12 @@ namespace Tumblewick.Game.Round;
 public sealed partial class CheckingBlocks
 {
     /// <summary>
-    /// Gold the wallet owes for the stage just cleared (stage number × the stage gold, doubled for
-    /// a perfect stage with "Woolsky"); the wallet pays it when it is wired in.
+    /// Gold paid for the stage just cleared (stage number × the stage gold, doubled for a perfect
+    /// stage with "Woolsky"), before the wallet's multiplier.
     /// </summary>
     public int StageGoldDue;
+
+    public const int PerfectStageBonus = 100;
 
     private void RunStageClear()
     {
@@ -35,6 +37,7 @@ public sealed partial class CheckingBlocks
         {
             ClearNormalStage();
         }
+        LampsHitThisRound = Profile.GMLampHit;
     }
 
     private void ClearTutorialStage()
@@ -52,7 +55,8 @@ public sealed partial class CheckingBlocks
             Movement.ShotsUsed = 0;
             ClearTimer = 0f;
         }
-        AdvanceStageNumber();
+        C.CurrentRound = Profile.CurrentRound + 1;
+        Profile.CurrentRound = C.CurrentRound;
         _toppleBar?.ResetLabel();
         GiveShotsBack();
         if (!lastTutorialStage)
@@ -60,6 +64,11 @@ public sealed partial class CheckingBlocks
             placement?.InitiateNewRound();
         }
         StageGoldDue = StageGold(C.CurrentRound, false);
+        if (lastTutorialStage)
+        {
+            _memory?.CompleteTUT();
+        }
+        PayStageGold();
     }
 
     private void ClearDailyStage()
@@ -76,24 +85,45 @@ public sealed partial class CheckingBlocks
         ShowStageClearPanel();
         Movement.ShotsUsed = 0;
         ClearTimer = 0f;
+        C.CurrentRound = Profile.CurrentRound + 1;
         if (Movement.MustMove)
         {
             Movement.MustMoveRounds += 1;
+            // once, when the fifth such stage is reached, not again on every later one
+            if (Movement.MustMoveRounds == 5)
+            {
+                AchieveIfSignedIn(ids => ids.KeepMoving);
+            }
         }
-        AdvanceStageNumber();
         StageGoldDue = StageGold(C.CurrentRound, C.WoolskyWin && Profile.WhichSheep == "Woolsky");
+        PayStageGold();
         placement?.InitiateNewRound();
         _toppleBar?.ResetLabel();
         GiveShotsBack();
+        // stores the new stage in the profile; the next tower is chosen from it half a second later
+        if (_memory != null)
+        {
+            _memory.Runs.NewLongestGame(C.CurrentRound);
+        }
+        else
+        {
+            Profile.CurrentRound = C.CurrentRound;
+        }
         C.oneShotWin = false;
     }
 
-    // both records hold the new stage number before the next tower is chosen; storing it (and
-    // the longest-game counters) is the profile's part once it is wired in
-    private void AdvanceStageNumber()
+    /// <summary>The stage gold, then the gold collected during the stage; both counters start again.</summary>
+    private void PayStageGold()
     {
-        C.CurrentRound = Profile.CurrentRound + 1;
-        Profile.CurrentRound = C.CurrentRound;
+        // without a profile there is no wallet: keep what was collected rather than drop it
+        if (_memory == null)
+        {
+            return;
+        }
+        _memory.Wallet.GetCoinNoSound(StageGoldDue);
+        _memory.Wallet.GetCoinNoSound(Profile.CowCoinsInCurrentRound);
+        Profile.CoinsInCurrentRound = 0;
+        Profile.CowCoinsInCurrentRound = 0;
     }
 
     private void GiveShotsBack() => Movement.ShotsAvailable += C.ShotsAddedPerRound;
@@ -115,9 +145,18 @@ public sealed partial class CheckingBlocks
         if (C.oneShotWin)
         {
             C.oneShotWin = false;
+            _memory?.Runs.NewBestScore(PerfectStageBonus);
             C.WoolskyWin = Profile.WhichSheep == "Woolsky";
             StageClearPanelPerfect?.SetActive(true);
             C.PerfectStageCounter += 1;
+            if (LampsHitThisRound < Profile.GMLampHit)
+            {
+                AchieveIfSignedIn(ids => ids.PerfectLamp);
+            }
+            if (C.PerfectStageCounter == 3)
+            {
+                AchieveIfSignedIn(ids => ids.ThreePerfect);
+            }
             return;
         }
         C.WoolskyWin = false;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Tumblewick.Game.Popups;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
-using Tumblewick.Platform.Physics;
 
 namespace Tumblewick.Game.Round;
 
@@ -53,17 +53,25 @@ public sealed partial class CheckingBlocks
 
     private void ZapOne(GameObject obj)
     {
-        var centre = obj.GetComponent<BoxCollider>()?.Bounds.Center ?? obj.Transform.Position;
+        var centre = CentreOf(obj);
         if (ZapPoof != null)
         {
             World.Instantiate(ZapPoof, centre, Quaternion.Identity);
         }
         C.BlocksToCheck.Remove(obj);
-        if (obj.GetComponent<goalCubeD>() is { countDestroyed: false })
+        if (obj.GetComponent<goalCubeD>() is { countDestroyed: false } piece)
         {
+            int score = PieceScore(piece, Profile.WhichSheep);
+            PopUpNumberSystem.NewNumber(World, centre, true, score);
             ZapNotToppled += 1;
+            Profile.BlocksSinceRunStart += 1;
             C.NumOfBlocksToppled += 1;
             C.BlocksToppledSoFar += 1;
+            Profile.GMMetalToppled += 1;
+            Profile.GMBlocksToppled += 1;
+            Profile.GMMTop1Run += 1;
+            Profile.GMBTop1Run += 1;
+            _memory?.Runs.NewBestScore(score);
             _toppleBar?.Counter();
         }
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Towers;
 using Tumblewick.Game.Vehicle;
@@ -44,10 +46,24 @@ public sealed partial class CheckingBlocks : Component
     public int NBT;
     public bool ChecksPub;
 
-    /// <summary>The end-of-run countdown display is showing (read by the HUD once it exists).</summary>
-    public bool CountdownShown;
+    /// <summary>The end-of-run countdown display (scene-set); shown while the countdown runs.</summary>
+    public GameObject? CountdownDisplay;
+
+    private bool _countdownShown;
+
+    /// <summary>The end-of-run countdown display is showing.</summary>
+    public bool CountdownShown
+    {
+        get => _countdownShown;
+        set
+        {
+            _countdownShown = value;
+            CountdownDisplay?.SetActive(value);
+        }
+    }
 
     private ToppleBar? _toppleBar;
+    private GameMemory? _memory;
 
     private CheckingBlocksShared C => World.Record<CheckingBlocksShared>();
     private PlacementShared P => World.Record<PlacementShared>();
@@ -58,6 +74,8 @@ public sealed partial class CheckingBlocks : Component
     protected override void Start()
     {
         placement = GetComponent<Placement>();
+        _memory = GameMemory.Of(World);
+        World.Record<SoundMusicReads>().ToppleCountThisShot = () => World.Record<CheckingBlocksShared>().ToppleCountThisShot;
         _toppleBar = World.Scene.FindObjectOfType<ToppleBar>();
         InvokeRepeating(CheckNow, 0.5f, CheckPeriod);
     }
@@ -98,6 +116,7 @@ public sealed partial class CheckingBlocks : Component
         if (C.ThreeRoundTimer <= 30f && Profile.CurrentRound + 1 > 3)
         {
             ThreeRoundOnce = true;
+            AchieveIfSignedIn(ids => ids.FastStart);
         }
     }
 
@@ -153,16 +172,24 @@ public sealed partial class CheckingBlocks : Component
         piece.countDestroyed = true;
         piece.counted = true;
         C.NumOfBlocksToppled += 1;
+        Profile.BlocksSinceRunStart += 1;
         C.BlocksToppledSoFar += 1;
+        Profile.GMBlocksToppled += 1;
         _toppleBar?.Counter();
         var renderer = piece.GetComponent<MeshRenderer>();
         if (piece.isWood)
         {
+            Profile.GMWoodToppled += 1;
+            Profile.GMWTop1Run += 1;
+            Profile.GMBTop1Run += 1;
             C.WoodToppledSoFar += 1;
             SetLook(renderer, NoticeMat);
         }
         else
         {
+            Profile.GMMetalToppled += 1;
+            Profile.GMMTop1Run += 1;
+            Profile.GMBTop1Run += 1;
             C.MetalToppledSoFar += 1;
             SetLook(renderer, NoticeMatMetal);
         }
@@ -177,21 +204,31 @@ public sealed partial class CheckingBlocks : Component
         }
     }
 
-    /// <summary>
-    /// Scores one toppled piece and keeps the shot's counts; returns the score, which the pop-up
-    /// and the run's score take.
-    /// </summary>
+    /// <summary>Scores one toppled piece: its points float up and go to the run's score; returns the score.</summary>
     public int BlockToppled(GameObject Block)
     {
         var piece = Block.GetComponent<goalCubeD>();
         int score = piece == null ? 0 : PieceScore(piece, Profile.WhichSheep);
+        PopUpNumberSystem.NewNumber(World, CentreOf(Block), piece?.isMetal ?? false, score);
+        SoundMusic.PlayEffect(World, EffectType.PointsScore);
         C.ToppleCountThisShot += 1;
         if (C.ToppleCountThisShot > 20 && C.ToppleCountThisShot >= 0.51f * C.NumOfBlocks && !SheepHasBeenOut)
         {
             SheepHasBeenOut = true;
         }
         TrackPerfectStage(C.ToppleCountThisShot);
+        _memory?.Runs.NewBestScore(score);
         return score;
+    }
+
+    private static Vector3 CentreOf(GameObject obj) => obj.GetComponent<BoxCollider>()?.Bounds.Center ?? obj.Transform.Position;
+
+    private void AchieveIfSignedIn(Func<Profile.Settings.AchievementIds, string> id)
+    {
+        if (_memory is { } memory)
+        {
+            memory.Achievements.AppendIfSignedIn(id(memory.Achievements.Ids));
+        }
     }
 
     /// <summary>Mass rounded for wood; twice that for metal, four times with "Lambton".</summary>
@@ -211,10 +248,12 @@ public sealed partial class CheckingBlocks : Component
         if (!C.oneShotWin && toppledThisShot + ZapNotToppled >= needed && Movement.ShotsUsed < 2)
         {
             C.oneShotWin = true;
+            Profile.GMOneShot += 1;
         }
         if (C.oneShotWin && Movement.ShotsUsed > 1)
         {
             C.oneShotWin = false;
+            Profile.GMOneShot -= 1;
         }
     }
 

@@ -1,3 +1,4 @@
+using Tumblewick.Game.Audio;
 using Tumblewick.Game.Shots;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
@@ -104,6 +105,7 @@ public sealed partial class Placement
         P.FMUP = false;
         P.FMDOWN = true;
         _floorAnimation?.Play(FloorMoveDown);
+        SoundMusic.PlayEffect(World, EffectType.FloorDown);
         Invoke(ResetPos, 1.4f);
         Movement.ShotsAvailable = BallNumber;
     }

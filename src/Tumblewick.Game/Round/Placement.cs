@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Towers;
@@ -213,6 +214,7 @@ public sealed partial class Placement : Component
             P.FMUP = false;
             P.FMDOWN = true;
             _floorAnimation?.Play(FloorMoveDown);
+            SoundMusic.PlayEffect(World, EffectType.FloorDown);
         }
         P.FirstRoundException = false;
     }
@@ -244,6 +246,7 @@ public sealed partial class Placement : Component
         P.FloorMoving = true;
         P.FMUP = true;
         _floorAnimation?.Play(FloorMoveUp);
+        SoundMusic.PlayEffect(World, EffectType.FloorUp);
         Invoke(Activate, 1f);
     }
 }

@@ -1,4 +1,6 @@
 using Tumblewick.Game.Arena;
+using Tumblewick.Game.Pickups;
+using Tumblewick.Game.Popups;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
 
@@ -7,15 +9,18 @@ namespace Tumblewick.Game.Round;
 /// <summary>The arena, the tower files and the round controller with its topple checker and panels.</summary>
 public static class RoundScene
 {
+    /// <summary>Percent chance of a pickup on the track at a stage start.</summary>
+    public const float TrackPickupChance = 35f;
+
     public static void Build(World world, GameObject central)
     {
         var arena = ArenaBuilder.Build(world);
         var towers = LoadTowers(world);
-        var track = arena.Root.AddComponent(new TrackPlacement { TrainPOS = arena.TrainPOS });
+        var track = arena.Root.AddComponent(new TrackPlacement { TrainPOS = arena.TrainPOS, itemsToSpawn = PickupTemplates.TrackItems, ChanceToSpawn = TrackPickupChance });
+        var hud = HudScene.Build(world);
         central.AddComponent<CowMasterList>();
         central.AddComponent(NewPlacement(arena, towers, track));
-        central.AddComponent(NewChecker(world, towers));
-        world.CreateObject("ToppleMeter").AddComponent<ToppleBar>();
+        central.AddComponent(NewChecker(world, towers, hud.Transform));
     }
 
     private static TowerLibrary? LoadTowers(World world)
@@ -52,30 +57,13 @@ public static class RoundScene
         VanishPuff = towers?.Looks.Puff,
     };
 
-    private static CheckingBlocks NewChecker(World world, TowerLibrary? towers) => new()
+    private static CheckingBlocks NewChecker(World world, TowerLibrary? towers, Transform hud) => new()
     {
         NoticeMat = towers?.Looks.NoticeWood,
         NoticeMatMetal = towers?.Looks.NoticeMetal,
         ZapPoof = towers?.Looks.Puff,
-        StageClearPanel = Panel(world, "StageClearPanel", false),
-        StageClearPanelPerfect = Panel(world, "StageClearPanelPerfect", true),
+        StageClearPanel = HudPanels.StageClear(world, hud, "StageClearPanel", false),
+        StageClearPanelPerfect = HudPanels.StageClear(world, hud, "StageClearPanelPerfect", true),
+        CountdownDisplay = hud.Find("EndTimer")?.GameObject,
     };
-
-    /// <summary>A stage-clear panel, hidden until a stage is cleared, with one ammunition icon per vehicle.</summary>
-    private static GameObject Panel(World world, string name, bool perfect)
-    {
-        var panel = world.CreateObject(name);
-        GameObject Icon(string iconName) => world.CreateObject(iconName, panel.Transform);
-        panel.AddComponent(new StageClearReset
-        {
-            isPerfect = perfect,
-            WagonAmmo = Icon("WagonAmmo"),
-            TrainAmmo = Icon("TrainAmmo"),
-            CarAmmo = Icon("CarAmmo"),
-            TankAmmo = Icon("TankAmmo"),
-            JugganautAmmo = Icon("JugganautAmmo"),
-        });
-        panel.SetActive(false);
-        return panel;
-    }
 }

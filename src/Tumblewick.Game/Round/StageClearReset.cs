@@ -1,17 +1,23 @@
+using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Ui;
+using Tumblewick.Platform.Ui.Tweens;
 
 namespace Tumblewick.Game.Round;
 
 /// <summary>
-/// A stage-clear panel (normal or perfect). Its texts, icons and tween state are plain fields here;
-/// the HUD draws them once the UI toolkit is wired in.
+/// A stage-clear panel (normal or perfect): shows the stage, the gold and the shots given, flies
+/// in, and closes itself after 3.6 s, which ends the celebration.
 /// </summary>
 public sealed class StageClearReset : Component
 {
     public const int ShownGoldCap = 300;
     public const string PerfectTerm = "Ingame/StageClear/Perfect!";
+    public const float ResetAfter = 3.5f;
+    public const float EndAfter = 3.6f;
 
     // scene-set
     public bool isPerfect;
@@ -20,15 +26,15 @@ public sealed class StageClearReset : Component
     public GameObject? CarAmmo;
     public GameObject? TankAmmo;
     public GameObject? JugganautAmmo;
-
-    public HudLabel CoinGained = new();
-    public HudLabel AmmoGained = new();
-    public HudLabel LevelCompleted = new();
-    public HudLabel LevelCompletedShadow = new();
-    public HudLabel ScorePerfect = new();
-
-    /// <summary>The panel's fly-in, scale and alpha tweens play (reset when the panel closes).</summary>
-    public bool TweensPlaying;
+    public Label? CoinGained;
+    public Label? AmmoGained;
+    public Label? LevelCompleted;
+    public Label? LevelCompletedShadow;
+    public Label? ScorePerfect;
+    public TweenPosition[] TPS = [];
+    public TweenScale[] TSS = [];
+    public TweenAlpha[] OutAndInAlpha = [];
+    public TweenScale? TWS;
 
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
 
@@ -36,15 +42,19 @@ public sealed class StageClearReset : Component
     {
         if (isPerfect)
         {
+            TWS?.Restart();
             ScorePerfect.ShowText("+" + (Profile.CurrentMissionBonus * 100));
         }
         CoinGained.ShowText("+" + ShownGold());
         ShowTitle();
+        SoundMusic.PlayEffect(World, EffectType.StageClear);
         ShowAmmoIcon();
         AmmoGained.ShowText("+" + World.Record<CheckingBlocksShared>().ShotsAddedPerRound);
-        TweensPlaying = true;
-        Invoke(ResetTweens, 3.5f);
-        Invoke(EndThis, 3.6f);
+        PlayTweens();
+        var music = World.Record<MusicShared>();
+        Music.FadeMusicAbs(World, music.SFadeUpTimer, Music.NormalVolume, music.SFadeUpDelay);
+        Invoke(ResetTweens, ResetAfter);
+        Invoke(EndThis, EndAfter);
     }
 
     /// <summary>The gold the panel shows: capped at 300 before the multiplier; what is paid is not capped.</summary>
@@ -87,6 +97,16 @@ public sealed class StageClearReset : Component
         }
     }
 
+    private void PlayTweens()
+    {
+        foreach (var tween in AllTweens())
+        {
+            tween.Restart();
+        }
+    }
+
+    private IEnumerable<Tween> AllTweens() => [.. TPS, .. TSS, .. OutAndInAlpha];
+
     public void DisableAmmo()
     {
         foreach (var icon in new[] { WagonAmmo, TrainAmmo, CarAmmo, TankAmmo, JugganautAmmo })
@@ -95,9 +115,19 @@ public sealed class StageClearReset : Component
         }
     }
 
+    /// <summary>Asks the music player to unmute.</summary>
+    public void UnMute() => Music.UnMuteMusic(World);
+
     public void ResetTweens()
     {
-        TweensPlaying = false;
+        foreach (var tween in AllTweens().Append(TWS))
+        {
+            if (tween != null)
+            {
+                tween.ResetToBeginning();
+                tween.Enabled = false;
+            }
+        }
         Close();
     }
 
@@ -108,6 +138,7 @@ public sealed class StageClearReset : Component
         if (shared.TutEnd)
         {
             shared.TutEnd = false;
+            World.Record<RunEndShared>().Raise(RunEnd.TutorialFinished);
         }
     }
 

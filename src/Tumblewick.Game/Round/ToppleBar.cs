@@ -1,10 +1,17 @@
+using Tumblewick.Game.Audio;
+using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Rendering;
+using Tumblewick.Platform.Ui;
+using Tumblewick.Platform.Ui.Tweens;
 
 namespace Tumblewick.Game.Round;
 
-/// <summary>The topple meter of the in-game HUD: how many pieces are still to fall this stage.</summary>
+/// <summary>
+/// The topple meter of the in-game HUD, on the meter's fill sprite: how many pieces are still to
+/// fall this stage.
+/// </summary>
 public sealed class ToppleBar : Component
 {
     public const float FullWidth = 204f;
@@ -12,12 +19,28 @@ public sealed class ToppleBar : Component
     public const string GetReadyTerm = "Ingame/HUD/Get Ready";
     public const string StageClearTerm = "Ingame/StageClear/Stage Clear!";
 
+    public const float FirstPopDelay = 1f;
+
+    // scene-set
+    public Label? BlocksRemaining;
+    public TweenScale? TSN;
+    public Sprite? BorderSprite;
+    public GameObject? FillFlash;
+
     private ToppleBarShared Bar => World.Record<ToppleBarShared>();
 
     protected override void Awake()
     {
         Bar.ReplaceThis = "{BLOCKS_STAGE}";
-        Bar.ScaleTweenDelay = 1f;
+        Bar.USStatic = GetComponent<Sprite>();
+        Bar.BRStatic = BlocksRemaining;
+        Bar.TSStatic = TSN;
+        Bar.SFillFlash = FillFlash;
+        Bar.SBorderSprite = BorderSprite;
+        if (TSN != null)
+        {
+            TSN.Delay = FirstPopDelay;
+        }
     }
 
     protected override void OnEnable()
@@ -26,12 +49,12 @@ public sealed class ToppleBar : Component
         Bar.FillSprite = ToppleBarShared.FillSpriteNormal;
         if (Bar.Result > 0f)
         {
-            Bar.Label.ShowTerm(SmashTerm, Bar.ReplaceThis, Bar.Result.ToString("0"));
+            Bar.BRStatic.ShowTerm(SmashTerm, Bar.ReplaceThis, Bar.Result.ToString("0"));
         }
         else
         {
             Bar.FillWidth = 0f;
-            Bar.Label.ShowTerm(GetReadyTerm);
+            Bar.BRStatic.ShowTerm(GetReadyTerm);
         }
     }
 
@@ -39,8 +62,11 @@ public sealed class ToppleBar : Component
     public void Counter()
     {
         var checker = World.Record<CheckingBlocksShared>();
-        Bar.ScaleTweenDelay = 0f;
-        Bar.ScaleTweenPlays++;
+        if (Bar.TSStatic != null)
+        {
+            Bar.TSStatic.Delay = 0f;
+            Bar.TSStatic.Restart();
+        }
         // rounded first so float noise (0.8 × 25 = 20.0000003) does not ask for one piece more
         Bar.Block = MathF.Ceiling(MathF.Round(checker.ProcentageRequired * checker.NumOfBlocks, 4));
         Bar.BlockT = checker.NumOfBlocksToppled;
@@ -63,6 +89,12 @@ public sealed class ToppleBar : Component
         Bar.FillSprite = ToppleBarShared.FillSpriteComplete;
         Bar.FlashShown = true;
         Bar.BorderColor = ToppleBarShared.BorderComplete;
+        if (!World.Record<GUIMasterShared>().CurrentlyEndGameMenu && !World.Record<PlacementShared>().PlayDaily)
+        {
+            // the stage is won: the music steps back for the celebration
+            var music = World.Record<MusicShared>();
+            Music.FadeMusicAbs(World, music.SFadeDownTimer, 0f, music.SFadeDownDelay);
+        }
     }
 
     private void ShowCount()
@@ -71,18 +103,18 @@ public sealed class ToppleBar : Component
         if (Bar.SetAsComplete && !daily)
         {
             int stage = World.Record<GameMemoryShared>().CurrentRound + 1;
-            Bar.Label.ShowTerm(StageClearTerm, "{STAGE_NUMBER}", stage.ToString());
+            Bar.BRStatic.ShowTerm(StageClearTerm, "{STAGE_NUMBER}", stage.ToString());
         }
         else
         {
-            Bar.Label.ShowTerm(SmashTerm, Bar.ReplaceThis, Bar.Result.ToString("0"));
+            Bar.BRStatic.ShowTerm(SmashTerm, Bar.ReplaceThis, Bar.Result.ToString("0"));
         }
     }
 
     /// <summary>Shows the get-ready text and drains the meter over 2 s.</summary>
     public void ResetLabel()
     {
-        Bar.Label.ShowTerm(GetReadyTerm);
+        Bar.BRStatic.ShowTerm(GetReadyTerm);
         Bar.SetAsComplete = false;
         Bar.FlashShown = false;
         Bar.BorderColor = Color.White;
@@ -92,7 +124,7 @@ public sealed class ToppleBar : Component
     /// <summary>Empties the meter at once.</summary>
     public void ResetQuickLabel()
     {
-        Bar.Label.ShowTerm(GetReadyTerm);
+        Bar.BRStatic.ShowTerm(GetReadyTerm);
         Bar.SetAsComplete = false;
         Bar.reset = false;
         Bar.EqualsB = 0f;

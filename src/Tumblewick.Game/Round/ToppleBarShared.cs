@@ -1,12 +1,19 @@
+using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Rendering;
+using Tumblewick.Platform.Ui;
+using Tumblewick.Platform.Ui.Tweens;
 
 namespace Tumblewick.Game.Round;
 
-/// <summary>The topple meter's state: the numbers behind it and what its sprites and label show.</summary>
+/// <summary>
+/// The topple meter's state: the numbers behind it and its widgets. What the meter shows is kept
+/// here too and written through to the widgets, so the meter works (and is testable) without them;
+/// the value is stored before the widget is touched, as a missing widget skips the rest.
+/// </summary>
 public sealed class ToppleBarShared
 {
-    public const string FillSpriteNormal = "IG_Panel_ProgressFill 1";
-    public const string FillSpriteComplete = "IG_Panel_ProgressFillGreen";
+    public const string FillSpriteNormal = SpriteNames.ProgressFill;
+    public const string FillSpriteComplete = SpriteNames.ProgressFillGreen;
     public static readonly Color BorderComplete = new(0.1375f, 1f, 0f, 1f);
 
     public float Block;
@@ -18,17 +25,43 @@ public sealed class ToppleBarShared
     public float Rtimer;
     public string ReplaceThis = "{BLOCKS_STAGE}";
 
-    // what the meter shows (read by the HUD once the UI toolkit lands)
-    public string FillSprite = FillSpriteNormal;
-    public float FillWidth;
-    public bool FlashShown;
-    public Color BorderColor = Color.White;
-    public HudLabel Label = new();
+    // the meter's widgets, published by the meter
+    public Sprite? USStatic;
+    public Label? BRStatic;
+    public TweenScale? TSStatic;
+    public GameObject? SFillFlash;
+    public Sprite? SBorderSprite;
 
-    /// <summary>The meter's scale as the UI has it; a meter scaled to nothing shows no fill.</summary>
-    public float MeterScale = 1f;
+    private string _fillSprite = FillSpriteNormal;
+    private float _fillWidth;
+    private bool _flashShown;
+    private Color _borderColor = Color.White;
 
-    /// <summary>Delay of the next play of the meter's pop tween, and how often it has been asked to play.</summary>
-    public float ScaleTweenDelay;
-    public int ScaleTweenPlays;
+    public string FillSprite
+    {
+        get => _fillSprite;
+        set { _fillSprite = value; USStatic?.SpriteName = value; }
+    }
+
+    /// <summary>Width of the fill in reference pixels, out of 204.</summary>
+    public float FillWidth
+    {
+        get => _fillWidth;
+        set { _fillWidth = value; USStatic?.Width = value; }
+    }
+
+    public bool FlashShown
+    {
+        get => _flashShown;
+        set { _flashShown = value; SFillFlash?.SetActive(value); }
+    }
+
+    public Color BorderColor
+    {
+        get => _borderColor;
+        set { _borderColor = value; SBorderSprite?.Color = value; }
+    }
+
+    /// <summary>The meter's scale as its pop tween has it; a meter scaled to nothing shows no fill.</summary>
+    public float MeterScale => TSStatic?.Transform.LocalScale.X ?? 1f;
 }

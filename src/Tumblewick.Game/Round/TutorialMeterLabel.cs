@@ -1,11 +1,12 @@
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Round;
 
 /// <summary>The tutorial's fixed meter text: always five pieces to smash.</summary>
 public sealed class TutorialMeterLabel : Component
 {
-    public HudLabel TutLabel = new();
+    public Label? TutLabel;
 
-    protected override void OnEnable() => TutLabel.ShowTerm(ToppleBar.SmashTerm, "{BLOCKS_STAGE}", "5");
+    protected override void OnEnable() => TutLabel?.SetPlaceholder("{BLOCKS_STAGE}", "5");
 }

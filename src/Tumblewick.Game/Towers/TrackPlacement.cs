@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumblewick.Game.Pickups;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Towers;
@@ -18,7 +19,7 @@ public sealed class TrackPlacement : Component
     public bool TrySpawn;
     public bool SpawnPS;
 
-    /// <summary>The pickup dropped last (the pickups' own behaviour takes it from here).</summary>
+    /// <summary>The pickup dropped last.</summary>
     public GameObject? LastSpawned { get; private set; }
 
     private TrackPlacementShared Shared => World.Record<TrackPlacementShared>();
@@ -64,6 +65,11 @@ public sealed class TrackPlacement : Component
             return;
         }
         LastSpawned = World.Instantiate(template, ChooseSpot(), Quaternion.Identity);
+        if (LastSpawned.GetComponent<PickUp>() is { } pickup)
+        {
+            pickup.SurvivalLength = PickUp.Lifetime;
+            pickup.Round?.Play();
+        }
     }
 
     private Template? ChooseTemplate()

@@ -48,8 +48,8 @@ public class StagePlayTests
         Assert.Equal(perfect ? 1 : 0, round.C.PerfectStageCounter);
         Assert.Equal(4 * 13 * (perfect ? 2 : 1), round.Checker.StageGoldDue);
         var panel = shown.GetComponent<StageClearReset>()!;
-        Assert.Equal("+" + round.Checker.StageGoldDue, panel.CoinGained.Text);
-        Assert.Equal(perfect ? StageClearReset.PerfectTerm : ToppleBar.StageClearTerm, panel.LevelCompleted.Term);
+        Assert.Equal("+" + round.Checker.StageGoldDue, panel.CoinGained!.Text);
+        Assert.Equal(perfect ? StageClearReset.PerfectTerm : ToppleBar.StageClearTerm, panel.LevelCompleted!.Term);
 
         round.Seconds(3.7f);
         Assert.False(shown.ActiveSelf);

@@ -64,7 +64,8 @@ public class StageRulesTests
         round.Seconds(0.5f);
         Assert.True(round.C.EndGameCheck);
         Assert.True(round.Checker.CountdownShown);
-        Assert.Equal(4f, round.C.EndGameTimer);
+        // the countdown display has been counting down since it showed
+        Assert.InRange(round.C.EndGameTimer, 3.5f, 4f);
 
         round.Movement.ShotsAvailable = 3;
         round.Seconds(0.2f);

@@ -1,0 +1,47 @@
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Ui;
+
+namespace Tumblewick.Game.Popups;
+
+/// <summary>A gold label that always shows the purse as stored.</summary>
+public sealed class CurrentMoney : Component
+{
+    // scene-set
+    public Label? pubownLabel;
+    public Label? GemsOwnLabel;
+    public bool UpdateGold = true;
+    public bool UpdateGems = true;
+
+    private int? _shown;
+
+    private CurrentMoneyShared Shared => World.Record<CurrentMoneyShared>();
+
+    protected override void Awake()
+    {
+        if (UpdateGold)
+        {
+            Shared.ownLabel = pubownLabel;
+        }
+        if (UpdateGems)
+        {
+            Shared.ownGLabel = GemsOwnLabel;
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!UpdateGold || GameMemory.Of(World) is not { } profile)
+        {
+            return;
+        }
+        Shared.ownLabel = pubownLabel;
+        int coins = profile.Wallet.ReadCoin();
+        // formatting allocates: only when the purse changed
+        if (pubownLabel != null && coins != _shown)
+        {
+            _shown = coins;
+            pubownLabel.Text = GroupedNumber.Of(coins);
+        }
+    }
+}
