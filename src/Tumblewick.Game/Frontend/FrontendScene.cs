@@ -31,7 +31,6 @@ public static class FrontendScene
         var stage = MenuStage.Build(world, central);
         gui.Stage = stage;
         gui.WagonToMoveMenu = stage.Platter;
-        gui.MainCam = stage.MenuCamera;
         central.AddComponent(gui);
         Wire(gui, Missionsets.Of(world), GameMemory.Of(world));
         world.Record<SoundMusicReads>().CurrentlyIngame = () => world.Record<GUIMasterShared>().CurrentlyIngame;

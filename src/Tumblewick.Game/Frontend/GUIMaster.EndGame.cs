@@ -1,5 +1,6 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
 
 namespace Tumblewick.Game.Frontend;
@@ -8,6 +9,21 @@ public sealed partial class GUIMaster
 {
     public const float MissionRefreshSeconds = 5f;
     private static readonly int[] RatingBonuses = [3, 6, 9, 12, 15];
+
+    /// <summary>The countdown has run out: the end it names is taken from here.</summary>
+    private void OnRunEnded(RunEnd end)
+    {
+        switch (end)
+        {
+            case RunEnd.RunLost:
+            case RunEnd.TutorialFinished:
+                PlayerLostTheGame();
+                break;
+            case RunEnd.TutorialRetry:
+                RetryStage();
+                break;
+        }
+    }
 
     /// <summary>The run is lost: the HUD goes and the end screen opens.</summary>
     public void PlayerLostTheGame()
@@ -43,7 +59,7 @@ public sealed partial class GUIMaster
         Round.blockbangstatic = 0.015f;
         _placement?.ExplodeBlocks();
         UiKit.Show(End.GameOver, true);
-        ShowRunResult();
+        End.ScoreCountUP.StartScoreCount();
         FillEndScreen();
         ZeroRunCounters();
     }
@@ -62,13 +78,6 @@ public sealed partial class GUIMaster
     {
         UiKit.Show(_checker?.StageClearPanel, false);
         UiKit.Show(_checker?.StageClearPanelPerfect, false);
-    }
-
-    /// <summary>The run's score and gold, read before the counters are cleared.</summary>
-    private void ShowRunResult()
-    {
-        End.ScoreEndGame.Text = Number(Memory.CurrentScore);
-        End.GoldEndGame.Text = Number(Memory.CoinsSinceGameStarted);
     }
 
     private void FillEndScreen()

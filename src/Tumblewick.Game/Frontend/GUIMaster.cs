@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Missions;
+using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;
@@ -82,7 +83,10 @@ public sealed partial class GUIMaster : Component
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
         ShowNewVersionNotice(readAchievementsOnce: 1);
         ShowMainMenuOnly();
+        World.Record<RunEndShared>().Ended += OnRunEnded;
     }
+
+    protected override void OnDestroy() => World.Record<RunEndShared>().Ended -= OnRunEnded;
 
     /// <summary>Escape or the gamepad's back: the newest menu closes; in a run, pause toggles.</summary>
     protected override void Update()

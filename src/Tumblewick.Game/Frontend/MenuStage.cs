@@ -30,18 +30,26 @@ public sealed class MenuStage : Component
 
     // scene-set
     public GameObject Turntable = null!;
-    public GameObject MenuCamera = null!;
+
+    /// <summary>The camera the menu looks through, taken when the scene starts.</summary>
+    public GameObject? MenuCamera;
 
     private GameObject? _vehicle;
+    private bool _cameraIsOwn;
 
     /// <summary>The part that turns: the platter, with the vehicle on it.</summary>
     public GameObject Platter => FindDeep(Turntable.Transform, TurntableModel.Platter)?.GameObject ?? Turntable;
 
-    /// <summary>Builds the turntable and the camera; the vehicle goes on when the profile is known.</summary>
+    /// <summary>Builds the turntable; the camera and the vehicle come when the scene starts.</summary>
     public static MenuStage Build(World world, GameObject central)
     {
         var turntable = TurntableModel.Build(world);
         turntable.Transform.Position = new Vector3(0f, ArenaBuilder.SurfaceAboveOrigin, 0f);
+        return central.AddComponent(new MenuStage { Turntable = turntable });
+    }
+
+    private static GameObject BuildCamera(World world)
+    {
         var camera = world.CreateObject("MenuCamera");
         camera.Tag = Camera.MainTag;
         camera.AddComponent<Camera>();
@@ -50,9 +58,7 @@ public sealed class MenuStage : Component
             .Position(new Keyframe(0f, MenuCameraPosition), new Keyframe(FlyInSeconds, PlayCameraPosition))
             .Rotation(new Keyframe(0f, Facing(MenuCameraPosition, MenuLookAt)), new Keyframe(FlyInSeconds, Facing(PlayCameraPosition, PlayLookAt))));
         flyIn.DefaultClip = FlyInClip;
-        var stage = central.AddComponent(new MenuStage { Turntable = turntable, MenuCamera = camera });
-        stage.ToMenuPose();
-        return stage;
+        return camera;
     }
 
     private static Vector3 Facing(Vector3 from, Vector3 to) =>
@@ -60,9 +66,26 @@ public sealed class MenuStage : Component
 
     protected override void Start()
     {
+        TakeCamera();
         World.Record<GUIMasterShared>().Speed = DefaultTurnSpeed;
         var memory = World.Record<GameMemoryShared>();
         ShowVehicle(memory.LastWagonUsed, memory.LastCharUsed);
+    }
+
+    /// <summary>
+    /// The menu looks through the scene's main camera when it has one (the vehicle's, once it
+    /// brings one); otherwise through its own, which flies out over the arena when a run starts.
+    /// </summary>
+    private void TakeCamera()
+    {
+        var existing = Camera.Main(World)?.GameObject;
+        _cameraIsOwn = existing == null;
+        MenuCamera = existing ?? BuildCamera(World);
+        if (GUIMaster.Of(World) is { } gui)
+        {
+            gui.MainCam = MenuCamera;
+        }
+        ToMenuPose();
     }
 
     /// <summary>Puts vehicle <paramref name="wagon"/> with sheep <paramref name="sheep"/> on the platter.</summary>
@@ -84,9 +107,13 @@ public sealed class MenuStage : Component
     /// <summary>Back on the menu: the camera at the turntable and the turntable shown.</summary>
     public void ToMenuPose()
     {
+        Turntable.SetActive(true);
+        if (!_cameraIsOwn || MenuCamera == null)
+        {
+            return;
+        }
         MenuCamera.Transform.Position = MenuCameraPosition;
         MenuCamera.Transform.LookAt(MenuLookAt);
-        Turntable.SetActive(true);
     }
 
     private static CoreTransform? FindDeep(CoreTransform root, string name)

@@ -1,6 +1,5 @@
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
-using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Input;
@@ -23,7 +22,6 @@ public sealed class SessionDriver : Component
     private Missionsets? _missions;
     private SessionStep _step = SessionStep.Menu;
     private float _nextAt;
-    private float _countdownSince = -1f;
     private SessionRun? _current;
     private bool _skippedThisEnd;
     private bool _pausedThisRun;
@@ -72,7 +70,6 @@ public sealed class SessionDriver : Component
     {
         _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now };
         _runs.Add(_current);
-        _countdownSince = -1f;
         _skippedThisEnd = false;
         _pausedThisRun = false;
         return SessionStep.Run;
@@ -100,7 +97,6 @@ public sealed class SessionDriver : Component
         {
             World.Input.Actions.Hold(GameActions.Fire);
         }
-        WatchCountdown();
     }
 
     /// <summary>Once a run, a look at the pause screen's missions, then back to play; true while paused.</summary>
@@ -123,28 +119,6 @@ public sealed class SessionDriver : Component
         _gui.OpenInGameOptions();
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         return true;
-    }
-
-    /// <summary>
-    /// The end-of-run countdown: once the topple checker has counted its four seconds without a
-    /// topple, the run is over, as the countdown bar would call it.
-    /// </summary>
-    private void WatchCountdown()
-    {
-        var checker = World.Record<CheckingBlocksShared>();
-        if (!checker.EndGameCheck || !World.Record<PlacementShared>().LevelPlaying)
-        {
-            _countdownSince = -1f;
-            return;
-        }
-        if (_countdownSince < 0f)
-        {
-            _countdownSince = World.Time.Now;
-        }
-        else if (World.Time.Now - _countdownSince >= CheckingBlocks.CountdownSeconds)
-        {
-            _gui.PlayerLostTheGame();
-        }
     }
 
     private void EndRun()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumblewick.Game.Popups;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Rendering;
 using Tumblewick.Platform.Ui;
@@ -20,6 +21,9 @@ public sealed class EndScreen
     public Label ScoreMultiplierEndGame { get; private set; } = null!;
     public Label ScoreEndGame { get; private set; } = null!;
     public Label GoldEndGame { get; private set; } = null!;
+
+    /// <summary>The roll-up of the score, which starts the gold's beside it.</summary>
+    public CountEndScore ScoreCountUP { get; private set; } = null!;
     public RankBadge Rank { get; private set; } = null!;
 
     /// <summary>GainStarEnd1 … GainStarEnd4: the sparkle over a star slot just earned.</summary>
@@ -62,6 +66,8 @@ public sealed class EndScreen
         ScoreEndGame = UiKit.Text(well, "ScoreEndGame", new(-70f, 0f), 220f, 44f, Color.White, 3f);
         UiKit.Icon(well, "Gold", new(110f, 0f), 44f, SpriteNames.Gold);
         GoldEndGame = UiKit.Text(well, "GoldEndGame", new(210f, 0f), 160f, 40f, UiKit.Gold, 3f);
+        var gold = GoldEndGame.GameObject.AddComponent(new CountEndGold { CountLabel = GoldEndGame });
+        ScoreCountUP = ScoreEndGame.GameObject.AddComponent(new CountEndScore { CountLabel = ScoreEndGame, CEG = gold });
         CoinDoublerNotActivated = UiKit.Icon(well, "CoinDoublerNotActivated", new(320f, 0f), 40f, SpriteNames.Lock).GameObject;
         CoinDoublerActivated = UiKit.Text(well, "CoinDoublerActivated", new(320f, 0f), 60f, 28f, UiKit.Gold, 2.5f).GameObject;
         CoinDoublerActivated.GetComponent<Label>()!.Text = "x2";
