@@ -13,10 +13,14 @@ public static class FrontendScene
 {
     public const string CanvasName = "FrontendUI";
 
+    /// <summary>The round's HUD canvas, built before the front end.</summary>
+    private const string RoundHudName = "HUD";
+
     public static GUIMaster Build(World world, GameObject central)
     {
         var root = world.CreateObject(CanvasName);
-        root.AddComponent<UiCanvas>();
+        // over the round's HUD: the menus and the end screen cover the meter and the purse
+        root.AddComponent(new UiCanvas { SortOrder = 20 });
         var t = root.Transform;
         var gui = new GUIMaster
         {
@@ -27,6 +31,7 @@ public static class FrontendScene
             Pause = PauseScreen.Build(t),
             End = EndScreen.Build(t),
             RankUp = RankUpScreen.Build(t),
+            RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>(),
         };
         var stage = MenuStage.Build(world, central);
         gui.Stage = stage;

@@ -29,7 +29,7 @@ public sealed partial class GUIMaster
     public void PlayerLostTheGame()
     {
         UiKit.Show(GameOverTimerNoReSupply, false);
-        UiKit.Show(Hud.InGameHUD, false);
+        ShowInGameHud(false);
         MenuOpen(Menus.EndGame);
     }
 
@@ -50,7 +50,7 @@ public sealed partial class GUIMaster
             UiKit.Show(End.CoinDoublerNotActivated, false);
             UiKit.Show(End.CoinDoublerActivated, true);
         }
-        UiKit.Show(Hud.InGameHUD, false);
+        ShowInGameHud(false);
         ShowOne(SheepsToShowEndGame, Memory.LastCharUsed);
         ShowOne(WagonsToShowEndGame, Memory.LastWagonUsed);
         Gui.CurrentlyIngame = false;

@@ -34,7 +34,7 @@ public sealed partial class GUIMaster
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
         Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
         UiKit.Show(Hud.InGameHolder, true);
-        UiKit.Show(Hud.InGameHUD, true);
+        ShowInGameHud(true);
         Gui.CurrentlyIngame = true;
     }
 
@@ -46,7 +46,7 @@ public sealed partial class GUIMaster
         World.Time.TimeScale = 1f;
         DailyResume = false;
         PlayWheelAnimations();
-        UiKit.Show(Hud.InGameHUD, false);
+        ShowInGameHud(false);
         UiKit.Show(Hud.InGameHolder, false);
         Gui.CurrentlyIngame = false;
         Gui.CurrentlyEndGameMenu = false;
@@ -62,7 +62,7 @@ public sealed partial class GUIMaster
         SetTutNext = false;
         UiKit.Show(End.TuturialEndGame, false);
         LeaveRunCommon();
-        UiKit.Show(Hud.InGameHUD, false);
+        ShowInGameHud(false);
         UiKit.Show(Hud.InGameHolder, false);
         Gui.CurrentlyIngame = false;
         Gui.CurrentlyEndGameMenu = false;

@@ -96,7 +96,7 @@ public sealed partial class GUIMaster
         UiKit.Show(MainMenu.LetsPlay, false);
         Gui.CurrentlyIngame = true;
         UiKit.Show(Hud.InGameHolder, true);
-        UiKit.Show(Hud.InGameHUD, true);
+        ShowInGameHud(true);
         StopWheelAnimation();
         QueuePairingAchievements();
     }
@@ -159,7 +159,7 @@ public sealed partial class GUIMaster
     private void OpenPauseScreen()
     {
         SetMainCamera(true);
-        UiKit.Show(Hud.InGameHUD, false);
+        ShowInGameHud(false);
         UiKit.Show(Pause.GameOptions, true);
         Pause.StageNumberInGameOptions.SetTerm(PauseScreen.StageTerm, ("{STAGE_NUMBER}", Number(Memory.CurrentRound + 1)));
         ShowRankBadge(Pause.Rank, briefingStars: false);
@@ -174,6 +174,6 @@ public sealed partial class GUIMaster
         UiKit.Show(_checker?.StageClearPanelPerfect, false);
         World.Time.TimeScale = 1f;
         UiKit.Show(Pause.GameOptions, false);
-        UiKit.Show(Hud.InGameHUD, true);
+        ShowInGameHud(true);
     }
 }

@@ -10,6 +10,7 @@ using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Input;
 using Tumblewick.Platform.Localisation;
 using Tumblewick.Platform.Rendering;
+using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Frontend;
 
@@ -42,6 +43,12 @@ public sealed partial class GUIMaster : Component
     public GameObject? MainCam;
     public GameObject? CameraFor3D;
     public GameObject? GameOverTimerNoReSupply;
+
+    /// <summary>
+    /// The round's own HUD canvas (meter, purse, countdown, pop-ups), drawn with the in-run HUD;
+    /// only its drawing is switched, its components keep counting.
+    /// </summary>
+    public UiCanvas? RoundHud;
     public GameObject[] SheepsToShowEndGame = [];
     public GameObject[] WagonsToShowEndGame = [];
     public Animation? Wheel1, Wheel2, Wheel3, Wheel4;
@@ -147,6 +154,7 @@ public sealed partial class GUIMaster : Component
     private void ShowMainMenuOnly()
     {
         UiKit.Show(Hud.InGameHolder, false);
+        SetRoundHudDrawn(false);
         UiKit.Show(Briefing.BreifingPanel, false);
         UiKit.Show(Pause.GameOptions, false);
         UiKit.Show(End.GameOver, false);
@@ -184,6 +192,20 @@ public sealed partial class GUIMaster : Component
         MainMenu.CoinsLabel.Text = Number(Memory.Coins);
         MainMenu.GemsLabel.Text = Number(Memory.BugsDetected);
         MainMenu.RankLabel.SetTerm(MainMenuScreen.RankTerm, ("{RANK}", Number(Memory.CurrentMissionLvl)));
+    }
+
+    private void ShowInGameHud(bool on)
+    {
+        UiKit.Show(Hud.InGameHUD, on);
+        SetRoundHudDrawn(on);
+    }
+
+    private void SetRoundHudDrawn(bool on)
+    {
+        if (RoundHud != null)
+        {
+            RoundHud.Enabled = on;
+        }
     }
 
     private void SetMainCamera(bool on)

@@ -28,6 +28,9 @@ public sealed class MenuStage : Component
     public static readonly Vector3 PlayCameraPosition = new(0f, 7.5f, -TrackPlacement.TrackRadius - 6f);
     public static readonly Vector3 PlayLookAt = new(0f, 3f, 0f);
 
+    /// <summary>Halfway out the camera rises, so it passes over the pit's rim rather than into it.</summary>
+    public static readonly Vector3 FlyOverPosition = new(0f, 10f, -14f);
+
     // scene-set
     public GameObject Turntable = null!;
 
@@ -55,8 +58,11 @@ public sealed class MenuStage : Component
         camera.AddComponent<Camera>();
         var flyIn = camera.AddComponent<Animation>();
         flyIn.AddClip(new AnimationClip(FlyInClip)
-            .Position(new Keyframe(0f, MenuCameraPosition), new Keyframe(FlyInSeconds, PlayCameraPosition))
-            .Rotation(new Keyframe(0f, Facing(MenuCameraPosition, MenuLookAt)), new Keyframe(FlyInSeconds, Facing(PlayCameraPosition, PlayLookAt))));
+            .Position(new Keyframe(0f, MenuCameraPosition), new Keyframe(FlyInSeconds * 0.5f, FlyOverPosition), new Keyframe(FlyInSeconds, PlayCameraPosition))
+            .Rotation(
+                new Keyframe(0f, Facing(MenuCameraPosition, MenuLookAt)),
+                new Keyframe(FlyInSeconds * 0.5f, Facing(FlyOverPosition, PlayLookAt)),
+                new Keyframe(FlyInSeconds, Facing(PlayCameraPosition, PlayLookAt))));
         flyIn.DefaultClip = FlyInClip;
         return camera;
     }
