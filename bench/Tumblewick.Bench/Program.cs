@@ -15,6 +15,8 @@ public static class Program
         ["tumble"] = ("physics step of the largest tower (stage 11, hard modules) blown apart: the platform against raw Jitter2", RoundBench.Tumble),
         ["headless"] = ("stages built and cleared headless: simulated seconds per wall second", RoundBench.Headless),
         ["write-towers"] = ("(tool) writes the tower files under content/towers from the designs", Towers.TowerGenerator.Run),
+        ["bomb-tower"] = ("physics step of the largest tower (stage 11, hard modules) blown apart by a bomb cow inside it", CowBench.BombTower),
+        ["cow-shots"] = ("(tool) pictures of a rocket cow in flight and a bomb cow's blast from the track, in a window", CowBench.Shots),
         ["popups-shot"] = ("(tool) a picture: the tower from the track, blown over, with pop-ups and the topple meter: /tmp/popups.png", PopupShotBench.Run),
         ["round-shots"] = ("(tool) pictures of a rising tower and a standing stage-4 tower from the track, in a window", RoundShotBench.Run),
         ["frame"] = ("a whole frame of the gallery scene at 1280x720 with sun shadows, in a window", GalleryFrameBench.Run),

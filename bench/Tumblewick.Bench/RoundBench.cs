@@ -143,7 +143,7 @@ internal static class RoundBench
         }
     }
 
-    private static List<double> TimeSteps(Action step)
+    internal static List<double> TimeSteps(Action step)
     {
         var times = new List<double>(TimedSteps);
         for (int i = 0; i < TimedSteps; i++)

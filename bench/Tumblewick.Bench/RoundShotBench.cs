@@ -49,7 +49,7 @@ internal static class RoundShotBench
         return world.Time.UnscaledNow;
     }
 
-    private static void AddTrackCamera(World world, float angleDegrees)
+    internal static void AddTrackCamera(World world, float angleDegrees)
     {
         var angle = angleDegrees * MathF.PI / 180f;
         var camera = world.CreateObject("Track Camera");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tumblewick.Game.Audio;
+using Tumblewick.Game.Cows;
 using Tumblewick.Game.Models;
 using Tumblewick.Game.Pickups;
 using Tumblewick.Game.Popups;

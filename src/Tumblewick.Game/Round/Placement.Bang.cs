@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumblewick.Game.Cows;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
 
@@ -96,6 +97,10 @@ public sealed partial class Placement
     {
         PuffOnEvenStep(entry, index);
         bool rocket = spawner.ThisCow == CowType.RocketCow;
+        if (rocket)
+        {
+            Destroy(spawner.Cow?.GetComponent<RocketCowHolder>()?.RCS?.Board);
+        }
         Destroy(entry);
         if (rocket && module != null && LiveChildCount(module) <= 1)
         {

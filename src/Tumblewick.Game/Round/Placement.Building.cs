@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumblewick.Game.Cows;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Mathematics;

@@ -1,5 +1,6 @@
 using Tumblewick.Game.Audio;
-using Tumblewick.Game.Shots;
+using Tumblewick.Game.Cows;
+using Tumblewick.Game.Perks;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Physics;
@@ -36,8 +37,9 @@ public sealed partial class Placement
 
     private void ActivateEntry(GameObject entry)
     {
-        if (entry.GetComponent<CowSpawner>() != null)
+        if (entry.GetComponent<CowSpawner>() is { } spawner)
         {
+            CowPlay.Release(spawner);
             if (entry.Transform.Parent == queTest?.Transform)
             {
                 entry.Transform.SetParent(null, true);
@@ -76,25 +78,7 @@ public sealed partial class Placement
         TrackP?.TrySpawnF(false);
     }
 
-    private void GrantStagePerks()
-    {
-        if (Profile.WhichSheep == "Daisy" && CurRound == 14)
-        {
-            P.PiggyShot += 1;
-        }
-        if (Profile.WhichSheep == "Lady" && CurRound == 4)
-        {
-            var shot = World.Record<ProjActivationShared>();
-            if (shot.PowerShotON || shot.ShotON)
-            {
-                shot.NextPowerShotON = true;
-            }
-            else
-            {
-                shot.PowerShotON = true;
-            }
-        }
-    }
+    private void GrantStagePerks() => StagePerks.Grant(World, CurRound, ObjectsSpawned, StarThrower);
 
     /// <summary>Puts the current tower back as it stood at the start of the stage.</summary>
     public void Reset()
@@ -140,6 +124,8 @@ public sealed partial class Placement
             entry.Transform.Position = spawner.CowSPos;
             entry.Transform.EulerAngles = spawner.CowSRot;
         }
+        CowPlay.Hold(spawner);
+        spawner.ResetTheCow();
         entry.SetActive(true);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumblewick.Game.Cows;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Mathematics;
@@ -119,13 +120,23 @@ public sealed partial class Placement
         blockPlaced = false;
     }
 
-    // The cows do not exist yet, so no place passes the cow check and every place is removed,
-    // as a place that gets no cow removes itself.
+    /// <summary>Keeps each cow place whose check passes, while the tower is not full, and that gets its cow.</summary>
     private void SettleCowPlaces()
     {
         foreach (var place in P.CowPosList)
         {
-            Destroy(place);
+            if (!Exists(place) || place.IsDestroyPending)
+            {
+                continue;
+            }
+            if (place.GetComponent<CowSpawner>() is { } spawner && spawner.CowCollCheck() && P.MaxCowSpwn >= P.CowsSpawned && spawner.SetCow())
+            {
+                ObjectsSpawned.Add(place);
+            }
+            else
+            {
+                Destroy(place);
+            }
         }
     }
 

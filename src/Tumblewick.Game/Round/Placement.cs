@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Perks;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Towers;
 using Tumblewick.Game.Vehicle;
@@ -44,6 +45,7 @@ public sealed partial class Placement : Component
     public Material[] MaterialChoices = [];
     public Template? VanishPuff;
     public TrackPlacement? TrackP;
+    public NinjaStarPerk? StarThrower;
 
     // run-time
     public List<GameObject> ObjectsSpawned = [];

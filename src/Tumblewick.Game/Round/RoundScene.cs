@@ -1,4 +1,7 @@
+using System.Numerics;
 using Tumblewick.Game.Arena;
+using Tumblewick.Game.Cows;
+using Tumblewick.Game.Perks;
 using Tumblewick.Game.Pickups;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Towers;
@@ -9,6 +12,8 @@ namespace Tumblewick.Game.Round;
 /// <summary>The arena, the tower files and the round controller with its topple checker and panels.</summary>
 public static class RoundScene
 {
+    public static readonly Vector3 StarThrowerAt = new(0f, 6f, -16f);
+
     /// <summary>Percent chance of a pickup on the track at a stage start.</summary>
     public const float TrackPickupChance = 35f;
 
@@ -18,8 +23,9 @@ public static class RoundScene
         var towers = LoadTowers(world);
         var track = arena.Root.AddComponent(new TrackPlacement { TrainPOS = arena.TrainPOS, itemsToSpawn = PickupTemplates.TrackItems, ChanceToSpawn = TrackPickupChance });
         var hud = HudScene.Build(world);
-        central.AddComponent<CowMasterList>();
-        central.AddComponent(NewPlacement(arena, towers, track));
+        central.AddComponent(new CowMasterList { Cows = CowTemplates.MasterList() });
+        var placement = central.AddComponent(NewPlacement(arena, towers, track));
+        placement.StarThrower = NewStarThrower(world, arena);
         central.AddComponent(NewChecker(world, towers, hud.Transform));
     }
 
@@ -56,6 +62,14 @@ public static class RoundScene
         MaterialChoices = towers == null ? [] : [towers.Looks.Wood, towers.Looks.Metal],
         VanishPuff = towers?.Looks.Puff,
     };
+
+    // the star comes from the arena's edge, high enough to clear the fence
+    private static NinjaStarPerk NewStarThrower(World world, ArenaParts arena)
+    {
+        var thrower = world.CreateObject("StarThrower", arena.Root.Transform);
+        thrower.Transform.Position = StarThrowerAt;
+        return thrower.AddComponent(new NinjaStarPerk { NinjaStarToThrow = PerkTemplates.NinjaStar });
+    }
 
     private static CheckingBlocks NewChecker(World world, TowerLibrary? towers, Transform hud) => new()
     {

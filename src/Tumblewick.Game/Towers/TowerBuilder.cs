@@ -1,3 +1,4 @@
+using Tumblewick.Game.Cows;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Physics;
 using Tumblewick.Platform.Rendering;

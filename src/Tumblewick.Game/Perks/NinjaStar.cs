@@ -1,0 +1,36 @@
+using Tumblewick.Game.Round;
+using Tumblewick.Game.Towers;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Physics;
+
+namespace Tumblewick.Game.Perks;
+
+/// <summary>The thrown star: a block it strikes vanishes and counts toward the stage's share, without points.</summary>
+public sealed class NinjaStar : Component
+{
+    public Template? SmokeBomb;
+
+    private bool _spent;
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        // one strike per star: several contacts can begin in the step it lands
+        if (_spent)
+        {
+            return;
+        }
+        _spent = true;
+        if (collision.GameObject.GetComponent<goalCubeD>() is { counted: false } piece)
+        {
+            piece.counted = true;
+            piece.GameObject.SetActive(false);
+            World.Record<CheckingBlocksShared>().NumOfBlocksToppled += 1;
+            World.Scene.FindObjectOfType<ToppleBar>()?.Counter();
+        }
+        if (SmokeBomb != null)
+        {
+            World.Instantiate(SmokeBomb, Transform.Position, Transform.Rotation);
+        }
+        Destroy(GameObject);
+    }
+}
