@@ -16,6 +16,9 @@ public static class FrontendScene
     /// <summary>The round's HUD canvas, built before the front end.</summary>
     private const string RoundHudName = "HUD";
 
+    /// <summary>The round HUD's countdown bar without the resupply offer.</summary>
+    private const string PlainCountdownName = "EndTimer";
+
     public static GUIMaster Build(World world, GameObject central)
     {
         var root = world.CreateObject(CanvasName);
@@ -32,6 +35,7 @@ public static class FrontendScene
             End = EndScreen.Build(t),
             RankUp = RankUpScreen.Build(t),
             RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>(),
+            GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
         };
         var stage = MenuStage.Build(world, central);
         gui.Stage = stage;
