@@ -1,5 +1,6 @@
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Input;
@@ -17,6 +18,13 @@ public sealed class SessionDriver : Component
     /// <summary>Pause between two presses, so each screen is seen as a player would see it.</summary>
     public const float ThinkSeconds = 1.2f;
 
+    /// <summary>
+    /// Live play in which no shot is spent and no piece falls for this long cannot end by itself
+    /// (the grace and the countdown take 6 s): nothing answers the fire control, or the run began
+    /// without shots. The driver ends such a run, and the report says so.
+    /// </summary>
+    public const float StuckSeconds = 12f;
+
     private readonly List<SessionRun> _runs = [];
     private GUIMaster _gui = null!;
     private Missionsets? _missions;
@@ -25,6 +33,9 @@ public sealed class SessionDriver : Component
     private SessionRun? _current;
     private bool _skippedThisEnd;
     private bool _pausedThisRun;
+    private float _stuckSince = -1f;
+    private int _toppledSeen;
+    private int _shotsSeen;
 
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
@@ -72,6 +83,7 @@ public sealed class SessionDriver : Component
         _runs.Add(_current);
         _skippedThisEnd = false;
         _pausedThisRun = false;
+        _stuckSince = -1f;
         return SessionStep.Run;
     }
 
@@ -96,6 +108,33 @@ public sealed class SessionDriver : Component
         if (World.Record<MovementShared>().ShotsAvailable > 0)
         {
             World.Input.Actions.Hold(GameActions.Fire);
+        }
+        EndRunThatCannotEnd();
+    }
+
+    private void EndRunThatCannotEnd()
+    {
+        bool live = World.Record<PlacementShared>().LevelPlaying;
+        int toppled = World.Record<CheckingBlocksShared>().NumOfBlocksToppled;
+        int shots = World.Record<MovementShared>().ShotsAvailable;
+        if (!live || toppled != _toppledSeen || shots != _shotsSeen)
+        {
+            _toppledSeen = toppled;
+            _shotsSeen = shots;
+            _stuckSince = -1f;
+            return;
+        }
+        if (_stuckSince < 0f)
+        {
+            _stuckSince = World.Time.Now;
+        }
+        else if (World.Time.Now - _stuckSince >= StuckSeconds)
+        {
+            if (_current != null)
+            {
+                _current.EndedBy = SessionRun.EndedByDriver;
+            }
+            _gui.PlayerLostTheGame();
         }
     }
 

@@ -5,6 +5,9 @@ namespace Tumblewick.Game.Frontend;
 /// <summary>One autoplayed run as the report lists it.</summary>
 public sealed class SessionRun
 {
+    public const string EndedByGame = "game";
+    public const string EndedByDriver = "driver";
+
     [JsonPropertyName("run")]
     public int Index { get; init; }
 
@@ -23,6 +26,10 @@ public sealed class SessionRun
     /// <summary>False for the run the session was still in when it ended.</summary>
     [JsonPropertyName("finished")]
     public bool Finished { get; set; }
+
+    /// <summary>"game" when the run ended as in play; "driver" when it could not end by itself.</summary>
+    [JsonPropertyName("endedBy")]
+    public string EndedBy { get; set; } = EndedByGame;
 
     [JsonPropertyName("missionsClaimed")]
     public int MissionsClaimed { get; private set; }

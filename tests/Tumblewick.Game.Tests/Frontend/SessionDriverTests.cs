@@ -21,14 +21,15 @@ public sealed class SessionDriverTests
         world.Step(1f / 60f);
         memory.GMShotsFired = 5; // after the missions are set, which measure from the counter's value then
 
-        for (int i = 0; i < 40 * 60; i++)
+        for (int i = 0; i < 45 * 60; i++)
         {
             world.Step(1f / 60f);
         }
 
         var runs = (List<SessionRun>)world.Report.Produce().Single(s => s.Name == "runs").Value!;
-        Assert.True(runs.Count >= 2, $"only {runs.Count} runs in 40 s");
+        Assert.True(runs.Count >= 2, $"only {runs.Count} runs in 45 s");
         Assert.True(runs[0].Finished);
+        Assert.True(runs[1].Finished); // the loop goes on whatever the run is left with
         Assert.Equal(1, runs[0].MissionsClaimed);
         Assert.Equal(1, runs[0].MissionsSkipped);
         Assert.Equal(0, world.ErrorCount);
