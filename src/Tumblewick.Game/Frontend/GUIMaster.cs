@@ -64,6 +64,8 @@ public sealed partial class GUIMaster : Component
     private Placement? _placement;
     private ToppleBar? _toppleBar;
     private CheckingBlocks? _checker;
+    private int _scoreShown;
+    private int _goldShown;
 
     public static GUIMaster? Of(World world) => world.GetService<GUIMaster>();
 
@@ -141,8 +143,8 @@ public sealed partial class GUIMaster : Component
     {
         if (Gui.CurrentlyIngame)
         {
-            Hud.ScoreLabelInGame.Text = Number(Memory.CurrentScore);
-            Hud.GoldLabelInGame.Text = Number(Memory.CoinsSinceGameStarted + Memory.CowCoinsInCurrentRound);
+            ShowIfChanged(Hud.ScoreLabelInGame, Memory.CurrentScore, ref _scoreShown);
+            ShowIfChanged(Hud.GoldLabelInGame, Memory.CoinsSinceGameStarted + Memory.CowCoinsInCurrentRound, ref _goldShown);
         }
         else
         {
@@ -257,6 +259,17 @@ public sealed partial class GUIMaster : Component
         m.GMPickupGP1Run = m.GMPickup1Run = m.GMPickupPS1Run = 0;
         m.GMRoundsCompleted = m.GMPointsScore = 0;
         m.GMCow1Run = m.GMDefCow1Run = m.GMRockCow1Run = m.GMBombCow1Run = 0;
+    }
+
+    // every physics step: a new text only when the number moved, so steady play makes no strings
+    private static void ShowIfChanged(Label label, int value, ref int shown)
+    {
+        if (value == shown && label.Text.Length > 0)
+        {
+            return;
+        }
+        shown = value;
+        label.Text = Number(value);
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
