@@ -1,5 +1,6 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Audio.Synth;
+using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
@@ -26,9 +27,10 @@ public static class GameScene
         // read before anything is built, so a bad settings file stops the start with its name
         ProfileSettings.Load(world);
         Localization.Install(world);
+        GameObject central;
         using (world.BeginBatch())
         {
-            var central = world.CreateObject(CentralObjectName);
+            central = world.CreateObject(CentralObjectName);
 
             // first on the first object: the profile is loaded before any other component wakes
             central.AddComponent<GameMemory>();
@@ -36,6 +38,8 @@ public static class GameScene
             RoundScene.Build(world, central);
             VehicleScene.Build(world, Clips.Value.TrainWhistle);
         }
+        // after the batch: the front end wires its buttons to the awake profile and missions
+        FrontendScene.Build(world, central);
         SoundScene.Build(world, Clips.Value);
     }
 }

@@ -8,7 +8,7 @@ namespace Tumblewick.Game.Missions;
 /// Keeps the three mission slots: restores them at start, measures them once a second, and draws
 /// the next mission from the league's catalogue when one is claimed or skipped.
 /// </summary>
-public sealed class Missionsets : Component
+public sealed partial class Missionsets : Component
 {
     private GameMemory _profile = null!;
     private GameMemoryShared _memory = null!;

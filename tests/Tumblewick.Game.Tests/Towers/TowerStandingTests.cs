@@ -26,6 +26,7 @@ public class TowerStandingTests
         var library = TowerLibrary.Load(round.World.ContentRoot!);
         round.Placement.SpecificModulesToSpawn = [library.Tiers.SelectMany(t => t).Concat(library.Tutorial).First(t => t.Name == module)];
 
+        round.Movement.ShotsAvailable = 1; // a shot in hand: the run does not end while the tower stands
         round.StartRun();
         Assert.Equal(4, round.Modules.Count);
         round.Seconds(10f);

@@ -1,0 +1,113 @@
+using Tumblewick.Game.Audio;
+using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Missions;
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Services;
+using Tumblewick.Platform.Ui;
+
+namespace Tumblewick.Game.Frontend;
+
+/// <summary>Builds the menus, the HUD and the front-end controller, and connects their buttons.</summary>
+public static class FrontendScene
+{
+    public const string CanvasName = "FrontendUI";
+
+    /// <summary>The round's HUD canvas, built before the front end.</summary>
+    private const string RoundHudName = "HUD";
+
+    /// <summary>The round HUD's countdown bar without the resupply offer.</summary>
+    private const string PlainCountdownName = "EndTimer";
+
+    public static GUIMaster Build(World world, GameObject central)
+    {
+        var root = world.CreateObject(CanvasName);
+        // over the round's HUD: the menus and the end screen cover the meter and the purse
+        root.AddComponent(new UiCanvas { SortOrder = 20 });
+        var t = root.Transform;
+        var gui = new GUIMaster
+        {
+            // built in drawing order: the HUD under the menus, the rank-up over the end screen
+            Hud = HudScreen.Build(t),
+            MainMenu = MainMenuScreen.Build(t),
+            Briefing = BriefingScreen.Build(t),
+            Pause = PauseScreen.Build(t),
+            End = EndScreen.Build(t),
+            RankUp = RankUpScreen.Build(t),
+            RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>(),
+            GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
+        };
+        var stage = MenuStage.Build(world, central);
+        gui.Stage = stage;
+        gui.WagonToMoveMenu = stage.Platter;
+        central.AddComponent(gui);
+        Wire(gui, Missionsets.Of(world), GameMemory.Of(world));
+        world.Record<SoundMusicReads>().CurrentlyIngame = () => world.Record<GUIMasterShared>().CurrentlyIngame;
+        if (world.GetService<LaunchSettings>()?.Autoplay == true)
+        {
+            central.AddComponent<SessionDriver>();
+        }
+        return gui;
+    }
+
+    private static void Wire(GUIMaster gui, Missionsets? missions, GameMemory? profile)
+    {
+        var menu = gui.MainMenu;
+        menu.StartGameCollider.Clicked += gui.OpenBreifing;
+        menu.MissionsButton.Clicked += gui.ShowMissions;
+        menu.CloseNewVersion.Clicked += () => menu.ZerIzovaziNewVersion.SetActive(false);
+        gui.Briefing.GameStarterHitBox.Clicked += gui.StartGame;
+        gui.Briefing.BreifingCloseButton.Clicked += gui.CloseLastOpenMenu;
+        gui.Hud.PauseIcon.Clicked += gui.OpenInGameOptions;
+        gui.Pause.ResumeButton.Clicked += gui.CloseInGameOptions;
+        gui.Pause.EndRunButton.Clicked += gui.OptionsEndGame;
+        if (profile != null)
+        {
+            // the switch follows the sound state; only a change of state toggles it
+            gui.Pause.MusicOnOffInGame.StartsOn = profile.Memory.SOUNDSTATE == 1;
+            gui.Pause.MusicOnOffInGame.Changed += on =>
+            {
+                if (on != (profile.Memory.SOUNDSTATE == 1))
+                {
+                    profile.SOUNDTOGGLE();
+                }
+            };
+        }
+        gui.End.MenuButton.Clicked += gui.GoBackToMainMenu;
+        gui.RankUp.ContinueButton.Clicked += gui.CloseLastOpenMenu;
+        WireRows(gui, missions);
+    }
+
+    /// <summary>Each row's claim and skip: the mission keeper pays first, the front end animates second.</summary>
+    private static void WireRows(GUIMaster gui, Missionsets? missions)
+    {
+        if (missions == null)
+        {
+            return;
+        }
+        (Action Claim, Action ClaimShow, Action Skip, Action SkipShow, Action Back)[] rows =
+        [
+            (missions.ClaimMission1, gui.ClaimMission1, missions.SkipClaimMission1, gui.SkipMission1, gui.MissionPanel1Back),
+            (missions.ClaimMission2, gui.ClaimMission2, missions.SkipClaimMission2, gui.SkipMission2, gui.MissionPanel2Back),
+            (missions.ClaimMission3, gui.ClaimMission3, missions.SkipClaimMission3, gui.SkipMission3, gui.MissionPanel3Back),
+        ];
+        for (int k = 0; k < rows.Length; k++)
+        {
+            var row = gui.End.Rows[k];
+            var handlers = rows[k];
+            Action claim = () =>
+            {
+                handlers.Claim();
+                handlers.ClaimShow();
+            };
+            row.Claim1StarMission!.Clicked += claim;
+            row.Claim2StarMission!.Clicked += claim;
+            row.SkipMission!.Clicked += () =>
+            {
+                handlers.Skip();
+                handlers.SkipShow();
+            };
+            row.PopInOut!.Finished += handlers.Back;
+        }
+    }
+}

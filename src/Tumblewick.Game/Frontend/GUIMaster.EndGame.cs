@@ -1,0 +1,191 @@
+using Tumblewick.Game.Audio;
+using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Popups;
+using Tumblewick.Game.Profile;
+
+namespace Tumblewick.Game.Frontend;
+
+public sealed partial class GUIMaster
+{
+    public const float MissionRefreshSeconds = 5f;
+    private static readonly int[] RatingBonuses = [3, 6, 9, 12, 15];
+
+    /// <summary>The countdown has run out: the end it names is taken from here.</summary>
+    private void OnRunEnded(RunEnd end)
+    {
+        switch (end)
+        {
+            case RunEnd.RunLost:
+            case RunEnd.TutorialFinished:
+                PlayerLostTheGame();
+                break;
+            case RunEnd.TutorialRetry:
+                RetryStage();
+                break;
+        }
+    }
+
+    /// <summary>The run is lost: the HUD goes and the end screen opens.</summary>
+    public void PlayerLostTheGame()
+    {
+        UiKit.Show(GameOverTimerNoReSupply, false);
+        ShowInGameHud(false);
+        MenuOpen(Menus.EndGame);
+    }
+
+    private void OpenEndGame()
+    {
+        // the unfinished stage's cow gold; a second opening finds it already paid
+        _profile.Wallet.GetCoinNoSound(Memory.CowCoinsInCurrentRound);
+        Memory.CoinsInCurrentRound = 0;
+        Memory.CowCoinsInCurrentRound = 0;
+        if (Memory.CurrentMissionLvl == 1)
+        {
+            ShowTutorialEndOverlay();
+        }
+        HideStageClearBanners();
+        Round.LevelPlaying = false;
+        if (Memory.GoldDoubleBought == 2)
+        {
+            UiKit.Show(End.CoinDoublerNotActivated, false);
+            UiKit.Show(End.CoinDoublerActivated, true);
+        }
+        ShowInGameHud(false);
+        ShowOne(SheepsToShowEndGame, Memory.LastCharUsed);
+        ShowOne(WagonsToShowEndGame, Memory.LastWagonUsed);
+        Gui.CurrentlyIngame = false;
+        Gui.CurrentlyEndGameMenu = true;
+        MissionCheckEndGame();
+        Round.blockbangstatic = 0.015f;
+        _placement?.ExplodeBlocks();
+        UiKit.Show(End.GameOver, true);
+        End.ScoreCountUP.StartScoreCount();
+        FillEndScreen();
+        ZeroRunCounters();
+    }
+
+    private void ShowTutorialEndOverlay()
+    {
+        UiKit.Show(End.TuturialEndGame, true);
+        foreach (var hint in End.TutEndMish)
+        {
+            hint.SetActive(true);
+        }
+        SetTutNext = true;
+    }
+
+    private void HideStageClearBanners()
+    {
+        UiKit.Show(_checker?.StageClearPanel, false);
+        UiKit.Show(_checker?.StageClearPanelPerfect, false);
+    }
+
+    private void FillEndScreen()
+    {
+        End.Rank.ShowRank(Memory.CurrentMissionLvl);
+        End.StageNumberEndGame.SetTerm(EndScreen.StageTerm, ("{STAGE_NUMBER}", Number(Memory.CurrentRound + 1)));
+        End.ScoreMultiplierEndGame.SetTerm(EndScreen.MultiplierTerm, ("{SCORE_MULTIPLIER}", Number(Memory.CurrentMissionLvl)));
+        End.Rank.Stars.Show(Memory.CurrentStars);
+        HideGainedStars();
+        Gui.ReadyToClickAgain = true;
+        End.Rank.ShowLeague(Memory.CurrentLeague);
+        ShowMissionRows(End.Rows);
+        ShowClaimedMarker();
+    }
+
+    /// <summary>"All claimed" when nothing is left to claim, or the tutorial's next prompt in its place.</summary>
+    private void ShowClaimedMarker()
+    {
+        if (AnyMissionComplete())
+        {
+            UiKit.Show(End.PostMissionClaimed, false);
+            return;
+        }
+        if (!SetTutNext)
+        {
+            UiKit.Show(End.PostMissionClaimed, true);
+            return;
+        }
+        UiKit.Show(End.PostMissionClaimed, false);
+        SetTutNext = false;
+        UiKit.Show(End.TutorialNext, true);
+        foreach (var hint in End.TutEndMish)
+        {
+            hint.SetActive(false);
+        }
+    }
+
+    private void CloseEndGame()
+    {
+        Gui.CurrentlyEndGameMenu = false;
+        UiKit.Show(End.GameOver, false);
+        UiKit.Show(Hud.InGameHolder, false);
+        UiKit.Show(MainMenu.MainMenuHolder, true);
+    }
+
+    /// <summary>
+    /// The end screen's mission step: five stars make a rank (or a golden piggy at the top rank),
+    /// then the rank, stars and rows are redrawn. Repeats every 5 s while the end screen shows.
+    /// </summary>
+    public void MissionCheckEndGame()
+    {
+        if (Gui.CurrentlyEndGameMenu)
+        {
+            Invoke(MissionCheckEndGame, MissionRefreshSeconds);
+        }
+        if (Memory.CurrentStars > 4)
+        {
+            Memory.CurrentStars -= 5;
+            if (Memory.CurrentMissionLvl >= Leagues.TopRank)
+            {
+                GiveGoldenPiggy();
+            }
+            else
+            {
+                RankUpFromStars();
+            }
+            SoundMusic.PlayEffect(World, EffectType.LvlUp);
+        }
+        End.Rank.ShowLeague(Memory.CurrentLeague);
+        _profile.Writer.SetInt(nameof(Memory.CurrentStars), Memory.CurrentStars);
+        End.Rank.ShowRank(Memory.CurrentMissionLvl);
+        if (Memory.CurrentStars > 4)
+        {
+            Memory.CurrentStars -= 5;
+        }
+        End.Rank.Stars.Show(Memory.CurrentStars);
+        ShowMissionRows(End.Rows);
+        ShowClaimedMarker();
+        _profile.Stats.SaveStats();
+    }
+
+    private void RankUpFromStars()
+    {
+        _profile.Leagues.MissionAdvance();
+        HideEndScreenModels();
+        UiKit.Show(CameraFor3D, true);
+        MenuOpen(Menus.RankUp);
+        if (Memory.GamesPlayedCount is 20 or 40 || RatingBonuses.Contains(Memory.CurrentMissionBonus))
+        {
+            CanShowRateOnce = true;
+        }
+        Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionBonus);
+    }
+
+    /// <summary>At the top rank five stars break a golden piggy instead of raising the rank.</summary>
+    private void GiveGoldenPiggy()
+    {
+        HideEndScreenModels();
+        Checker.PigOn = true;
+        Memory.GMPig += 1;
+        UiKit.Show(CameraFor3D, true);
+    }
+
+    private void HideEndScreenModels()
+    {
+        foreach (var model in WagonsToShowEndGame.Concat(SheepsToShowEndGame))
+        {
+            model.SetActive(false);
+        }
+    }
+}

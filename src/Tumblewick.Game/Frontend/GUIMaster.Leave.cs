@@ -1,0 +1,108 @@
+using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Shots;
+
+namespace Tumblewick.Game.Frontend;
+
+public sealed partial class GUIMaster
+{
+    public const int TutorialRetryShots = 3;
+
+    /// <summary>Replays the stage; only the tutorial levels have a retry (a normal run has none).</summary>
+    public void RetryStage()
+    {
+        if (Memory.TutorialLevels != 1)
+        {
+            return;
+        }
+        _toppleBar?.ResetQuickLabel();
+        CloseLastOpenMenu();
+        ResetShotsLabel();
+        Movement.ShotsAvailable = TutorialRetryShots;
+        AmountDrivenMountainAchievmentCheck = Memory.GMAmoutDriven;
+        Checker.PerfectStageCounter = 0;
+        if (Round.PiggyShot >= 1 && Memory.CurrentRound == 3)
+        {
+            // that stage's piggy may be hit again without counting twice
+            Memory.GMPig -= 1;
+            Round.PiggyShot = 0;
+        }
+        Movement.ShotsUsed = 0;
+        var m = Memory;
+        m.CoinsSinceGameStarted = m.CoinsInCurrentRound = m.BugsDetectedSinceStart = m.SuppliesNeeded = 0;
+        m.DistanceDrivenStart = m.CowsSinceRunStart = m.BlocksSinceRunStart = 0;
+        _placement?.InitiateNewRound();
+        Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
+        Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
+        UiKit.Show(Hud.InGameHolder, true);
+        ShowInGameHud(true);
+        Gui.CurrentlyIngame = true;
+    }
+
+    /// <summary>Back to the main menu straight from a run (the daily run's way out).</summary>
+    public void QuickMainMenu()
+    {
+        LeaveRunCommon();
+        _toppleBar?.ResetQuickLabel();
+        World.Time.TimeScale = 1f;
+        DailyResume = false;
+        PlayWheelAnimations();
+        ShowInGameHud(false);
+        UiKit.Show(Hud.InGameHolder, false);
+        Gui.CurrentlyIngame = false;
+        Gui.CurrentlyEndGameMenu = false;
+        UiKit.Show(MainMenu.MainMenuHolder, true);
+        BlowTowerAway();
+        ReturnToMenuCommon();
+    }
+
+    /// <summary>The end screen's menu button.</summary>
+    public void GoBackToMainMenu()
+    {
+        UiKit.Show(End.TutorialNext, false);
+        SetTutNext = false;
+        UiKit.Show(End.TuturialEndGame, false);
+        LeaveRunCommon();
+        ShowInGameHud(false);
+        UiKit.Show(Hud.InGameHolder, false);
+        Gui.CurrentlyIngame = false;
+        Gui.CurrentlyEndGameMenu = false;
+        _toppleBar?.ResetQuickLabel();
+        World.Time.TimeScale = 1f;
+        DailyResume = false;
+        PlayWheelAnimations();
+        BlowTowerAway();
+        CloseLastOpenMenu();
+        ReturnToMenuCommon();
+    }
+
+    private void LeaveRunCommon()
+    {
+        HideStageClearBanners();
+        Gui.CanPauseInGame = false;
+        Round.LevelPlaying = false;
+        ShowLogoByLanguage();
+        UiKit.Show(MainMenu.LetsPlay, true);
+        if (Memory.TutorialLevels == 1)
+        {
+            // leaving the tutorial levels ends them
+            _profile.Writer.SetInt(nameof(Memory.TutorialLevels), Memory.TutorialLevels = 0);
+            _profile.Writer.SetInt(nameof(Memory.TuTReset), Memory.TuTReset = 0);
+        }
+        World.Record<ProjActivationShared>().PowerShotON = false;
+    }
+
+    private void BlowTowerAway()
+    {
+        Round.blockbangstatic = 0.015f;
+        _placement?.ExplodeBlocks();
+    }
+
+    private void ReturnToMenuCommon()
+    {
+        SetMainCamera(true);
+        Stage?.ToMenuPose();
+        Round.PlayDaily = false;
+        ZeroRunCounters();
+        OpenBackGroundMenu();
+    }
+}

@@ -1,0 +1,196 @@
+using Tumblewick.Game.Audio;
+using Tumblewick.Game.Frontend.Screens;
+
+namespace Tumblewick.Game.Frontend;
+
+public sealed partial class GUIMaster
+{
+    /// <summary>Records the menu in the history and opens it; a value with no screen only records.</summary>
+    public void MenuOpen(Menus MenuToOpen)
+    {
+        SetMainCamera(false);
+        ListOfMenusOpened.Add(MenuToOpen);
+        switch (MenuToOpen)
+        {
+            case Menus.Breifing:
+                OpenBriefing();
+                break;
+            case Menus.MissionsOnly:
+                OpenMissionsOnly();
+                break;
+            case Menus.EndGame:
+                OpenEndGame();
+                break;
+            case Menus.OptionsInGame:
+                OpenPauseScreen();
+                break;
+            case Menus.RankUp:
+                RankUp.RankNumber.Text = Number(Memory.CurrentMissionLvl);
+                UiKit.Show(RankUp.GameRankUp, true);
+                break;
+        }
+    }
+
+    /// <summary>Takes the menu out of the history and closes it; the camera returns once the history is empty.</summary>
+    public void MenuClose(Menus MenuToClose)
+    {
+        ListOfMenusOpened.Remove(MenuToClose);
+        switch (MenuToClose)
+        {
+            case Menus.Breifing:
+                UiKit.Show(Briefing.BreifingPanel, false);
+                OpenBackGroundMenu();
+                SetMainCamera(true);
+                break;
+            case Menus.MissionsOnly:
+                UiKit.Show(Briefing.BreifingPanel, false);
+                break;
+            case Menus.EndGame:
+                CloseEndGame();
+                break;
+            case Menus.OptionsInGame:
+                ClosePauseScreen();
+                break;
+            case Menus.RankUp:
+                ShowOne(WagonsToShowEndGame, Memory.LastWagonUsed);
+                ShowOne(SheepsToShowEndGame, Memory.LastCharUsed);
+                UiKit.Show(CameraFor3D, true);
+                UiKit.Show(RankUp.GameRankUp, false);
+                break;
+        }
+        if (ListOfMenusOpened.Count == 0)
+        {
+            SetMainCamera(true);
+        }
+    }
+
+    /// <summary>Every back button: closes the newest menu, if any.</summary>
+    public void CloseLastOpenMenu()
+    {
+        if (ListOfMenusOpened.Count == 0)
+        {
+            return;
+        }
+        SoundMusic.PlayEffect(World, EffectType.GuiUp);
+        MenuClose(ListOfMenusOpened[^1]);
+    }
+
+    /// <summary>Hides a menu's screen without touching the history (the piggy bank shows it again).</summary>
+    public void DisableMenu(Menus MenuToDisable)
+    {
+        Gui.LastMenuDisabled = (int)MenuToDisable;
+        UiKit.Show(ScreenOf(MenuToDisable), false);
+    }
+
+    public void EnableMenu(Menus MenuToEnable) => UiKit.Show(ScreenOf(MenuToEnable), true);
+
+    public void DisableLastOpenMenu()
+    {
+        if (ListOfMenusOpened.Count > 0)
+        {
+            DisableMenu(ListOfMenusOpened[^1]);
+        }
+    }
+
+    /// <summary>The screens that can be hidden and shown again; the others are not built yet.</summary>
+    private Platform.Core.GameObject? ScreenOf(Menus menu) => menu == Menus.EndGame ? End.GameOver : null;
+
+    public void OpenBackGroundMenu()
+    {
+        ShowNewVersionNotice(readAchievementsOnce: 0);
+        Memory.DailyCompleted = World.Prefs.GetInt("DailyCompleted");
+        UiKit.Show(MainMenu.NewDailyIcon, Memory.DailyCompleted == 0);
+        SetBackgroundShown(true);
+        ShowLogoByLanguage();
+        UiKit.Show(MainMenu.LetsPlay, true);
+        RefreshWallet();
+    }
+
+    public void CloseBackGroundMenu()
+    {
+        SetBackgroundShown(false);
+        UiKit.Show(MainMenu.Logo, false);
+        UiKit.Show(MainMenu.ChinaLogo, false);
+        UiKit.Show(MainMenu.TaiwanLogo, false);
+        UiKit.Show(MainMenu.LetsPlay, false);
+    }
+
+    private void SetBackgroundShown(bool on)
+    {
+        UiKit.Show(MainMenu.StartGameCollider, on);
+        UiKit.Show(MainMenu.LeftShopMenu, on);
+        UiKit.Show(MainMenu.RightShopMenu, on);
+        UiKit.Show(MainMenu.ButtomShopMenu, on);
+    }
+
+    /// <summary>The play area: during the tutorial the run starts at once, otherwise the briefing opens.</summary>
+    public void OpenBreifing()
+    {
+        if (Memory.TUTORIALENABLED == 1)
+        {
+            StartGame();
+            return;
+        }
+        MenuOpen(Menus.Breifing);
+    }
+
+    public void ShowMissions() => MenuOpen(Menus.MissionsOnly);
+
+    /// <summary>Has no effect: every profile operation stores its own keys.</summary>
+    public void savemenow() { }
+
+    private void OpenBriefing()
+    {
+        CloseBackGroundMenu();
+        SetMainCamera(true);
+        ShowRankBadge(Briefing.Rank, briefingStars: true);
+        ShowMissionRows(Briefing.Rows);
+        UiKit.Show(Briefing.GameStarterHitBox, true);
+        UiKit.Show(Briefing.BreifingCloseButton, Memory.TUTORIALENABLED != 1);
+        Briefing.ShowVehicle(Memory.LastWagonUsed);
+        UiKit.Show(Briefing.BreifingPanel, true);
+    }
+
+    /// <summary>The briefing as a plain mission list: no start, and what it does not redraw stays as it was.</summary>
+    private void OpenMissionsOnly()
+    {
+        UiKit.Show(Briefing.BreifingPanel, true);
+        Briefing.Rank.ShowRank(Memory.CurrentMissionLvl);
+        Briefing.Rank.Stars.ShowBriefing(Memory.CurrentStars);
+        ShowMissionRows(Briefing.Rows);
+        UiKit.Show(Briefing.GameStarterHitBox, false);
+    }
+
+    private void ShowRankBadge(RankBadge badge, bool briefingStars)
+    {
+        badge.ShowRank(Memory.CurrentMissionLvl);
+        badge.ShowLeague(Memory.CurrentLeague);
+        if (briefingStars)
+        {
+            badge.Stars.ShowBriefing(Memory.CurrentStars);
+        }
+        else
+        {
+            badge.Stars.Show(Memory.CurrentStars);
+        }
+    }
+
+    public void PlayWheelAnimations()
+    {
+        foreach (var wheel in Wheels())
+        {
+            wheel.Play();
+        }
+    }
+
+    public void StopWheelAnimation()
+    {
+        foreach (var wheel in Wheels())
+        {
+            wheel.Stop();
+        }
+    }
+
+    private IEnumerable<Platform.Animation.Animation> Wheels() =>
+        new[] { Wheel1, Wheel2, Wheel3, Wheel4 }.OfType<Platform.Animation.Animation>();
+}

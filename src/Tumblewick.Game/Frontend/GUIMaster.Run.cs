@@ -1,0 +1,179 @@
+using Tumblewick.Game.Audio;
+using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Shots;
+using Tumblewick.Game.Towers;
+using Tumblewick.Platform.Rendering;
+
+namespace Tumblewick.Game.Frontend;
+
+public sealed partial class GUIMaster
+{
+    public const string CupCake = "CupCake";
+
+    /// <summary>Starts a normal run: counters reset, shots given, HUD armed, the first tower rising.</summary>
+    public void StartGame()
+    {
+        float sensitivity = World.Prefs.GetFloat("SavedSensitivity");
+        Gui.CurrentSensitivity = sensitivity <= 0f ? 1f : sensitivity;
+        World.Record<TrackPlacementShared>().MaxPSSpawn = 0;
+        Checker.celebration = false;
+        ZeroRunCounters();
+        Gui.CurrentlyIngame = true;
+        ResetShotsLabel();
+        Gui.CurrentlyEndGameMenu = false;
+        StopWheelAnimation();
+        AmountDrivenMountainAchievmentCheck = Memory.GMAmoutDriven;
+        Memory.PowerShotDelay = 0;
+        Memory.MetalZapDelay = 0;
+        Checker.PerfectStageCounter = 0;
+        World.Record<ProjActivationShared>().PowerShotON = false;
+        Music.MuteMusic(World);
+        Music.UnMuteMusic(World);
+        Music.PlayJingleStart(World);
+        ZeroRunStartCounters();
+        _placement?.InitiateNewRound();
+        Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
+        UiKit.Show(Briefing.BreifingPanel, false);
+        SetMainCamera(true);
+        GiveStartingShots();
+        Hud.ShowAmmoIcon(Memory.LastWagonUsed);
+        ShowPowerButtons();
+        UiKit.Show(MainMenu.MainMenuHolder, false);
+        Stage?.LeaveMenu();
+        Invoke(SwitchFromMenuToGame, FlyInSeconds());
+    }
+
+    /// <summary>The counters a run starts from zero, shared with the retry.</summary>
+    private void ZeroRunStartCounters()
+    {
+        var m = Memory;
+        Movement.ShotsUsed = 0;
+        m.CurrentRound = 0;
+        m.BugsDetectedSinceStart = 0;
+        m.CoinsSinceGameStarted = m.CoinsInCurrentRound = m.CowCoinsInCurrentRound = 0;
+        m.CowsSinceRunStart = m.BlocksSinceRunStart = m.SuppliesNeeded = m.DistanceDrivenStart = 0;
+    }
+
+    /// <summary>Shots the selected vehicle starts a run with.</summary>
+    private int StartingShots => Checker.ShotsAddedPerRound;
+
+    /// <summary>The vehicle's starting shots, one more for the sheep that brings a spare.</summary>
+    private void GiveStartingShots()
+    {
+        Movement.ShotsAvailable = StartingShots + (Memory.WhichSheep == CupCake ? 1 : 0);
+        Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
+    }
+
+    private void ShowPowerButtons()
+    {
+        bool tutorial = Memory.TUTORIALENABLED == 1;
+        UiKit.Show(Hud.Zapper.Holder, !tutorial);
+        UiKit.Show(Hud.PowerShot.Holder, !tutorial);
+        UiKit.Show(Hud.PauseIcon, !tutorial);
+        Hud.Zapper.ShowStock(Memory.MetalAway);
+        Hud.PowerShot.ShowStock(Memory.PowerAmmo);
+    }
+
+    /// <summary>The camera's fly-in clip sets how long the switch into play waits; no clip, no wait.</summary>
+    private float FlyInSeconds()
+    {
+        var flyIn = MainCam?.GetComponent<Platform.Animation.Animation>();
+        if (flyIn == null || !flyIn.Play())
+        {
+            return 0f;
+        }
+        return flyIn.States.FirstOrDefault(s => s.IsPlaying)?.Length ?? 0f;
+    }
+
+    /// <summary>The fly-in is over: the HUD shows and the player takes over.</summary>
+    public void SwitchFromMenuToGame()
+    {
+        World.Record<TrackPlacementShared>().MaxPSSpawn = 0;
+        Checker.celebration = false;
+        UiKit.Show(MainMenu.Logo, false);
+        UiKit.Show(MainMenu.ChinaLogo, false);
+        UiKit.Show(MainMenu.TaiwanLogo, false);
+        UiKit.Show(MainMenu.LetsPlay, false);
+        Gui.CurrentlyIngame = true;
+        UiKit.Show(Hud.InGameHolder, true);
+        ShowInGameHud(true);
+        StopWheelAnimation();
+        QueuePairingAchievements();
+    }
+
+    /// <summary>Two sheep have a favourite vehicle; taking them in it earns an achievement.</summary>
+    private void QueuePairingAchievements()
+    {
+        var ids = _profile.Settings.Achievements;
+        if (Memory.WhichSheep == "Sgt" && Memory.LastWagonUsed == 3)
+        {
+            _profile.Achievements.AppendFlagged(ids.SoldierInTank);
+        }
+        else if (Memory.WhichSheep == "Thor" && Memory.LastWagonUsed == 2)
+        {
+            _profile.Achievements.AppendFlagged(ids.VikingInCar);
+        }
+    }
+
+    /// <summary>After every shot: the count, turning to the warning colour on the last one.</summary>
+    public void Shoot()
+    {
+        Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
+        if (Movement.ShotsAvailable == 1)
+        {
+            Hud.AmmoColorTween.PlayForward();
+        }
+    }
+
+    /// <summary>Shots were given back: the count is white again.</summary>
+    public void ResetShotsLabel()
+    {
+        Hud.AmmoColorTween.ResetToBeginning();
+        Hud.AmmoColorTween.Enabled = false;
+        Hud.ShotsLeftLabel.Color = Color.White;
+    }
+
+    /// <summary>The pause button: only while a stage is playable and shots are left.</summary>
+    public void OpenInGameOptions()
+    {
+        if (Gui.CanPauseInGame && Movement.ShotsAvailable > 0)
+        {
+            MenuOpen(Menus.OptionsInGame);
+        }
+    }
+
+    public void CloseInGameOptions() => CloseLastOpenMenu();
+
+    /// <summary>The pause screen's end button: the run ends here and now.</summary>
+    public void OptionsEndGame()
+    {
+        CloseLastOpenMenu();
+        if (Round.PlayDaily)
+        {
+            QuickMainMenu();
+            return;
+        }
+        PlayerLostTheGame();
+    }
+
+    private void OpenPauseScreen()
+    {
+        SetMainCamera(true);
+        ShowInGameHud(false);
+        UiKit.Show(Pause.GameOptions, true);
+        Pause.StageNumberInGameOptions.SetTerm(PauseScreen.StageTerm, ("{STAGE_NUMBER}", Number(Memory.CurrentRound + 1)));
+        ShowRankBadge(Pause.Rank, briefingStars: false);
+        ShowMissionRows(Pause.Rows);
+        Pause.MusicOnOffInGame.StartsOn = Memory.SOUNDSTATE == 1;
+        World.Time.TimeScale = 0f;
+    }
+
+    private void ClosePauseScreen()
+    {
+        UiKit.Show(_checker?.StageClearPanel, false);
+        UiKit.Show(_checker?.StageClearPanelPerfect, false);
+        World.Time.TimeScale = 1f;
+        UiKit.Show(Pause.GameOptions, false);
+        ShowInGameHud(true);
+    }
+}

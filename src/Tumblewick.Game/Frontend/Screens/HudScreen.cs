@@ -1,0 +1,93 @@
+using System.Numerics;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Rendering;
+using Tumblewick.Platform.Ui;
+using Tumblewick.Platform.Ui.Tweens;
+using CoreTransform = Tumblewick.Platform.Core.Transform;
+
+namespace Tumblewick.Game.Frontend.Screens;
+
+/// <summary>
+/// The in-run UI: score, gold and multiplier top left, the pause button top right, the shots
+/// with the vehicle's ammo icon bottom left and the Zapper and PowerShot buttons on the right.
+/// </summary>
+public sealed class HudScreen
+{
+    public GameObject InGameHolder { get; private set; } = null!;
+    public GameObject InGameHUD { get; private set; } = null!;
+    public Label ScoreLabelInGame { get; private set; } = null!;
+    public Label GoldLabelInGame { get; private set; } = null!;
+    public Label ScoreMultiplierGame { get; private set; } = null!;
+    public Label ShotsLeftLabel { get; private set; } = null!;
+    public TweenColor AmmoColorTween { get; private set; } = null!;
+
+    /// <summary>WagonAmmoIcon, TrainAmmoIcon, CarAmmoIcon, TankAmmoIcon, JuggaAmmoIcon.</summary>
+    public Sprite[] AmmoIcons { get; private set; } = [];
+
+    public PowerButton Zapper { get; private set; } = null!;
+    public PowerButton PowerShot { get; private set; } = null!;
+    public Button PauseIcon { get; private set; } = null!;
+
+    public static HudScreen Build(CoreTransform canvas)
+    {
+        var s = new HudScreen { InGameHolder = UiKit.Group(canvas, "InGameHolder") };
+        s.InGameHUD = UiKit.Group(s.InGameHolder.Transform, "InGameHUD");
+        var t = s.InGameHUD.Transform;
+        s.BuildScorePanel(t);
+        s.BuildShots(t);
+        s.Zapper = PowerButton.Build(t, "Zapper", new(570f, 40f), SpriteNames.Zapper);
+        s.PowerShot = PowerButton.Build(t, "PowerShot", new(570f, -80f), SpriteNames.PowerShot);
+        UiKit.AnchorChildren(s.Zapper.Holder, UiAlign.Right);
+        UiKit.AnchorChildren(s.PowerShot.Holder, UiAlign.Right);
+        s.PauseIcon = UiKit.Button(t, "PauseIcon", new(580f, 300f), new(80f, 80f), SpriteNames.PanelWhite, null);
+        s.PauseIcon.Anchor = UiAlign.TopRight;
+        UiKit.Icon(s.PauseIcon.Transform, "Icon", Vector2.Zero, 52f, SpriteNames.Pause);
+        return s;
+    }
+
+    private void BuildScorePanel(CoreTransform t)
+    {
+        var panel = UiKit.Panel(t, "ScorePanel", new(-490f, 290f), new(280f, 120f), SpriteNames.PanelDark);
+        UiKit.AnchorChildren(UiKit.HolderOf(panel), UiAlign.TopLeft);
+        var p = panel.Transform;
+        ScoreLabelInGame = LeftText(p, "ScoreLabelInGame", new(-122f, 24f), 40f, Color.White);
+        UiKit.Icon(p, "Gold", new(-104f, -30f), 36f, SpriteNames.Gold);
+        GoldLabelInGame = LeftText(p, "GoldLabelInGame", new(-80f, -30f), 30f, UiKit.Gold);
+        var badge = UiKit.Sprite(p, "MultiplierBadge", new(90f, -30f), new(90f, 46f), SpriteNames.PanelYellow).Transform;
+        UiKit.Text(badge, "x", new(-26f, 0f), 30f, 26f, Color.White, 2f).Text = "x";
+        ScoreMultiplierGame = UiKit.Text(badge, "ScoreMultiplierGame", new(10f, 0f), 60f, 30f, Color.White, 2.5f);
+    }
+
+    private void BuildShots(CoreTransform t)
+    {
+        var panel = UiKit.Panel(t, "ShotsPanel", new(-530f, -290f), new(200f, 110f), SpriteNames.PanelDark);
+        UiKit.AnchorChildren(UiKit.HolderOf(panel), UiAlign.BottomLeft);
+        var p = panel.Transform;
+        string[] names = ["WagonAmmoIcon", "TrainAmmoIcon", "CarAmmoIcon", "TankAmmoIcon", "JuggaAmmoIcon"];
+        AmmoIcons = [.. names.Select((name, i) => UiKit.Icon(p, name, new(-50f, 0f), 80f, SpriteNames.Vehicles[i]))];
+        UiKit.Icon(p, "Shot", new(20f, 0f), 40f, SpriteNames.Shot);
+        ShotsLeftLabel = UiKit.Text(p, "ShotsLeftLabel", new(66f, 0f), 80f, 56f, Color.White, 4f);
+        AmmoColorTween = ShotsLeftLabel.GameObject.AddComponent<TweenColor>();
+        AmmoColorTween.From = Color.White;
+        AmmoColorTween.To = UiKit.Warning;
+        AmmoColorTween.Duration = 0.4f;
+        AmmoColorTween.Enabled = false;
+    }
+
+    private static Label LeftText(CoreTransform parent, string name, Vector2 position, float fontSize, Color color)
+    {
+        var label = UiKit.Text(parent, name, position, 200f, fontSize, color, 3f);
+        label.Pivot = UiAlign.Left;
+        label.Alignment = TextAlign.Left;
+        return label;
+    }
+
+    /// <summary>Shows the ammo icon of vehicle <paramref name="index"/> (none outside 0 … 4).</summary>
+    public void ShowAmmoIcon(int index)
+    {
+        for (int i = 0; i < AmmoIcons.Length; i++)
+        {
+            UiKit.Show(AmmoIcons[i], i == index);
+        }
+    }
+}

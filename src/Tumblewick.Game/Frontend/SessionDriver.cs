@@ -1,0 +1,250 @@
+using Tumblewick.Game.Missions;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
+using Tumblewick.Game.Vehicle;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Input;
+
+namespace Tumblewick.Game.Frontend;
+
+/// <summary>
+/// The built-in player's session side (--autoplay): from the main menu it opens the briefing,
+/// starts a run, presses fire while the run is on, claims every completed mission on the end
+/// screen (and skips one when the gold allows), goes back to the menu and starts again. Each run
+/// is written to the report with its claims and skips; the profile's standing closes the report.
+/// </summary>
+public sealed class SessionDriver : Component
+{
+    /// <summary>Pause between two presses, so each screen is seen as a player would see it.</summary>
+    public const float ThinkSeconds = 1.2f;
+
+    /// <summary>
+    /// Live play in which no shot is spent and no piece falls for this long cannot end by itself
+    /// (the grace and the countdown take 6 s): nothing answers the fire control, or the run began
+    /// without shots. The driver ends such a run, and the report says so.
+    /// </summary>
+    public const float StuckSeconds = 12f;
+
+    private readonly List<SessionRun> _runs = [];
+    private GUIMaster _gui = null!;
+    private Missionsets? _missions;
+    private SessionStep _step = SessionStep.Menu;
+    private float _nextAt;
+    private SessionRun? _current;
+    private bool _skippedThisEnd;
+    private bool _pausedThisRun;
+    private float _stuckSince = -1f;
+    private int _toppledSeen;
+    private int _shotsSeen;
+
+    private GUIMasterShared Gui => World.Record<GUIMasterShared>();
+    private GameMemoryShared Memory => World.Record<GameMemoryShared>();
+
+    protected override void Start()
+    {
+        _gui = GUIMaster.Of(World) ?? throw new InvalidOperationException("the session driver needs the front end");
+        _missions = Missionsets.Of(World);
+        _nextAt = World.Time.UnscaledNow + ThinkSeconds;
+        World.Report.AddSection("runs", () => _runs);
+        World.Report.AddSection("profile", () => new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague));
+    }
+
+    protected override void Update()
+    {
+        if (_step == SessionStep.Run)
+        {
+            PlayRun();
+            return;
+        }
+        if (World.Time.UnscaledNow < _nextAt)
+        {
+            return;
+        }
+        _nextAt = World.Time.UnscaledNow + ThinkSeconds;
+        switch (_step)
+        {
+            case SessionStep.Menu:
+                _gui.OpenBreifing();
+                _step = Gui.CurrentlyIngame ? BeginRun() : SessionStep.Briefing;
+                break;
+            case SessionStep.Briefing:
+                _gui.StartGame();
+                _step = BeginRun();
+                break;
+            case SessionStep.EndScreen:
+                ActOnEndScreen();
+                break;
+        }
+    }
+
+    private SessionStep BeginRun()
+    {
+        _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now };
+        _runs.Add(_current);
+        _skippedThisEnd = false;
+        _pausedThisRun = false;
+        _stuckSince = -1f;
+        return SessionStep.Run;
+    }
+
+    /// <summary>Fire whenever shots are left; the run ends through the end screen.</summary>
+    private void PlayRun()
+    {
+        if (Gui.CurrentlyEndGameMenu)
+        {
+            EndRun();
+            return;
+        }
+        if (_current != null)
+        {
+            // read while the run is on: the end screen clears them
+            _current.Stage = Memory.CurrentRound + 1;
+            _current.Score = Memory.CurrentScore;
+        }
+        if (VisitPauseScreen())
+        {
+            return;
+        }
+        if (World.Record<MovementShared>().ShotsAvailable > 0)
+        {
+            World.Input.Actions.Hold(GameActions.Fire);
+        }
+        EndRunThatCannotEnd();
+    }
+
+    private void EndRunThatCannotEnd()
+    {
+        bool live = World.Record<PlacementShared>().LevelPlaying;
+        int toppled = World.Record<CheckingBlocksShared>().NumOfBlocksToppled;
+        int shots = World.Record<MovementShared>().ShotsAvailable;
+        if (!live || toppled != _toppledSeen || shots != _shotsSeen)
+        {
+            _toppledSeen = toppled;
+            _shotsSeen = shots;
+            _stuckSince = -1f;
+            return;
+        }
+        if (_stuckSince < 0f)
+        {
+            _stuckSince = World.Time.Now;
+        }
+        else if (World.Time.Now - _stuckSince >= StuckSeconds)
+        {
+            if (_current != null)
+            {
+                _current.EndedBy = SessionRun.EndedByDriver;
+            }
+            _gui.PlayerLostTheGame();
+        }
+    }
+
+    /// <summary>Once a run, a look at the pause screen's missions, then back to play; true while paused.</summary>
+    private bool VisitPauseScreen()
+    {
+        bool paused = _gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.OptionsInGame;
+        if (paused)
+        {
+            if (World.Time.UnscaledNow >= _nextAt)
+            {
+                _gui.CloseInGameOptions();
+            }
+            return true;
+        }
+        if (_pausedThisRun || !Gui.CanPauseInGame || World.Record<MovementShared>().ShotsAvailable <= 0)
+        {
+            return false;
+        }
+        _pausedThisRun = true;
+        _gui.OpenInGameOptions();
+        _nextAt = World.Time.UnscaledNow + ThinkSeconds;
+        return true;
+    }
+
+    private void EndRun()
+    {
+        if (_current != null)
+        {
+            _current.Seconds = MathF.Round(World.Time.Now - _current.StartedAt, 2);
+            _current.Finished = true;
+        }
+        _step = SessionStep.EndScreen;
+        _nextAt = World.Time.UnscaledNow + ThinkSeconds;
+    }
+
+    /// <summary>One press per visit: close a rank-up, claim a row, skip one, or head back to the menu.</summary>
+    private void ActOnEndScreen()
+    {
+        if (_gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.RankUp)
+        {
+            _gui.CloseLastOpenMenu();
+            return;
+        }
+        if (!Gui.ReadyToClickAgain || _missions == null)
+        {
+            return;
+        }
+        if (TryClaim() || TrySkip())
+        {
+            return;
+        }
+        _gui.GoBackToMainMenu();
+        _step = SessionStep.Menu;
+    }
+
+    private bool TryClaim()
+    {
+        for (int k = 0; k < 3; k++)
+        {
+            if (_missions!.UpdateMissions(k).Completed)
+            {
+                Press(k, skip: false);
+                _current?.Claimed();
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool TrySkip()
+    {
+        if (_skippedThisEnd)
+        {
+            return false;
+        }
+        _skippedThisEnd = true;
+        for (int k = 0; k < 3; k++)
+        {
+            if (_missions!.SkipPrice(k) <= Memory.Coins)
+            {
+                Press(k, skip: true);
+                _current?.Skipped();
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The row's button: the mission keeper's handler first, the front end's second.</summary>
+    private void Press(int row, bool skip)
+    {
+        (Action keeper, Action screen) = (row, skip) switch
+        {
+            (0, false) => ((Action)_missions!.ClaimMission1, (Action)_gui.ClaimMission1),
+            (1, false) => (_missions!.ClaimMission2, _gui.ClaimMission2),
+            (2, false) => (_missions!.ClaimMission3, _gui.ClaimMission3),
+            (0, true) => (_missions!.SkipClaimMission1, _gui.SkipMission1),
+            (1, true) => (_missions!.SkipClaimMission2, _gui.SkipMission2),
+            _ => (_missions!.SkipClaimMission3, _gui.SkipMission3),
+        };
+        keeper();
+        screen();
+    }
+
+    private enum SessionStep
+    {
+        Menu,
+        Briefing,
+        Run,
+        EndScreen,
+    }
+}

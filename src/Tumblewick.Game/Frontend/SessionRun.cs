@@ -1,0 +1,51 @@
+using System.Text.Json.Serialization;
+
+namespace Tumblewick.Game.Frontend;
+
+/// <summary>One autoplayed run as the report lists it.</summary>
+public sealed class SessionRun
+{
+    public const string EndedByGame = "game";
+    public const string EndedByDriver = "driver";
+
+    [JsonPropertyName("run")]
+    public int Index { get; init; }
+
+    [JsonIgnore]
+    public float StartedAt { get; init; }
+
+    [JsonPropertyName("stage")]
+    public int Stage { get; set; }
+
+    [JsonPropertyName("score")]
+    public int Score { get; set; }
+
+    [JsonPropertyName("seconds")]
+    public float Seconds { get; set; }
+
+    /// <summary>False for the run the session was still in when it ended.</summary>
+    [JsonPropertyName("finished")]
+    public bool Finished { get; set; }
+
+    /// <summary>"game" when the run ended as in play; "driver" when it could not end by itself.</summary>
+    [JsonPropertyName("endedBy")]
+    public string EndedBy { get; set; } = EndedByGame;
+
+    [JsonPropertyName("missionsClaimed")]
+    public int MissionsClaimed { get; private set; }
+
+    [JsonPropertyName("missionsSkipped")]
+    public int MissionsSkipped { get; private set; }
+
+    public void Claimed() => MissionsClaimed++;
+
+    public void Skipped() => MissionsSkipped++;
+}
+
+/// <summary>The profile's standing when the report is written.</summary>
+public sealed record SessionProfile(
+    [property: JsonPropertyName("coins")] int Coins,
+    [property: JsonPropertyName("gems")] int Gems,
+    [property: JsonPropertyName("rank")] int Rank,
+    [property: JsonPropertyName("stars")] int Stars,
+    [property: JsonPropertyName("league")] int League);

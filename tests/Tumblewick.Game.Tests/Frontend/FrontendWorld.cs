@@ -1,0 +1,95 @@
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Missions;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
+using Tumblewick.Game.Vehicle;
+using System.Numerics;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Input;
+using Tumblewick.Platform.Ui;
+using Tumblewick.Platform.Preferences;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game.Tests.Frontend;
+
+/// <summary>A headless game on the main menu, past the tutorial, stepped at 60 Hz.</summary>
+internal sealed class FrontendWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public FrontendWorld(int seed = 2)
+    {
+        World = new World(new WorldOptions { Seed = seed, Preferences = new MemoryPreferences(), ContentRoot = ContentLocator.Find() });
+        World.SetService(new ScreenInfo { Width = 1280, Height = 720 });
+        World.InputPhase = w =>
+        {
+            w.Input.SetTouches(_touches);
+            w.Input.Actions.BeginFrame();
+            foreach (var action in _actions)
+            {
+                w.Input.Actions.Hold(action);
+            }
+            _actions.Clear();
+        };
+        GameScene.Build(World);
+        Memory.TUTORIALENABLED = 0;
+        Memory.TutorialLevels = 0;
+        World.Step(Frame);
+        Gui = GUIMaster.Of(World)!;
+    }
+
+    private readonly List<Touch> _touches = [];
+    private readonly List<string> _actions = [];
+
+    public World World { get; }
+    public GUIMaster Gui { get; }
+    public Missionsets Missions => Missionsets.Of(World)!;
+    public GameMemoryShared Memory => World.Record<GameMemoryShared>();
+    public GUIMasterShared Flags => World.Record<GUIMasterShared>();
+    public MovementShared Movement => World.Record<MovementShared>();
+    public MissionsetsShared Slots => World.Record<MissionsetsShared>();
+
+    public void Seconds(float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Ceiling(seconds / Frame); i++)
+        {
+            World.Step(Frame);
+        }
+    }
+
+    /// <summary>Finishes slot 0's mission (two shots fired) and gives it <paramref name="stars"/> stars.</summary>
+    public void CompleteFirstMission(int stars)
+    {
+        Memory.StarsByMis1 = stars;
+        // a fresh profile's first mission counts shots fired
+        Memory.GMShotsFired = Memory.MissionANeeded1;
+        Missions.MissionCheck();
+        Missions.MissionCheck();
+        Assert.True(Missions.UpdateMissions(0).Completed);
+    }
+
+    /// <summary>A finger taps the middle of <paramref name="widget"/> as it is laid out on screen.</summary>
+    public void Tap(Widget widget)
+    {
+        World.Step(Frame);
+        var node = World.Ui.Nodes.Single(n => n.Widget == widget);
+        var at = node.Rect.Center;
+        foreach (var phase in new[] { TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Ended })
+        {
+            _touches.Add(new Touch(0, at, Vector2.Zero, phase));
+            World.Step(Frame);
+            _touches.Clear();
+        }
+        World.Step(Frame);
+    }
+
+    /// <summary>A key or gamepad button bound to <paramref name="action"/> is pressed for one frame.</summary>
+    public void Press(string action)
+    {
+        _actions.Add(action);
+        World.Step(Frame);
+        World.Step(Frame);
+    }
+
+    public void Dispose() => World.Dispose();
+}

@@ -1,0 +1,82 @@
+using Tumblewick.Game.Frontend;
+using Tumblewick.Platform.Input;
+
+namespace Tumblewick.Game.Tests.Frontend;
+
+public sealed class MenuHistoryTests
+{
+    [Fact]
+    public void A_menu_opened_twice_needs_two_closes_and_back_on_an_empty_history_does_nothing()
+    {
+        using var game = new FrontendWorld();
+        game.Gui.MenuOpen(Menus.EndGame);
+        game.Gui.MenuOpen(Menus.EndGame);
+
+        game.Gui.CloseLastOpenMenu();
+        Assert.Equal([Menus.EndGame], game.Gui.ListOfMenusOpened);
+        game.Gui.CloseLastOpenMenu();
+        Assert.Empty(game.Gui.ListOfMenusOpened);
+        game.Gui.CloseLastOpenMenu();
+        Assert.Empty(game.Gui.ListOfMenusOpened);
+    }
+
+    [Fact]
+    public void The_briefing_hides_the_background_menu_and_closing_it_brings_it_back()
+    {
+        using var game = new FrontendWorld();
+        game.Gui.OpenBreifing();
+        Assert.True(game.Gui.Briefing.BreifingPanel.ActiveSelf);
+        Assert.True(game.Gui.Briefing.GameStarterHitBox.GameObject.ActiveSelf);
+        Assert.False(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
+
+        game.Gui.CloseLastOpenMenu();
+        Assert.False(game.Gui.Briefing.BreifingPanel.ActiveSelf);
+        Assert.True(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
+        Assert.True(game.Gui.MainMenu.LetsPlay.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_missions_list_is_the_briefing_without_its_start_and_leaves_the_background_alone()
+    {
+        using var game = new FrontendWorld();
+        game.Gui.ShowMissions();
+        Assert.True(game.Gui.Briefing.BreifingPanel.ActiveSelf);
+        Assert.False(game.Gui.Briefing.GameStarterHitBox.GameObject.ActiveSelf);
+        Assert.True(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
+        Assert.Equal("Trigger Happy", game.Gui.Briefing.Rows[0].MissionProgressHeader.Text);
+    }
+
+    [Fact]
+    public void During_the_tutorial_the_play_area_starts_the_run_at_once()
+    {
+        using var game = new FrontendWorld();
+        game.Memory.TUTORIALENABLED = 1;
+        game.Gui.OpenBreifing();
+        Assert.True(game.Flags.CurrentlyIngame);
+        Assert.Empty(game.Gui.ListOfMenusOpened);
+        Assert.False(game.Gui.Hud.PauseIcon.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Back_on_the_end_screen_takes_the_whole_way_home_and_pause_toggles_in_a_run()
+    {
+        using var game = new FrontendWorld();
+        game.Gui.StartGame();
+        game.Seconds(4f);
+        game.Flags.CanPauseInGame = true;
+        game.Movement.ShotsAvailable = 2;
+        game.Press(GameActions.Pause);
+        Assert.Equal([Menus.OptionsInGame], game.Gui.ListOfMenusOpened);
+        game.Press(GameActions.Back);
+        Assert.Empty(game.Gui.ListOfMenusOpened);
+        Assert.Equal(1f, game.World.Time.TimeScale);
+
+        game.Gui.PlayerLostTheGame();
+        game.Press(GameActions.Back);
+
+        Assert.Empty(game.Gui.ListOfMenusOpened);
+        Assert.False(game.Flags.CurrentlyEndGameMenu);
+        Assert.False(game.Flags.CurrentlyIngame);
+        Assert.True(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
+    }
+}

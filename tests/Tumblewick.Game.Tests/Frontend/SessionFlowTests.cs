@@ -1,0 +1,155 @@
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Round;
+using Tumblewick.Platform.Rendering;
+
+namespace Tumblewick.Game.Tests.Frontend;
+
+public sealed class SessionFlowTests
+{
+    [Theory]
+    [InlineData("Fluffy", 4)]
+    [InlineData("CupCake", 5)]
+    public void Starting_a_run_clears_the_last_run_and_gives_the_starting_shots(string sheep, int shots)
+    {
+        using var game = new FrontendWorld();
+        game.World.Record<CheckingBlocksShared>().ShotsAddedPerRound = 4;
+        game.Memory.WhichSheep = sheep;
+        game.Memory.CurrentScore = 900;
+        game.Memory.CurrentRound = 6;
+        game.Memory.GMBTop1Run = 30;
+        game.Memory.GMCow1Run = 3;
+        game.Memory.CowCoinsInCurrentRound = 55;
+        game.Memory.CoinsSinceGameStarted = 120;
+        game.Movement.ShotsUsed = 9;
+
+        game.Gui.StartGame();
+
+        Assert.True(game.Flags.CurrentlyIngame);
+        Assert.Equal(shots, game.Movement.ShotsAvailable);
+        Assert.Equal(shots.ToString(), game.Gui.Hud.ShotsLeftLabel.Text);
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0], new[]
+        {
+            game.Memory.CurrentScore, game.Memory.CurrentRound, game.Memory.GMBTop1Run, game.Memory.GMCow1Run,
+            game.Memory.CowCoinsInCurrentRound, game.Memory.CoinsSinceGameStarted, game.Movement.ShotsUsed,
+        });
+        Assert.False(game.Gui.MainMenu.MainMenuHolder.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_last_shot_turns_the_counter_red_and_a_new_run_turns_it_white_again()
+    {
+        using var game = new FrontendWorld();
+        game.World.Record<CheckingBlocksShared>().ShotsAddedPerRound = 3;
+        game.Gui.StartGame();
+        game.Seconds(2f);
+        game.Movement.ShotsAvailable = 1;
+        game.Gui.Shoot();
+        game.Seconds(1f);
+        Assert.Equal("1", game.Gui.Hud.ShotsLeftLabel.Text);
+        Assert.NotEqual(Color.White, game.Gui.Hud.ShotsLeftLabel.Color);
+
+        game.Gui.StartGame();
+        Assert.Equal(Color.White, game.Gui.Hud.ShotsLeftLabel.Color);
+    }
+
+    [Fact]
+    public void Retry_does_nothing_in_a_normal_run()
+    {
+        using var game = new FrontendWorld();
+        game.World.Record<CheckingBlocksShared>().ShotsAddedPerRound = 3;
+        game.Gui.StartGame();
+        game.Seconds(3f);
+        game.Memory.CurrentRound = 2;
+        game.Memory.CurrentScore = 140;
+        game.Movement.ShotsAvailable = 1;
+        game.Gui.MenuOpen(Menus.OptionsInGame);
+
+        game.Gui.RetryStage();
+
+        Assert.Equal(1, game.Movement.ShotsAvailable);
+        Assert.Equal(2, game.Memory.CurrentRound);
+        Assert.Equal(140, game.Memory.CurrentScore);
+        Assert.Equal([Menus.OptionsInGame], game.Gui.ListOfMenusOpened);
+        Assert.Equal(0f, game.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Retry_in_the_tutorial_levels_replays_the_stage_with_three_shots()
+    {
+        using var game = new FrontendWorld();
+        game.Gui.StartGame();
+        game.Memory.TutorialLevels = 1;
+        game.Memory.CurrentRound = 2;
+        game.Memory.CurrentScore = 140;
+        game.Movement.ShotsAvailable = 0;
+
+        game.Gui.RetryStage();
+
+        Assert.Equal(3, game.Movement.ShotsAvailable);
+        Assert.Equal(2, game.Memory.CurrentRound);
+        Assert.Equal(140, game.Memory.CurrentScore);
+        Assert.True(game.Flags.CurrentlyIngame);
+    }
+
+    [Theory]
+    [InlineData(true, 2, true)]
+    [InlineData(false, 2, false)]
+    [InlineData(true, 0, false)]
+    public void The_pause_screen_opens_only_while_a_stage_is_playable_with_shots_left(bool canPause, int shots, bool opens)
+    {
+        using var game = new FrontendWorld();
+        game.Gui.StartGame();
+        game.Flags.CanPauseInGame = canPause;
+        game.Movement.ShotsAvailable = shots;
+
+        game.Gui.OpenInGameOptions();
+        game.World.Step(FrontendWorld.Frame);
+
+        Assert.Equal(opens, game.Gui.Pause.GameOptions.ActiveSelf);
+        Assert.Equal(1, game.Memory.SOUNDSTATE); // showing the music switch must not flip the sound
+        Assert.Equal(opens ? 0f : 1f, game.World.Time.TimeScale);
+        game.Gui.CloseInGameOptions();
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.Empty(game.Gui.ListOfMenusOpened);
+    }
+
+    [Fact]
+    public void The_end_screen_pays_the_unfinished_stages_cow_gold_once_though_it_opens_twice()
+    {
+        using var game = new FrontendWorld();
+        game.Gui.StartGame();
+        int coins = game.Memory.Coins;
+        game.Memory.CowCoinsInCurrentRound = 40;
+        game.Memory.CurrentRound = 4;
+        game.Memory.CurrentMissionLvl = 3;
+
+        game.Gui.PlayerLostTheGame();
+        Assert.Equal(coins + 40, game.Memory.Coins);
+        Assert.Equal("You reached stage 5", game.Gui.End.StageNumberEndGame.Text);
+        Assert.Equal("Score multiplier x3", game.Gui.End.ScoreMultiplierEndGame.Text);
+
+        game.Gui.MenuOpen(Menus.EndGame);
+        Assert.Equal(coins + 40, game.Memory.Coins);
+        Assert.True(game.Flags.CurrentlyEndGameMenu);
+        Assert.False(game.Flags.CurrentlyIngame);
+    }
+
+    [Fact]
+    public void Going_back_from_the_end_screen_returns_to_the_main_menu_with_the_run_cleared()
+    {
+        using var game = new FrontendWorld();
+        game.Gui.StartGame();
+        game.Seconds(2f);
+        game.Gui.PlayerLostTheGame();
+
+        game.Gui.GoBackToMainMenu();
+
+        Assert.Empty(game.Gui.ListOfMenusOpened);
+        Assert.False(game.Flags.CurrentlyEndGameMenu);
+        Assert.False(game.Flags.CurrentlyIngame);
+        Assert.True(game.Gui.MainMenu.MainMenuHolder.ActiveSelf);
+        Assert.True(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
+        Assert.False(game.Gui.End.GameOver.ActiveSelf);
+        Assert.False(game.Gui.Hud.InGameHolder.ActiveSelf);
+    }
+}
