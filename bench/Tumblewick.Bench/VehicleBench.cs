@@ -98,23 +98,23 @@ internal static class VehicleBench
         var checker = world.Record<CheckingBlocksShared>();
         var movement = world.Record<MovementShared>();
         float quiet = 0f;
-        int lastToppled = -1;
+        int lastToppled = -1, stages = 0;
         while (world.Time.Now < 600f && quiet < 6f)
         {
             world.Step(1f / 60f);
             bool spent = movement.ShotsAvailable == 0 && !world.Record<ProjActivationShared>().ShotON && !checker.celebration;
             quiet = spent && checker.NumOfBlocksToppled == lastToppled ? quiet + 1f / 60f : 0f;
             lastToppled = checker.NumOfBlocksToppled;
+            // the end screen sets the stage back when the run is over: keep the furthest reached
+            stages = Math.Max(stages, profile.CurrentRound);
         }
-        return (profile.CurrentRound, profile.GMShotsFired, world.Time.Now, world.ErrorCount);
+        return (stages, profile.GMShotsFired, world.Time.Now, world.ErrorCount);
     }
 
-    /// <summary>As the session starts a run: the first stage, the game in progress, the vehicle's shots, its camera on the rig.</summary>
+    /// <summary>A run started from the main menu as the player starts one, the vehicle's camera on its rig.</summary>
     internal static void StartRun(World world)
     {
-        world.Scene.FindObjectOfType<Placement>()!.InitiateNewRound();
-        world.Record<GUIMasterShared>().CurrentlyIngame = true;
-        world.Record<MovementShared>().ShotsAvailable = world.Record<WagonShared>().ThisAmountShots;
+        GUIMaster.Of(world)!.StartGame();
         Wagon.CamSetBack(world);
     }
 

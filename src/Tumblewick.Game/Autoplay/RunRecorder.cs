@@ -8,7 +8,8 @@ namespace Tumblewick.Game.Autoplay;
 /// Keeps a line per run for the report written at exit: stages cleared, score, gold, shots fired,
 /// blocks toppled, cows hit and why the run ended. A run still going when the world quits is
 /// reported too, as ended by "quit". The session calls <see cref="BeginRun"/> once the run's
-/// counters are reset and <see cref="EndRun"/> when it ends.
+/// counters are reset and <see cref="EndRun"/> when it ends (before or after the end screen: the
+/// furthest stage, score and gold of the run are kept as they rise).
 /// </summary>
 public sealed class RunRecorder : Component
 {
@@ -19,6 +20,9 @@ public sealed class RunRecorder : Component
     private RunStart? _current;
     private int _blocksToppled;
     private int _lastToppled;
+
+    // the end screen sets the run's stage, score and gold back: keep the furthest each reached
+    private int _stage, _score, _coins;
 
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
 
@@ -33,6 +37,9 @@ public sealed class RunRecorder : Component
         {
             return;
         }
+        _stage = Math.Max(_stage, Profile.CurrentRound);
+        _score = Math.Max(_score, Profile.CurrentScore);
+        _coins = Math.Max(_coins, Profile.CoinsSinceGameStarted);
         int toppled = World.Record<CheckingBlocksShared>().NumOfBlocksToppled;
         if (toppled > _lastToppled)
         {
@@ -52,6 +59,7 @@ public sealed class RunRecorder : Component
         }
         _current = new RunStart(Profile.CurrentRound, Profile.GMShotsFired, Profile.GMCowsShot, Profile.CoinsSinceGameStarted);
         _blocksToppled = 0;
+        (_stage, _score, _coins) = (Profile.CurrentRound, Profile.CurrentScore, Profile.CoinsSinceGameStarted);
         _lastToppled = World.Record<CheckingBlocksShared>().NumOfBlocksToppled;
     }
 
@@ -81,9 +89,9 @@ public sealed class RunRecorder : Component
 
     private Dictionary<string, object> Summary(RunStart start, string reason) => new()
     {
-        ["stagesCleared"] = Math.Max(0, Profile.CurrentRound - start.Stage),
-        ["score"] = Profile.CurrentScore,
-        ["gold"] = Math.Max(0, Profile.CoinsSinceGameStarted - start.Coins),
+        ["stagesCleared"] = Math.Max(0, _stage - start.Stage),
+        ["score"] = _score,
+        ["gold"] = Math.Max(0, _coins - start.Coins),
         ["shotsFired"] = Profile.GMShotsFired - start.ShotsFired,
         ["blocksToppled"] = _blocksToppled,
         ["cowsHit"] = Profile.GMCowsShot - start.CowsShot,

@@ -104,6 +104,7 @@ public sealed partial class Movement : Component
         M.ShotsUsed += 1;
         Profile.GMShotsFired += 1;
         SpawnLock?.GetComponent<ProjActivation>()?.Fire();
+        GUIMaster.Of(World)?.Shoot();
     }
 
     public void ShootEnabled() => M.CanShoot = true;

@@ -158,7 +158,7 @@ public class MovementTests
                 run.Placement.InitiateNewRound();
                 break;
             case "not in game":
-                run.World.Record<Frontend.GUIMasterShared>().CurrentlyIngame = false;
+                run.World.Record<Tumblewick.Game.Frontend.GUIMasterShared>().CurrentlyIngame = false;
                 break;
             default:
                 run.M.ShotsAvailable = 0;

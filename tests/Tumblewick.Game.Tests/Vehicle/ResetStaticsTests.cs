@@ -13,7 +13,7 @@ public class ResetStaticsTests
         Assert.True(run.StepUntil(() => run.Profile.CurrentRound >= 1 && run.P.LevelPlaying, 40f), "no stage was cleared");
 
         Movement.ResetStatics(run.World);
-        Assert.False(run.World.Record<Frontend.GUIMasterShared>().CurrentlyIngame);
+        Assert.False(run.World.Record<Tumblewick.Game.Frontend.GUIMasterShared>().CurrentlyIngame);
         Assert.Equal(0, run.Profile.CurrentScore);
         Assert.Empty(run.C.BlocksToCheck);
 

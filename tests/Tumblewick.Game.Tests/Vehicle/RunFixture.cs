@@ -14,9 +14,8 @@ using Tumblewick.Platform.Ui;
 namespace Tumblewick.Game.Tests.Vehicle;
 
 /// <summary>
-/// A headless game world with vehicle <c>vehicle</c> in use and a run started the way the session
-/// starts one: the first stage is asked for, the game is marked in progress, the vehicle's shots
-/// are given and its camera goes back on the aiming rig. Stepped at 60 Hz.
+/// A headless game world with vehicle <c>vehicle</c> in use and a run started from the main menu
+/// the way the player starts one. Stepped at 60 Hz.
 /// </summary>
 internal sealed class RunFixture : IDisposable
 {
@@ -54,14 +53,19 @@ internal sealed class RunFixture : IDisposable
         .Where(p => !p.counted)
         .ToList();
 
-    /// <summary>Starts the run's first stage with the vehicle's shots and steps until play is live.</summary>
+    /// <summary>
+    /// Starts a run as the session does (the main menu's play: the menu goes, counters reset, the
+    /// vehicle's shots, the first tower), optionally with other shots, and steps until play is live.
+    /// </summary>
     public RunFixture StartRun(int? shots = null)
     {
-        Placement.InitiateNewRound();
-        World.Record<GUIMasterShared>().CurrentlyIngame = true;
-        M.ShotsAvailable = shots ?? World.Record<WagonShared>().ThisAmountShots;
+        GUIMaster.Of(World)!.StartGame();
         Wagon.CamSetBack(World);
-        Assert.True(StepUntil(() => P.LevelPlaying, 8f), "play never became live");
+        Assert.True(StepUntil(() => P.LevelPlaying && World.Record<GUIMasterShared>().CurrentlyIngame, 8f), "play never became live");
+        if (shots is int given)
+        {
+            M.ShotsAvailable = given;
+        }
         return this;
     }
 
