@@ -7,7 +7,7 @@ using Tumblewick.Platform.Ui.Tweens;
 namespace Tumblewick.Game.Vehicle;
 
 /// <summary>
-/// The in-run controls: two drive buttons at the bottom left, the fire button at the bottom right,
+/// The in-run controls: two drive buttons at the bottom left (above the shot counter), the fire button at the bottom right,
 /// and the four crosshairs in the middle of the screen (the vehicle shows one of them).
 /// </summary>
 public static class VehicleHud
@@ -28,8 +28,8 @@ public static class VehicleHud
     {
         var canvas = world.CreateObject(CanvasName);
         canvas.AddComponent<UiCanvas>();
-        movement.MoveL = DriveButton(canvas, LeftButtonName, Movement.LeftUp, new Vector2(-530f, -250f), movement, right: false);
-        movement.MoveR = DriveButton(canvas, RightButtonName, Movement.RightUp, new Vector2(-360f, -250f), movement, right: true);
+        movement.MoveL = DriveButton(canvas, LeftButtonName, Movement.LeftUp, new Vector2(-530f, -130f), movement, right: false);
+        movement.MoveR = DriveButton(canvas, RightButtonName, Movement.RightUp, new Vector2(-360f, -130f), movement, right: true);
         FireButton(canvas, movement);
         CrossHairs(canvas, movement);
     }
