@@ -45,8 +45,9 @@ public sealed class Wagon : Component
         W.MenuPosition = cam.LocalPosition;
         W.MenuRotation = cam.LocalEulerAngles;
         W.MenuCamParent = GameObject;
+        // the camera stays on its aiming rig until a menu asks for it (CamToMenu): were it moved to
+        // the vehicle now, a run started without CamSetBack would aim the gun but never the view
         W.TrainCamParent = cam.Parent;
-        cam.SetParent(Transform, true);
     }
 
     /// <summary>Hands this vehicle's settings to the controller <paramref name="M"/>.</summary>
