@@ -46,6 +46,11 @@ public sealed partial class AutoPlayer : Component
     private int _toppledBefore;
     private Movement? _movement;
 
+    // aiming that makes no headway (the piece is past the gun's reach from here) gives up and drives
+    private const float GiveUpAimSeconds = 2.5f;
+    private float _aimingSince = -1f;
+    private bool _wasPlaying;
+
     public AutoPlayer() => _inject = Inject;
 
     /// <summary>
@@ -70,7 +75,12 @@ public sealed partial class AutoPlayer : Component
         if (!CanPlay())
         {
             _fingers.LiftAll();
+            _wasPlaying = false;
             return;
+        }
+        if (!_wasPlaying)
+        {
+            StartFresh();
         }
         if (Driving())
         {
@@ -110,9 +120,21 @@ public sealed partial class AutoPlayer : Component
         var error = AimError(TargetPoint(_target!));
         if (MathF.Abs(error.X) >= FireTolerance || MathF.Abs(error.Y) >= FireTolerance)
         {
+            if (_aimingSince < 0f)
+            {
+                _aimingSince = World.Time.Now;
+            }
+            else if (World.Time.Now - _aimingSince > GiveUpAimSeconds)
+            {
+                _aimingSince = -1f;
+                _target = null;
+                DriveSomewhere();
+                return;
+            }
             DragToward(error);
             return;
         }
+        _aimingSince = -1f;
         if (!ClearShot())
         {
             // something else (a bale, another vehicle's line) is in the way: try another piece
@@ -131,6 +153,17 @@ public sealed partial class AutoPlayer : Component
             _fingers.Lift(AimFinger);
             PressFire();
         }
+    }
+
+    /// <summary>A new run (or play again after a pause in it): nothing of the last one carries over.</summary>
+    private void StartFresh()
+    {
+        _wasPlaying = true;
+        _target = null;
+        _blocked.Clear();
+        _shotsBefore = -1;
+        _driveUntil = 0f;
+        _aimingSince = -1f;
     }
 
     private void DriveSomewhere()

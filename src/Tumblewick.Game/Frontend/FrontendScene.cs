@@ -1,3 +1,4 @@
+using Tumblewick.Game.Autoplay;
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Missions;
@@ -45,7 +46,10 @@ public static class FrontendScene
         world.Record<SoundMusicReads>().CurrentlyIngame = () => world.Record<GUIMasterShared>().CurrentlyIngame;
         if (world.GetService<LaunchSettings>()?.Autoplay == true)
         {
+            // the driver walks the menus; the player aims, drives and fires during each run
+            central.AddComponent<RunRecorder>();
             central.AddComponent<SessionDriver>();
+            AutoPlayer.AddIfAsked(world);
         }
         return gui;
     }

@@ -1,3 +1,4 @@
+using Tumblewick.Game.Autoplay;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
@@ -9,7 +10,7 @@ namespace Tumblewick.Game.Frontend;
 
 /// <summary>
 /// The built-in player's session side (--autoplay): from the main menu it opens the briefing,
-/// starts a run, presses fire while the run is on, claims every completed mission on the end
+/// starts a run and leaves it to the in-run player, claims every completed mission on the end
 /// screen (and skips one when the gold allows), goes back to the menu and starts again. Each run
 /// is written to the report with its claims and skips; the profile's standing closes the report.
 /// </summary>
@@ -27,6 +28,7 @@ public sealed class SessionDriver : Component
 
     private readonly List<SessionRun> _runs = [];
     private GUIMaster _gui = null!;
+    private RunRecorder? _recorder;
     private Missionsets? _missions;
     private SessionStep _step = SessionStep.Menu;
     private float _nextAt;
@@ -44,8 +46,9 @@ public sealed class SessionDriver : Component
     {
         _gui = GUIMaster.Of(World) ?? throw new InvalidOperationException("the session driver needs the front end");
         _missions = Missionsets.Of(World);
+        _recorder = GameObject.GetComponent<RunRecorder>();
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
-        World.Report.AddSection("runs", () => _runs);
+        World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
         World.Report.AddSection("profile", () => new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague));
     }
 
@@ -81,13 +84,14 @@ public sealed class SessionDriver : Component
     {
         _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now };
         _runs.Add(_current);
+        _recorder?.BeginRun();
         _skippedThisEnd = false;
         _pausedThisRun = false;
         _stuckSince = -1f;
         return SessionStep.Run;
     }
 
-    /// <summary>Fire whenever shots are left; the run ends through the end screen.</summary>
+    /// <summary>The in-run player plays; the run ends through the end screen.</summary>
     private void PlayRun()
     {
         if (Gui.CurrentlyEndGameMenu)
@@ -104,10 +108,6 @@ public sealed class SessionDriver : Component
         if (VisitPauseScreen())
         {
             return;
-        }
-        if (World.Record<MovementShared>().ShotsAvailable > 0)
-        {
-            World.Input.Actions.Hold(GameActions.Fire);
         }
         EndRunThatCannotEnd();
     }
@@ -166,6 +166,7 @@ public sealed class SessionDriver : Component
         {
             _current.Seconds = MathF.Round(World.Time.Now - _current.StartedAt, 2);
             _current.Finished = true;
+            _recorder?.EndRun(_current.EndedBy == SessionRun.EndedByDriver ? "stuck" : "shots spent");
         }
         _step = SessionStep.EndScreen;
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
@@ -238,6 +239,30 @@ public sealed class SessionDriver : Component
         };
         keeper();
         screen();
+    }
+
+    /// <summary>
+    /// One line per run: the recorder's play figures (stages cleared, score, gold, shots, blocks,
+    /// cows, end reason) joined with the session's own (claims, skips, how it ended).
+    /// </summary>
+    private List<Dictionary<string, object>> ReportRuns()
+    {
+        var play = _recorder?.Runs() ?? [];
+        var lines = new List<Dictionary<string, object>>(_runs.Count);
+        for (int i = 0; i < _runs.Count; i++)
+        {
+            var run = _runs[i];
+            var line = i < play.Count ? new Dictionary<string, object>(play[i]) : [];
+            line["run"] = run.Index;
+            line["stage"] = run.Stage;
+            line["seconds"] = run.Seconds;
+            line["finished"] = run.Finished;
+            line["endedBy"] = run.EndedBy;
+            line["missionsClaimed"] = run.MissionsClaimed;
+            line["missionsSkipped"] = run.MissionsSkipped;
+            lines.Add(line);
+        }
+        return lines;
     }
 
     private enum SessionStep

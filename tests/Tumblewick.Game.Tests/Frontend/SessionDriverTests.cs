@@ -21,19 +21,26 @@ public sealed class SessionDriverTests
         world.Step(1f / 60f);
         memory.GMShotsFired = 5; // after the missions are set, which measure from the counter's value then
 
-        for (int i = 0; i < 45 * 60; i++)
+        for (int i = 0; i < 150 * 60 && RunsSoFar(world) < 2; i++)
         {
             world.Step(1f / 60f);
         }
 
-        var runs = (List<SessionRun>)world.Report.Produce().Single(s => s.Name == "runs").Value!;
-        Assert.True(runs.Count >= 2, $"only {runs.Count} runs in 45 s");
-        Assert.True(runs[0].Finished);
-        Assert.True(runs[1].Finished); // the loop goes on whatever the run is left with
-        Assert.Equal(1, runs[0].MissionsClaimed);
-        Assert.Equal(1, runs[0].MissionsSkipped);
+        var runs = (List<Dictionary<string, object>>)world.Report.Produce().Single(s => s.Name == "runs").Value!;
+        Assert.True(runs.Count >= 2, $"only {runs.Count} runs in 150 s");
+        Assert.True((bool)runs[0]["finished"]);
+        Assert.True((bool)runs[1]["finished"]); // the loop goes on whatever the run is left with
+        Assert.True((int)runs[0]["missionsClaimed"] >= 1);
+        Assert.Equal(1, runs[0]["missionsSkipped"]);
+        // the in-run player's figures are on the same line
+        Assert.True((int)runs[0]["shotsFired"] > 0);
+        Assert.Contains("endReason", runs[0].Keys);
         Assert.Equal(0, world.ErrorCount);
         var profile = (SessionProfile)world.Report.Produce().Single(s => s.Name == "profile").Value!;
         Assert.Equal(memory.CurrentMissionLvl, profile.Rank);
     }
+
+    /// <summary>Runs the session has finished: the second one's end proves the loop went round.</summary>
+    private static int RunsSoFar(World world) =>
+        ((List<Dictionary<string, object>>)world.Report.Produce().Single(s => s.Name == "runs").Value!).Count(r => (bool)r["finished"]);
 }
