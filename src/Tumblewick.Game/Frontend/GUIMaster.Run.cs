@@ -95,6 +95,7 @@ public sealed partial class GUIMaster
         UiKit.Show(MainMenu.TaiwanLogo, false);
         UiKit.Show(MainMenu.LetsPlay, false);
         Gui.CurrentlyIngame = true;
+        Stage?.UseMenuView(false);
         UiKit.Show(Hud.InGameHolder, true);
         ShowInGameHud(true);
         StopWheelAnimation();

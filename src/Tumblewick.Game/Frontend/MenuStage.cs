@@ -3,6 +3,7 @@ using Tumblewick.Game.Arena;
 using Tumblewick.Game.Models;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Towers;
+using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Animation;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Mathematics;
@@ -10,6 +11,7 @@ using Tumblewick.Platform.Rendering;
 using CoreTransform = Tumblewick.Platform.Core.Transform;
 
 namespace Tumblewick.Game.Frontend;
+
 
 /// <summary>
 /// The 3D side of the main menu: the turntable on the arena floor with the selected vehicle and
@@ -84,9 +86,9 @@ public sealed class MenuStage : Component
     /// </summary>
     private void TakeCamera()
     {
-        var existing = Camera.Main(World)?.GameObject;
-        _cameraIsOwn = existing == null;
-        MenuCamera = existing ?? BuildCamera(World);
+        // the vehicle's camera is for play; the menu shows the turntable through its own
+        _cameraIsOwn = true;
+        MenuCamera = BuildCamera(World);
         if (GUIMaster.Of(World) is { } gui)
         {
             gui.MainCam = MenuCamera;
@@ -107,6 +109,26 @@ public sealed class MenuStage : Component
         SheepModel.Build(World, sheep, seat).Transform.LocalScale = new Vector3(VehicleParts.SheepScale);
     }
 
+    /// <summary>
+    /// Menus look through the menu camera with the driving controls hidden; play looks through the
+    /// vehicle's camera with them shown.
+    /// </summary>
+    public void UseMenuView(bool menu)
+    {
+        if (MenuCamera?.GetComponent<Camera>() is { } own)
+        {
+            own.Enabled = menu;
+        }
+        foreach (var tagged in World.Scene.FindAllWithTag(Camera.MainTag))
+        {
+            if (tagged != MenuCamera && tagged.GetComponent<Camera>() is { } play)
+            {
+                play.Enabled = !menu;
+            }
+        }
+        World.Scene.FindIncludingInactive(VehicleHud.CanvasName)?.SetActive(!menu);
+    }
+
     /// <summary>A run starts: the turntable makes way for the tower.</summary>
     public void LeaveMenu() => Turntable.SetActive(false);
 
@@ -114,6 +136,7 @@ public sealed class MenuStage : Component
     public void ToMenuPose()
     {
         Turntable.SetActive(true);
+        UseMenuView(true);
         if (!_cameraIsOwn || MenuCamera == null)
         {
             return;

@@ -34,6 +34,9 @@ public sealed class Scene
 
     public GameObject? FindWithTag(string tag) => FindFirst(o => o.Tag == tag && o.ActiveInHierarchy);
 
+    /// <summary>The first active object with <paramref name="tag"/> that also passes <paramref name="also"/>.</summary>
+    public GameObject? FindWithTag(string tag, Func<GameObject, bool> also) => FindFirst(o => o.Tag == tag && o.ActiveInHierarchy && also(o));
+
     public List<GameObject> FindAllWithTag(string tag)
     {
         var found = new List<GameObject>();

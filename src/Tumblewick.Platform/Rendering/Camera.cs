@@ -28,8 +28,15 @@ public sealed class Camera : Component
 
     public const string MainTag = "MainCamera";
 
-    /// <summary>The camera the host draws from: the first live one tagged "MainCamera".</summary>
-    public static Camera? Main(World world) => world.Scene.FindWithTag(MainTag)?.GetComponent<Camera>();
+    /// <summary>
+    /// The camera the host draws from: the first live, enabled one tagged "MainCamera" (a scene
+    /// may keep several and switch between them by enabling one), else the first tagged one.
+    /// </summary>
+    public static Camera? Main(World world) =>
+        world.Scene.FindWithTag(MainTag, IsEnabledCamera)?.GetComponent<Camera>()
+        ?? world.Scene.FindWithTag(MainTag)?.GetComponent<Camera>();
+
+    private static readonly Func<GameObject, bool> IsEnabledCamera = o => o.GetComponent<Camera>() is { Enabled: true };
 
     public Matrix4x4 View => Matrix4x4.CreateLookAt(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
 
