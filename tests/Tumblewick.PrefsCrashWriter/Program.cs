@@ -43,19 +43,7 @@ public static class Program
         for (int n = 0; n < MaxWrites; n++)
         {
             var entry = CrashWrites.BurstEntry(tag, n);
-            switch (entry.Kind)
-            {
-                case PrefKind.Int:
-                    store.SetInt(entry.Key, entry.IntValue);
-                    break;
-                case PrefKind.Float:
-                    store.SetFloat(entry.Key, entry.FloatValue);
-                    break;
-                default:
-                    store.SetString(entry.Key, entry.StringValue);
-                    break;
-            }
-
+            store.Set(entry);
             Console.Out.WriteLine(entry.Key);
         }
     }

@@ -4,22 +4,6 @@ namespace Tumblewick.Desktop.Tests.Preferences;
 
 internal static class PrefAssert
 {
-    public static void Write(IPreferences store, PrefEntry entry)
-    {
-        switch (entry.Kind)
-        {
-            case PrefKind.Int:
-                store.SetInt(entry.Key, entry.IntValue);
-                break;
-            case PrefKind.Float:
-                store.SetFloat(entry.Key, entry.FloatValue);
-                break;
-            default:
-                store.SetString(entry.Key, entry.StringValue);
-                break;
-        }
-    }
-
     /// <summary>The store holds the entry: its own getter reads it, the other kinds read their defaults.</summary>
     public static void Holds(IPreferences store, PrefEntry entry)
     {

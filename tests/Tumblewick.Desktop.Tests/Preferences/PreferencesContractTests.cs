@@ -72,7 +72,7 @@ public sealed class PreferencesContractTests
         using var subject = new StoreUnderTest(storeName);
         var entry = Values[valueCase];
 
-        PrefAssert.Write(subject.Store, entry);
+        subject.Store.Set(entry);
         PrefAssert.Holds(subject.Store, entry);
         subject.Reopen();
 
@@ -99,8 +99,8 @@ public sealed class PreferencesContractTests
         using var subject = new StoreUnderTest(storeName);
         var (first, then) = Overwrites[overwriteCase];
 
-        PrefAssert.Write(subject.Store, first);
-        PrefAssert.Write(subject.Store, then);
+        subject.Store.Set(first);
+        subject.Store.Set(then);
         subject.Reopen();
 
         PrefAssert.Holds(subject.Store, then);
