@@ -136,7 +136,6 @@ internal sealed class GameWindow : IDisposable
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         _focus.See(focused);
         var input = _world.Input;
-        input.Actions.BeginFrame();
         if (focused)
         {
             _shortcuts.Apply(input.Actions, _devices);

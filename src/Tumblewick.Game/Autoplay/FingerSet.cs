@@ -14,9 +14,6 @@ internal sealed class FingerSet
     private readonly List<Touch> _merged = [];
     private readonly List<int> _tapped = [];
 
-    // every id this set has pressed: last frame's copies of them are left out of the next merge
-    private readonly HashSet<int> _ownIds = [];
-
     public bool IsDown(int id) => IndexOf(id) is int i && _fingers[i].Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
 
     public Vector2 PositionOf(int id) => IndexOf(id) is int i ? _fingers[i].Position : default;
@@ -24,7 +21,6 @@ internal sealed class FingerSet
     public void Press(int id, Vector2 position)
     {
         Remove(id);
-        _ownIds.Add(id);
         _fingers.Add(new Touch(id, position, Vector2.Zero, TouchPhase.Began));
     }
 
@@ -82,25 +78,17 @@ internal sealed class FingerSet
         _tapped.Clear();
     }
 
-    /// <summary>
-    /// This frame's fingers: the host's own plus ours. A headless host never refreshes the input,
-    /// so what we added last frame is still there and must not be added again.
-    /// </summary>
+    /// <summary>This frame's fingers: the host's own (the world starts each frame with none) plus ours.</summary>
     public void AddTo(InputState input)
     {
+        if (_fingers.Count == 0)
+        {
+            return;
+        }
         _merged.Clear();
-        foreach (var touch in input.Touches)
-        {
-            if (!_ownIds.Contains(touch.FingerId))
-            {
-                _merged.Add(touch);
-            }
-        }
+        _merged.AddRange(input.Touches);
         _merged.AddRange(_fingers);
-        if (_merged.Count != input.TouchCount || _fingers.Count > 0)
-        {
-            input.SetTouches(_merged);
-        }
+        input.SetTouches(_merged);
     }
 
     private void Remove(int id) => _fingers.RemoveAll(f => f.FingerId == id);

@@ -147,6 +147,7 @@ public sealed class World : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         long t0 = Stopwatch.GetTimestamp();
         Time.BeginFrame(unscaledDelta);
+        Input.BeginFrame();
         InputPhase?.Invoke(this);
         Ui.Tick();
         long t1 = Stopwatch.GetTimestamp();

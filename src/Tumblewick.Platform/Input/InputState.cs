@@ -18,6 +18,17 @@ public sealed class InputState
 
     public Touch GetTouch(int index) => _touches[index];
 
+    /// <summary>
+    /// A new frame: no finger and no action until the host reports them. The world calls this before
+    /// its input phase, so a host that reports nothing (headless) leaves no stale input behind.
+    /// Controls marks stay: they belong to fingers, and the host's report prunes them.
+    /// </summary>
+    public void BeginFrame()
+    {
+        Actions.BeginFrame();
+        _touches.Clear();
+    }
+
     /// <summary>Replaces this frame's fingers; fingers that are gone lose their controls mark.</summary>
     public void SetTouches(IReadOnlyList<Touch> touches)
     {

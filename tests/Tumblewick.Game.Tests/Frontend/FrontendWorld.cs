@@ -24,7 +24,6 @@ internal sealed class FrontendWorld : IDisposable
         World.InputPhase = w =>
         {
             w.Input.SetTouches(_touches);
-            w.Input.Actions.BeginFrame();
             foreach (var action in _actions)
             {
                 w.Input.Actions.Hold(action);

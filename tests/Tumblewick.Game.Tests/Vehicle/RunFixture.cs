@@ -105,7 +105,6 @@ internal sealed class RunFixture : IDisposable
     private void ReportFingers(World world)
     {
         world.Input.SetTouches(_touches);
-        world.Input.Actions.BeginFrame();
         foreach (var action in HeldActions)
         {
             world.Input.Actions.Hold(action);
