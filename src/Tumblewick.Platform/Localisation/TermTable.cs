@@ -4,7 +4,9 @@ namespace Tumblewick.Platform.Localisation;
 
 /// <summary>
 /// The texts of every language: <c>content/localisation/CODE.json</c>, one object per language that
-/// maps a term key to its text. A language is available when its file is there.
+/// maps a term key to its text, plus one subfolder per area of the game
+/// (<c>content/localisation/AREA/CODE.json</c>) whose terms join that language's. A language is
+/// available when its top-level file is there; a term defined twice is an error naming both files.
 /// </summary>
 public sealed class TermTable
 {
@@ -35,8 +37,8 @@ public sealed class TermTable
         return _byCode.TryGetValue(code, out var texts) && texts.TryGetValue(term, out text!) && text.Length > 0;
     }
 
-    /// <summary>Reads every language file in <paramref name="folder"/>; a folder that is not there gives an empty table.</summary>
-    /// <exception cref="InvalidDataException">A file that is not a flat object of texts, naming the file.</exception>
+    /// <summary>Reads every language file in <paramref name="folder"/> and its area subfolders; a folder that is not there gives an empty table.</summary>
+    /// <exception cref="InvalidDataException">A file that is not a flat object of texts, or a term defined twice, naming the file.</exception>
     public static TermTable LoadFolder(string? folder)
     {
         var table = new TermTable();
@@ -44,11 +46,49 @@ public sealed class TermTable
         {
             return table;
         }
-        foreach (var path in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        foreach (var (code, texts) in ReadLanguages(folder))
         {
-            table.Add(Path.GetFileNameWithoutExtension(path), ReadFile(path));
+            table.Add(code, texts);
         }
         return table;
+    }
+
+    /// <summary>Every language of <paramref name="folder"/>, its top-level file merged with its area files.</summary>
+    public static SortedDictionary<string, Dictionary<string, string>> ReadLanguages(string folder)
+    {
+        var languages = new SortedDictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
+        var origin = new Dictionary<(string Code, string Term), string>();
+        foreach (var path in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        {
+            string code = Path.GetFileNameWithoutExtension(path);
+            languages[code] = [];
+            Merge(languages[code], code, path, origin);
+        }
+        foreach (var area in Directory.EnumerateDirectories(folder).Order(StringComparer.Ordinal))
+        {
+            foreach (var path in Directory.EnumerateFiles(area, "*.json").Order(StringComparer.Ordinal))
+            {
+                string code = Path.GetFileNameWithoutExtension(path);
+                if (!languages.TryGetValue(code, out var texts))
+                {
+                    throw new InvalidDataException($"{path}: no top-level file {code}.json for this language");
+                }
+                Merge(texts, code, path, origin);
+            }
+        }
+        return languages;
+    }
+
+    private static void Merge(Dictionary<string, string> into, string code, string path, Dictionary<(string, string), string> origin)
+    {
+        foreach (var (term, text) in ReadFile(path))
+        {
+            if (!origin.TryAdd((code, term), path))
+            {
+                throw new InvalidDataException($"{path}: \"{term}\" is already defined in {origin[(code, term)]}");
+            }
+            into[term] = text;
+        }
     }
 
     public static Dictionary<string, string> ReadFile(string path)

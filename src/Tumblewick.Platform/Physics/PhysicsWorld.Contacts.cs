@@ -27,7 +27,8 @@ public sealed partial class PhysicsWorld
         }
         var velocityA = arbiter.Body1.Velocity.ToNumerics();
         var velocityB = arbiter.Body2.Velocity.ToNumerics();
-        _contacts.Add(new ContactRecord(shapeA.Owner, shapeB.Owner, velocityA - velocityB, ReadContacts(ref data, arbiter)));
+        _contacts.Add(new ContactRecord(shapeA.Owner, shapeB.Owner, velocityA - velocityB, ReadContacts(ref data, arbiter),
+            Math.Min(data.Key.Key1, data.Key.Key2), Math.Max(data.Key.Key1, data.Key.Key2)));
     }
 
     private static ContactPoint[] ReadContacts(ref ContactData data, Arbiter arbiter)
@@ -49,7 +50,10 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Each side of each new contact hears about the other, in the order the contacts began.</summary>
+    /// <summary>
+    /// Each side of each new contact hears about the other, ordered by the pair's shape ids: Jitter2
+    /// raises its begin-collide events in hash order, which differs from process to process.
+    /// </summary>
     private void DispatchContacts()
     {
         if (_contacts.Count == 0)
@@ -58,6 +62,7 @@ public sealed partial class PhysicsWorld
         }
         var contacts = _contacts.ToArray();
         _contacts.Clear();
+        Array.Sort(contacts, static (x, y) => x.KeyLow != y.KeyLow ? x.KeyLow.CompareTo(y.KeyLow) : x.KeyHigh.CompareTo(y.KeyHigh));
         foreach (var c in contacts)
         {
             if (c.A.IsDestroyed || c.B.IsDestroyed)
@@ -86,5 +91,5 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>A contact as noted during the step: relative velocity is A's minus B's.</summary>
-    private readonly record struct ContactRecord(Collider A, Collider B, Vector3 RelativeVelocityAB, ContactPoint[] Points);
+    private readonly record struct ContactRecord(Collider A, Collider B, Vector3 RelativeVelocityAB, ContactPoint[] Points, ulong KeyLow, ulong KeyHigh);
 }

@@ -34,6 +34,9 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         _world = world;
         Jitter = new JWorld();
+        // Jitter2 keeps its contact pairs in a set hashed with a per-process seed; the deterministic
+        // solve mode orders them itself, so one seed gives the same run in every process.
+        Jitter.SolveMode = Jitter2.SolveMode.Deterministic;
         Jitter.BroadPhaseFilter = new LayerFilter(this);
         _onBeginCollide = RecordContact;
         StepMode = PhysicsStepMode.Substeps;

@@ -7,7 +7,8 @@ namespace Tumblewick.Platform.Tests.Localisation;
 public partial class TermFilesTests
 {
     private static readonly string Folder = System.IO.Path.Combine(ContentFolder.Path, TermTable.FolderName);
-    private static readonly Dictionary<string, string> English = TermTable.ReadFile(FileOf("en"));
+    private static readonly SortedDictionary<string, Dictionary<string, string>> All = TermTable.ReadLanguages(Folder);
+    private static readonly Dictionary<string, string> English = All["en"];
 
     public static TheoryData<string> Codes => [.. Languages.All.Select(l => l.Code)];
 
@@ -22,9 +23,9 @@ public partial class TermFilesTests
     [MemberData(nameof(Codes))]
     public void Every_term_is_an_English_term_with_the_same_placeholders(string code)
     {
-        foreach (var (term, text) in TermTable.ReadFile(FileOf(code)))
+        foreach (var (term, text) in All[code])
         {
-            Assert.True(English.ContainsKey(term), $"{code}.json: \"{term}\" is not an English term");
+            Assert.True(English.ContainsKey(term), $"{code}: \"{term}\" is not an English term");
             Assert.Equal(Placeholders(English[term]), Placeholders(text));
         }
     }
