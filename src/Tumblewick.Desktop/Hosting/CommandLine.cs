@@ -10,7 +10,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Tumblewick.Desktop [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
-        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE]";
+        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -61,6 +61,9 @@ public static class CommandLine
                     break;
                 case "--lang":
                     o = o with { Language = Language(arg, Value(args, ref i)) };
+                    break;
+                case "--open":
+                    o = o with { OpenMenu = Menu(arg, Value(args, ref i)) };
                     break;
                 default:
                     throw new CommandLineException($"unknown argument '{arg}' ({Usage})");
@@ -150,6 +153,11 @@ public static class CommandLine
         }
         throw new CommandLineException($"{name} wants WIDTHxHEIGHT of at least 320x200, not '{value}'");
     }
+
+    private static string Menu(string name, string value) =>
+        Game.Frontend.StartMenus.Has(value)
+            ? value
+            : throw new CommandLineException($"{name} opens {string.Join(", ", Game.Frontend.StartMenus.Names)}, not '{value}'");
 
     private static string Language(string name, string value) =>
         value.Length is >= 2 and <= 8 && value.All(c => char.IsAsciiLetter(c) || c == '-')

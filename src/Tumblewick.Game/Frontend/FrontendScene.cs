@@ -44,6 +44,10 @@ public static class FrontendScene
         central.AddComponent(gui);
         Wire(gui, Missionsets.Of(world), GameMemory.Of(world));
         world.Record<SoundMusicReads>().CurrentlyIngame = () => world.Record<GUIMasterShared>().CurrentlyIngame;
+        if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
+        {
+            central.AddComponent<StartMenuOpener>().MenuName = menuName;
+        }
         if (world.GetService<LaunchSettings>()?.Autoplay == true)
         {
             // the driver walks the menus; the player aims, drives and fires during each run

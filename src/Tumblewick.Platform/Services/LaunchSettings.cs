@@ -11,4 +11,7 @@ public sealed class LaunchSettings
 
     /// <summary>True when nothing is shown and nothing heard (tests, benchmarks, --headless).</summary>
     public bool Headless { get; init; } = true;
+
+    /// <summary>A menu to open over the main menu after start (<c>--open NAME</c>), or null.</summary>
+    public string? OpenMenu { get; init; }
 }

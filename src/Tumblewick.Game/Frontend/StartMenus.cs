@@ -1,0 +1,48 @@
+using Tumblewick.Platform.Core;
+
+namespace Tumblewick.Game.Frontend;
+
+/// <summary>
+/// The menus <c>--open NAME</c> can open over the main menu after start, so any screen can be looked
+/// at with a screenshot. Each screen adds its name here with the call that opens it.
+/// </summary>
+public static class StartMenus
+{
+    private static readonly Dictionary<string, Action<GUIMaster>> Openers = new(StringComparer.Ordinal)
+    {
+        ["missions"] = gui => gui.ShowMissions(),
+        ["briefing"] = gui => gui.OpenBreifing(),
+    };
+
+    public static IEnumerable<string> Names => Openers.Keys.Order(StringComparer.Ordinal);
+
+    public static bool Has(string name) => Openers.ContainsKey(name);
+
+    /// <summary>Opens the named menu; an unknown name does nothing (the command line refuses it first).</summary>
+    public static void Open(GUIMaster gui, string name)
+    {
+        if (Openers.TryGetValue(name, out var open))
+        {
+            open(gui);
+        }
+    }
+}
+
+/// <summary>Opens the menu asked for on the command line once the main menu has had its first frames.</summary>
+public sealed class StartMenuOpener : Component
+{
+    /// <summary>The main menu builds its first screen over a few frames; open after it, not inside it.</summary>
+    private const float Delay = 0.2f;
+
+    public string MenuName = "";
+
+    protected override void Start() => Invoke(OpenNow, Delay);
+
+    private void OpenNow()
+    {
+        if (World.GetService<GUIMaster>() is { } gui)
+        {
+            StartMenus.Open(gui, MenuName);
+        }
+    }
+}
