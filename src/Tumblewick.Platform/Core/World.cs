@@ -60,6 +60,9 @@ public sealed class World : IDisposable
     public SettingsStore Settings { get; }
     public GameLog Log { get; }
     public Records Records { get; } = new();
+
+    /// <summary>Notifications between components: run ended, stage cleared, mission completed ...</summary>
+    public EventChannel Events { get; } = new();
     public FrameTimings Timings { get; } = new();
     public AppLifecycle Lifecycle { get; } = new();
     public RunReport Report { get; } = new();
