@@ -35,7 +35,7 @@ public sealed class GameHost : IDisposable
             Log = log,
             ContentRoot = ContentLocator.Find(),
         });
-        World.SetService(new LaunchSettings { Autoplay = options.Autoplay, Language = options.Language, Headless = options.Headless, OpenMenu = options.OpenMenu });
+        World.SetService(new LaunchSettings { Autoplay = options.Autoplay, Language = options.Language, Headless = options.Headless, OpenMenu = options.OpenMenu, Verbose = options.Verbose });
         World.SetService(new ScreenInfo { Width = options.Width, Height = options.Height });
         try
         {

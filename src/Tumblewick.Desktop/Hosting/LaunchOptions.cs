@@ -18,6 +18,9 @@ public sealed record LaunchOptions
     public string? Language { get; init; }
     public bool ShowHelp { get; init; }
 
+    /// <summary>Lets the drawing and audio libraries print their own info lines (quiet by default).</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>A menu to open over the main menu after start, by its name in <c>StartMenus</c>.</summary>
     public string? OpenMenu { get; init; }
 
