@@ -49,7 +49,7 @@ public sealed class ToppleBar : Component
         Bar.FillSprite = ToppleBarShared.FillSpriteNormal;
         if (Bar.Result > 0f)
         {
-            Bar.BRStatic.ShowTerm(SmashTerm, Bar.ReplaceThis, Bar.Result.ToString("0"));
+            Bar.BRStatic.ShowCount(SmashTerm, Bar.ReplaceThis, (long)Bar.Result);
         }
         else
         {
@@ -107,7 +107,7 @@ public sealed class ToppleBar : Component
         }
         else
         {
-            Bar.BRStatic.ShowTerm(SmashTerm, Bar.ReplaceThis, Bar.Result.ToString("0"));
+            Bar.BRStatic.ShowCount(SmashTerm, Bar.ReplaceThis, (long)Bar.Result);
         }
     }
 
