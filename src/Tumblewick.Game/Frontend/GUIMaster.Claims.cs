@@ -7,6 +7,9 @@ public sealed partial class GUIMaster
 {
     public const float MissionSwapSeconds = 0.4f;
 
+    /// <summary>A mission was claimed since the end screen opened (what its marker says depends on it).</summary>
+    private bool _claimedOnEndScreen;
+
     public void ClaimMission1() => ClaimMission(0);
     public void ClaimMission2() => ClaimMission(1);
     public void ClaimMission3() => ClaimMission(2);
@@ -33,6 +36,7 @@ public sealed partial class GUIMaster
         }
         SoundMusic.PlayEffect(World, EffectType.ClaimStar);
         Gui.ReadyToClickAgain = false;
+        _claimedOnEndScreen = true;
         var row = End.Rows[slot];
         if (MissionState.StarsByLastMish == 1)
         {

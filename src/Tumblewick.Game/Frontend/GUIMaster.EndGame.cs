@@ -39,6 +39,7 @@ public sealed partial class GUIMaster
         _profile.Wallet.GetCoinNoSound(Memory.CowCoinsInCurrentRound);
         Memory.CoinsInCurrentRound = 0;
         Memory.CowCoinsInCurrentRound = 0;
+        _claimedOnEndScreen = false;
         if (Memory.CurrentMissionLvl == 1)
         {
             ShowTutorialEndOverlay();
@@ -93,7 +94,11 @@ public sealed partial class GUIMaster
         ShowClaimedMarker();
     }
 
-    /// <summary>"All claimed" when nothing is left to claim, or the tutorial's next prompt in its place.</summary>
+    /// <summary>
+    /// With nothing left to claim: "all claimed" once something was claimed here, else that no
+    /// mission is complete yet (saying "all claimed" then would be false); or the tutorial's next
+    /// prompt in its place.
+    /// </summary>
     private void ShowClaimedMarker()
     {
         if (AnyMissionComplete())
@@ -103,6 +108,7 @@ public sealed partial class GUIMaster
         }
         if (!SetTutNext)
         {
+            End.PostMissionClaimed.Term = _claimedOnEndScreen ? EndScreen.AllClaimedTerm : EndScreen.NoneCompleteTerm;
             UiKit.Show(End.PostMissionClaimed, true);
             return;
         }

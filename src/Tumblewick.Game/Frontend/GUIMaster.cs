@@ -93,9 +93,16 @@ public sealed partial class GUIMaster : Component
         ShowNewVersionNotice(readAchievementsOnce: 1);
         ShowMainMenuOnly();
         World.Record<RunEndShared>().Ended += OnRunEnded;
+        World.Events.Subscribe<ShotsGivenBack>(OnShotsGivenBack);
+        Hud.ShotsGainFlight.Finished += ShotsGainLanded;
     }
 
-    protected override void OnDestroy() => World.Record<RunEndShared>().Ended -= OnRunEnded;
+    protected override void OnDestroy()
+    {
+        World.Record<RunEndShared>().Ended -= OnRunEnded;
+        World.Events.Unsubscribe<ShotsGivenBack>(OnShotsGivenBack);
+        Hud.ShotsGainFlight.Finished -= ShotsGainLanded;
+    }
 
     /// <summary>Escape or the gamepad's back: the newest menu closes; in a run, pause toggles.</summary>
     protected override void Update()
@@ -144,7 +151,7 @@ public sealed partial class GUIMaster : Component
         if (Gui.CurrentlyIngame)
         {
             ShowIfChanged(Hud.ScoreLabelInGame, Memory.CurrentScore, ref _scoreShown);
-            ShowIfChanged(Hud.GoldLabelInGame, Memory.CoinsSinceGameStarted + Memory.CowCoinsInCurrentRound, ref _goldShown);
+            ShowRunGold(Memory.CoinsSinceGameStarted + Memory.CowCoinsInCurrentRound);
         }
         else
         {
@@ -270,6 +277,17 @@ public sealed partial class GUIMaster : Component
         }
         shown = value;
         label.Text = Number(value);
+    }
+
+    /// <summary>The run's gold, said to be the run's: the purse is the main menu's counter.</summary>
+    private void ShowRunGold(int gold)
+    {
+        if (gold == _goldShown && Hud.GoldLabelInGame.Term != null)
+        {
+            return;
+        }
+        _goldShown = gold;
+        Hud.GoldLabelInGame.SetTerm(HudScreen.RunGoldTerm, ("{GOLD}", Number(gold)));
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -127,7 +127,12 @@ public sealed partial class CheckingBlocks
         Profile.CowCoinsInCurrentRound = 0;
     }
 
-    private void GiveShotsBack() => Movement.ShotsAvailable += World.Record<Vehicle.WagonShared>().ThisAmountShots;
+    private void GiveShotsBack()
+    {
+        int shots = World.Record<Vehicle.WagonShared>().ThisAmountShots;
+        Movement.ShotsAvailable += shots;
+        World.Events.Publish(new ShotsGivenBack(shots));
+    }
 
     private void TickCooldowns()
     {

@@ -13,6 +13,8 @@ namespace Tumblewick.Game.Frontend.Screens;
 /// </summary>
 public sealed class HudScreen
 {
+    public const string RunGoldTerm = "Ingame/HUD/Run Gold";
+
     public GameObject InGameHolder { get; private set; } = null!;
     public GameObject InGameHUD { get; private set; } = null!;
     public Label ScoreLabelInGame { get; private set; } = null!;
@@ -20,6 +22,11 @@ public sealed class HudScreen
     public Label ScoreMultiplierGame { get; private set; } = null!;
     public Label ShotsLeftLabel { get; private set; } = null!;
     public TweenColor AmmoColorTween { get; private set; } = null!;
+
+    /// <summary>The "+N" of shots given back, flying from the stage-clear banner into the counter.</summary>
+    public Label ShotsGain { get; private set; } = null!;
+    public TweenPosition ShotsGainFlight { get; private set; } = null!;
+    public TweenScale ShotsLeftPulse { get; private set; } = null!;
 
     /// <summary>WagonAmmoIcon, TrainAmmoIcon, CarAmmoIcon, TankAmmoIcon, JuggaAmmoIcon.</summary>
     public Sprite[] AmmoIcons { get; private set; } = [];
@@ -72,7 +79,30 @@ public sealed class HudScreen
         AmmoColorTween.To = UiKit.Warning;
         AmmoColorTween.Duration = 0.4f;
         AmmoColorTween.Enabled = false;
+        ShotsLeftPulse = ShotsLeftLabel.GameObject.AddComponent(new TweenScale { From = new Vector3(1.5f, 1.5f, 1f), To = Vector3.One, Duration = 0.3f, Curve = Easing.EaseOut });
+        ShotsLeftPulse.Enabled = false;
+        BuildShotsGain(p);
     }
+
+    // from about where the stage-clear banner shows its "+N" down into the counter
+    private void BuildShotsGain(CoreTransform panel)
+    {
+        ShotsGain = UiKit.Text(panel, "ShotsGain", ShotsGainFrom, 140f, 56f, UiKit.Gold, 4f);
+        ShotsGainFlight = ShotsGain.GameObject.AddComponent(new TweenPosition
+        {
+            From = new Vector3(ShotsGainFrom, 0f),
+            To = new Vector3(ShotsLeftLabel.Transform.LocalPosition.X, ShotsLeftLabel.Transform.LocalPosition.Y, 0f),
+            Duration = ShotsGainSeconds,
+            Delay = ShotsGainDelay,
+            Curve = Easing.EaseIn,
+        });
+        ShotsGainFlight.Enabled = false;
+        UiKit.Show(ShotsGain, false);
+    }
+
+    public const float ShotsGainDelay = 1.2f;
+    public const float ShotsGainSeconds = 0.7f;
+    private static readonly Vector2 ShotsGainFrom = new(530f, 250f);
 
     private static Label LeftText(CoreTransform parent, string name, Vector2 position, float fontSize, Color color)
     {
