@@ -41,6 +41,7 @@ public sealed partial class GUIMaster
         ShowPowerButtons();
         UiKit.Show(MainMenu.MainMenuHolder, false);
         Stage?.LeaveMenu();
+        World.Events.Publish(new RunStarted());
         Invoke(SwitchFromMenuToGame, FlyInSeconds());
     }
 

@@ -39,14 +39,18 @@ public sealed partial class Movement : Component
 
     // run-time
     public int SpeedBoost;
+    private AimSettings _aim = new();
     public Vector3 CurPos;
 
     private MovementShared M => World.Record<MovementShared>();
+    public AimSettings AimTuning => _aim;
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
     private int Vehicle => World.Record<WagonChosenShared>().CurWagonSelected;
 
     protected override void Awake()
     {
+        _aim = World.Settings.Get<AimSettings>(AimSettings.FileName);
+        M.MovementAdjust = _aim.MovementAdjust;
         M.CanShoot = true;
         if (!World.Record<PlacementShared>().PlayDaily)
         {
@@ -77,7 +81,12 @@ public sealed partial class Movement : Component
         M.SCrosshairScaleTank = CrosshairScaleTank;
         M.SCrosshairScaleTrain = CrosshairScaleTrain;
         CurPos = Transform.Position;
+        World.Events.Subscribe<Frontend.RunStarted>(OnRunStarted);
     }
+
+    protected override void OnDestroy() => World.Events.Unsubscribe<Frontend.RunStarted>(OnRunStarted);
+
+    private void OnRunStarted(Frontend.RunStarted started) => ResetAim();
 
     protected override void Update()
     {
