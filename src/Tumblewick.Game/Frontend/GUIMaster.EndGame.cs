@@ -11,9 +11,9 @@ public sealed partial class GUIMaster
     private static readonly int[] RatingBonuses = [3, 6, 9, 12, 15];
 
     /// <summary>The countdown has run out: the end it names is taken from here.</summary>
-    private void OnRunEnded(RunEnd end)
+    private void OnRunEnded(RunEnded ended)
     {
-        switch (end)
+        switch (ended.End)
         {
             case RunEnd.RunLost:
             case RunEnd.TutorialFinished:

@@ -44,8 +44,8 @@ public sealed class SessionDriver : Component
 
     protected override void Start()
     {
-        _gui = GUIMaster.Of(World) ?? throw new InvalidOperationException("the session driver needs the front end");
-        _missions = Missionsets.Of(World);
+        _gui = World.GetService<GUIMaster>() ?? throw new InvalidOperationException("the session driver needs the front end");
+        _missions = World.GetService<Missionsets>();
         _recorder = GameObject.GetComponent<RunRecorder>();
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);

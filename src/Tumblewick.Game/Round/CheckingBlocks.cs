@@ -71,12 +71,13 @@ public sealed partial class CheckingBlocks : Component
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private MovementShared Movement => World.Record<MovementShared>();
 
+    protected override void Awake() => World.SetService(this);
+
     protected override void Start()
     {
         placement = GetComponent<Placement>();
-        _memory = GameMemory.Of(World);
-        World.Record<SoundMusicReads>().ToppleCountThisShot = () => World.Record<CheckingBlocksShared>().ToppleCountThisShot;
-        _toppleBar = World.Scene.FindObjectOfType<ToppleBar>();
+        _memory = World.GetService<GameMemory>();
+        _toppleBar = World.GetService<ToppleBar>();
         InvokeRepeating(CheckNow, 0.5f, CheckPeriod);
     }
 

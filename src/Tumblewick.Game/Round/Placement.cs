@@ -91,11 +91,12 @@ public sealed partial class Placement : Component
 
     protected override void Awake()
     {
+        World.SetService(this);
         P.FMDOWN = true;
         _floorAnimation = Floor?.GetComponent<PlatformAnimation>();
     }
 
-    protected override void Start() => _toppleBar = World.Scene.FindObjectOfType<ToppleBar>();
+    protected override void Start() => _toppleBar = World.GetService<ToppleBar>();
 
     public static void SetFlagged(World world) => world.Record<PlacementShared>().FlaggedAsHit = true;
 

@@ -138,7 +138,7 @@ public sealed class StageClearReset : Component
         if (shared.TutEnd)
         {
             shared.TutEnd = false;
-            World.Record<RunEndShared>().Raise(RunEnd.TutorialFinished);
+            World.Events.Publish(new RunEnded(RunEnd.TutorialFinished));
         }
     }
 

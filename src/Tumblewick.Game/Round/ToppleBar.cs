@@ -31,6 +31,7 @@ public sealed class ToppleBar : Component
 
     protected override void Awake()
     {
+        World.SetService(this);
         Bar.ReplaceThis = "{BLOCKS_STAGE}";
         Bar.USStatic = GetComponent<Sprite>();
         Bar.BRStatic = BlocksRemaining;

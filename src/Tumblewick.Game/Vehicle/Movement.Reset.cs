@@ -11,7 +11,7 @@ public sealed partial class Movement
     /// <summary>Resets the run's shared state: the run counters, the topple checker, the round controller and the game flags.</summary>
     public static void ResetStatics(World world)
     {
-        world.Scene.FindObjectOfType<ToppleBar>()?.ResetQuickLabel();
+        world.GetService<ToppleBar>()?.ResetQuickLabel();
         var profile = world.Record<GameMemoryShared>();
         profile.CoinsSinceGameStarted = 0;
         profile.DistanceDrivenStart = 0;
