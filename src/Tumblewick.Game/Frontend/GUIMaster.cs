@@ -250,17 +250,6 @@ public sealed partial class GUIMaster : Component
         }
     }
 
-    private void ZeroRunCounters()
-    {
-        var m = Memory;
-        m.CurrentScore = 0;
-        m.CurrentRound = 0;
-        m.GMMTop1Run = m.GMWTop1Run = m.GMBTop1Run = m.GMDrivenOver1Run = 0;
-        m.GMPickupGP1Run = m.GMPickup1Run = m.GMPickupPS1Run = 0;
-        m.GMRoundsCompleted = m.GMPointsScore = 0;
-        m.GMCow1Run = m.GMDefCow1Run = m.GMRockCow1Run = m.GMBombCow1Run = 0;
-    }
-
     // every physics step: a new text only when the number moved, so steady play makes no strings
     private static void ShowIfChanged(Label label, int value, ref int shown)
     {

@@ -102,7 +102,7 @@ public sealed class SessionDriver : Component
         if (_current != null)
         {
             // read while the run is on: the end screen clears them
-            _current.Stage = Memory.CurrentRound + 1;
+            _current.Stage = Memory.StageNumber;
             _current.Score = Memory.CurrentScore;
         }
         if (VisitPauseScreen())

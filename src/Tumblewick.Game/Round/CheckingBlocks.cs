@@ -114,7 +114,7 @@ public sealed partial class CheckingBlocks : Component
             return;
         }
         C.ThreeRoundTimer += CheckPeriod;
-        if (C.ThreeRoundTimer <= 30f && Profile.CurrentRound + 1 > 3)
+        if (C.ThreeRoundTimer <= 30f && Profile.StageNumber > 3)
         {
             ThreeRoundOnce = true;
             AchieveIfSignedIn(ids => ids.FastStart);
@@ -263,7 +263,7 @@ public sealed partial class CheckingBlocks : Component
 
     public void NewLvl()
     {
-        Profile.CurrentRound = Profile.CurrentRound + 1 > 20 ? 0 : Profile.CurrentRound + 1;
+        Profile.CurrentRound = Profile.StageNumber > 20 ? 0 : Profile.StageNumber;
         placement?.InitiateNewRound();
         CheckLevel();
     }

@@ -58,7 +58,6 @@ public sealed partial class Placement : Component
     public int MinimumSpawnCount = 2;
     public int MaximumSpawnCount = 2;
     public int AmountOfMetal;
-    public int CurRound;
     public int BallNumber;
     public float ChanceOfVeryEasy = 100f;
     public float ChanceOfEasy;
@@ -88,6 +87,9 @@ public sealed partial class Placement : Component
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private MovementShared Movement => World.Record<MovementShared>();
     private bool TutorialLevelsRun => Profile.TutorialLevels == 1;
+
+    /// <summary>The stage being built or played: the profile's round counter, from 0.</summary>
+    private int CurRound => Profile.CurrentRound;
 
     protected override void Awake()
     {
@@ -138,7 +140,6 @@ public sealed partial class Placement : Component
         BallNumber = Movement.ShotsAvailable;
         zeroBlockScenario = false;
         ObjectsSpawned.Clear();
-        CurRound = Profile.CurrentRound;
         AmountOfMetal = CurRound / 2;
         SetModuleCount();
         SetTierWeights();
