@@ -17,6 +17,7 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     public string? Language { get; init; }
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
 
     /// <summary>Lets the drawing and audio libraries print their own info lines (quiet by default).</summary>
     public bool Verbose { get; init; }

@@ -42,6 +42,8 @@ public sealed partial class Movement : Component
     private AimSettings _aim = new();
     public Vector3 CurPos;
 
+    private GUIMaster? _gui;
+
     private MovementShared M => World.Record<MovementShared>();
     public AimSettings AimTuning => _aim;
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
@@ -49,6 +51,7 @@ public sealed partial class Movement : Component
 
     protected override void Awake()
     {
+        World.SetService(this);
         _aim = World.Settings.Get<AimSettings>(AimSettings.FileName);
         M.MovementAdjust = _aim.MovementAdjust;
         M.CanShoot = true;
@@ -56,7 +59,6 @@ public sealed partial class Movement : Component
         {
             M.ShotsAvailable = M.ShotsLeft;
         }
-        WireSoundReads(World);
     }
 
     protected override void OnEnable()
@@ -76,6 +78,7 @@ public sealed partial class Movement : Component
 
     protected override void Start()
     {
+        _gui = World.GetService<GUIMaster>();
         M.SCrosshairScaleWagon = CrosshairScaleWagon;
         M.SCrosshairScaleCar = CrosshairScaleCar;
         M.SCrosshairScaleTank = CrosshairScaleTank;
@@ -113,7 +116,7 @@ public sealed partial class Movement : Component
         M.ShotsUsed += 1;
         Profile.GMShotsFired += 1;
         SpawnLock?.GetComponent<ProjActivation>()?.Fire();
-        GUIMaster.Of(World)?.Shoot();
+        _gui?.Shoot();
     }
 
     public void ShootEnabled() => M.CanShoot = true;
@@ -251,12 +254,5 @@ public sealed partial class Movement : Component
         {
             CrossHair[i]?.SetActive(i == M.CurCrossHair);
         }
-    }
-
-    private static void WireSoundReads(World world)
-    {
-        var reads = world.Record<SoundMusicReads>();
-        reads.IsDriving = () => world.Record<MovementShared>() is { } m && (m.Right || m.Left);
-        reads.CurWagonSelected = () => world.Record<WagonChosenShared>().CurWagonSelected;
     }
 }
