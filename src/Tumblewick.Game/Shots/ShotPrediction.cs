@@ -6,7 +6,7 @@ namespace Tumblewick.Game.Shots;
 
 /// <summary>Where the next shot of a gun strikes, from the spot it starts at.</summary>
 /// <summary>Where the next shot strikes: the surface point, its normal, and where a projectile's centre is then.</summary>
-public readonly record struct StrikePoint(Vector3 From, Vector3 Point, Vector3 Normal, Vector3 Centre, bool Instant);
+public readonly record struct StrikePoint(Vector3 From, Vector3 Point, Vector3 Normal, Vector3 Centre, bool Instant, GameObject? Struck = null);
 
 /// <summary>
 /// Traces the next shot's own flight against the scene: an instant hit's ray from the screen's
@@ -34,7 +34,7 @@ public static class ShotPrediction
             {
                 return false;
             }
-            strike = new StrikePoint(gun.Transform.Position, hit.Point, hit.Normal, hit.Point, Instant: true);
+            strike = new StrikePoint(gun.Transform.Position, hit.Point, hit.Normal, hit.Point, Instant: true, hit.GameObject);
             return true;
         }
         var (from, direction, radius) = gun.NextLaunch();
@@ -45,7 +45,7 @@ public static class ShotPrediction
         {
             return false;
         }
-        strike = new StrikePoint(from, struck.Point, struck.Normal, centre, Instant: false);
+        strike = new StrikePoint(from, struck.Point, struck.Normal, centre, Instant: false, struck.GameObject);
         return true;
     }
 

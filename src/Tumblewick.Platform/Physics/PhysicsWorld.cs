@@ -44,6 +44,12 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public LayerCollisionTable Layers { get; } = new();
 
+    /// <summary>
+    /// Friction of every body: toy blocks grip. With Jitter2's 0.2 a ball through the middle of a
+    /// stack shot that block out and the one above dropped onto the one below, still standing.
+    /// </summary>
+    public const float DefaultFriction = 0.8f;
+
     public Vector3 Gravity
     {
         get => Jitter.Gravity.ToNumerics();
@@ -192,7 +198,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             return body;
         }
-        body = new PhysicsBody(obj, Jitter.CreateRigidBody());
+        body = new PhysicsBody(obj, Jitter.CreateRigidBody()) { Jitter = { Friction = DefaultFriction } };
         body.ApplyMotionType();
         body.Jitter.BeginCollide += _onBeginCollide;
         _bodies[obj] = body;

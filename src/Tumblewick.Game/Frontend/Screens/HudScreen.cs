@@ -60,6 +60,8 @@ public sealed class HudScreen
         ScoreLabelInGame = LeftText(p, "ScoreLabelInGame", new(-122f, 24f), 40f, Color.White);
         UiKit.Icon(p, "Gold", new(-104f, -30f), 36f, SpriteNames.Gold);
         GoldLabelInGame = LeftText(p, "GoldLabelInGame", new(-80f, -30f), 30f, UiKit.Gold);
+        // up to the multiplier badge: a longer text shrinks rather than running under it
+        GoldLabelInGame.Size = GoldLabelInGame.Size with { X = 122f };
         var badge = UiKit.Sprite(p, "MultiplierBadge", new(90f, -30f), new(90f, 46f), SpriteNames.PanelYellow).Transform;
         UiKit.Text(badge, "x", new(-26f, 0f), 30f, 26f, Color.White, 2f).Text = "x";
         ScoreMultiplierGame = UiKit.Text(badge, "ScoreMultiplierGame", new(10f, 0f), 60f, 30f, Color.White, 2.5f);
@@ -102,7 +104,7 @@ public sealed class HudScreen
 
     public const float ShotsGainDelay = 1.2f;
     public const float ShotsGainSeconds = 0.7f;
-    private static readonly Vector2 ShotsGainFrom = new(530f, 250f);
+    private static readonly Vector2 ShotsGainFrom = new(560f, 320f);
 
     private static Label LeftText(CoreTransform parent, string name, Vector2 position, float fontSize, Color color)
     {
