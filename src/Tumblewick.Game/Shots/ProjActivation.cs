@@ -148,6 +148,7 @@ public sealed partial class ProjActivation : Component
             {
                 UsePowerShot();
             }
+            ImpactBurst.At(World, hit.GameObject, hit.Point);
             if (hit.Rigidbody is { } body)
             {
                 float doubling = IsMetalPiece(hit.GameObject) ? 2f : 1f;
