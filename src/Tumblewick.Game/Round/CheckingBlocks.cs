@@ -64,6 +64,7 @@ public sealed partial class CheckingBlocks : Component
 
     private ToppleBar? _toppleBar;
     private GameMemory? _memory;
+    private GUIMaster? _gui;
 
     private CheckingBlocksShared C => World.Record<CheckingBlocksShared>();
     private PlacementShared P => World.Record<PlacementShared>();
@@ -75,6 +76,7 @@ public sealed partial class CheckingBlocks : Component
     {
         placement = GetComponent<Placement>();
         _memory = GameMemory.Of(World);
+        _gui = GUIMaster.Of(World);
         World.Record<SoundMusicReads>().ToppleCountThisShot = () => World.Record<CheckingBlocksShared>().ToppleCountThisShot;
         _toppleBar = World.Scene.FindObjectOfType<ToppleBar>();
         InvokeRepeating(CheckNow, 0.5f, CheckPeriod);
