@@ -90,5 +90,16 @@ internal sealed class FrontendWorld : IDisposable
         World.Step(Frame);
     }
 
+    /// <summary>A key or gamepad button bound to <paramref name="action"/> is held down for a while.</summary>
+    public void Hold(string action, float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Ceiling(seconds / Frame); i++)
+        {
+            _actions.Add(action);
+            World.Step(Frame);
+        }
+        World.Step(Frame);
+    }
+
     public void Dispose() => World.Dispose();
 }
