@@ -3,6 +3,7 @@ using Tumblewick.Game.Shots;
 
 namespace Tumblewick.Game.Frontend;
 
+// Leaving a run: the tutorial's retry, and the ways back to the main menu.
 public sealed partial class GUIMaster
 {
     public const int TutorialRetryShots = 3;
