@@ -4,6 +4,7 @@ using Tumblewick.Game.Vehicle;
 
 namespace Tumblewick.Game.Frontend;
 
+// Leaving a run: the tutorial's retry, and the ways back to the main menu.
 public sealed partial class GUIMaster
 {
     public const int TutorialRetryShots = 3;

@@ -6,6 +6,7 @@ using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Game.Frontend;
 
+// Into a run and through it: the start, the fly-in, the shot counter and the pause screen.
 public sealed partial class GUIMaster
 {
     public const string CupCake = "CupCake";

@@ -31,6 +31,9 @@ public sealed partial class GUIMaster : Component
     public const string ChineseLanguage = "Chinese (Chinese)";
     public const string TaiwanLanguage = "Taiwan (Taiwan)";
 
+    // the end screen's bonus for each rank badge
+    private static readonly int[] RatingBonuses = [3, 6, 9, 12, 15];
+
     // scene-set
     public MainMenuScreen MainMenu = null!;
     public BriefingScreen Briefing = null!;

@@ -4,14 +4,9 @@ using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Round;
 
+// A cleared stage: tutorial, daily or normal, the stage gold, the shots given back and the next tower.
 public sealed partial class CheckingBlocks
 {
-    /// <summary>
-    /// Gold paid for the stage just cleared (stage number × the stage gold, doubled for a perfect
-    /// stage with "Woolsky"), before the wallet's multiplier.
-    /// </summary>
-    public int StageGoldDue;
-
     public const int PerfectStageBonus = 100;
 
     private void RunStageClear()
