@@ -34,7 +34,7 @@ try
     await Warmup(client);
     var posts = await LoadRun.RunAsync("/redirect.php", client, options.Requests, options.Concurrency, options.TimeCap,
         ScoreForm, "/redirect.php", (_, text) => text == "OK");
-    var lost = LostWrites(app.Services.GetRequiredService<Database>(), posts);
+    var lost = await LostWrites(app.Services.GetRequiredService<Database>(), posts);
     var okPosts = posts.Ok.Count(o => o);
     var fetches = await LoadRun.RunAsync("/fetch.php", client, options.Requests, options.Concurrency, options.TimeCap,
         i => FetchForm(i % okPosts), "/fetch.php", (i, text) => text == Standing(i % okPosts));
@@ -66,20 +66,16 @@ static string Score(int i) => (i * 7).ToString(CultureInfo.InvariantCulture);
 static string Standing(int i) => string.Create(CultureInfo.InvariantCulture, $"{i * 7}:{i % 11}:{1 + i % 50}");
 
 // every answered post must be a row with exactly the posted standing, and no row may exist without an answer
-static int LostWrites(Database db, PhaseResult posts) => db.Read(c =>
+static async Task<int> LostWrites(Database db, PhaseResult posts)
 {
-    var stored = new Dictionary<string, string>();
-    using var command = c.Command("SELECT user_id, score, sheep, rank FROM players WHERE user_id LIKE $prefix;", null, ("$prefix", "load-%"));
-    using var reader = command.ExecuteReader();
-    while (reader.Read())
-    {
-        stored[reader.GetString(0)] = string.Create(CultureInfo.InvariantCulture, $"{reader.GetInt32(1)}:{reader.GetInt32(2)}:{reader.GetInt32(3)}");
-    }
+    var rows = await db.ReadAsync(c => c.Command("SELECT user_id, score, sheep, rank FROM players WHERE user_id LIKE @prefix;", null, ("@prefix", "load-%"))
+        .RowsOnceAsync(r => (User: r.GetString(0), Standing: string.Create(CultureInfo.InvariantCulture, $"{r.GetInt32(1)}:{r.GetInt32(2)}:{r.GetInt32(3)}"))));
+    var stored = rows.ToDictionary(r => r.User, r => r.Standing);
     var missing = Enumerable.Range(0, posts.Sent).Count(i => posts.Ok[i] && stored.GetValueOrDefault(User(i)) != Standing(i));
     var unanswered = stored.Count - posts.Ok.Count(o => o);
     Console.WriteLine($"rows written {stored.Count}, posts answered OK {posts.Ok.Count(o => o)}, missing or wrong {missing}");
     return missing + Math.Abs(unanswered);
-});
+}
 
 static async Task Warmup(HttpClient client)
 {

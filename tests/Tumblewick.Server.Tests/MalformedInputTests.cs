@@ -1,10 +1,11 @@
+using Tumblewick.Server.Tests.Stores;
 using System.Net;
 using System.Text;
 
 namespace Tumblewick.Server.Tests;
 
 /// <summary>Bad input is answered with a plain error and a status code, and nothing of it is stored.</summary>
-public sealed class MalformedInputTests
+public abstract class MalformedInputTests(StoreKind store) : StoreTests(store)
 {
     private static readonly (string, string)[] GoodScore =
         [("user", "p-1"), ("score", "10"), ("device", "d"), ("sheep", "1"), ("rank", "2")];
@@ -44,13 +45,13 @@ public sealed class MalformedInputTests
         { "/vouchersystem.php", [("VouchId", new string('V', 65))], "VouchId must have at most" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(BadForms))]
     public async Task A_bad_field_is_rejected_and_nothing_is_stored(string path, (string, string)[] fields, string problem)
     {
-        using var server = new GameServer();
+        using var server = NewServer();
         await server.AddVoucherAsync(new string('V', 65)[..64], "Gold", "1");
-        var before = server.StoredRows();
+        var before = await server.StoredRowsAsync();
 
         var answer = await server.PostAsync(path, fields);
 
@@ -58,7 +59,7 @@ public sealed class MalformedInputTests
         Assert.Equal("text/plain", answer.ContentType);
         Assert.StartsWith("error: ", answer.Text);
         Assert.Contains(problem, answer.Text);
-        Assert.Equal(before, server.StoredRows());
+        Assert.Equal(before, await server.StoredRowsAsync());
     }
 
     public static TheoryData<string, HttpMethod, HttpContent?, HttpStatusCode> BadRequests => new()
@@ -73,11 +74,11 @@ public sealed class MalformedInputTests
         { "/redirect.php", HttpMethod.Post, new StringContent("user=p-1&score=%%", Encoding.UTF8, "multipart/form-data"), HttpStatusCode.BadRequest },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(BadRequests))]
     public async Task A_request_the_game_never_sends_gets_a_plain_error(string path, HttpMethod method, HttpContent? body, HttpStatusCode status)
     {
-        using var server = new GameServer();
+        using var server = NewServer();
         using var request = new HttpRequestMessage(method, path) { Content = body };
 
         using var response = await server.Client.SendAsync(request);
@@ -86,7 +87,7 @@ public sealed class MalformedInputTests
         Assert.Equal(status, answer.Status);
         Assert.Equal("text/plain", answer.ContentType);
         Assert.StartsWith("error: ", answer.Text);
-        Assert.Equal(0, server.StoredRows());
+        Assert.Equal(0, await server.StoredRowsAsync());
     }
 
     private static FormUrlEncodedContent Form(params (string Name, string Value)[] fields) =>
@@ -103,3 +104,7 @@ public sealed class MalformedInputTests
         return form;
     }
 }
+
+public sealed class MalformedInputTestsOnSqlite() : MalformedInputTests(StoreKind.Sqlite);
+
+public sealed class MalformedInputTestsOnPostgres() : MalformedInputTests(StoreKind.Postgres);

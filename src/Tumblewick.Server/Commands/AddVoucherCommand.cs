@@ -21,6 +21,12 @@ internal static class AddVoucherCommand
             await errors.WriteLineAsync(problem + Environment.NewLine + Usage);
             return BadArguments;
         }
+        // an option the server does not know could be a mistyped --data-dir: never write to another database
+        if (Settings.CommandLineOptions.Problem(parsed.ServerArgs, ServerApp.Switches) is { } unknown)
+        {
+            await errors.WriteLineAsync(unknown + Environment.NewLine + Usage);
+            return BadArguments;
+        }
         var now = (clock ?? TimeProvider.System).GetUtcNow();
         if (!VoucherDefinition.TryCreate(parsed.Code, parsed.Kinds, parsed.Amounts, parsed.Uses, parsed.ExpiresAt, now,
                 out var voucher, out problem))
