@@ -34,17 +34,20 @@ public abstract class StorageTests(StoreKind store) : StoreTests(store)
     }
 
     [SkippableFact]
-    public async Task A_store_from_a_newer_server_stops_the_start_untouched()
+    public async Task A_store_from_a_newer_server_is_refused()
     {
         using var first = NewServer();
         await first.GetAsync("/health");
         MarkNewer(first);
 
-        using var server = GameServer.Over(first.Target);
-        var error = Assert.ThrowsAny<Exception>(() => server.CreateClient());
+        var error = Assert.Throws<StorageException>(() => Open(first.Target).Dispose());
 
-        Assert.True(error.ToString().Contains("schema version 99 is newer than this server knows"), error.ToString());
+        Assert.Contains("schema version 99 is newer than this server knows", error.Message);
     }
+
+    private static Database Open(StoreTarget target) => target.PostgresConnectionString is { } cs
+        ? PostgresDatabase.OpenAndMigrate(cs)
+        : SqliteDatabase.OpenAndMigrate(target.DataDir, durableWrites: true);
 
     private static void MarkNewer(GameServer server)
     {

@@ -14,7 +14,7 @@ internal static class SettingsReader
         }
         catch (InvalidOperationException e)
         {
-            // the binder names the key and the type; the value may be a secret and is not repeated
+            // the binder names the key, the value and the type
             throw new SettingsException((e.InnerException is null ? e.Message : e.Message + " " + e.InnerException.Message).ReplaceLineEndings(" "));
         }
         var problems = ServerSettingsValidation.Problems(settings).ToList();
