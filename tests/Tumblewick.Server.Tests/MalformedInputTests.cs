@@ -1,6 +1,6 @@
-using Tumblewick.Server.Tests.Stores;
 using System.Net;
 using System.Text;
+using Tumblewick.Server.Tests.Stores;
 
 namespace Tumblewick.Server.Tests;
 
@@ -33,6 +33,11 @@ public abstract class MalformedInputTests(StoreKind store) : StoreTests(store)
         { "/redirect.php", Score("user", "p-1,p-2"), "user must not contain" },
         { "/redirect.php", Score("user", "p:1"), "user must not contain" },
         { "/redirect.php", Score("user", "p-1\n"), "user must not contain control" },
+        { "/redirect.php", Score("user", "p-\u202E1"), "user must not contain invisible" },
+        { "/redirect.php", Score("user", "p-\u200B1"), "user must not contain invisible" },
+        { "/redirect.php", Score("user", "p-\uFEFF"), "user must not contain invisible" },
+        { "/redirect.php", Score("user", "p-\u20281"), "user must not contain invisible" },
+        { "/Bacon.php", [("user", "p-1"), ("fname", "Ann"), ("sendid", "p-\u20292")], "sendid must not contain invisible" },
         { "/redirect.php", Score("device", "x\u0007y"), "device must not contain control" },
         { "/redirect.php", Score("device", new string('d', 201)), "device must have at most" },
         { "/redirect.php", [.. GoodScore, ("user", "p-2")], "user is given more than once" },
@@ -72,7 +77,39 @@ public abstract class MalformedInputTests(StoreKind store) : StoreTests(store)
         { "/redirect.php", HttpMethod.Post, Form([.. GoodScore, .. Enumerable.Range(0, 12).Select(i => ($"x{i}", "1"))]), HttpStatusCode.BadRequest },
         { "/redirect.php", HttpMethod.Post, WithFile(), HttpStatusCode.BadRequest },
         { "/redirect.php", HttpMethod.Post, new StringContent("user=p-1&score=%%", Encoding.UTF8, "multipart/form-data"), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, Multipart(ScoreParts()[..^40]), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, Multipart(ScoreParts().Replace("--b--", "--b\r\nContent-Disposition: form-data")), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, Multipart(ScoreParts().Replace("name=\"device\"", $"name=\"{new string('k', 33)}\"")), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, UrlEncoded("user=p%FF1&score=10&device=d&sheep=1&rank=2"), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, UrlEncoded("user=p%C31&score=10&device=d&sheep=1&rank=2"), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, UrlEncoded("user=p%ZZ1&score=10&device=d&sheep=1&rank=2"), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, UrlEncoded("user=p-1&score=10&device=d%2&sheep=1&rank=2"), HttpStatusCode.BadRequest },
     };
+
+    [SkippableFact]
+    public async Task The_well_formed_versions_of_those_bodies_are_stored()
+    {
+        using var server = NewServer();
+
+        Assert.Equal("OK", (await server.SendAsync("/redirect.php", Multipart(ScoreParts()))).Text);
+        Assert.Equal("OK", (await server.SendAsync("/redirect.php", UrlEncoded("user=p%C3%A9+2&score=10&device=d%25&sheep=1&rank=2"))).Text);
+
+        Assert.Equal("10:1:2", (await server.PostAsync("/fetch.php", ("user", "p-1"))).Text);
+        Assert.Equal("10:1:2", (await server.PostAsync("/fetch.php", ("user", "p\u00e9 2"))).Text);
+    }
+
+    /// <summary>A multipart score form written out by hand, with boundary "b", so a test can cut or bend it.</summary>
+    private static string ScoreParts() =>
+        string.Concat(GoodScore.Select(f => $"--b\r\nContent-Disposition: form-data; name=\"{f.Item1}\"\r\n\r\n{f.Item2}\r\n")) + "--b--\r\n";
+
+    private static StringContent Multipart(string body)
+    {
+        var content = new StringContent(body, Encoding.UTF8);
+        content.Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse("multipart/form-data; boundary=b");
+        return content;
+    }
+
+    private static StringContent UrlEncoded(string body) => new(body, Encoding.UTF8, "application/x-www-form-urlencoded");
 
     [SkippableTheory]
     [MemberData(nameof(BadRequests))]
