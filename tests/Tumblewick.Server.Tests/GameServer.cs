@@ -36,8 +36,11 @@ internal sealed class GameServer : WebApplicationFactory<Program>
 
     public TestClock Clock { get; } = new(new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
 
+    /// <summary>Every log line the server wrote at the levels its settings let through.</summary>
+    public LogSink Logs { get; } = new();
+
     /// <summary>Another server over the same store, as after a restart or a second instance; the store stays with its owner.</summary>
-    public static GameServer Over(StoreTarget target) => new(target, false, []);
+    public static GameServer Over(StoreTarget target, params (string Key, string Value)[] settings) => new(target, false, settings);
 
     public HttpClient Client => _client ??= CreateClient();
 
@@ -80,7 +83,11 @@ internal sealed class GameServer : WebApplicationFactory<Program>
         {
             builder.UseSetting(key, value);
         }
-        builder.ConfigureTestServices(services => services.AddSingleton<TimeProvider>(Clock));
+        builder.ConfigureTestServices(services =>
+        {
+            services.AddSingleton<TimeProvider>(Clock);
+            services.AddSingleton<Microsoft.Extensions.Logging.ILoggerProvider>(Logs);
+        });
     }
 
     protected override void Dispose(bool disposing)

@@ -11,7 +11,7 @@ internal sealed class ServerProcess : IDisposable
     private readonly List<string> _errors = [];
     private readonly TaskCompletionSource<Uri> _listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private ServerProcess(IEnumerable<string> args)
+    private ServerProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -27,6 +27,10 @@ internal sealed class ServerProcess : IDisposable
         // the test's own hosting variables must not leak into the server's start
         start.Environment.Remove("ASPNETCORE_URLS");
         start.Environment.Remove("ASPNETCORE_ENVIRONMENT");
+        foreach (var (key, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[key] = value;
+        }
         _process = new Process { StartInfo = start };
         _process.OutputDataReceived += (_, e) => OnOutput(e.Data);
         _process.ErrorDataReceived += (_, e) => { if (e.Data is not null) { lock (_errors) { _errors.Add(e.Data); } } };
@@ -35,7 +39,9 @@ internal sealed class ServerProcess : IDisposable
         _process.BeginErrorReadLine();
     }
 
-    public static ServerProcess Start(params string[] args) => new(args);
+    public static ServerProcess Start(params string[] args) => new(args, null);
+
+    public static ServerProcess Start(IReadOnlyDictionary<string, string> environment, params string[] args) => new(args, environment);
 
     /// <summary>Runs a command to its end: exit code and the lines it wrote to standard error.</summary>
     public static async Task<(int Exit, string[] Errors)> RunAsync(params string[] args)
@@ -52,6 +58,17 @@ internal sealed class ServerProcess : IDisposable
 
     /// <summary>The address it listens on, from its "Now listening on" log line.</summary>
     public Task<Uri> ListeningAsync() => _listening.Task.WaitAsync(TimeSpan.FromSeconds(60));
+
+    /// <summary>SIGTERM, as a service manager stops it; the exit code once it has stopped.</summary>
+    public async Task<int> StopAsync()
+    {
+        using (var kill = Process.Start("kill", ["-TERM", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        {
+            await kill.WaitForExitAsync();
+        }
+        await _process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        return _process.ExitCode;
+    }
 
     /// <summary>SIGKILL: no shutdown, no flush, as a crash or an OOM kill.</summary>
     public void KillHard()
