@@ -61,7 +61,7 @@ internal static class ServerApp
     {
         var settings = services.GetRequiredService<IOptions<ServerSettings>>().Value;
         Database db = settings.PostgresConnectionString.Length > 0
-            ? PostgresDatabase.OpenAndMigrate(settings.PostgresConnectionString)
+            ? PostgresDatabase.OpenAndMigrate(settings.PostgresConnectionString, settings.DurableWrites)
             : SqliteDatabase.OpenAndMigrate(DataDirectory(settings), settings.DurableWrites);
         services.GetRequiredService<ServerLog>().DatabaseReady(db.Location, db.SchemaVersion);
         return db;

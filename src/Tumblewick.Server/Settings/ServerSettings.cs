@@ -20,7 +20,7 @@ internal sealed record ServerSettings
     /// <summary>Largest request body accepted, in bytes; the game's forms stay well below 1 KiB.</summary>
     public int MaxFormBytes { get; init; } = 4096;
 
-    /// <summary>Sync every commit to disk before answering, so an answered write survives a power cut.</summary>
+    /// <summary>Sync every commit to disk before answering, so an answered write survives a power cut (SQLite synchronous=FULL, PostgreSQL synchronous_commit=on).</summary>
     public bool DurableWrites { get; init; } = true;
 
     /// <summary>Requests allowed per client address.</summary>

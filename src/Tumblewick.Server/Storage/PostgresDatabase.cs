@@ -27,7 +27,7 @@ internal sealed class PostgresDatabase : Database
     public override int SchemaVersion => Sql.SchemaSteps.Count;
 
     /// <summary>Connects, refuses a database from a newer server and brings the schema up to date.</summary>
-    public static PostgresDatabase OpenAndMigrate(string connectionString)
+    public static PostgresDatabase OpenAndMigrate(string connectionString, bool durableWrites = true)
     {
         NpgsqlConnectionStringBuilder builder;
         try
@@ -38,6 +38,11 @@ internal sealed class PostgresDatabase : Database
         {
             // the text may hold a password: name the problem, never the value
             throw new Settings.SettingsException($"{Settings.ServerSettings.Section}:PostgresConnectionString is not a valid connection string ({e.Message})");
+        }
+        if (!durableWrites)
+        {
+            // the server's own setting, as for SQLite: answer before the commit reaches the disk
+            builder.Options = (builder.Options + " -c synchronous_commit=off").Trim();
         }
         var location = $"PostgreSQL {builder.Host}:{builder.Port}/{builder.Database ?? builder.Username}";
         var db = new PostgresDatabase(NpgsqlDataSource.Create(builder), location);
