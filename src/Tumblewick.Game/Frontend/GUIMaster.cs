@@ -3,6 +3,7 @@ using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Animation;
@@ -38,6 +39,11 @@ public sealed partial class GUIMaster : Component
     public PauseScreen Pause = null!;
     public EndScreen End = null!;
     public RankUpScreen RankUp = null!;
+    public ShopScreen Shop = null!;
+    public StoreScreen Store = null!;
+    public StockPanel StockZapper = null!;
+    public StockPanel StockPower = null!;
+    public PiggyBankScreen Piggy = null!;
     public MenuStage? Stage;
     public GameObject? WagonToMoveMenu;
     public GameObject? MainCam;
@@ -64,6 +70,7 @@ public sealed partial class GUIMaster : Component
     private Placement? _placement;
     private ToppleBar? _toppleBar;
     private CheckingBlocks? _checker;
+    private PiggyRewards? _rewards;
     private int _scoreShown;
     private int _goldShown;
 
@@ -88,6 +95,7 @@ public sealed partial class GUIMaster : Component
         _placement = World.Scene.FindObjectOfType<Placement>();
         _toppleBar = World.Scene.FindObjectOfType<ToppleBar>();
         _checker = World.Scene.FindObjectOfType<CheckingBlocks>();
+        _rewards = PiggyRewards.Of(World);
         ShowLogoByLanguage();
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
         ShowNewVersionNotice(readAchievementsOnce: 1);
@@ -113,6 +121,11 @@ public sealed partial class GUIMaster : Component
 
     private void Back()
     {
+        // the reward panel finishes by its own taps; a back under it would leave it nowhere to hand back to
+        if (_rewards?.IsShowing == true)
+        {
+            return;
+        }
         if (ListOfMenusOpened.Count == 0)
         {
             TogglePause();
@@ -161,6 +174,10 @@ public sealed partial class GUIMaster : Component
         UiKit.Show(Pause.GameOptions, false);
         UiKit.Show(End.GameOver, false);
         UiKit.Show(RankUp.GameRankUp, false);
+        UiKit.Show(Shop.ShopPanel, false);
+        UiKit.Show(Store.StoreFrame, false);
+        UiKit.Show(StockZapper.Panel, false);
+        UiKit.Show(StockPower.Panel, false);
         UiKit.Show(MainMenu.MainMenuHolder, true);
         RefreshWallet();
         MainMenu.NewDailyIcon.SetActive(Memory.DailyCompleted == 0);
