@@ -49,9 +49,8 @@ public static class FrontendScene
         gui.WagonToMoveMenu = stage.Platter;
         central.AddComponent(gui);
         AddRewardPanel(central, gui);
-        Wire(gui, Missionsets.Of(world), GameMemory.Of(world));
+        Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
         ShopWiring.Wire(gui);
-        world.Record<SoundMusicReads>().CurrentlyIngame = () => world.Record<GUIMasterShared>().CurrentlyIngame;
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {
             central.AddComponent<StartMenuOpener>().MenuName = menuName;

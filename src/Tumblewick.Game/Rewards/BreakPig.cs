@@ -72,8 +72,8 @@ public sealed partial class BreakPig : Component
 
     protected override void Awake()
     {
-        _profile = GameMemory.Of(World) ?? throw new InvalidOperationException("the profile loads before the reward panel");
-        _gui = GUIMaster.Of(World);
+        _profile = World.GetService<GameMemory>() ?? throw new InvalidOperationException("the profile loads before the reward panel");
+        _gui = World.GetService<GUIMaster>();
     }
 
     /// <summary>The panel is shown: the first mode that matches decides what it offers.</summary>

@@ -30,13 +30,11 @@ public sealed class DailyTimer : Component
     private DailyTimerShared Shared => World.Record<DailyTimerShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
 
-    public static DailyTimer? Of(World world) => world.GetService<DailyTimer>();
-
     protected override void Awake() => World.SetService(this);
 
     protected override void Start()
     {
-        _profile = GameMemory.Of(World);
+        _profile = World.GetService<GameMemory>();
         InvokeRepeating(TimeDown, 0f, TickSeconds);
         Shared.LoadScoresAgain = true;
     }

@@ -7,7 +7,7 @@ namespace Tumblewick.Game.Rewards;
 
 /// <summary>
 /// The reward panel's openers, a service of the world: look it up once with
-/// <c>World.GetService&lt;PiggyRewards&gt;()</c> (or <see cref="Of"/>) when your component starts.
+/// <c>World.GetService&lt;PiggyRewards&gt;()</c> when your component starts.
 /// Each opener sets the panel's mode and shows it; the panel reveals the reward, pays it, and hands
 /// back by itself (to the shop, the end screen, the rank-up screen or the daily screen) and then
 /// publishes <see cref="RewardPanelClosed"/>.
@@ -32,8 +32,6 @@ public sealed class PiggyRewards : Component
     private BreakPigShared Flags => World.Record<BreakPigShared>();
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
 
-    public static PiggyRewards? Of(World world) => world.GetService<PiggyRewards>();
-
     /// <summary>The panel is on screen.</summary>
     public bool IsShowing => PiggyBankPanel.ActiveSelf;
 
@@ -42,7 +40,7 @@ public sealed class PiggyRewards : Component
 
     protected override void Awake() => World.SetService(this);
 
-    protected override void Start() => _gui = GUIMaster.Of(World);
+    protected override void Start() => _gui = World.GetService<GUIMaster>();
 
     /// <summary>
     /// Shows the panel for an ordinary pig (the piggies hit in the run, or one). Outside a run with
@@ -52,7 +50,7 @@ public sealed class PiggyRewards : Component
     public void OpenPiggyBank(bool isGold)
     {
         _ = isGold;
-        _gui ??= GUIMaster.Of(World);
+        _gui ??= World.GetService<GUIMaster>();
         if (!Gui.CurrentlyIngame && _gui != null && _gui.IsShopShowing)
         {
             Gui.IsShopPiggy = true;

@@ -10,7 +10,7 @@ public sealed class RewardPanelTests
     /// <summary>Taps every pig the panel offers and continues until it hands back.</summary>
     internal static void BreakEverything(FrontendWorld game)
     {
-        var rewards = PiggyRewards.Of(game.World)!;
+        var rewards = game.World.GetService<PiggyRewards>()!;
         for (int guard = 0; rewards.IsShowing && guard < 20; guard++)
         {
             var panel = rewards.Panel!;
@@ -22,7 +22,7 @@ public sealed class RewardPanelTests
         Assert.False(rewards.IsShowing);
     }
 
-    private static PiggyRewards Rewards(FrontendWorld game) => PiggyRewards.Of(game.World)!;
+    private static PiggyRewards Rewards(FrontendWorld game) => game.World.GetService<PiggyRewards>()!;
 
     [Fact]
     public void A_gift_of_gold_counts_up_without_paying_it_a_second_time()
