@@ -3,12 +3,10 @@ using Tumblewick.Game.Frontend.Screens;
 
 namespace Tumblewick.Game.Frontend;
 
+// The end screen's mission rows: the show of a claim or a skip once the mission keeper has paid.
 public sealed partial class GUIMaster
 {
     public const float MissionSwapSeconds = 0.4f;
-
-    /// <summary>A mission was claimed since the end screen opened (what its marker says depends on it).</summary>
-    private bool _claimedOnEndScreen;
 
     public void ClaimMission1() => ClaimMission(0);
     public void ClaimMission2() => ClaimMission(1);

@@ -5,10 +5,10 @@ using Tumblewick.Game.Profile;
 
 namespace Tumblewick.Game.Frontend;
 
+// The end of a run: the end screen, its numbers and the mission check that may raise the rank.
 public sealed partial class GUIMaster
 {
     public const float MissionRefreshSeconds = 5f;
-    private static readonly int[] RatingBonuses = [3, 6, 9, 12, 15];
 
     /// <summary>The countdown has run out: the end it names is taken from here.</summary>
     private void OnRunEnded(RunEnded ended)
@@ -52,6 +52,11 @@ public sealed partial class GUIMaster
             UiKit.Show(End.CoinDoublerActivated, true);
         }
         ShowInGameHud(false);
+        if (Round.PiggyShot >= 1 && _rewards != null)
+        {
+            BreakRunPiggiesFirst();
+            return;
+        }
         ShowOne(SheepsToShowEndGame, Memory.LastCharUsed);
         ShowOne(WagonsToShowEndGame, Memory.LastWagonUsed);
         Gui.CurrentlyIngame = false;
@@ -63,6 +68,21 @@ public sealed partial class GUIMaster
         End.ScoreCountUP.StartScoreCount();
         FillEndScreen();
         _placement?.ResetAfterRun();
+    }
+
+    /// <summary>
+    /// Piggies hit in the run are broken before the end screen shows; the panel opens the end screen
+    /// when it is done. This first opening leaves no history entry, so the end screen is in the history
+    /// once and one way back leaves it.
+    /// </summary>
+    private void BreakRunPiggiesFirst()
+    {
+        int last = ListOfMenusOpened.LastIndexOf(Menus.EndGame);
+        if (last >= 0)
+        {
+            ListOfMenusOpened.RemoveAt(last);
+        }
+        _rewards!.OpenAfterRun();
     }
 
     private void ShowTutorialEndOverlay()
@@ -108,8 +128,10 @@ public sealed partial class GUIMaster
         }
         if (!SetTutNext)
         {
+            // the mission check runs before the end screen is filled and every 5 s after: once the
+            // tutorial's next prompt stands in the marker's place, it keeps it
             End.PostMissionClaimed.Term = _claimedOnEndScreen ? EndScreen.AllClaimedTerm : EndScreen.NoneCompleteTerm;
-            UiKit.Show(End.PostMissionClaimed, true);
+            UiKit.Show(End.PostMissionClaimed, !End.TutorialNext.ActiveSelf);
             return;
         }
         UiKit.Show(End.PostMissionClaimed, false);
@@ -182,9 +204,14 @@ public sealed partial class GUIMaster
     private void GiveGoldenPiggy()
     {
         HideEndScreenModels();
+        UiKit.Show(CameraFor3D, true);
+        if (_rewards != null)
+        {
+            _rewards.OpenTopRankGoldenPig();
+            return;
+        }
         Checker.PigOn = true;
         Memory.GMPig += 1;
-        UiKit.Show(CameraFor3D, true);
     }
 
     private void HideEndScreenModels()

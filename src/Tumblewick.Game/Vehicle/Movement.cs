@@ -41,6 +41,9 @@ public sealed partial class Movement : Component
     public int SpeedBoost;
     private AimSettings _aim = new();
     public Vector3 CurPos;
+    public Vector3 StartPoint, CurPoint;
+    public float DistanceX, DistanceY;
+    public bool firstmove;
 
     private GUIMaster? _gui;
 
