@@ -72,12 +72,13 @@ public class AimGuideTests
     private static Vector3 FireAndFindStrike(RunFixture run)
     {
         var gun = run.Gun;
+        string effect = gun.TimerUsed ? "BulletHit" : "Shell";
+        var before = run.World.Scene.Roots.Where(o => o.Name == effect).ToHashSet();
         gun.Fire();
         if (gun.ShellTypeShot)
         {
             // the hit's effect is made at the struck point within the press
-            string name = gun.TimerUsed ? "BulletHit" : "Shell";
-            return run.World.Scene.Find(name)!.Transform.Position;
+            return run.World.Scene.Roots.First(o => o.Name == effect && !before.Contains(o)).Transform.Position;
         }
         var probe = run.Shots.BallsShot[0].AddComponent<FirstContact>();
         Assert.True(run.StepUntil(() => probe.Point != null, 3f), "the shot never struck anything");
