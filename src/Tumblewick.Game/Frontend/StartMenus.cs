@@ -20,6 +20,14 @@ public static class StartMenus
             gui.OpenGoldStore();
         },
         ["piggy"] = gui => gui.OpenVideoCrate(false),
+        // a run lost at once: the end screen of a first stage with nothing scored
+        ["endgame"] = gui =>
+        {
+            gui.StartGame();
+            // no fly-in to wait for: the HUD it would show stays away
+            gui.CancelInvoke(nameof(GUIMaster.SwitchFromMenuToGame));
+            gui.PlayerLostTheGame();
+        },
     };
 
     public static IEnumerable<string> Names => Openers.Keys.Order(StringComparer.Ordinal);

@@ -74,8 +74,9 @@ public sealed class HudScreen
         var p = panel.Transform;
         string[] names = ["WagonAmmoIcon", "TrainAmmoIcon", "CarAmmoIcon", "TankAmmoIcon", "JuggaAmmoIcon"];
         AmmoIcons = [.. names.Select((name, i) => UiKit.Icon(p, name, new(-50f, 0f), 80f, SpriteNames.Vehicles[i]))];
-        UiKit.Icon(p, "Shot", new(20f, 0f), 40f, SpriteNames.Shot);
-        ShotsLeftLabel = UiKit.Text(p, "ShotsLeftLabel", new(66f, 0f), 80f, 56f, Color.White, 4f);
+        UiKit.Icon(p, "Shot", new(12f, 0f), 40f, SpriteNames.Shot);
+        // a two-digit count with its outline stays clear of the panel's edge
+        ShotsLeftLabel = UiKit.Text(p, "ShotsLeftLabel", new(58f, 0f), 66f, 56f, Color.White, 4f);
         AmmoColorTween = ShotsLeftLabel.GameObject.AddComponent<TweenColor>();
         AmmoColorTween.From = Color.White;
         AmmoColorTween.To = UiKit.Warning;
