@@ -77,7 +77,7 @@ public sealed class AimGuide : Component
         var normal = strike.Normal.LengthSquared() > 1e-6f ? Vector3.Normalize(strike.Normal) : Vector3.UnitY;
         _ring!.SetActive(true);
         _ring.Transform.Position = strike.Point + normal * 0.03f;
-        _ring.Transform.Rotation = UpTo(normal);
+        _ring.Transform.Rotation = Models.ModelParts.TurnUpTo(normal);
         var path = strike.Point - strike.From;
         float length = path.Length();
         var back = length > 1e-4f ? -path / length : Vector3.Zero;
@@ -101,14 +101,5 @@ public sealed class AimGuide : Component
         {
             dot?.SetActive(false);
         }
-    }
-
-    private static Quaternion UpTo(Vector3 normal)
-    {
-        var axis = Vector3.Cross(Vector3.UnitY, normal);
-        float dot = Math.Clamp(Vector3.Dot(Vector3.UnitY, normal), -1f, 1f);
-        return axis.LengthSquared() < 1e-10f
-            ? (dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI))
-            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
     }
 }
