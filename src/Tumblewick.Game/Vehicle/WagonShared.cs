@@ -4,10 +4,9 @@ using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Game.Vehicle;
 
-/// <summary>What the vehicle in the scene published: its shots per stage and its camera's two homes.</summary>
+/// <summary>What the vehicle in the scene published: its camera's two homes.</summary>
 public sealed class WagonShared
 {
-    public int ThisAmountShots;
     public Vector3 MenuPosition;
     public Vector3 MenuRotation;
     public Transform? TrainCamParent;

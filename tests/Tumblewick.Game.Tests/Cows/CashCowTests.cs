@@ -61,7 +61,7 @@ public class CashCowTests
         int coins = round.Profile.Coins;
         round.Profile.CowCoinsInCurrentRound = 15;
 
-        var centre = round.Placement.queTest!.Transform.Position;
+        var centre = round.Placement.Setup.queTest!.Transform.Position;
         foreach (var body in round.Pieces.Select(p => p.GetComponent<Platform.Physics.Rigidbody>()!))
         {
             body.AddExplosionForce(30f, centre, 40f, 3f, Platform.Physics.ForceMode.VelocityChange);
