@@ -103,7 +103,9 @@ public sealed partial class GUIMaster
         }
         if (!SetTutNext)
         {
-            UiKit.Show(End.PostMissionClaimed, true);
+            // the mission check runs before the end screen is filled and every 5 s after: once the
+            // tutorial's next prompt stands in the marker's place, it keeps it
+            UiKit.Show(End.PostMissionClaimed, !End.TutorialNext.ActiveSelf);
             return;
         }
         UiKit.Show(End.PostMissionClaimed, false);

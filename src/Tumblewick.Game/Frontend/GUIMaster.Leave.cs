@@ -1,5 +1,6 @@
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Shots;
+using Tumblewick.Game.Vehicle;
 
 namespace Tumblewick.Game.Frontend;
 
@@ -87,6 +88,18 @@ public sealed partial class GUIMaster
             _profile.Writer.SetInt(nameof(Memory.TuTReset), Memory.TuTReset = 0);
         }
         World.Record<ProjActivationShared>().PowerShotON = false;
+        ProjActivation.DeleteBalls(World);
+        Movement.CurrentPowerUpEffect?.SetActive(false);
+        World.Record<WagonChosenShared>().CurCharHold?.SetActive(true);
+        EnableVehicleController(false);
+    }
+
+    private void EnableVehicleController(bool on)
+    {
+        if (MovementToUse != null)
+        {
+            MovementToUse.Enabled = on;
+        }
     }
 
     private void BlowTowerAway()

@@ -83,7 +83,9 @@ public sealed partial class GUIMaster
         UiKit.Show(MainMenu.ChinaLogo, false);
         UiKit.Show(MainMenu.TaiwanLogo, false);
         UiKit.Show(MainMenu.LetsPlay, false);
+        World.Record<Vehicle.WagonChosenShared>().CurCharHold?.SetActive(false);
         Gui.CurrentlyIngame = true;
+        EnableVehicleController(true);
         Stage?.UseMenuView(false);
         UiKit.Show(Hud.InGameHolder, true);
         ShowInGameHud(true);

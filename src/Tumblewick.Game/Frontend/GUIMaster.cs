@@ -56,6 +56,9 @@ public sealed partial class GUIMaster : Component
     public GameObject[] WagonsToShowEndGame = [];
     public Animation? Wheel1, Wheel2, Wheel3, Wheel4;
 
+    /// <summary>The vehicle controller: on only while a run is played, so the menu's hidden vehicle never drives or fires.</summary>
+    public Vehicle.Movement? MovementToUse;
+
     public List<Menus> ListOfMenusOpened = [];
     public int AmountDrivenMountainAchievmentCheck;
     public bool DailyResume;
@@ -95,6 +98,7 @@ public sealed partial class GUIMaster : Component
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
         ShowNewVersionNotice(readAchievementsOnce: 1);
         ShowMainMenuOnly();
+        EnableVehicleController(false);
         World.Events.Subscribe<RunEnded>(OnRunEnded);
     }
 

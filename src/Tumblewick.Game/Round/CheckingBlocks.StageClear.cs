@@ -58,11 +58,12 @@ public sealed partial class CheckingBlocks
             placement?.InitiateNewRound();
         }
         StageGoldDue = StageGold(Profile.CurrentRound, false);
+        // the last tutorial stage's gold is paid while the tutorial is still on, then it ends
+        PayStageGold();
         if (lastTutorialStage)
         {
             _memory?.CompleteTUT();
         }
-        PayStageGold();
     }
 
     private void ClearDailyStage()
@@ -90,6 +91,7 @@ public sealed partial class CheckingBlocks
                 AchieveIfSignedIn(ids => ids.KeepMoving);
             }
         }
+        CheckStandingStill();
         StageGoldDue = StageGold(clearedStage, C.WoolskyWin && Profile.WhichSheep == "Woolsky");
         PayStageGold();
         placement?.InitiateNewRound();
@@ -105,6 +107,26 @@ public sealed partial class CheckingBlocks
             Profile.CurrentRound = clearedStage;
         }
         C.oneShotWin = false;
+    }
+
+    /// <summary>Counts stages in a row cleared without driving; the fifth earns the achievement.</summary>
+    private void CheckStandingStill()
+    {
+        if (_gui == null)
+        {
+            return;
+        }
+        if (Profile.GMAmoutDriven == _gui.AmountDrivenMountainAchievmentCheck)
+        {
+            stillRound += 1;
+            if (stillRound == 5)
+            {
+                AchieveIfSignedIn(ids => ids.StandingStill);
+            }
+            return;
+        }
+        stillRound = 0;
+        _gui.AmountDrivenMountainAchievmentCheck = Profile.GMAmoutDriven;
     }
 
     /// <summary>The stage gold, then the gold collected during the stage; both counters start again.</summary>

@@ -66,6 +66,7 @@ public sealed partial class CheckingBlocks : Component
 
     private ToppleBar? _toppleBar;
     private GameMemory? _memory;
+    private GUIMaster? _gui;
 
     private CheckingBlocksShared C => World.Record<CheckingBlocksShared>();
     private PlacementShared P => World.Record<PlacementShared>();
@@ -86,6 +87,7 @@ public sealed partial class CheckingBlocks : Component
     {
         placement = GetComponent<Placement>();
         _memory = World.GetService<GameMemory>();
+        _gui = World.GetService<GUIMaster>();
         _toppleBar = World.GetService<ToppleBar>();
         InvokeRepeating(CheckNow, 0.5f, CheckPeriod);
     }

@@ -81,5 +81,16 @@ internal sealed class FrontendWorld : IDisposable
         World.Frames(2);
     }
 
+    /// <summary>A key or gamepad button bound to <paramref name="action"/> is held down for a while.</summary>
+    public void Hold(string action, float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Ceiling(seconds / Frame); i++)
+        {
+            _actions.Add(action);
+            World.Step(Frame);
+        }
+        World.Step(Frame);
+    }
+
     public void Dispose() => World.Dispose();
 }
