@@ -4,6 +4,7 @@ using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Plow;
 
+// Cows driven into: a rocket cow's rocket or rider put away, any other cow sent home and its place put away.
 public sealed partial class TrainPlow
 {
     /// <summary>

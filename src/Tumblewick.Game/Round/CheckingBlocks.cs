@@ -45,6 +45,9 @@ public sealed partial class CheckingBlocks : Component
     /// </summary>
     public int StageGoldDue;
 
+    /// <summary>Stages cleared in a row without driving (the standing-still achievement); also read by the tests.</summary>
+    public int stillRound;
+
     // the Zapper's run; the share of pieces it took is also read by the tests
     public int ZapNotToppled;
     private int ZapCounter;
