@@ -4,7 +4,7 @@ using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Plow;
 
-// Cows driven into: a rocket cow's rocket or rider put away, any other cow sent home and its place put away.
+// The sweep of cows the vehicle drives into: rocket cows and their riders, cows sent back home.
 public sealed partial class TrainPlow
 {
     /// <summary>
