@@ -78,10 +78,6 @@ public sealed partial class Movement : Component
     protected override void Start()
     {
         _gui = World.GetService<GUIMaster>();
-        M.SCrosshairScaleWagon = CrosshairScaleWagon;
-        M.SCrosshairScaleCar = CrosshairScaleCar;
-        M.SCrosshairScaleTank = CrosshairScaleTank;
-        M.SCrosshairScaleTrain = CrosshairScaleTrain;
         CurPos = Transform.Position;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tumblewick.Platform.Core;
-using Tumblewick.Platform.Ui.Tweens;
 
 namespace Tumblewick.Game.Vehicle;
 
@@ -37,10 +36,6 @@ public sealed class MovementShared
     public Vector3 VecStartX;
     public Vector3 VecStartY;
     public GameObject? CurrentPowerUpEffect;
-    public TweenScale? SCrosshairScaleWagon;
-    public TweenScale? SCrosshairScaleCar;
-    public TweenScale? SCrosshairScaleTank;
-    public TweenScale? SCrosshairScaleTrain;
     public bool MustMove;
     public int MustMoveRounds;
 }

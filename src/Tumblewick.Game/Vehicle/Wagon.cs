@@ -42,7 +42,7 @@ public sealed class Wagon : Component
             return;
         }
         var cam = MYCAM.Transform;
-        W.MYCAMStatic = MYCAM;
+        W.MYCAMStatic = cam;
         W.MenuPosition = cam.LocalPosition;
         W.MenuRotation = cam.LocalEulerAngles;
         W.MenuCamParent = GameObject;
@@ -85,7 +85,7 @@ public sealed class Wagon : Component
         {
             return;
         }
-        var cam = w.MYCAMStatic.Transform;
+        var cam = w.MYCAMStatic;
         cam.LocalRotation = Euler.ToQuaternion(w.MenuRotation);
         cam.LocalPosition = w.MenuPosition;
         cam.SetParent(w.MenuCamParent.Transform, true);
@@ -97,7 +97,7 @@ public sealed class Wagon : Component
         var w = world.Record<WagonShared>();
         if (w.MYCAMStatic != null && w.TrainCamParent != null)
         {
-            w.MYCAMStatic.Transform.SetParent(w.TrainCamParent, true);
+            w.MYCAMStatic.SetParent(w.TrainCamParent, true);
         }
     }
 }

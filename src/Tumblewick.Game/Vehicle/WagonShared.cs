@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tumblewick.Platform.Core;
-using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Game.Vehicle;
 
@@ -11,5 +10,7 @@ public sealed class WagonShared
     public Vector3 MenuRotation;
     public Transform? TrainCamParent;
     public GameObject? MenuCamParent;
-    public Camera? MYCAMStatic;
+
+    /// <summary>The vehicle camera's transform (the camera itself belongs to the vehicle).</summary>
+    public Transform? MYCAMStatic;
 }

@@ -31,7 +31,7 @@ public class CashCowTests
         Assert.False(cow.Transform.Parent!.GameObject.ActiveSelf);
         Assert.Equal(gold, profile.CowCoinsInCurrentRound);
         var popups = yard.World.Record<PopUpNumberSystemShared>();
-        var shown = popups.SFloatGNumbers[popups.GNumberToTake];
+        var shown = yard.World.GetService<PopUpNumberSystem>()!.FloatGNumbers[popups.GNumberToTake];
         Assert.Equal("+" + gold, shown.ScoreForBlock!.Text);
         Assert.True(shown.target.Y > cow.Transform.Position.Y + 1f);
         Assert.Equal((1, 1, 1, 1, 1), (profile.GMDefCow, profile.GMDefCow1Run, profile.GMCowsShot, profile.GMCow1Run, profile.CowsSinceRunStart));
