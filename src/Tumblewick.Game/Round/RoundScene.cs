@@ -40,7 +40,10 @@ public static class RoundScene
         }
         try
         {
-            return TowerLibrary.Load(world.ContentRoot);
+            var library = TowerLibrary.Load(world.ContentRoot);
+            // the daily panel reads the day's tower from it
+            world.SetService(library);
+            return library;
         }
         catch (TowerFileException ex)
         {
