@@ -5,10 +5,10 @@ using Tumblewick.Game.Profile;
 
 namespace Tumblewick.Game.Frontend;
 
+// The end of a run: the end screen, its numbers and the mission check that may raise the rank.
 public sealed partial class GUIMaster
 {
     public const float MissionRefreshSeconds = 5f;
-    private static readonly int[] RatingBonuses = [3, 6, 9, 12, 15];
 
     /// <summary>The countdown has run out: the end it names is taken from here.</summary>
     private void OnRunEnded(RunEnded ended)
@@ -51,6 +51,11 @@ public sealed partial class GUIMaster
             UiKit.Show(End.CoinDoublerActivated, true);
         }
         ShowInGameHud(false);
+        if (Round.PiggyShot >= 1 && _rewards != null)
+        {
+            BreakRunPiggiesFirst();
+            return;
+        }
         ShowOne(SheepsToShowEndGame, Memory.LastCharUsed);
         ShowOne(WagonsToShowEndGame, Memory.LastWagonUsed);
         Gui.CurrentlyIngame = false;
@@ -62,6 +67,21 @@ public sealed partial class GUIMaster
         End.ScoreCountUP.StartScoreCount();
         FillEndScreen();
         _placement?.ResetAfterRun();
+    }
+
+    /// <summary>
+    /// Piggies hit in the run are broken before the end screen shows; the panel opens the end screen
+    /// when it is done. This first opening leaves no history entry, so the end screen is in the history
+    /// once and one way back leaves it.
+    /// </summary>
+    private void BreakRunPiggiesFirst()
+    {
+        int last = ListOfMenusOpened.LastIndexOf(Menus.EndGame);
+        if (last >= 0)
+        {
+            ListOfMenusOpened.RemoveAt(last);
+        }
+        _rewards!.OpenAfterRun();
     }
 
     private void ShowTutorialEndOverlay()
@@ -103,7 +123,9 @@ public sealed partial class GUIMaster
         }
         if (!SetTutNext)
         {
-            UiKit.Show(End.PostMissionClaimed, true);
+            // the mission check runs before the end screen is filled and every 5 s after: once the
+            // tutorial's next prompt stands in the marker's place, it keeps it
+            UiKit.Show(End.PostMissionClaimed, !End.TutorialNext.ActiveSelf);
             return;
         }
         UiKit.Show(End.PostMissionClaimed, false);
@@ -176,9 +198,14 @@ public sealed partial class GUIMaster
     private void GiveGoldenPiggy()
     {
         HideEndScreenModels();
+        UiKit.Show(CameraFor3D, true);
+        if (_rewards != null)
+        {
+            _rewards.OpenTopRankGoldenPig();
+            return;
+        }
         Checker.PigOn = true;
         Memory.GMPig += 1;
-        UiKit.Show(CameraFor3D, true);
     }
 
     private void HideEndScreenModels()

@@ -3,6 +3,7 @@ using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Animation;
@@ -31,6 +32,9 @@ public sealed partial class GUIMaster : Component
     public const string ChineseLanguage = "Chinese (Chinese)";
     public const string TaiwanLanguage = "Taiwan (Taiwan)";
 
+    // the end screen's bonus for each rank badge
+    private static readonly int[] RatingBonuses = [3, 6, 9, 12, 15];
+
     // scene-set
     public MainMenuScreen MainMenu = null!;
     public BriefingScreen Briefing = null!;
@@ -38,6 +42,11 @@ public sealed partial class GUIMaster : Component
     public PauseScreen Pause = null!;
     public EndScreen End = null!;
     public RankUpScreen RankUp = null!;
+    public ShopScreen Shop = null!;
+    public StoreScreen Store = null!;
+    public StockPanel StockZapper = null!;
+    public StockPanel StockPower = null!;
+    public PiggyBankScreen Piggy = null!;
     public MenuStage? Stage;
     public GameObject? WagonToMoveMenu;
     public GameObject? MainCam;
@@ -53,6 +62,9 @@ public sealed partial class GUIMaster : Component
     public GameObject[] WagonsToShowEndGame = [];
     public Animation? Wheel1, Wheel2, Wheel3, Wheel4;
 
+    /// <summary>The vehicle controller: on only while a run is played, so the menu's hidden vehicle never drives or fires.</summary>
+    public Vehicle.Movement? MovementToUse;
+
     public List<Menus> ListOfMenusOpened = [];
     public int AmountDrivenMountainAchievmentCheck;
     public bool DailyResume;
@@ -64,6 +76,7 @@ public sealed partial class GUIMaster : Component
     private Placement? _placement;
     private ToppleBar? _toppleBar;
     private CheckingBlocks? _checker;
+    private PiggyRewards? _rewards;
     private Localization? _localization;
     private int _scoreShown;
     private int _goldShown;
@@ -88,10 +101,12 @@ public sealed partial class GUIMaster : Component
         _toppleBar = World.GetService<ToppleBar>();
         _checker = World.GetService<CheckingBlocks>();
         _localization = World.GetService<Localization>();
+        _rewards = World.GetService<PiggyRewards>();
         ShowLogoByLanguage();
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
         ShowNewVersionNotice(readAchievementsOnce: 1);
         ShowMainMenuOnly();
+        EnableVehicleController(false);
         World.Events.Subscribe<RunEnded>(OnRunEnded);
     }
 
@@ -113,6 +128,11 @@ public sealed partial class GUIMaster : Component
 
     private void Back()
     {
+        // the reward panel finishes by its own taps; a back under it would leave it nowhere to hand back to
+        if (_rewards?.IsShowing == true)
+        {
+            return;
+        }
         if (ListOfMenusOpened.Count == 0)
         {
             TogglePause();
@@ -161,6 +181,10 @@ public sealed partial class GUIMaster : Component
         UiKit.Show(Pause.GameOptions, false);
         UiKit.Show(End.GameOver, false);
         UiKit.Show(RankUp.GameRankUp, false);
+        UiKit.Show(Shop.ShopPanel, false);
+        UiKit.Show(Store.StoreFrame, false);
+        UiKit.Show(StockZapper.Panel, false);
+        UiKit.Show(StockPower.Panel, false);
         UiKit.Show(MainMenu.MainMenuHolder, true);
         RefreshWallet();
         MainMenu.NewDailyIcon.SetActive(Memory.DailyCompleted == 0);
