@@ -1,3 +1,4 @@
+using Tumblewick.Game.Rewards;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Profile;
@@ -16,18 +17,12 @@ namespace Tumblewick.Game.Profile;
 ///   (<see cref="RollOverAtMidnight"/>), so the next date check that day finds no second day change
 ///   and the streak kept at midnight survives.
 /// </summary>
-public sealed class DailyCalendar(GameMemoryShared memory, ProfileWriter writer, Wallet wallet, AchievementQueue achievements, IClock clock, DateTime epoch)
+public sealed class DailyCalendar(GameMemoryShared memory, DailyTimerShared timer, ProfileWriter writer, Wallet wallet, AchievementQueue achievements, IClock clock, DateTime epoch)
 {
     /// <summary>Days in the catalogue; the index runs 1 to 399 and then wraps to 1.</summary>
     public const int CatalogueDays = 400;
 
     public const int ReminderNotificationId = 3;
-
-    /// <summary>Set when a date check or the midnight change made a day change, for the friends' lists and bacon.</summary>
-    public bool ResetBaconSends { get; set; }
-
-    /// <summary>The day timer re-reads the calendar's day after every date check.</summary>
-    public bool TimerSet { get; set; }
 
     /// <summary>The date is taken again (resume, the connectivity check at start, the daily menu opening).</summary>
     public void retryGetTime()
@@ -62,7 +57,8 @@ public sealed class DailyCalendar(GameMemoryShared memory, ProfileWriter writer,
         {
             ChangeDay();
         }
-        TimerSet = false;
+        // the day timer re-reads the calendar's day on its next tick
+        timer.SetTime = false;
     }
 
     /// <summary>
@@ -158,7 +154,8 @@ public sealed class DailyCalendar(GameMemoryShared memory, ProfileWriter writer,
     private void ChangeDay()
     {
         writer.SetInt(nameof(memory.ShowRewardVid), memory.ShowRewardVid = 1);
-        ResetBaconSends = true;
+        timer.ResetBaconSends = true;
+        timer.LoadScoresAgain = true;
         wallet.ResetBaconPig();
         wallet.ClearBaconSent();
         if (memory.DailyCompleted == 1)

@@ -66,13 +66,15 @@ public sealed class DailyCalendarTests
         using var game = new ProfileWorld();
         var calendar = game.Profile.Calendar;
 
+        var timer = game.World.Record<Tumblewick.Game.Rewards.DailyTimerShared>();
+
         calendar.SetDate(Epoch.AddDays(0.3));
         Assert.Equal(1, game.Prefs.GetInt("CurrentDailyDayCounter"));
-        Assert.True(calendar.ResetBaconSends);
+        Assert.True(timer.ResetBaconSends);
 
-        calendar.ResetBaconSends = false;
+        timer.ResetBaconSends = false;
         calendar.SetDate(Epoch.AddDays(1.3));
-        Assert.False(calendar.ResetBaconSends);
+        Assert.False(timer.ResetBaconSends);
     }
 
     [Fact]
