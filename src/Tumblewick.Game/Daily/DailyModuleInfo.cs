@@ -1,3 +1,4 @@
+using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Daily;
@@ -15,14 +16,17 @@ public sealed class DailyModuleInfo : Component
     public int BallAmountBH = 3;
     public int BallAmountJ = 3;
 
-    /// <summary>The shots granted with the day's vehicle; 3 for a value that is no vehicle.</summary>
-    public int ShotsFor(int wagon) => wagon switch
+    /// <summary>Shots for a vehicle value that is none of the five.</summary>
+    public const int DefaultShots = 3;
+
+    /// <summary>The shots a daily tower grants with the day's vehicle; <see cref="DefaultShots"/> for a value that is no vehicle.</summary>
+    public static int ShotsFor(DailyShotsData shots, int wagon) => wagon switch
     {
-        (int)WagonChosenDaily.oldlucky => BallAmoutOL,
-        (int)WagonChosenDaily.farmland => BallAmoutFE,
-        (int)WagonChosenDaily.redbandit => BallAmountRB,
-        (int)WagonChosenDaily.zeroruzirod => BallAmountBH,
-        (int)WagonChosenDaily.juggernaut => BallAmountJ,
-        _ => 3,
+        (int)WagonChosenDaily.oldlucky => shots.BallAmoutOL,
+        (int)WagonChosenDaily.farmland => shots.BallAmoutFE,
+        (int)WagonChosenDaily.redbandit => shots.BallAmountRB,
+        (int)WagonChosenDaily.zeroruzirod => shots.BallAmountBH,
+        (int)WagonChosenDaily.juggernaut => shots.BallAmountJ,
+        _ => DefaultShots,
     };
 }

@@ -58,7 +58,7 @@ public sealed class TowerLibrary
     /// not all loaded at start).
     /// </summary>
     /// <exception cref="TowerFileException">The file is missing or bad, or is no daily tower; the message names it.</exception>
-    public Template LoadDaily(int number)
+    public (Template Template, DailyShotsData Shots) LoadDaily(int number)
     {
         string path = Path.Combine(_root, DailyFolder, DailyName(number) + ".json");
         if (!File.Exists(path))
@@ -66,11 +66,11 @@ public sealed class TowerLibrary
             throw new TowerFileException($"{path}: the daily tower is missing");
         }
         var file = TowerFileReader.Read(path);
-        if (file.Daily == null)
+        if (file.Daily is not { } shots)
         {
             throw new TowerFileException($"{path}: a daily tower needs its shots (\"Daily\")");
         }
-        return TowerBuilder.ToTemplate(file, Looks);
+        return (TowerBuilder.ToTemplate(file, Looks), shots);
     }
 
     private void LoadFolder(string folder, List<Template> into)

@@ -44,7 +44,7 @@ public class DailyContentTests
     {
         using var round = new RoundWorld(seed: number, stage: 0);
         var library = TowerLibrary.Load(round.World.ContentRoot!);
-        var tower = library.LoadDaily(number);
+        var (tower, _) = library.LoadDaily(number);
         round.P.PlayDaily = true;
         round.P.DailySingleModule = tower;
 
@@ -53,7 +53,7 @@ public class DailyContentTests
         round.Seconds(10f);
 
         Assert.Single(round.Modules);
-        Assert.InRange(round.Modules[0].GetComponent<DailyModuleInfo>()!.ShotsFor(0), 2, 9);
+        Assert.InRange(round.Modules[0].GetComponent<DailyModuleInfo>()!.BallAmoutOL, 2, 9);
         Assert.Equal(0, round.C.NumOfBlocksToppled);
     }
 }
