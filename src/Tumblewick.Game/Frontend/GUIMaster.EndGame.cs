@@ -22,6 +22,9 @@ public sealed partial class GUIMaster
             case RunEnd.TutorialRetry:
                 RetryStage();
                 break;
+            case RunEnd.DailyLost:
+                PlayerLostTheGameDaily();
+                break;
         }
     }
 
