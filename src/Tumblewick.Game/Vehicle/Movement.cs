@@ -38,11 +38,11 @@ public sealed partial class Movement : Component
     public Sprite? MoveL;
 
     // run-time
-    public int SpeedBoost;
-    public Vector3 CurPos;
-    public Vector3 StartPoint, CurPoint;
-    public float DistanceX, DistanceY;
-    public bool firstmove;
+    private int SpeedBoost;
+    private Vector3 CurPos;
+    private Vector3 StartPoint, CurPoint;
+    private float DistanceX, DistanceY;
+    private bool firstmove;
 
     private GUIMaster? _gui;
 
