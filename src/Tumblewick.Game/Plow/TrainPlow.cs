@@ -42,7 +42,11 @@ public sealed partial class TrainPlow : Component
     /// <summary>The vehicle the plow belongs to: its own parts never count as swept up.</summary>
     public GameObject? Vehicle;
 
+    private GameMemory? _profile;
+
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
+
+    protected override void Start() => _profile = World.GetService<GameMemory>();
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -87,7 +91,7 @@ public sealed partial class TrainPlow : Component
             case ItemsToPickup.Gem:
                 SoundMusic.PlayEffect(World, EffectType.PickUpGold);
                 // the wallet counts the gem in the lifetime statistics itself
-                GameMemory.Of(World)?.Wallet.FoundBug(1);
+                _profile?.Wallet.FoundBug(1);
                 break;
             case ItemsToPickup.powershot:
                 CollectPowerShot();
@@ -101,7 +105,7 @@ public sealed partial class TrainPlow : Component
         Memory.GMPickupGP += 1;
         Memory.GMPickupGP1Run += 1;
         SoundMusic.PlayEffect(World, EffectType.PickUpGold);
-        GameMemory.Of(World)?.Wallet.GetCoinNoSound(GoldPileGold);
+        _profile?.Wallet.GetCoinNoSound(GoldPileGold);
         PopUpNumberSystem.GoldNumber(World, PopUpPoint(pickup.Transform), GoldPileGold * Memory.GoldDoubleBought);
     }
 
@@ -190,7 +194,7 @@ public sealed partial class TrainPlow : Component
     {
         if (drivenBefore < DriveOverAchievementAt && Memory.GMDrivenOver >= DriveOverAchievementAt)
         {
-            var achievements = GameMemory.Of(World)?.Achievements;
+            var achievements = _profile?.Achievements;
             achievements?.AppendIfSignedIn(achievements.Ids.FiveThousandDriveOvers);
         }
     }

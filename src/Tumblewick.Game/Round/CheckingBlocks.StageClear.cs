@@ -4,14 +4,9 @@ using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Round;
 
+// A cleared stage: tutorial, daily or normal, the stage gold, the shots given back and the next tower.
 public sealed partial class CheckingBlocks
 {
-    /// <summary>
-    /// Gold paid for the stage just cleared (stage number × the stage gold, doubled for a perfect
-    /// stage with "Woolsky"), before the wallet's multiplier.
-    /// </summary>
-    public int StageGoldDue;
-
     public const int PerfectStageBonus = 100;
 
     private void RunStageClear()
@@ -56,15 +51,14 @@ public sealed partial class CheckingBlocks
             Movement.ShotsUsed = 0;
             ClearTimer = 0f;
         }
-        C.CurrentRound = Profile.CurrentRound + 1;
-        Profile.CurrentRound = C.CurrentRound;
+        Profile.CurrentRound += 1;
         _toppleBar?.ResetLabel();
         GiveShotsBack();
         if (!lastTutorialStage)
         {
             placement?.InitiateNewRound();
         }
-        StageGoldDue = StageGold(C.CurrentRound, false);
+        StageGoldDue = StageGold(Profile.CurrentRound, false);
         // the last tutorial stage's gold is paid while the tutorial is still on, then it ends
         PayStageGold();
         if (lastTutorialStage)
@@ -87,7 +81,8 @@ public sealed partial class CheckingBlocks
         ShowStageClearPanel();
         Movement.ShotsUsed = 0;
         ClearTimer = 0f;
-        C.CurrentRound = Profile.CurrentRound + 1;
+        // the cleared stage's number is the next stage's index; the profile moves on to it below
+        int clearedStage = Profile.StageNumber;
         if (Movement.MustMove)
         {
             Movement.MustMoveRounds += 1;
@@ -98,7 +93,7 @@ public sealed partial class CheckingBlocks
             }
         }
         CheckStandingStill();
-        StageGoldDue = StageGold(C.CurrentRound, C.WoolskyWin && Profile.WhichSheep == "Woolsky");
+        StageGoldDue = StageGold(clearedStage, C.WoolskyWin && Profile.WhichSheep == "Woolsky");
         PayStageGold();
         placement?.InitiateNewRound();
         _toppleBar?.ResetLabel();
@@ -106,11 +101,11 @@ public sealed partial class CheckingBlocks
         // stores the new stage in the profile; the next tower is chosen from it half a second later
         if (_memory != null)
         {
-            _memory.Runs.NewLongestGame(C.CurrentRound);
+            _memory.Runs.NewLongestGame(clearedStage);
         }
         else
         {
-            Profile.CurrentRound = C.CurrentRound;
+            Profile.CurrentRound = clearedStage;
         }
         C.oneShotWin = false;
     }

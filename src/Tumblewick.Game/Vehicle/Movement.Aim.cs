@@ -13,10 +13,6 @@ public sealed partial class Movement
     /// <summary>Below this squared travel (pixels) a finger has not moved.</summary>
     private const float StillTravel = 1e-10f;
 
-    public Vector3 StartPoint, CurPoint;
-    public float DistanceX, DistanceY;
-    public bool firstmove;
-
     private void Aim()
     {
         var input = World.Input;

@@ -123,7 +123,7 @@ public class StagePlayTests
         using var round = new RoundWorld(seed: 11, stage: 1).StartRun();
         round.Profile.AndroidIsSignedIn = 1;
         round.Checker.stillRound = 4;
-        var gui = GUIMaster.Of(round.World)!;
+        var gui = round.World.GetService<GUIMaster>()!;
         gui.AmountDrivenMountainAchievmentCheck = round.Profile.GMAmoutDriven;
         if (drove)
         {
