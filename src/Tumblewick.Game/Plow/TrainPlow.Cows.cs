@@ -4,6 +4,7 @@ using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Plow;
 
+// Sweeping up a cow that tumbled out of its place onto the track.
 public sealed partial class TrainPlow
 {
     /// <summary>

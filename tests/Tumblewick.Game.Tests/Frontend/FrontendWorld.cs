@@ -84,12 +84,12 @@ internal sealed class FrontendWorld : IDisposable
     /// <summary>A key or gamepad button bound to <paramref name="action"/> is held down for a while.</summary>
     public void Hold(string action, float seconds)
     {
-        for (int i = 0; i < (int)MathF.Ceiling(seconds / Frame); i++)
+        for (int i = 0; i < (int)MathF.Ceiling(seconds / Stepping.Frame); i++)
         {
             _actions.Add(action);
-            World.Step(Frame);
+            World.Frames(1);
         }
-        World.Step(Frame);
+        World.Frames(1);
     }
 
     public void Dispose() => World.Dispose();
