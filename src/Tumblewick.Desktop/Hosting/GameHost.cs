@@ -12,6 +12,7 @@ namespace Tumblewick.Desktop.Hosting;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
+    private readonly DataFolderLock _folderLock;
     private readonly LogFile _logFile;
     private readonly SqlitePreferences _prefs;
     private readonly HttpWebClient _web;
@@ -23,7 +24,17 @@ public sealed class GameHost : IDisposable
         var folderNotes = new List<string>();
         DataDir = options.DataDir ?? DataFolder.Default(folderNotes.Add);
         Directory.CreateDirectory(DataDir);
-        _logFile = new LogFile(DataDir);
+        // before the log: a second game on this folder leaves it untouched
+        _folderLock = DataFolderLock.Take(DataDir);
+        try
+        {
+            _logFile = new LogFile(DataDir);
+        }
+        catch
+        {
+            _folderLock.Dispose();
+            throw;
+        }
         var log = new GameLog { Sink = _logFile.Write };
         log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}");
         folderNotes.ForEach(log.Info);
@@ -97,5 +108,6 @@ public sealed class GameHost : IDisposable
         _web.Dispose();
         _prefs.Dispose();
         _logFile.Dispose();
+        _folderLock.Dispose();
     }
 }

@@ -40,7 +40,8 @@ public static class RoundScene
         }
         try
         {
-            return TowerLibrary.Load(world.ContentRoot);
+            // one bad tower file is left out; the others still make towers
+            return TowerLibrary.Load(world.ContentRoot, fault => world.Log.Info("towers: skipped " + fault));
         }
         catch (TowerFileException ex)
         {
