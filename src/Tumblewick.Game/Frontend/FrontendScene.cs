@@ -44,6 +44,7 @@ public static class FrontendScene
         gui.WagonToMoveMenu = stage.Platter;
         central.AddComponent(gui);
         Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
+        SaveNotice.Build(world);
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {
             central.AddComponent<StartMenuOpener>().MenuName = menuName;
