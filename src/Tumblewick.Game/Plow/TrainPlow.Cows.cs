@@ -4,7 +4,7 @@ using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Plow;
 
-// Sweeping up a cow that tumbled out of its place onto the track.
+// The sweep of cows the vehicle drives into: rocket cows and their riders, cows sent back home.
 public sealed partial class TrainPlow
 {
     /// <summary>

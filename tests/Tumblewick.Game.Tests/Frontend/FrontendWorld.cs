@@ -15,9 +15,9 @@ namespace Tumblewick.Game.Tests.Frontend;
 /// <summary>A headless game on the main menu, past the tutorial, stepped at 60 Hz.</summary>
 internal sealed class FrontendWorld : IDisposable
 {
-    public FrontendWorld(int seed = 2)
+    public FrontendWorld(int seed = 2, IPreferences? prefs = null, IClock? clock = null)
     {
-        World = new World(new WorldOptions { Seed = seed, Preferences = new MemoryPreferences(), ContentRoot = ContentLocator.Find() });
+        World = new World(new WorldOptions { Seed = seed, Preferences = prefs ?? new MemoryPreferences(), Clock = clock, ContentRoot = ContentLocator.Find() });
         World.SetService(new ScreenInfo { Width = 1280, Height = 720 });
         World.InputPhase = w =>
         {
@@ -87,9 +87,9 @@ internal sealed class FrontendWorld : IDisposable
         for (int i = 0; i < (int)MathF.Ceiling(seconds / Stepping.Frame); i++)
         {
             _actions.Add(action);
-            World.Frames(1);
+            World.Step(Stepping.Frame);
         }
-        World.Frames(1);
+        World.Step(Stepping.Frame);
     }
 
     public void Dispose() => World.Dispose();
