@@ -41,7 +41,8 @@ public static class RoundScene
         }
         try
         {
-            var library = TowerLibrary.Load(world.ContentRoot);
+            // one bad tower file is left out; the others still make towers
+            var library = TowerLibrary.Load(world.ContentRoot, fault => world.Log.Info("towers: skipped " + fault));
             // the daily panel reads the day's tower from it
             world.SetService(library);
             LoadDailyCatalogue(world);
