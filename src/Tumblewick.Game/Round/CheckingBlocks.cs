@@ -69,6 +69,7 @@ public sealed partial class CheckingBlocks : Component
     private PlacementShared P => World.Record<PlacementShared>();
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
+    private GUIMaster? _gui;
     private MovementShared Movement => World.Record<MovementShared>();
 
     protected override void Awake() => World.SetService(this);
@@ -78,6 +79,7 @@ public sealed partial class CheckingBlocks : Component
         placement = GetComponent<Placement>();
         _memory = World.GetService<GameMemory>();
         _toppleBar = World.GetService<ToppleBar>();
+        _gui = World.GetService<GUIMaster>();
         InvokeRepeating(CheckNow, 0.5f, CheckPeriod);
     }
 

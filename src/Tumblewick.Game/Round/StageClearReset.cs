@@ -37,6 +37,9 @@ public sealed class StageClearReset : Component
     public TweenScale? TWS;
 
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
+    private GUIMaster? _gui;
+
+    protected override void Start() => _gui = World.GetService<GUIMaster>();
 
     protected override void OnEnable()
     {
@@ -128,7 +131,37 @@ public sealed class StageClearReset : Component
                 tween.Enabled = false;
             }
         }
+        ShowCooldowns();
         Close();
+    }
+
+    /// <summary>As the banner goes, a cooldown at 2 or 3 shows one step less; one at 1 ends.</summary>
+    private void ShowCooldowns()
+    {
+        if (_gui == null)
+        {
+            return;
+        }
+        switch (Profile.MetalZapDelay)
+        {
+            case 1:
+                Profile.MetalZapDelay = 0;
+                _gui.ResetCoolDownZapper();
+                break;
+            case 2 or 3:
+                _gui.ReduceCoolDownZapper(Profile.MetalZapDelay - 1);
+                break;
+        }
+        switch (Profile.PowerShotDelay)
+        {
+            case 1:
+                Profile.PowerShotDelay = 0;
+                _gui.ResetCoolDownPowerShot();
+                break;
+            case 2 or 3:
+                _gui.ReduceCoolDownPowerShot(Profile.PowerShotDelay - 1);
+                break;
+        }
     }
 
     public void EndThis()
