@@ -44,7 +44,7 @@ public sealed class PowerButton
         string holderName = name == "Zapper" ? "ZapperIconHolder" : "PowerIconHolder";
         string counterName = name == "Zapper" ? "ZapperIconCounter" : "PowerShotIconCounter";
         var holder = UiKit.Group(hud, holderName, position);
-        var use = UiKit.Button(holder.Transform, $"Use{name}Icon", Vector2.Zero, new(100f, 100f), SpriteNames.PanelWhite, null);
+        var use = UiKit.Button(holder.Transform, $"Use{name}Icon", Vector2.Zero, new(100f, 100f), SpriteNames.PanelWhite, null, pulse: false);
         var fill = UiKit.Icon(use.Transform, "Icon", Vector2.Zero, 72f, icon);
         fill.Fill = FillMethod.Radial360;
         var buy = UiKit.Button(holder.Transform, $"Buy{name}Icon", Vector2.Zero, new(100f, 100f), SpriteNames.PanelDark, null);
