@@ -29,14 +29,17 @@ public sealed class GameHost : IDisposable
         folderNotes.ForEach(log.Info);
         _prefs = SqlitePreferences.Open(DataDir, log.Info);
         _web = new HttpWebClient(TimeSpan.FromSeconds(10));
+        var clock = options.ClockStart is { } start ? new StartedClock(start) : null;
         World = new World(new WorldOptions
         {
             Seed = Seed,
+            Clock = clock,
             Preferences = _prefs,
             Web = _web,
             Log = log,
             ContentRoot = ContentLocator.Find(),
         });
+        clock?.Follow(() => World.Time.UnscaledNow);
         World.SetService(new LaunchSettings { Autoplay = options.Autoplay, Language = options.Language, Headless = options.Headless, OpenMenu = options.OpenMenu, Version = GameVersion.Text });
         World.SetService(new ScreenInfo { Width = options.Width, Height = options.Height });
         try

@@ -1,8 +1,10 @@
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Shots;
+using Tumblewick.Game.Vehicle;
 
 namespace Tumblewick.Game.Frontend;
 
+// Leaving a run: the tutorial's retry, and the ways back to the main menu.
 public sealed partial class GUIMaster
 {
     public const int TutorialRetryShots = 3;
@@ -10,6 +12,11 @@ public sealed partial class GUIMaster
     /// <summary>Replays the stage; only the tutorial levels have a retry (a normal run has none).</summary>
     public void RetryStage()
     {
+        if (Round.PlayDaily)
+        {
+            RetryDaily();
+            return;
+        }
         if (Memory.TutorialLevels != 1)
         {
             return;
@@ -86,6 +93,18 @@ public sealed partial class GUIMaster
             _profile.Writer.SetInt(nameof(Memory.TuTReset), Memory.TuTReset = 0);
         }
         World.Record<ProjActivationShared>().PowerShotON = false;
+        ProjActivation.DeleteBalls(World);
+        Movement.CurrentPowerUpEffect?.SetActive(false);
+        World.Record<WagonChosenShared>().CurCharHold?.SetActive(true);
+        EnableVehicleController(false);
+    }
+
+    private void EnableVehicleController(bool on)
+    {
+        if (MovementToUse != null)
+        {
+            MovementToUse.Enabled = on;
+        }
     }
 
     private void BlowTowerAway()
@@ -98,6 +117,7 @@ public sealed partial class GUIMaster
     {
         SetMainCamera(true);
         Stage?.ToMenuPose();
+        RestoreOwnVehicleAfterDaily();
         Round.PlayDaily = false;
         _placement?.ResetAfterRun();
         OpenBackGroundMenu();

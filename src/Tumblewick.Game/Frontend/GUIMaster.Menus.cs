@@ -3,6 +3,7 @@ using Tumblewick.Game.Frontend.Screens;
 
 namespace Tumblewick.Game.Frontend;
 
+// The menu history: opening and closing screens, the background menu, the briefing and the wheels.
 public sealed partial class GUIMaster
 {
     /// <summary>Records the menu in the history and opens it; a value with no screen only records.</summary>
@@ -30,6 +31,13 @@ public sealed partial class GUIMaster
                 break;
             case Menus.Shop:
                 OpenShopPanel();
+                break;
+            case Menus.Daily:
+                CloseBackGroundMenu();
+                OpenDailyPanel();
+                break;
+            case Menus.EndGameDaily:
+                OpenDailyEnd();
                 break;
             case Menus.GOGChoser:
                 UiKit.Show(CameraFor3D, false);
@@ -79,6 +87,12 @@ public sealed partial class GUIMaster
                 break;
             case Menus.Shop:
                 CloseMainMenuPanel(Shop.ShopPanel);
+                break;
+            case Menus.Daily:
+                CloseMainMenuPanel(Daily.DailyPanel);
+                break;
+            case Menus.EndGameDaily:
+                CloseDailyEnd();
                 break;
             case Menus.GOGChoser:
                 UiKit.Show(CameraFor3D, true);

@@ -6,6 +6,7 @@ using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Game.Frontend;
 
+// The in-run Zapper and PowerShot stock panels and their packs.
 public sealed partial class GUIMaster
 {
     public const int PowerUpCooldownStages = 4;

@@ -1,6 +1,6 @@
 namespace Tumblewick.Game.Frontend;
 
-/// <summary>The reward panel's openers under the front end's names; the panel's service does the work.</summary>
+// The reward panel's openers under the front end's names.
 public sealed partial class GUIMaster
 {
     /// <summary>The end screen is on show (not just recorded in the history).</summary>

@@ -3,6 +3,7 @@ using Tumblewick.Game.Frontend.Screens;
 
 namespace Tumblewick.Game.Frontend;
 
+// The shop, the gold store and the store frame.
 public sealed partial class GUIMaster
 {
     public const float ShopSpringStrength = 10f;

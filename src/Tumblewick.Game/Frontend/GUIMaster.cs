@@ -32,6 +32,9 @@ public sealed partial class GUIMaster : Component
     public const string ChineseLanguage = "Chinese (Chinese)";
     public const string TaiwanLanguage = "Taiwan (Taiwan)";
 
+    // the end screen's bonus for each rank badge
+    private static readonly int[] RatingBonuses = [3, 6, 9, 12, 15];
+
     // scene-set
     public MainMenuScreen MainMenu = null!;
     public BriefingScreen Briefing = null!;
@@ -44,6 +47,8 @@ public sealed partial class GUIMaster : Component
     public StockPanel StockZapper = null!;
     public StockPanel StockPower = null!;
     public PiggyBankScreen Piggy = null!;
+    public DailyScreen Daily = null!;
+    public DailyEndScreen DailyEnd = null!;
     public MenuStage? Stage;
     public GameObject? WagonToMoveMenu;
     public GameObject? MainCam;
@@ -59,9 +64,15 @@ public sealed partial class GUIMaster : Component
     public GameObject[] WagonsToShowEndGame = [];
     public Animation? Wheel1, Wheel2, Wheel3, Wheel4;
 
+    /// <summary>The vehicle controller: on only while a run is played, so the menu's hidden vehicle never drives or fires.</summary>
+    public Vehicle.Movement? MovementToUse;
+
     public List<Menus> ListOfMenusOpened = [];
     public int AmountDrivenMountainAchievmentCheck;
     public bool DailyResume;
+
+    /// <summary>The streak less one, capped at the last day slot: where the daily panel's slots stand.</summary>
+    public int DailyDaysWon;
     public bool SetTutNext;
     public bool CanShowRateOnce = true;
 
@@ -100,6 +111,7 @@ public sealed partial class GUIMaster : Component
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
         ShowNewVersionNotice(readAchievementsOnce: 1);
         ShowMainMenuOnly();
+        EnableVehicleController(false);
         World.Events.Subscribe<RunEnded>(OnRunEnded);
     }
 

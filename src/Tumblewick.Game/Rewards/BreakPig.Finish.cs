@@ -5,6 +5,7 @@ using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Rewards;
 
+// After a reveal: the next pig, or the way back to the menu that opened the panel.
 public sealed partial class BreakPig
 {
     /// <summary>Half a second after a reveal: the pig is spent and the panel waits for a tap to go on.</summary>

@@ -4,6 +4,7 @@ using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Rewards;
 
+// Rewards that are not drawn: the rank track's and gifts already paid for.
 public sealed partial class BreakPig
 {
     public const string LevelUpTerm = "Menu/IngameMenus/Level Up!";

@@ -4,6 +4,7 @@ using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Rewards;
 
+// The break: the tap on the pig, the loot it grants and the gold count-up.
 public sealed partial class BreakPig
 {
     /// <summary>The tap on the pig: it bursts and its loot is drawn, shown and granted.</summary>
