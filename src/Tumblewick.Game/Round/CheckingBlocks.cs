@@ -82,7 +82,6 @@ public sealed partial class CheckingBlocks : Component
     private PlacementShared P => World.Record<PlacementShared>();
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
-    private GUIMaster? _gui;
     private MovementShared Movement => World.Record<MovementShared>();
 
     protected override void Awake() => World.SetService(this);
@@ -93,7 +92,6 @@ public sealed partial class CheckingBlocks : Component
         _memory = World.GetService<GameMemory>();
         _gui = World.GetService<GUIMaster>();
         _toppleBar = World.GetService<ToppleBar>();
-        _gui = World.GetService<GUIMaster>();
         InvokeRepeating(CheckNow, 0.5f, CheckPeriod);
     }
 

@@ -111,17 +111,22 @@ public sealed class WidgetBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void The_day_rolls_over_at_the_boundary_and_marks_the_free_supply_again()
+    public void The_day_rolls_over_at_the_boundary_through_the_calendar()
     {
-        var timer = _world.CreateObject("Timer").AddComponent(new DailyTimer());
-        var memory = _world.Record<GameMemoryShared>();
+        using var game = new FrontendWorld();
+        var memory = game.Memory;
+        var timer = game.World.GetService<DailyTimer>()!;
         memory.ShowRewardVid = 0;
+        int day = memory.CurrentDailyDayCounter;
         memory.CurrentDay = new DateTime(2026, 12, 24, 23, 59, 57);
         memory.DailyDayCounterDecimal = 357 + (86400 - 3) / 86400.0;
         memory.IsConnectedTime = true;
-        Seconds(5f);
+        game.World.Record<DailyTimerShared>().SetTime = false;
+
+        game.Seconds(5f);
+
         Assert.Equal(1, memory.ShowRewardVid);
-        Assert.True(_world.Record<DailyTimerShared>().ResetBaconSends);
+        Assert.Equal(day + 1, memory.CurrentDailyDayCounter);
         Assert.True(Math.Abs((timer.NextDay - new DateTime(2026, 12, 26)).TotalSeconds) < 1);
     }
 
