@@ -142,26 +142,8 @@ public sealed class StageClearReset : Component
         {
             return;
         }
-        switch (Profile.MetalZapDelay)
-        {
-            case 1:
-                Profile.MetalZapDelay = 0;
-                _gui.ResetCoolDownZapper();
-                break;
-            case 2 or 3:
-                _gui.ReduceCoolDownZapper(Profile.MetalZapDelay - 1);
-                break;
-        }
-        switch (Profile.PowerShotDelay)
-        {
-            case 1:
-                Profile.PowerShotDelay = 0;
-                _gui.ResetCoolDownPowerShot();
-                break;
-            case 2 or 3:
-                _gui.ReduceCoolDownPowerShot(Profile.PowerShotDelay - 1);
-                break;
-        }
+        Profile.MetalZapDelay = BannerStep(Profile.MetalZapDelay, _gui.ResetCoolDownZapper, _gui.ReduceCoolDownZapper);
+        Profile.PowerShotDelay = BannerStep(Profile.PowerShotDelay, _gui.ResetCoolDownPowerShot, _gui.ReduceCoolDownPowerShot);
     }
 
     public void EndThis()
@@ -173,6 +155,20 @@ public sealed class StageClearReset : Component
             shared.TutEnd = false;
             World.Events.Publish(new RunEnded(RunEnd.TutorialFinished));
         }
+    }
+
+    private static int BannerStep(int delay, Action reset, Action<int> reduce)
+    {
+        if (delay == 1)
+        {
+            reset();
+            return 0;
+        }
+        if (delay is 2 or 3)
+        {
+            reduce(delay - 1);
+        }
+        return delay;
     }
 
     private void Close()

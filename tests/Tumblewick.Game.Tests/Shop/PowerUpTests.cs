@@ -88,6 +88,26 @@ public sealed class PowerUpTests
         Assert.Equal(stagesLeft == 0 ? 0 : 4, shop.Game.Memory.MetalZapDelay);
     }
 
+    [Theory]
+    [InlineData(3, 3, 0.33f)]
+    [InlineData(2, 2, 0.66f)]
+    [InlineData(1, 0, 1f)]
+    public void As_the_stage_clear_banner_goes_the_cooldown_shows_one_step_less(int delay, int delayAfter, float fill)
+    {
+        using var shop = RunWith(zappers: 2);
+        shop.Gui.UseMetalZapper();
+        shop.Game.Memory.MetalZapDelay = delay;
+        var banner = shop.Game.World.Scene.FindIncludingInactive("StageClearPanel")!;
+        banner.SetActive(true);
+        shop.Game.Seconds(0.1f);
+
+        banner.GetComponent<StageClearReset>()!.ResetTweens();
+
+        Assert.Equal(delayAfter, shop.Game.Memory.MetalZapDelay);
+        Assert.Equal(fill, shop.Gui.Hud.Zapper.UseFill.FillAmount);
+        Assert.False(banner.ActiveSelf);
+    }
+
     [Fact]
     public void Ending_a_cooldown_with_none_owned_leaves_the_delay_and_the_buy_button()
     {
