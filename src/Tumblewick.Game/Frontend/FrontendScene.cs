@@ -40,6 +40,8 @@ public static class FrontendScene
             StockPower = StockPanel.Build(t, "PanelStockPower", SpriteNames.PowerShot, "Items/ShopItems/Power Shot"),
             End = EndScreen.Build(t),
             RankUp = RankUpScreen.Build(t),
+            Daily = DailyScreen.Build(t),
+            DailyEnd = DailyEndScreen.Build(t),
             Piggy = PiggyBankScreen.Build(t),
             RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>(),
             GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
@@ -52,6 +54,8 @@ public static class FrontendScene
         AddRewardPanel(central, gui);
         Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
         ShopWiring.Wire(gui);
+        DailyWiring.Wire(gui);
+        SaveNotice.Build(world);
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {
             central.AddComponent<StartMenuOpener>().MenuName = menuName;

@@ -22,6 +22,9 @@ public sealed partial class GUIMaster
             case RunEnd.TutorialRetry:
                 RetryStage();
                 break;
+            case RunEnd.DailyLost:
+                PlayerLostTheGameDaily();
+                break;
         }
     }
 
@@ -97,8 +100,8 @@ public sealed partial class GUIMaster
 
     private void HideStageClearBanners()
     {
-        UiKit.Show(_checker?.StageClearPanel, false);
-        UiKit.Show(_checker?.StageClearPanelPerfect, false);
+        UiKit.Show(_checker?.Setup.StageClearPanel, false);
+        UiKit.Show(_checker?.Setup.StageClearPanelPerfect, false);
     }
 
     private void FillEndScreen()

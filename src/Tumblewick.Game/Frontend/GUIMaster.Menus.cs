@@ -32,6 +32,13 @@ public sealed partial class GUIMaster
             case Menus.Shop:
                 OpenShopPanel();
                 break;
+            case Menus.Daily:
+                CloseBackGroundMenu();
+                OpenDailyPanel();
+                break;
+            case Menus.EndGameDaily:
+                OpenDailyEnd();
+                break;
             case Menus.GOGChoser:
                 UiKit.Show(CameraFor3D, false);
                 FillStores();
@@ -80,6 +87,12 @@ public sealed partial class GUIMaster
                 break;
             case Menus.Shop:
                 CloseMainMenuPanel(Shop.ShopPanel);
+                break;
+            case Menus.Daily:
+                CloseMainMenuPanel(Daily.DailyPanel);
+                break;
+            case Menus.EndGameDaily:
+                CloseDailyEnd();
                 break;
             case Menus.GOGChoser:
                 UiKit.Show(CameraFor3D, true);

@@ -47,6 +47,8 @@ public sealed partial class GUIMaster : Component
     public StockPanel StockZapper = null!;
     public StockPanel StockPower = null!;
     public PiggyBankScreen Piggy = null!;
+    public DailyScreen Daily = null!;
+    public DailyEndScreen DailyEnd = null!;
     public MenuStage? Stage;
     public GameObject? WagonToMoveMenu;
     public GameObject? MainCam;
@@ -68,6 +70,9 @@ public sealed partial class GUIMaster : Component
     public List<Menus> ListOfMenusOpened = [];
     public int AmountDrivenMountainAchievmentCheck;
     public bool DailyResume;
+
+    /// <summary>The streak less one, capped at the last day slot: where the daily panel's slots stand.</summary>
+    public int DailyDaysWon;
     public bool SetTutNext;
     public bool CanShowRateOnce = true;
 

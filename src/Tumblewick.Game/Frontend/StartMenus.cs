@@ -12,6 +12,7 @@ public static class StartMenus
     {
         ["missions"] = gui => gui.ShowMissions(),
         ["briefing"] = gui => gui.OpenBreifing(),
+        ["daily"] = gui => gui.OpenDaily(),
         ["shop"] = gui => gui.OpenShop(),
         ["goldstore"] = gui =>
         {

@@ -6,8 +6,8 @@ namespace Tumblewick.Game.Rewards;
 
 /// <summary>
 /// Ticks once a second from scene start, counting its own seconds from the calendar's current day,
-/// and at the day boundary resets the daily bacon state and the friends' score reload. Without a
-/// known date (no network time yet) it never rolls the day over.
+/// and at the day boundary rolls the daily over through the calendar. Without a known date it
+/// never rolls the day over.
 /// </summary>
 public sealed class DailyTimer : Component
 {
@@ -73,21 +73,17 @@ public sealed class DailyTimer : Component
     }
 
     /// <summary>
-    /// The day boundary. The calendar's own rollover (the next daily day, or its reset) comes with
-    /// the daily calendar; what the timer owns happens here.
+    /// The day boundary: the calendar makes its day change (the next daily, or the streak's reset,
+    /// and the daily offers back); a daily run under way and not won stops further rollovers until
+    /// the next start.
     /// </summary>
     private void RollOver()
     {
         var s = Shared;
         var round = World.Record<PlacementShared>();
         s.PlayingWhileReset = round.SavedDaily != null && Memory.DailyCompleted == 0;
-        s.ResetBaconSends = true;
-        s.LoadScoresAgain = true;
+        _profile?.Calendar.RollOverAtMidnight();
         NextDay = NextDay.AddDays(1);
-        Memory.ShowRewardVid = 1;
-        _profile?.Writer.SetInt(nameof(Memory.ShowRewardVid), 1);
-        _profile?.Wallet.ResetBaconPig();
-        _profile?.Wallet.ClearBaconSent();
         FreeSupplyVideoButton?.SetActive(true);
         NewIcon?.SetActive(true);
     }
