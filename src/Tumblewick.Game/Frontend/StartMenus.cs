@@ -29,6 +29,12 @@ public static class StartMenus
             gui.CancelInvoke(nameof(GUIMaster.SwitchFromMenuToGame));
             gui.PlayerLostTheGame();
         },
+        // a run whose first tower is stage 6's (four modules of the middle tiers), to look at from the track
+        ["stage6"] = gui =>
+        {
+            gui.StartGame();
+            gui.World.Record<Profile.GameMemoryShared>().CurrentRound = 5;
+        },
     };
 
     public static IEnumerable<string> Names => Openers.Keys.Order(StringComparer.Ordinal);
