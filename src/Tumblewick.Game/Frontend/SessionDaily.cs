@@ -17,8 +17,9 @@ internal sealed class SessionDaily(GUIMaster gui, World world)
 
     public bool InDailyRun => world.Record<PlacementShared>().PlayDaily;
 
-    /// <summary>Today's puzzle is open to play and has not been tried today.</summary>
-    public bool Wanted => Memory.TUTORIALENABLED == 0 && Memory.DailyCompleted == 0 && _triedOnDay != Memory.CurrentDailyDayCounter;
+    /// <summary>After the session's first run, today's puzzle is open to play and has not been tried today.</summary>
+    public bool Wanted(int runsDone) =>
+        runsDone > 0 && Memory.TUTORIALENABLED == 0 && Memory.DailyCompleted == 0 && _triedOnDay != Memory.CurrentDailyDayCounter;
 
     /// <summary>The daily panel is the newest menu (the reward panel opens it after a win).</summary>
     public bool PanelOnTop => gui.ListOfMenusOpened.Count > 0 && gui.ListOfMenusOpened[^1] == Menus.Daily;

@@ -86,7 +86,7 @@ public sealed class SessionDriver : Component
             case SessionStep.Menu when _daily.PanelOnTop:
                 _gui.CloseLastOpenMenu();
                 break;
-            case SessionStep.Menu when _daily.Wanted:
+            case SessionStep.Menu when _daily.Wanted(_runs.Count):
                 _daily.OpenPanel();
                 _step = SessionStep.Daily;
                 break;
