@@ -55,6 +55,7 @@ public static class FrontendScene
         Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
         ShopWiring.Wire(gui);
         DailyWiring.Wire(gui);
+        SaveNotice.Build(world);
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {
             central.AddComponent<StartMenuOpener>().MenuName = menuName;

@@ -11,7 +11,6 @@ public sealed class PowerUpTests
     private static ShopWorld RunWith(int zappers = 0, int powerShots = 0, int coins = 0, int gems = 0)
     {
         var shop = new ShopWorld();
-        shop.Game.World.Record<CheckingBlocksShared>().ShotsAddedPerRound = 4;
         shop.Game.Memory.MetalAway = zappers;
         shop.Game.Memory.PowerAmmo = powerShots;
         shop.Gui.StartGame();

@@ -53,7 +53,6 @@ public sealed class ShopMissionTests
 
     private static void UseInRun(FrontendWorld game, bool zapper)
     {
-        game.World.Record<CheckingBlocksShared>().ShotsAddedPerRound = 4;
         game.Memory.MetalAway = 1;
         game.Memory.PowerAmmo = 1;
         game.Gui.StartGame();
