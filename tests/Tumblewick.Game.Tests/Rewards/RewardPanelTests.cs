@@ -257,4 +257,20 @@ public sealed class RewardPanelTests
         Assert.Equal(1, game.Gui.ListOfMenusOpened.Count(m => m == Menus.EndGame));
         Assert.Equal(score, game.Gui.End.ScoreEndGame.Text);
     }
+
+    [Fact]
+    public void A_hat_token_counts_towards_its_maximum_and_says_so()
+    {
+        using var game = new FrontendWorld();
+        var m = game.Memory;
+        (m.SPirateTokenMax, m.SLadyTokenMax, m.SSoldierTokenMax) = (10, 10, 10);
+        Rewards(game).OpenVideoCrate(false);
+        m.GMPig = 4;
+        game.Seconds(0.1f);
+
+        Rewards(game).Panel!.HitPig();
+
+        Assert.Equal(1, m.PirateHatCollected + m.LadyHatCollected + m.SoldierHatCollected);
+        Assert.Equal("1/10 collected", game.Gui.Piggy.TokenAdd.Text);
+    }
 }
