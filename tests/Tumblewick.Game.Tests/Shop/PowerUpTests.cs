@@ -11,6 +11,8 @@ public sealed class PowerUpTests
     private static ShopWorld RunWith(int zappers = 0, int powerShots = 0, int coins = 0, int gems = 0)
     {
         var shop = new ShopWorld();
+        var movement = shop.Game.World.Record<Tumblewick.Game.Vehicle.MovementShared>();
+        movement.Vehicle = movement.Vehicle! with { StartingShots = 4 };
         shop.Game.Memory.MetalAway = zappers;
         shop.Game.Memory.PowerAmmo = powerShots;
         shop.Gui.StartGame();

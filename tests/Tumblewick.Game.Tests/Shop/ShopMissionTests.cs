@@ -53,6 +53,8 @@ public sealed class ShopMissionTests
 
     private static void UseInRun(FrontendWorld game, bool zapper)
     {
+        var movement = game.World.Record<Tumblewick.Game.Vehicle.MovementShared>();
+        movement.Vehicle = movement.Vehicle! with { StartingShots = 4 };
         game.Memory.MetalAway = 1;
         game.Memory.PowerAmmo = 1;
         game.Gui.StartGame();
