@@ -57,6 +57,7 @@ public static class VehicleTemplates
             ShotDelayTimer = setup.ShotDelayTimer,
             WagonCrossHair = setup.WagonCrossHair,
             WagonPowerShotParticles = power,
+            CharHold = Part(root, VehicleParts.SheepSeat).GameObject,
         });
     }
 

@@ -1,3 +1,4 @@
+using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Mathematics;
@@ -59,6 +60,7 @@ public sealed class Wagon : Component
         World.Record<WagonChosenShared>().CurCharHold = CharHold;
         W.ThisAmountShots = StartingShots;
         W.MenuCamParent = GameObject;
+        World.Record<GUIMasterShared>().Speed = MenuSpeed;
         move.WaitBeforeShotDelay = ShotDelayTimer;
         move.Speed = IngameSpeed;
         move.ShotsAvailable = StartingShots;
