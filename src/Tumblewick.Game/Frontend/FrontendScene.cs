@@ -1,6 +1,7 @@
 using Tumblewick.Game.Autoplay;
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Garages;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
@@ -38,6 +39,7 @@ public static class FrontendScene
             RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>(),
             GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
         };
+        (gui.SheepGarage, gui.WagonGarage) = GarageScene.Build(world, t);
         var stage = MenuStage.Build(world, central);
         gui.Stage = stage;
         gui.WagonToMoveMenu = stage.Platter;
@@ -63,6 +65,10 @@ public static class FrontendScene
         var menu = gui.MainMenu;
         menu.StartGameCollider.Clicked += gui.OpenBreifing;
         menu.MissionsButton.Clicked += gui.ShowMissions;
+        menu.SheepButton.Clicked += gui.OpenSheep;
+        menu.WagonButton.Clicked += gui.OpenWagon;
+        gui.SheepGarage!.Screen.CloseButton.Clicked += gui.CloseLastOpenMenu;
+        gui.WagonGarage!.Screen.CloseButton.Clicked += gui.CloseLastOpenMenu;
         menu.CloseNewVersion.Clicked += () => menu.ZerIzovaziNewVersion.SetActive(false);
         gui.Briefing.GameStarterHitBox.Clicked += gui.StartGame;
         gui.Briefing.BreifingCloseButton.Clicked += gui.CloseLastOpenMenu;

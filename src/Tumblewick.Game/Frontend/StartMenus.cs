@@ -12,6 +12,8 @@ public static class StartMenus
     {
         ["missions"] = gui => gui.ShowMissions(),
         ["briefing"] = gui => gui.OpenBreifing(),
+        ["sheep"] = gui => gui.OpenSheep(),
+        ["vehicles"] = gui => gui.OpenWagon(),
     };
 
     public static IEnumerable<string> Names => Openers.Keys.Order(StringComparer.Ordinal);
