@@ -22,14 +22,14 @@ public static class GarageScene
         var sheep = Parts(world, canvas, "SheepPanel", "Menu/SheepGarage/Header", "Menu/SheepGarage/New Sheep",
             [.. SheepCatalogue.All.Select(e => e.NameTerm)], sheepXs, SheepCatalogue.StripOrder, new DragSelection(),
             Showroom.Build(world, "SheepShowroom", SheepShowroomAt, 2.4f, 0.6f, sheepXs, SheepCatalogue.StripOrder, (k, mount) => SheepModel.Build(world, k, mount)));
-        sheep.Room.CameraOffset = new Vector3(0f, 1.2f, -4.4f);
-        sheep.Room.LookOffset = new Vector3(0f, 0.45f, 0f);
+        sheep.Room.CameraOffset = new Vector3(0f, 1.7f, -5.8f);
+        sheep.Room.LookOffset = new Vector3(0f, 0.3f, 0f);
         var vehicleXs = VehicleCatalogue.All.Select(e => e.StripX).ToArray();
         var vehicles = Parts(world, canvas, "WagonPanel", "Menu/VehicleGarage/Header", "Menu/VehicleGarage/New Vehicle",
             [.. VehicleCatalogue.All.Select(e => e.NameTerm)], vehicleXs, VehicleCatalogue.StripOrder, new DragSelectionTrain(),
             Showroom.Build(world, "VehicleShowroom", VehicleShowroomAt, 6f, 1.35f, vehicleXs, VehicleCatalogue.StripOrder, (k, mount) => VehicleModels.Build(world, k, mount)));
-        vehicles.Room.CameraOffset = new Vector3(0f, 2.8f, -8.6f);
-        vehicles.Room.LookOffset = new Vector3(0f, 0.6f, 0f);
+        vehicles.Room.CameraOffset = new Vector3(0f, 3.8f, -11.5f);
+        vehicles.Room.LookOffset = new Vector3(0f, 0.5f, 0f);
         var memory = world.Record<GameMemoryShared>();
         var sheepPanel = Panel(sheep, new PanelSelecedChar { Screen = sheep.Screen, Room = sheep.Room }, memory.LastCharUsed, SheepCatalogue.StripY);
         var vehiclePanel = Panel(vehicles, new PanelSelecedTest { Screen = vehicles.Screen, Room = vehicles.Room }, memory.LastWagonUsed, VehicleCatalogue.StripY);

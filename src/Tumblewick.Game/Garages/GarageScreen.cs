@@ -108,7 +108,7 @@ public sealed class GarageScreen
         Strip = UiKit.Add<ScrollPanel>(t, "Strip", new(0f, 70f), new(1280f, 420f));
         ArrowLeft = Arrow(t, "ArrowLeft", -570f, SpriteNames.ButtonLeft);
         ArrowRight = Arrow(t, "ArrowRight", 570f, SpriteNames.ButtonRight);
-        var row = UiKit.Group(t, "Markers", new(0f, -112f));
+        var row = UiKit.Group(t, "Markers", new(0f, -132f));
         Dots = new Sprite[stripOrder.Length];
         Flysets = new GameObject[stripOrder.Length];
         float width = 34f * (stripOrder.Length - 1);

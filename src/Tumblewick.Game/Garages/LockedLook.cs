@@ -9,7 +9,7 @@ namespace Tumblewick.Game.Garages;
 /// </summary>
 public sealed class LockedLook
 {
-    public const float Dimming = 0.28f;
+    public const float Dimming = 0.33f;
 
     private readonly List<(MeshRenderer Renderer, Material Own, Material Dark)> _parts = [];
 

@@ -36,7 +36,9 @@ public sealed class Showroom : Component
     public Tumblewick.Platform.Ui.ScrollPanel? Strip;
 
     private LockedLook[] _looks = [];
-    private float _angle;
+
+    // the models face the camera, turned a little to show their side, when the garage first opens
+    private float _angle = 200f;
 
     protected override void Awake() => _looks = [.. Models.Select(m => new LockedLook(m))];
 
