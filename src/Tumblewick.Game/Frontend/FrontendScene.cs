@@ -38,14 +38,14 @@ public static class FrontendScene
             RankUp = RankUpScreen.Build(t),
             RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>(),
             GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
+            MovementToUse = world.Scene.FindIncludingInactive(Vehicle.VehicleScene.HolderName)?.GetComponent<Vehicle.Movement>(),
         };
         (gui.SheepGarage, gui.WagonGarage) = GarageScene.Build(world, t);
         var stage = MenuStage.Build(world, central);
         gui.Stage = stage;
         gui.WagonToMoveMenu = stage.Platter;
         central.AddComponent(gui);
-        Wire(gui, Missionsets.Of(world), GameMemory.Of(world));
-        world.Record<SoundMusicReads>().CurrentlyIngame = () => world.Record<GUIMasterShared>().CurrentlyIngame;
+        Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {
             central.AddComponent<StartMenuOpener>().MenuName = menuName;

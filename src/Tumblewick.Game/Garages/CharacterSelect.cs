@@ -27,7 +27,7 @@ public sealed class CharacterSelect : Component
     public static void SetChar(World world, int W)
     {
         PutOnBoard(world, W);
-        GameMemory.Of(world)?.Unlocks.SelectChar(W);
+        world.GetService<GameMemory>()?.Unlocks.SelectChar(W);
     }
 
     /// <summary>Sheep <paramref name="W"/> on the current vehicle's seat, replacing the one there; nothing is stored.</summary>

@@ -39,7 +39,7 @@ public sealed class PanelSelecedChar : Component, IGaragePanel
 
     protected override void Awake()
     {
-        _profile = GameMemory.Of(World) ?? throw new InvalidOperationException("the profile loads before the garages");
+        _profile = World.GetService<GameMemory>() ?? throw new InvalidOperationException("the profile loads before the garages");
         S.GirlCost = PriceValues.Of(World).GirlSheepCost;
     }
 

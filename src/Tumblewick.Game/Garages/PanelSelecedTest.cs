@@ -43,7 +43,7 @@ public sealed class PanelSelecedTest : Component, IGaragePanel
 
     protected override void Awake()
     {
-        _profile = GameMemory.Of(World) ?? throw new InvalidOperationException("the profile loads before the garages");
+        _profile = World.GetService<GameMemory>() ?? throw new InvalidOperationException("the profile loads before the garages");
         var prices = PriceValues.Of(World);
         (S.TrainCost, S.CarCost, S.TankCost, S.JuggaCost) = (prices.TrainCost, prices.CarCost, prices.TankCost, prices.JuggaCost);
     }

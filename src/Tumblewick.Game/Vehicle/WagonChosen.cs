@@ -60,7 +60,7 @@ public sealed class WagonChosen : Component
             Replace(world, s, template, W);
         }
         var memory = world.Record<GameMemoryShared>();
-        GameMemory.Of(world)?.Unlocks.SelectWagon(W);
+        world.GetService<GameMemory>()?.Unlocks.SelectWagon(W);
         CharacterSelect.SetChar(world, memory.LastCharUsed);
         // the tutorial's first runs keep the menu's sheep as the tutorial set it
         if (W != 0 || memory.TUTORIALENABLED != 1)

@@ -15,7 +15,7 @@ internal sealed class GarageFixture : IDisposable
     public World World => Game.World;
     public GUIMaster Gui => Game.Gui;
     public GameMemoryShared Memory => Game.Memory;
-    public GameMemory Profile => GameMemory.Of(World)!;
+    public GameMemory Profile => World.GetService<GameMemory>()!;
     public PanelSelecedChar Sheep => Gui.SheepGarage!;
     public PanelSelecedTest Vehicles => Gui.WagonGarage!;
     public WagonChosenShared Switcher => World.Record<WagonChosenShared>();

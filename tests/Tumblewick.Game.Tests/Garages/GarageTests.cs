@@ -254,7 +254,7 @@ public sealed class GarageTests
         Assert.Equal(VehicleModels.NameOf(inScene), game.World.Record<WagonChosenShared>().CWS!.Name);
         Assert.Equal(SheepModel.NameOf(riding), game.World.Record<CharacterSelectShared>().CCS!.Name);
         Assert.Equal((inScene, riding), (game.Prefs.GetInt("LastWagonUsed"), game.Prefs.GetInt("LastCharUsed")));
-        Assert.Equal((inScene, riding), GUIMaster.Of(game.World)!.Stage!.Shown);
+        Assert.Equal((inScene, riding), game.World.GetService<GUIMaster>()!.Stage!.Shown);
     }
 
     [Fact]
