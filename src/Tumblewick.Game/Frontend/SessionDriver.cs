@@ -30,6 +30,7 @@ public sealed class SessionDriver : Component
     private GUIMaster _gui = null!;
     private RunRecorder? _recorder;
     private Missionsets? _missions;
+    private GarageShopper _shopper = null!;
     private SessionStep _step = SessionStep.Menu;
     private float _nextAt;
     private SessionRun? _current;
@@ -47,9 +48,10 @@ public sealed class SessionDriver : Component
         _gui = World.GetService<GUIMaster>() ?? throw new InvalidOperationException("the session driver needs the front end");
         _missions = World.GetService<Missionsets>();
         _recorder = GameObject.GetComponent<RunRecorder>();
+        _shopper = new GarageShopper(World, _gui);
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
-        World.Report.AddSection("profile", () => new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague));
+        World.Report.AddSection("profile", ReportProfile);
     }
 
     protected override void Update()
@@ -67,6 +69,11 @@ public sealed class SessionDriver : Component
         switch (_step)
         {
             case SessionStep.Menu:
+                // between runs, a visit to a garage when there is something to buy
+                if (_shopper.Step())
+                {
+                    break;
+                }
                 _gui.OpenBreifing();
                 _step = Gui.CurrentlyIngame ? BeginRun() : SessionStep.Briefing;
                 break;
@@ -82,7 +89,7 @@ public sealed class SessionDriver : Component
 
     private SessionStep BeginRun()
     {
-        _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now };
+        _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now, Vehicle = Memory.LastWagonUsed, Sheep = Memory.LastCharUsed };
         _runs.Add(_current);
         _recorder?.BeginRun();
         _skippedThisEnd = false;
@@ -215,7 +222,8 @@ public sealed class SessionDriver : Component
         _skippedThisEnd = true;
         for (int k = 0; k < 3; k++)
         {
-            if (_missions!.SkipPrice(k) <= Memory.Coins)
+            // gold saved for the next garage purchase is not spent on skips
+            if (_missions!.SkipPrice(k) <= Memory.Coins && _shopper.MaySpend(_missions.SkipPrice(k)))
             {
                 Press(k, skip: true);
                 _current?.Skipped();
@@ -260,9 +268,23 @@ public sealed class SessionDriver : Component
             line["endedBy"] = run.EndedBy;
             line["missionsClaimed"] = run.MissionsClaimed;
             line["missionsSkipped"] = run.MissionsSkipped;
+            line["vehicle"] = run.Vehicle;
+            line["sheep"] = run.Sheep;
             lines.Add(line);
         }
         return lines;
+    }
+
+    private SessionProfile ReportProfile()
+    {
+        var unlocks = World.GetService<GameMemory>()!.Unlocks;
+        return new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague)
+        {
+            VehiclesOwned = [.. Enumerable.Range(0, Unlocks.WagonFlags.Length).Where(unlocks.OwnsWagon)],
+            SheepOwned = [.. Enumerable.Range(0, Unlocks.SheepNames.Length).Where(unlocks.OwnsSheep)],
+            Vehicle = Memory.LastWagonUsed,
+            Sheep = Memory.LastCharUsed,
+        };
     }
 
     private enum SessionStep

@@ -31,6 +31,13 @@ public sealed class SessionRun
     [JsonPropertyName("endedBy")]
     public string EndedBy { get; set; } = EndedByGame;
 
+    /// <summary>The vehicle and sheep the run was played with (vehicle index, sheep index).</summary>
+    [JsonPropertyName("vehicle")]
+    public int Vehicle { get; init; }
+
+    [JsonPropertyName("sheep")]
+    public int Sheep { get; init; }
+
     [JsonPropertyName("missionsClaimed")]
     public int MissionsClaimed { get; private set; }
 
@@ -48,4 +55,17 @@ public sealed record SessionProfile(
     [property: JsonPropertyName("gems")] int Gems,
     [property: JsonPropertyName("rank")] int Rank,
     [property: JsonPropertyName("stars")] int Stars,
-    [property: JsonPropertyName("league")] int League);
+    [property: JsonPropertyName("league")] int League)
+{
+    [JsonPropertyName("vehiclesOwned")]
+    public int[] VehiclesOwned { get; init; } = [];
+
+    [JsonPropertyName("sheepOwned")]
+    public int[] SheepOwned { get; init; } = [];
+
+    [JsonPropertyName("vehicle")]
+    public int Vehicle { get; init; }
+
+    [JsonPropertyName("sheep")]
+    public int Sheep { get; init; }
+}
