@@ -112,6 +112,11 @@ public sealed partial class GUIMaster
     {
         SetMainCamera(true);
         Stage?.ToMenuPose();
+        if (Round.PlayDaily)
+        {
+            // a daily run is played with the day's vehicle: the player's own comes back
+            WagonChosen.SetWagon(World, Memory.DailyWagonSaved);
+        }
         Round.PlayDaily = false;
         _placement?.ResetAfterRun();
         OpenBackGroundMenu();

@@ -258,6 +258,26 @@ public sealed class GarageTests
     }
 
     [Fact]
+    public void Leaving_a_daily_run_gives_the_player_their_own_vehicle_back()
+    {
+        using var g = new GarageFixture();
+        g.Profile.Unlocks.BuyWagon(2);
+        WagonChosen.SetWagon(g.World, 2);
+        g.Profile.Unlocks.SaveDailyWagon(2);
+        WagonChosen.SetWagon(g.World, 3);
+        g.World.Record<Tumblewick.Game.Round.PlacementShared>().PlayDaily = true;
+        g.Gui.StartGame();
+        g.Game.Seconds(2f);
+
+        g.Gui.QuickMainMenu();
+        g.Game.Seconds(0.1f);
+
+        Assert.Equal("Vaz Everav", g.Switcher.CWS!.Name);
+        Assert.Equal(2, g.Stored("LastWagonUsed"));
+        Assert.False(g.World.Record<Tumblewick.Game.Round.PlacementShared>().PlayDaily);
+    }
+
+    [Fact]
     public void An_index_outside_the_vehicles_is_only_recorded()
     {
         using var g = new GarageFixture();
