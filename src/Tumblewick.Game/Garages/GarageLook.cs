@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Platform.Core;
 
@@ -58,7 +57,7 @@ internal static class GarageLook
         Show(true, s.CoinCost, s.CoinCostTxt, s.CoinToShow);
     }
 
-    public static void ShowWallet(GarageScreen s, int coins) => s.CoinsLabel.Text = coins.ToString(CultureInfo.InvariantCulture);
+    public static void ShowWallet(GarageScreen s, int coins) => s.CoinsLabel.Text = GaragePrice.Format(coins);
 
     /// <summary>The purchase banner with item <paramref name="k"/>'s line, bouncing in.</summary>
     public static void ShowBanner(GarageScreen s, int k)

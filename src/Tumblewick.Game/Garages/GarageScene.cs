@@ -22,7 +22,7 @@ public static class GarageScene
         var sheep = Parts(world, canvas, "SheepPanel", "Menu/SheepGarage/Header", "Menu/SheepGarage/New Sheep",
             [.. SheepCatalogue.All.Select(e => e.NameTerm)], sheepXs, SheepCatalogue.StripOrder, new DragSelection(),
             Showroom.Build(world, "SheepShowroom", SheepShowroomAt, 2.4f, 0.6f, sheepXs, SheepCatalogue.StripOrder, (k, mount) => SheepModel.Build(world, k, mount)));
-        sheep.Room.CameraOffset = new Vector3(0f, 1.7f, -5.8f);
+        sheep.Room.CameraOffset = new Vector3(0f, 1.45f, -4.7f);
         sheep.Room.LookOffset = new Vector3(0f, 0.3f, 0f);
         var vehicleXs = VehicleCatalogue.All.Select(e => e.StripX).ToArray();
         var vehicles = Parts(world, canvas, "WagonPanel", "Menu/VehicleGarage/Header", "Menu/VehicleGarage/New Vehicle",

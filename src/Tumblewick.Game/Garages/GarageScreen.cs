@@ -167,12 +167,14 @@ public sealed class GarageScreen
     private void BuildBanner(CoreTransform t, string bannerTerm, string[] nameTerms)
     {
         NewItemBought = UiKit.Group(t, "NewItemBought");
-        UiKit.Backdrop(NewItemBought.Transform);
-        var panel = UiKit.Panel(NewItemBought.Transform, "Banner", new(0f, 60f), new(620f, 300f), SpriteNames.PanelYellow);
+        // a light shade: the new item is meant to be seen through it
+        UiKit.Backdrop(NewItemBought.Transform).Color = new Color(0f, 0f, 0f, 0.18f);
+        // above the showroom's middle, so the new item turns on its table below the banner
+        var panel = UiKit.Panel(NewItemBought.Transform, "Banner", new(0f, 190f), new(600f, 210f), SpriteNames.PanelYellow);
         var p = panel.Transform;
-        UiKit.Term(p, "Header", new(0f, 90f), 560f, 48f, Color.White, bannerTerm, 4f);
-        Banners = [.. nameTerms.Select((term, n) => UiKit.Term(p, $"C{n + 1}B", new(0f, 10f), 560f, 40f, UiKit.Gold, term, 3.5f).GameObject)];
-        BannerOk = UiKit.Button(p, "BannerOk", new(0f, -92f), new(220f, 70f), SpriteNames.PanelGreen, "Menu/Notice/OK", 30f);
+        UiKit.Term(p, "Header", new(0f, 62f), 560f, 44f, Color.White, bannerTerm, 4f);
+        Banners = [.. nameTerms.Select((term, n) => UiKit.Term(p, $"C{n + 1}B", new(0f, 4f), 560f, 36f, UiKit.Gold, term, 3.5f).GameObject)];
+        BannerOk = UiKit.Button(p, "BannerOk", new(0f, -62f), new(200f, 60f), SpriteNames.PanelGreen, "Menu/Notice/OK", 28f);
         var holder = UiKit.HolderOf(panel);
         NewItemBounce = holder.AddComponent<TweenScale>();
         NewItemBounce.From = new Vector3(0.3f, 0.3f, 1f);

@@ -57,11 +57,17 @@ public sealed class Showroom : Component
     public void Look(float stripX)
     {
         float slot = SlotOf(stripX);
-        var target = Transform.Position + new Vector3(slot * Spacing, 0f, 0f) + LookOffset;
+        var target = Transform.Position + SlotPosition(slot, Spacing) + LookOffset;
         var rig = Cam3D.Transform;
         rig.Position = target - LookOffset + CameraOffset;
         rig.LookAt(target);
     }
+
+    /// <summary>
+    /// Where a slot of the row stands: the camera looks along +z, which puts -x on its right, so
+    /// the row runs towards -x to read left to right in strip order.
+    /// </summary>
+    public static Vector3 SlotPosition(float slot, float spacing) => new(-slot * spacing, 0f, 0f);
 
     /// <summary>Where along the row (in items, 0 at the strip's first) the strip's x lies.</summary>
     public float SlotOf(float stripX)
@@ -119,7 +125,7 @@ public sealed class Showroom : Component
         {
             int k = stripOrder[slot];
             var table = TurntableModel.Build(world, root.Transform);
-            table.Transform.LocalPosition = new Vector3(slot * spacing, 0f, 0f);
+            table.Transform.LocalPosition = SlotPosition(slot, spacing);
             table.Transform.LocalScale = new Vector3(tableScale);
             var platter = VehicleParts.Find(table.Transform, TurntableModel.Platter)!.GameObject;
             platters.Add(platter);

@@ -8,23 +8,23 @@ namespace Tumblewick.Game.Garages;
 /// <summary>The showroom's floor and backdrop: a wooden stage with a curtain wall behind the turntables.</summary>
 internal static class ShowroomStage
 {
+    private static readonly Material Curtain = new("Showroom curtain", new Color(0.55f, 0.12f, 0.2f), TextureNames.Wool) { TextureScale = new(8f, 2f) };
+
     public static void Build(World world, Transform root, int items, float spacing)
     {
         var p = ModelPalette.Of(world);
         float length = items * spacing + 30f;
-        var centre = new Vector3((items - 1) * spacing * 0.5f, 0f, 0f);
+        var centre = Showroom.SlotPosition((items - 1) * 0.5f, spacing);
         Part(world, root, "Stage", p.DarkWood, centre + new Vector3(0f, -0.15f, 0f), new Vector3(length, 0.3f, 24f));
         Part(world, root, "Curtain", Curtain, centre + new Vector3(0f, 6f, 5f), new Vector3(length, 12f, 0.4f));
         Part(world, root, "Skirting", p.OldGold, centre + new Vector3(0f, 0.25f, 4.7f), new Vector3(length, 0.5f, 0.2f));
         for (int i = 0; i <= items; i++)
         {
             // a pillar between every two turntables, so the row reads as bays of a showroom
-            var at = new Vector3((i - 0.5f) * spacing, 0f, 4.4f);
+            var at = Showroom.SlotPosition(i - 0.5f, spacing) + new Vector3(0f, 0f, 4.4f);
             Part(world, root, "Pillar", p.White, at + new Vector3(0f, 2.5f, 0f), new Vector3(0.35f, 5f, 0.35f), Mesh.Cylinder);
         }
     }
-
-    private static readonly Material Curtain = new("Showroom curtain", new Color(0.55f, 0.12f, 0.2f), TextureNames.Wool) { TextureScale = new(8f, 2f) };
 
     private static void Part(World world, Transform root, string name, Material material, Vector3 at, Vector3 size, Mesh? mesh = null)
     {
