@@ -136,18 +136,42 @@ public sealed class GarageScreen
         ItemName = Left(UiKit.Text(i, "Name", new(-470f, 52f), 600f, 40f, UiKit.Gold, 3f));
         Description = Left(UiKit.Text(i, "Description", new(-470f, 0f), 600f, 24f, Color.White, 2f));
         FreeAtLvl = Left(UiKit.Term(i, "FreeAtLvl", new(-470f, -52f), 600f, 24f, UiKit.Done, "Menu/SheepGarage/FREE at level X!", 2f));
-        PiggyToShow = UiKit.Icon(i, "PiggyToShow", new(-440f, -58f), 52f, SpriteNames.Piggy).GameObject;
+        PiggyToShow = UiKit.Icon(i, "PiggyToShow", new(PiggyLeftToRight, -58f), 52f, SpriteNames.Piggy).GameObject;
         TokenTxt1 = Left(UiKit.Term(i, "TokenTxt1", new(-400f, -44f), 520f, 20f, Color.White, "Menu/SheepGarage/Collect hats", 2f));
         TokenTxt2 = Left(UiKit.Term(i, "TokenTxt2", new(-400f, -70f), 520f, 20f, Color.White, "Menu/SheepGarage/Hats to unlock", 2f));
         BuildButton(i);
     }
 
-    private static Label Left(Label label)
+    // the info texts start at the panel's left edge; right-to-left they end at the button instead
+    private const float TextStart = -470f, TextEnd = 130f;
+
+    private readonly List<Label> _infoTexts = [];
+
+    private Label Left(Label label)
     {
         label.Pivot = UiAlign.Left;
         label.Alignment = TextAlign.Left;
+        _infoTexts.Add(label);
         return label;
     }
+
+    /// <summary>Lines the info texts up for the reading direction of the language shown.</summary>
+    public void ReadFrom(bool rightToLeft)
+    {
+        foreach (var label in _infoTexts)
+        {
+            var at = label.Transform.LocalPosition;
+            // how far in from the edge the line starts, whichever edge that is now
+            float indent = label.Pivot == UiAlign.Right ? TextEnd - at.X : at.X - TextStart;
+            label.Transform.LocalPosition = at with { X = rightToLeft ? TextEnd - indent : TextStart + indent };
+            label.Pivot = rightToLeft ? UiAlign.Right : UiAlign.Left;
+            label.Alignment = rightToLeft ? TextAlign.Right : TextAlign.Left;
+        }
+        var piggy = PiggyToShow.Transform.LocalPosition;
+        PiggyToShow.Transform.LocalPosition = piggy with { X = rightToLeft ? PiggyRightToLeft : PiggyLeftToRight };
+    }
+
+    private const float PiggyLeftToRight = -440f, PiggyRightToLeft = TextStart + TextEnd - PiggyLeftToRight;
 
     private void BuildButton(CoreTransform i)
     {

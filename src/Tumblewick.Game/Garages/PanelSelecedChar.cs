@@ -5,6 +5,7 @@ using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Localisation;
 
 namespace Tumblewick.Game.Garages;
 
@@ -51,6 +52,7 @@ public sealed class PanelSelecedChar : Component, IGaragePanel
         GarageLook.HideAll(Screen.Banners);
         UiKit.Show(Screen.NewItemBought, false);
         GarageLook.ShowWallet(Screen, Memory.Coins);
+        Screen.ReadFrom(World.GetService<Localization>()?.IsRightToLeft == true);
         for (int k = 0; k < SheepCatalogue.Count; k++)
         {
             Room.ShowLocked(k, !_profile.Unlocks.OwnsSheep(k));

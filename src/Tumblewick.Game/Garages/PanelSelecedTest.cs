@@ -7,6 +7,7 @@ using Tumblewick.Game.Models;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Localisation;
 
 namespace Tumblewick.Game.Garages;
 
@@ -55,6 +56,7 @@ public sealed class PanelSelecedTest : Component, IGaragePanel
         GarageLook.HideAll(Screen.Banners);
         UiKit.Show(Screen.NewItemBought, false);
         GarageLook.ShowWallet(Screen, Memory.Coins);
+        Screen.ReadFrom(World.GetService<Localization>()?.IsRightToLeft == true);
         for (int k = 0; k < VehicleCatalogue.Count; k++)
         {
             Room.ShowLocked(k, !_profile.Unlocks.OwnsWagon(k));
