@@ -5,7 +5,6 @@ using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
-using Tumblewick.Platform.Localisation;
 
 namespace Tumblewick.Game.Garages;
 
@@ -14,57 +13,29 @@ namespace Tumblewick.Game.Garages;
 /// collected hats, and select the one that rides the vehicle. On the garage's screen object, so
 /// it runs its opening each time the screen is shown.
 /// </summary>
-public sealed class PanelSelecedChar : Component, IGaragePanel
+public sealed class PanelSelecedChar : GaragePanel
 {
-    /// <summary>Seconds after opening before the showroom is drawn: the panel settles first.</summary>
-    public const float FirstShowDelay = 0.1f;
-
-    // scene-set
-    public GarageScreen Screen = null!;
-    public Showroom Room = null!;
-
-    public int Num = 4;
-    public int priceChar;
-    public bool canSelect;
-    public bool canBuy;
-    public bool firstWait;
-
-    private GameMemory _profile = null!;
-
     private PanelSelecedCharShared S => World.Record<PanelSelecedCharShared>();
-    private GameMemoryShared Memory => World.Record<GameMemoryShared>();
     private int CCSNUM => World.Record<CharacterSelectShared>().CCSNUM;
 
-    public bool CaseSelected => S.CaseSelected;
-    public int Current => S.CurCharSelected;
+    public override bool CaseSelected => S.CaseSelected;
+    public override int Current => S.CurCharSelected;
+    protected override int InUse => Memory.LastCharUsed;
+    protected override int ItemCount => SheepCatalogue.Count;
+
+    protected override bool Owns(int k) => Profile.Unlocks.OwnsSheep(k);
+
+    protected override Vector2? StripTarget(int k) =>
+        SheepCatalogue.IsSheep(k) ? new(SheepCatalogue.All[k].StripX, SheepCatalogue.StripY) : null;
 
     protected override void Awake()
     {
-        _profile = World.GetService<GameMemory>() ?? throw new InvalidOperationException("the profile loads before the garages");
+        base.Awake();
         S.GirlCost = PriceValues.Of(World).GirlSheepCost;
     }
 
-    /// <summary>Each opening starts from the sheep in use.</summary>
-    protected override void OnEnable()
-    {
-        Num = Memory.LastCharUsed;
-        GarageLook.HideAll(Screen.Flysets);
-        GarageLook.HideAll(Screen.Banners);
-        UiKit.Show(Screen.NewItemBought, false);
-        GarageLook.ShowWallet(Screen, Memory.Coins);
-        Screen.ReadFrom(World.GetService<Localization>()?.IsRightToLeft == true);
-        for (int k = 0; k < SheepCatalogue.Count; k++)
-        {
-            Room.ShowLocked(k, !_profile.Unlocks.OwnsSheep(k));
-        }
-        firstWait = true;
-        CaseSelect();
-    }
-
-    protected override void OnDisable() => DisableALL();
-
     /// <summary>The strip jumps to <see cref="Num"/> and its details show.</summary>
-    public void CaseSelect()
+    public override void CaseSelect()
     {
         UiKit.Show(Screen.CoinToShow, true);
         S.CaseSelected = true;
@@ -72,17 +43,8 @@ public sealed class PanelSelecedChar : Component, IGaragePanel
         ShowDetails(Num);
     }
 
-    /// <summary>The strip springs to centre sheep <paramref name="k"/> (the strip buttons' <c>OnClickW…</c>).</summary>
-    public void JumpTo(int k)
-    {
-        if (SheepCatalogue.IsSheep(k))
-        {
-            Screen.Strip.SpringTo(new Vector2(SheepCatalogue.All[k].StripX, SheepCatalogue.StripY), GarageLook.SpringStrength);
-        }
-    }
-
     /// <summary>The details of sheep <paramref name="k"/> (the <c>OnClickW…D</c> buttons).</summary>
-    public void ShowDetails(int k)
+    public override void ShowDetails(int k)
     {
         if (!SheepCatalogue.IsSheep(k))
         {
@@ -100,22 +62,8 @@ public sealed class PanelSelecedChar : Component, IGaragePanel
         Screen.Description.Term = entry.PerkTerm;
         Screen.ShowDot(k);
         Num = k;
-        if (firstWait)
-        {
-            firstWait = false;
-            Invoke(EnableOne, FirstShowDelay);
-        }
+        ShowRoomSoon();
         SetInfoChar(k);
-    }
-
-    /// <summary>The showroom is drawn (the first time a moment after opening).</summary>
-    public void EnableOne() => UiKit.Show(Room.Cam3D, true);
-
-    /// <summary>The showroom goes dark and a pending first showing is called off.</summary>
-    public void DisableALL()
-    {
-        CancelInvoke(nameof(EnableOne));
-        UiKit.Show(Room.Cam3D, false);
     }
 
     /// <summary>Works out whether the shown sheep can be selected or bought, and at what price.</summary>
@@ -127,7 +75,7 @@ public sealed class PanelSelecedChar : Component, IGaragePanel
         }
         var s = Screen;
         GarageLook.Hide(s.FreeAtLvl, s.TokenCost, s.CoinCost, s.CoinCostTxt, s.TokenCostTxt, s.TokenTxt1, s.TokenTxt2, s.TokenUnlockTxt, s.PiggyToShow);
-        bool owned = _profile.Unlocks.OwnsSheep(C);
+        bool owned = Profile.Unlocks.OwnsSheep(C);
         if (C == 0)
         {
             canSelect = CCSNUM != 0;
@@ -228,7 +176,7 @@ public sealed class PanelSelecedChar : Component, IGaragePanel
             var (collected, needed) = SheepCatalogue.Hats(Memory, k);
             return collected >= needed;
         }
-        return _profile.Wallet.ReadCoin() >= priceChar;
+        return Profile.Wallet.ReadCoin() >= priceChar;
     }
 
     // the purchase, in the order the player sees and hears it
@@ -239,7 +187,7 @@ public sealed class PanelSelecedChar : Component, IGaragePanel
         GarageLook.ShowSelectLabel(s, "Menu/SheepGarage/Selected", mark: true);
         Memory.GMCharBought += 1;
         UiKit.Show(s.CoinToShow, false);
-        _profile.Unlocks.BuyChar(k);
+        Profile.Unlocks.BuyChar(k);
         canSelect = canBuy = false;
         GarageLook.HideAll(s.Flysets);
         s.EnableButton(false);
@@ -249,7 +197,7 @@ public sealed class PanelSelecedChar : Component, IGaragePanel
         if (SheepCatalogue.All[k].Unlock == SheepUnlock.Gold)
         {
             // hats are only counted, never spent
-            _profile.Wallet.UseCoin(priceChar);
+            Profile.Wallet.UseCoin(priceChar);
         }
         SoundMusic.PlayEffect(World, EffectType.ClaimStar);
         Room.ShowLocked(k, false);
@@ -266,11 +214,4 @@ public sealed class PanelSelecedChar : Component, IGaragePanel
         CharacterSelect.SetChar(World, k);
     }
 
-    /// <summary>Closes the purchase banner.</summary>
-    public void UnBrag()
-    {
-        GarageLook.HideAll(Screen.Banners);
-        UiKit.Show(Screen.NewItemBought, false);
-        UiKit.Show(Room.Cam3D, true);
-    }
 }

@@ -7,7 +7,6 @@ using Tumblewick.Game.Models;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
-using Tumblewick.Platform.Localisation;
 
 namespace Tumblewick.Game.Garages;
 
@@ -16,74 +15,39 @@ namespace Tumblewick.Game.Garages;
 /// play; selecting replaces the vehicle in the scene (<see cref="WagonChosen.SetWagon"/>). The
 /// shown vehicle carries a copy of the sheep riding the real one.
 /// </summary>
-public sealed class PanelSelecedTest : Component, IGaragePanel
+public sealed class PanelSelecedTest : GaragePanel
 {
-    public const float FirstShowDelay = 0.1f;
-
-    // scene-set
-    public GarageScreen Screen = null!;
-    public Showroom Room = null!;
-
-    public int Num;
-    public int priceChar;
-    public bool canSelect;
-    public bool canBuy;
-    public bool firstWait;
-
     /// <summary>The preview sheep on the shown vehicle, or null.</summary>
     public GameObject? P;
 
-    private GameMemory _profile = null!;
-
     private PanelSelecedTestShared S => World.Record<PanelSelecedTestShared>();
-    private GameMemoryShared Memory => World.Record<GameMemoryShared>();
     private int CurWagonSelected => World.Record<WagonChosenShared>().CurWagonSelected;
 
-    public bool CaseSelected => false;
-    public int Current => S.CurNum;
+    public override bool CaseSelected => false;
+    public override int Current => S.CurNum;
+    protected override int InUse => Memory.LastWagonUsed;
+    protected override int ItemCount => VehicleCatalogue.Count;
+
+    protected override bool Owns(int k) => Profile.Unlocks.OwnsWagon(k);
+
+    protected override Vector2? StripTarget(int k) =>
+        VehicleCatalogue.IsVehicle(k) ? new(VehicleCatalogue.All[k].StripX, VehicleCatalogue.StripY) : null;
 
     protected override void Awake()
     {
-        _profile = World.GetService<GameMemory>() ?? throw new InvalidOperationException("the profile loads before the garages");
+        base.Awake();
         var prices = PriceValues.Of(World);
         (S.TrainCost, S.CarCost, S.TankCost, S.JuggaCost) = (prices.TrainCost, prices.CarCost, prices.TankCost, prices.JuggaCost);
     }
 
-    protected override void OnEnable()
-    {
-        Num = Memory.LastWagonUsed;
-        GarageLook.HideAll(Screen.Flysets);
-        GarageLook.HideAll(Screen.Banners);
-        UiKit.Show(Screen.NewItemBought, false);
-        GarageLook.ShowWallet(Screen, Memory.Coins);
-        Screen.ReadFrom(World.GetService<Localization>()?.IsRightToLeft == true);
-        for (int k = 0; k < VehicleCatalogue.Count; k++)
-        {
-            Room.ShowLocked(k, !_profile.Unlocks.OwnsWagon(k));
-        }
-        firstWait = true;
-        CaseSelect();
-    }
-
-    protected override void OnDisable() => DisableALL();
-
-    public void CaseSelect()
+    public override void CaseSelect()
     {
         JumpTo(Num);
         ShowDetails(Num);
     }
 
-    /// <summary>The strip springs to centre vehicle <paramref name="k"/> (the strip buttons' <c>OnClickW…</c>).</summary>
-    public void JumpTo(int k)
-    {
-        if (VehicleCatalogue.IsVehicle(k))
-        {
-            Screen.Strip.SpringTo(new Vector2(VehicleCatalogue.All[k].StripX, VehicleCatalogue.StripY), GarageLook.SpringStrength);
-        }
-    }
-
     /// <summary>The details of vehicle <paramref name="k"/> (the <c>OnClickW…D</c> buttons).</summary>
-    public void ShowDetails(int k)
+    public override void ShowDetails(int k)
     {
         if (!VehicleCatalogue.IsVehicle(k))
         {
@@ -98,11 +62,7 @@ public sealed class PanelSelecedTest : Component, IGaragePanel
         S.CurNum = k;
         Screen.ShowDot(k);
         SelectWagon(k);
-        if (firstWait)
-        {
-            firstWait = false;
-            Invoke(EnableOne, FirstShowDelay);
-        }
+        ShowRoomSoon();
     }
 
     // the sheep riding the real vehicle, copied onto the shown one
@@ -123,21 +83,13 @@ public sealed class PanelSelecedTest : Component, IGaragePanel
         P.Transform.LocalScale = new Vector3(VehicleParts.SheepScale);
     }
 
-    public void EnableOne() => UiKit.Show(Room.Cam3D, true);
-
-    public void DisableALL()
-    {
-        CancelInvoke(nameof(EnableOne));
-        UiKit.Show(Room.Cam3D, false);
-    }
-
     /// <summary>Works out whether the shown vehicle can be selected or bought, and shows the button for it.</summary>
     public void SelectWagon(int C)
     {
         var s = Screen;
         UiKit.Show(s.FreeAtLvl, false);
         GarageLook.Hide(s.TokenCost, s.TokenTxt1, s.TokenTxt2, s.TokenUnlockTxt, s.PiggyToShow);
-        bool owned = _profile.Unlocks.OwnsWagon(C);
+        bool owned = Profile.Unlocks.OwnsWagon(C);
         if (VehicleCatalogue.All[C].FreeAtLevel > 0 && !owned)
         {
             UiKit.Show(s.FreeAtLvl, true);
@@ -196,7 +148,7 @@ public sealed class PanelSelecedTest : Component, IGaragePanel
             GarageLook.ShowSelectLabel(s, "Menu/SheepGarage/Selected", mark: true);
             SoundMusic.PlayEffect(World, EffectType.BuyVehicle);
         }
-        else if (canBuy && _profile.Wallet.ReadCoin() >= priceChar)
+        else if (canBuy && Profile.Wallet.ReadCoin() >= priceChar)
         {
             Buy(Num);
         }
@@ -207,8 +159,8 @@ public sealed class PanelSelecedTest : Component, IGaragePanel
         var s = Screen;
         UiKit.Show(s.SelectMark, true);
         Memory.GMBuyWagon += 1;
-        _profile.Wallet.UseCoin(priceChar);
-        _profile.Unlocks.BuyWagon(k);
+        Profile.Wallet.UseCoin(priceChar);
+        Profile.Unlocks.BuyWagon(k);
         SwitchTo(k);
         GarageLook.Hide(s.CoinToShow, s.CoinCost);
         s.EnableButton(false);
@@ -229,10 +181,4 @@ public sealed class PanelSelecedTest : Component, IGaragePanel
         GarageLook.ShowMarker(Screen.Flysets, k);
     }
 
-    public void UnBrag()
-    {
-        GarageLook.HideAll(Screen.Banners);
-        UiKit.Show(Screen.NewItemBought, false);
-        UiKit.Show(Room.Cam3D, true);
-    }
 }

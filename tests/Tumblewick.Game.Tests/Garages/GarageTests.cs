@@ -159,39 +159,34 @@ public sealed class GarageTests
     }
 
     [Theory]
-    [InlineData(10, 10, 9)]
-    [InlineData(9, 10, 0)]
-    [InlineData(0, 9, 1)]
-    [InlineData(5, 4, 6)]
-    [InlineData(8, 7, 8)]
-    public void The_sheep_arrows_step_along_the_strip_and_stop_at_its_ends(int from, int left, int right)
+    [InlineData(true, 10, 10, 9)]
+    [InlineData(true, 9, 10, 0)]
+    [InlineData(true, 0, 9, 1)]
+    [InlineData(true, 5, 4, 6)]
+    [InlineData(true, 8, 7, 8)]
+    [InlineData(false, 4, 4, 0)]
+    [InlineData(false, 0, 4, 1)]
+    [InlineData(false, 3, 2, 3)]
+    public void The_arrows_step_along_the_strip_and_stop_at_its_ends(bool sheep, int from, int left, int right)
     {
         using var g = new GarageFixture();
-        var tracker = g.Sheep.Screen.Strip.GameObject.GetComponent<DragSelection>()!;
-        g.OpenSheep(from);
+        GaragePanel panel = sheep ? g.Sheep : g.Vehicles;
+        float StripX(int k) => sheep ? SheepCatalogue.All[k].StripX : VehicleCatalogue.All[k].StripX;
+        var tracker = panel.Screen.Strip.GameObject.GetComponent<DragSelection>()!;
+        if (sheep)
+        {
+            g.OpenSheep(from);
+        }
+        else
+        {
+            g.OpenVehicles(from);
+        }
         tracker.ClickArrowLeft();
-        Assert.Equal(SheepCatalogue.All[left].StripX, g.Sheep.Screen.Strip.SpringTarget.X);
-        g.Sheep.JumpTo(from);
-        g.Sheep.ShowDetails(from);
+        Assert.Equal(StripX(left), panel.Screen.Strip.SpringTarget.X);
+        panel.JumpTo(from);
+        panel.ShowDetails(from);
         tracker.ClickArrowRight();
-        Assert.Equal(SheepCatalogue.All[right].StripX, g.Sheep.Screen.Strip.SpringTarget.X);
-    }
-
-    [Theory]
-    [InlineData(4, 4, 0)]
-    [InlineData(0, 4, 1)]
-    [InlineData(3, 2, 3)]
-    public void The_vehicle_arrows_step_along_the_strip_and_stop_at_its_ends(int from, int left, int right)
-    {
-        using var g = new GarageFixture();
-        var tracker = g.Vehicles.Screen.Strip.GameObject.GetComponent<DragSelection>()!;
-        g.OpenVehicles(from);
-        tracker.ClickArrowLeft();
-        Assert.Equal(VehicleCatalogue.All[left].StripX, g.Vehicles.Screen.Strip.SpringTarget.X);
-        g.Vehicles.JumpTo(from);
-        g.Vehicles.ShowDetails(from);
-        tracker.ClickArrowRight();
-        Assert.Equal(VehicleCatalogue.All[right].StripX, g.Vehicles.Screen.Strip.SpringTarget.X);
+        Assert.Equal(StripX(right), panel.Screen.Strip.SpringTarget.X);
     }
 
     [Fact]
