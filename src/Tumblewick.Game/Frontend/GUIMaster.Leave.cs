@@ -12,6 +12,11 @@ public sealed partial class GUIMaster
     /// <summary>Replays the stage; only the tutorial levels have a retry (a normal run has none).</summary>
     public void RetryStage()
     {
+        if (Round.PlayDaily)
+        {
+            RetryDaily();
+            return;
+        }
         if (Memory.TutorialLevels != 1)
         {
             return;
@@ -112,11 +117,7 @@ public sealed partial class GUIMaster
     {
         SetMainCamera(true);
         Stage?.ToMenuPose();
-        if (Round.PlayDaily)
-        {
-            // a daily run is played with the day's vehicle: the player's own comes back
-            WagonChosen.SetWagon(World, Memory.DailyWagonSaved);
-        }
+        RestoreOwnVehicleAfterDaily();
         Round.PlayDaily = false;
         _placement?.ResetAfterRun();
         OpenBackGroundMenu();

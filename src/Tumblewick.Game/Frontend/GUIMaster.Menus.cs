@@ -35,6 +35,33 @@ public sealed partial class GUIMaster
                 RankUp.RankNumber.Text = Number(Memory.CurrentMissionLvl);
                 UiKit.Show(RankUp.GameRankUp, true);
                 break;
+            case Menus.Shop:
+                OpenShopPanel();
+                break;
+            case Menus.Daily:
+                CloseBackGroundMenu();
+                OpenDailyPanel();
+                break;
+            case Menus.EndGameDaily:
+                OpenDailyEnd();
+                break;
+            case Menus.GOGChoser:
+                UiKit.Show(CameraFor3D, false);
+                FillStores();
+                UiKit.Show(Store.StoreFrame, true);
+                UiKit.Show(Store.StoreChooser, true);
+                break;
+            case Menus.GOGGold:
+                UiKit.Show(Store.StoreChooser, false);
+                FillStores();
+                UiKit.Show(Store.GoldStorePanel, true);
+                break;
+            case Menus.OpenStockZapper:
+                OpenStockPanel(StockZapper);
+                break;
+            case Menus.OpenStockPower:
+                OpenStockPanel(StockPower);
+                break;
         }
     }
 
@@ -69,6 +96,30 @@ public sealed partial class GUIMaster
                 ShowOne(SheepsToShowEndGame, Memory.LastCharUsed);
                 UiKit.Show(CameraFor3D, true);
                 UiKit.Show(RankUp.GameRankUp, false);
+                break;
+            case Menus.Shop:
+                CloseMainMenuPanel(Shop.ShopPanel);
+                break;
+            case Menus.Daily:
+                CloseMainMenuPanel(Daily.DailyPanel);
+                break;
+            case Menus.EndGameDaily:
+                CloseDailyEnd();
+                break;
+            case Menus.GOGChoser:
+                UiKit.Show(CameraFor3D, true);
+                UiKit.Show(Store.StoreFrame, false);
+                FillShop();
+                break;
+            case Menus.GOGGold:
+                UiKit.Show(Store.StoreChooser, true);
+                UiKit.Show(Store.GoldStorePanel, false);
+                break;
+            case Menus.OpenStockZapper:
+                CloseStockPanel(StockZapper);
+                break;
+            case Menus.OpenStockPower:
+                CloseStockPanel(StockPower);
                 break;
         }
         if (ListOfMenusOpened.Count == 0)
@@ -109,6 +160,7 @@ public sealed partial class GUIMaster
     private Platform.Core.GameObject? ScreenOf(Menus menu) => menu switch
     {
         Menus.EndGame => End.GameOver,
+        Menus.Shop => Shop.ShopPanel,
         Menus.Sheep => SheepGarage?.Screen.Panel,
         Menus.Wagon => WagonGarage?.Screen.Panel,
         _ => null,

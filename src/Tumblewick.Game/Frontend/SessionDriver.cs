@@ -30,7 +30,6 @@ public sealed class SessionDriver : Component
     private GUIMaster _gui = null!;
     private RunRecorder? _recorder;
     private Missionsets? _missions;
-    private GarageShopper _shopper = null!;
     private SessionStep _step = SessionStep.Menu;
     private float _nextAt;
     private SessionRun? _current;
@@ -39,6 +38,10 @@ public sealed class SessionDriver : Component
     private float _stuckSince = -1f;
     private int _toppledSeen;
     private int _shotsSeen;
+    private SessionShopper _shopper = null!;
+    private GarageShopper _garages = null!;
+    private int _zappersUsedBefore;
+    private int _powerShotsUsedBefore;
 
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
@@ -48,14 +51,20 @@ public sealed class SessionDriver : Component
         _gui = World.GetService<GUIMaster>() ?? throw new InvalidOperationException("the session driver needs the front end");
         _missions = World.GetService<Missionsets>();
         _recorder = GameObject.GetComponent<RunRecorder>();
-        _shopper = new GarageShopper(World, _gui);
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
         World.Report.AddSection("profile", ReportProfile);
+        _shopper = new SessionShopper(_gui, World);
+        _garages = new GarageShopper(World, _gui);
     }
 
     protected override void Update()
     {
+        if (_shopper.RewardPanelShowing)
+        {
+            TapRewardPanelNowAndThen();
+            return;
+        }
         if (_step == SessionStep.Run)
         {
             PlayRun();
@@ -68,9 +77,21 @@ public sealed class SessionDriver : Component
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         switch (_step)
         {
+            case SessionStep.Menu when _shopper.WantsToShop(_runs.Count) && !_shoppedAfterRun:
+                _shoppedAfterRun = true;
+                _shopper.OpenShop();
+                _step = SessionStep.Shop;
+                break;
+            case SessionStep.Shop:
+                if (!_shopper.BuyOne())
+                {
+                    _gui.CloseLastOpenMenu();
+                    _step = SessionStep.Menu;
+                }
+                break;
             case SessionStep.Menu:
                 // between runs, a visit to a garage when there is something to buy
-                if (_shopper.Step())
+                if (_garages.Step())
                 {
                     break;
                 }
@@ -87,8 +108,25 @@ public sealed class SessionDriver : Component
         }
     }
 
+    private bool _shoppedAfterRun;
+
+    // the panel's pig and its continue, one tap per think, so each reveal is seen
+    private void TapRewardPanelNowAndThen()
+    {
+        if (World.Time.UnscaledNow < _nextAt)
+        {
+            return;
+        }
+        _nextAt = World.Time.UnscaledNow + ThinkSeconds;
+        _shopper.TapRewardPanel();
+    }
+
     private SessionStep BeginRun()
     {
+        _shoppedAfterRun = false;
+        _shopper.BeginRun();
+        _zappersUsedBefore = Memory.GMMetalAwayUsed;
+        _powerShotsUsedBefore = Memory.GMPowerAmmoUsed;
         _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now, Vehicle = Memory.LastWagonUsed, Sheep = Memory.LastCharUsed };
         _runs.Add(_current);
         _recorder?.BeginRun();
@@ -116,6 +154,7 @@ public sealed class SessionDriver : Component
         {
             return;
         }
+        _shopper.UsePowerUps();
         EndRunThatCannotEnd();
     }
 
@@ -173,6 +212,8 @@ public sealed class SessionDriver : Component
         {
             _current.Seconds = MathF.Round(World.Time.Now - _current.StartedAt, 2);
             _current.Finished = true;
+            _current.ZappersUsed = Memory.GMMetalAwayUsed - _zappersUsedBefore;
+            _current.PowerShotsUsed = Memory.GMPowerAmmoUsed - _powerShotsUsedBefore;
             _recorder?.EndRun(_current.EndedBy == SessionRun.EndedByDriver ? "stuck" : "shots spent");
         }
         _step = SessionStep.EndScreen;
@@ -223,7 +264,7 @@ public sealed class SessionDriver : Component
         for (int k = 0; k < 3; k++)
         {
             // gold saved for the next garage purchase is not spent on skips
-            if (_missions!.SkipPrice(k) <= Memory.Coins && _shopper.MaySpend(_missions.SkipPrice(k)))
+            if (_missions!.SkipPrice(k) <= Memory.Coins && _garages.MaySpend(_missions.SkipPrice(k)))
             {
                 Press(k, skip: true);
                 _current?.Skipped();
@@ -268,6 +309,8 @@ public sealed class SessionDriver : Component
             line["endedBy"] = run.EndedBy;
             line["missionsClaimed"] = run.MissionsClaimed;
             line["missionsSkipped"] = run.MissionsSkipped;
+            line["zappersUsed"] = run.ZappersUsed;
+            line["powerShotsUsed"] = run.PowerShotsUsed;
             line["vehicle"] = run.Vehicle;
             line["sheep"] = run.Sheep;
             lines.Add(line);
@@ -278,7 +321,8 @@ public sealed class SessionDriver : Component
     private SessionProfile ReportProfile()
     {
         var unlocks = World.GetService<GameMemory>()!.Unlocks;
-        return new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague)
+        return new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague,
+            _gui.UpgradeLevels(), Memory.MetalAway, Memory.PowerAmmo, Memory.GMPig, Memory.GMGoldUsed)
         {
             VehiclesOwned = [.. Enumerable.Range(0, Unlocks.WagonFlags.Length).Where(unlocks.OwnsWagon)],
             SheepOwned = [.. Enumerable.Range(0, Unlocks.SheepNames.Length).Where(unlocks.OwnsSheep)],
@@ -291,6 +335,7 @@ public sealed class SessionDriver : Component
     {
         Menu,
         Briefing,
+        Shop,
         Run,
         EndScreen,
     }

@@ -44,6 +44,12 @@ public sealed class SessionRun
     [JsonPropertyName("missionsSkipped")]
     public int MissionsSkipped { get; private set; }
 
+    [JsonPropertyName("zappersUsed")]
+    public int ZappersUsed { get; set; }
+
+    [JsonPropertyName("powerShotsUsed")]
+    public int PowerShotsUsed { get; set; }
+
     public void Claimed() => MissionsClaimed++;
 
     public void Skipped() => MissionsSkipped++;
@@ -55,7 +61,12 @@ public sealed record SessionProfile(
     [property: JsonPropertyName("gems")] int Gems,
     [property: JsonPropertyName("rank")] int Rank,
     [property: JsonPropertyName("stars")] int Stars,
-    [property: JsonPropertyName("league")] int League)
+    [property: JsonPropertyName("league")] int League,
+    [property: JsonPropertyName("upgrades")] int[] Upgrades,
+    [property: JsonPropertyName("zappers")] int Zappers,
+    [property: JsonPropertyName("powerShots")] int PowerShots,
+    [property: JsonPropertyName("piggiesOpened")] int PiggiesOpened,
+    [property: JsonPropertyName("goldSpent")] int GoldSpent)
 {
     [JsonPropertyName("vehiclesOwned")]
     public int[] VehiclesOwned { get; init; } = [];
@@ -69,3 +80,4 @@ public sealed record SessionProfile(
     [JsonPropertyName("sheep")]
     public int Sheep { get; init; }
 }
+

@@ -224,7 +224,7 @@ public sealed class GarageTests
         Assert.True(movement.SpawnLock!.Transform.IsChildOf(vehicle));
         Assert.Same(wagon.MYCAM, movement.MainCam);
         Assert.False(wagon.MYCAM!.Enabled);
-        Assert.Equal(wagon.StartingShots, g.Game.Movement.ShotsAvailable);
+        Assert.Equal(wagon.Setup.StartingShots, g.Game.Movement.ShotsAvailable);
         Assert.True(g.Rider.CCS!.Transform.IsChildOf(vehicle));
         Assert.Equal((3, 0), g.Gui.Stage!.Shown);
 
