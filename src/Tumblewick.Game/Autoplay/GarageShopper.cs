@@ -22,16 +22,11 @@ public sealed class GarageShopper(World world, GUIMaster gui)
     /// <summary>The gold the next purchase needs.</summary>
     public int SavingFor => Cheapest(affordableOnly: false)?.Price ?? 0;
 
-    /// <summary>
-    /// Whether <paramref name="amount"/> may go on something else (a skip): always while the next
-    /// purchase is far off, and once half its price is saved only when it still leaves the price.
-    /// </summary>
-    public bool MaySpend(int amount)
-    {
-        int coins = world.Record<GameMemoryShared>().Coins;
-        int target = SavingFor;
-        return coins * 2 < target || coins - amount >= target;
-    }
+    /// <summary>Half the next purchase's price is saved: from here the gold is kept for it.</summary>
+    public bool SavingUp => SavingFor > 0 && world.Record<GameMemoryShared>().Coins * 2 >= SavingFor;
+
+    /// <summary>Whether <paramref name="amount"/> may go on something else (a skip) without eating into the savings.</summary>
+    public bool MaySpend(int amount) => !SavingUp || world.Record<GameMemoryShared>().Coins - amount >= SavingFor;
 
     /// <summary>One press; false when there is nothing to buy and no visit under way.</summary>
     public bool Step()

@@ -77,7 +77,8 @@ public sealed class SessionDriver : Component
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         switch (_step)
         {
-            case SessionStep.Menu when _shopper.WantsToShop(_runs.Count) && !_shoppedAfterRun:
+            // no shop visit while saving up for a vehicle or sheep
+            case SessionStep.Menu when _shopper.WantsToShop(_runs.Count) && !_shoppedAfterRun && !_garages.SavingUp:
                 _shoppedAfterRun = true;
                 _shopper.OpenShop();
                 _step = SessionStep.Shop;
