@@ -40,6 +40,7 @@ public sealed class SessionDriver : Component
     private int _shotsSeen;
     private SessionShopper _shopper = null!;
     private GarageShopper _garages = null!;
+    private SessionDaily _daily = null!;
     private int _zappersUsedBefore;
     private int _powerShotsUsedBefore;
 
@@ -55,6 +56,7 @@ public sealed class SessionDriver : Component
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
         World.Report.AddSection("profile", ReportProfile);
         _shopper = new SessionShopper(_gui, World);
+        _daily = new SessionDaily(_gui, World);
         _garages = new GarageShopper(World, _gui);
     }
 
@@ -77,6 +79,20 @@ public sealed class SessionDriver : Component
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         switch (_step)
         {
+            // a garage visit under way is finished before anything else opens
+            case SessionStep.Menu when _garages.Busy:
+                _garages.Step();
+                break;
+            case SessionStep.Menu when _daily.PanelOnTop:
+                _gui.CloseLastOpenMenu();
+                break;
+            case SessionStep.Menu when _daily.Wanted(_runs.Count):
+                _daily.OpenPanel();
+                _step = SessionStep.Daily;
+                break;
+            case SessionStep.Daily:
+                _step = _daily.StartIfOffered() ? BeginRun(daily: true) : SessionStep.Menu;
+                break;
             // no shop visit while saving up for a vehicle or sheep
             case SessionStep.Menu when _shopper.WantsToShop(_runs.Count) && !_shoppedAfterRun && !_garages.SavingUp:
                 _shoppedAfterRun = true;
@@ -91,7 +107,7 @@ public sealed class SessionDriver : Component
                 }
                 break;
             case SessionStep.Menu:
-                // between runs, a visit to a garage when there is something to buy
+                // between runs, a visit to a garage when there is something to buy starts here
                 if (_garages.Step())
                 {
                     break;
@@ -122,13 +138,13 @@ public sealed class SessionDriver : Component
         _shopper.TapRewardPanel();
     }
 
-    private SessionStep BeginRun()
+    private SessionStep BeginRun(bool daily = false)
     {
         _shoppedAfterRun = false;
         _shopper.BeginRun();
         _zappersUsedBefore = Memory.GMMetalAwayUsed;
         _powerShotsUsedBefore = Memory.GMPowerAmmoUsed;
-        _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now, Vehicle = Memory.LastWagonUsed, Sheep = Memory.LastCharUsed };
+        _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now, Daily = daily, Vehicle = Memory.LastWagonUsed, Sheep = Memory.LastCharUsed };
         _runs.Add(_current);
         _recorder?.BeginRun();
         _skippedThisEnd = false;
@@ -224,6 +240,12 @@ public sealed class SessionDriver : Component
     /// <summary>One press per visit: close a rank-up, claim a row, skip one, or head back to the menu.</summary>
     private void ActOnEndScreen()
     {
+        if (_daily.InDailyRun)
+        {
+            _daily.ActOnEnd();
+            _step = SessionStep.Menu;
+            return;
+        }
         if (_gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.RankUp)
         {
             _gui.CloseLastOpenMenu();
@@ -310,6 +332,7 @@ public sealed class SessionDriver : Component
             line["endedBy"] = run.EndedBy;
             line["missionsClaimed"] = run.MissionsClaimed;
             line["missionsSkipped"] = run.MissionsSkipped;
+            line["daily"] = run.Daily;
             line["zappersUsed"] = run.ZappersUsed;
             line["powerShotsUsed"] = run.PowerShotsUsed;
             line["vehicle"] = run.Vehicle;
@@ -325,6 +348,9 @@ public sealed class SessionDriver : Component
         return new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague,
             _gui.UpgradeLevels(), Memory.MetalAway, Memory.PowerAmmo, Memory.GMPig, Memory.GMGoldUsed)
         {
+            DailyDay = Memory.CurrentDailyDay,
+            DailyStreak = Memory.DailyLvl,
+            DailyCompleted = Memory.DailyCompleted,
             VehiclesOwned = [.. Enumerable.Range(0, Unlocks.WagonFlags.Length).Where(unlocks.OwnsWagon)],
             SheepOwned = [.. Enumerable.Range(0, Unlocks.SheepNames.Length).Where(unlocks.OwnsSheep)],
             Vehicle = Memory.LastWagonUsed,
@@ -337,6 +363,7 @@ public sealed class SessionDriver : Component
         Menu,
         Briefing,
         Shop,
+        Daily,
         Run,
         EndScreen,
     }
