@@ -1,6 +1,7 @@
 using Tumblewick.Game.Autoplay;
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Garages;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Rewards;
@@ -47,6 +48,7 @@ public static class FrontendScene
             GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
             MovementToUse = world.Scene.FindIncludingInactive(Vehicle.VehicleScene.HolderName)?.GetComponent<Vehicle.Movement>(),
         };
+        (gui.SheepGarage, gui.WagonGarage) = GarageScene.Build(world, t);
         var stage = MenuStage.Build(world, central);
         gui.Stage = stage;
         gui.WagonToMoveMenu = stage.Platter;
@@ -87,6 +89,10 @@ public static class FrontendScene
         var menu = gui.MainMenu;
         menu.StartGameCollider.Clicked += gui.OpenBreifing;
         menu.MissionsButton.Clicked += gui.ShowMissions;
+        menu.SheepButton.Clicked += gui.OpenSheep;
+        menu.WagonButton.Clicked += gui.OpenWagon;
+        gui.SheepGarage!.Screen.CloseButton.Clicked += gui.CloseLastOpenMenu;
+        gui.WagonGarage!.Screen.CloseButton.Clicked += gui.CloseLastOpenMenu;
         menu.CloseNewVersion.Clicked += () => menu.ZerIzovaziNewVersion.SetActive(false);
         gui.Briefing.GameStarterHitBox.Clicked += gui.StartGame;
         gui.Briefing.BreifingCloseButton.Clicked += gui.CloseLastOpenMenu;

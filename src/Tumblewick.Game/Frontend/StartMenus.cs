@@ -21,6 +21,8 @@ public static class StartMenus
             gui.OpenGoldStore();
         },
         ["piggy"] = gui => gui.OpenVideoCrate(false),
+        ["sheep"] = gui => gui.OpenSheep(),
+        ["vehicles"] = gui => gui.OpenWagon(),
     };
 
     public static IEnumerable<string> Names => Openers.Keys.Order(StringComparer.Ordinal);
