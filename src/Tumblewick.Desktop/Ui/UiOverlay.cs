@@ -43,6 +43,9 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
         SetClip(UiRect.Unbounded);
     }
 
+    /// <summary>Puts the sprite set and the fonts on the GPU now rather than at the first frame (needs the window).</summary>
+    public void Preload(World world) => EnsureLoaded(world);
+
     public void Dispose()
     {
         _sprites?.Dispose();

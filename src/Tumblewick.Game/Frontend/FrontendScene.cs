@@ -2,7 +2,9 @@ using Tumblewick.Game.Autoplay;
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Missions;
+using Tumblewick.Game.Missions.InfoBar;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Reminders;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 using Tumblewick.Platform.Ui;
@@ -34,7 +36,11 @@ public static class FrontendScene
             Briefing = BriefingScreen.Build(t),
             Pause = PauseScreen.Build(t),
             End = EndScreen.Build(t),
+            Options = OptionsScreen.Build(t),
+            FreeGold = FreeGoldScreen.Build(t),
             RankUp = RankUpScreen.Build(t),
+            Rating = RatingScreen.Build(t),
+            Quit = QuitQuestion.Build(t),
             RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>(),
             GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
         };
@@ -42,7 +48,11 @@ public static class FrontendScene
         gui.Stage = stage;
         gui.WagonToMoveMenu = stage.Platter;
         central.AddComponent(gui);
+        // drawn after the screens: a notice stays readable over whatever shows when it arrives
+        InfoBarScene.Build(t);
         Wire(gui, Missionsets.Of(world), GameMemory.Of(world));
+        OptionsWiring.Wire(gui);
+        AddReminders(central, gui.MainMenu);
         world.Record<SoundMusicReads>().CurrentlyIngame = () => world.Record<GUIMasterShared>().CurrentlyIngame;
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {
@@ -71,19 +81,22 @@ public static class FrontendScene
         gui.Pause.EndRunButton.Clicked += gui.OptionsEndGame;
         if (profile != null)
         {
-            // the switch follows the sound state; only a change of state toggles it
             gui.Pause.MusicOnOffInGame.StartsOn = profile.Memory.SOUNDSTATE == 1;
-            gui.Pause.MusicOnOffInGame.Changed += on =>
-            {
-                if (on != (profile.Memory.SOUNDSTATE == 1))
-                {
-                    profile.SOUNDTOGGLE();
-                }
-            };
         }
+        gui.Pause.MusicOnOffInGame.Changed += gui.ToggleMusicInGame;
         gui.End.MenuButton.Clicked += gui.GoBackToMainMenu;
-        gui.RankUp.ContinueButton.Clicked += gui.CloseLastOpenMenu;
+        gui.RankUp.TapArea.Clicked += gui.RankUp.Menu.Disabling;
         WireRows(gui, missions);
+    }
+
+    private static void AddReminders(GameObject central, MainMenuScreen menu)
+    {
+        var reminders = central.AddComponent<ReminderScript>();
+        reminders.ShopReminder = menu.ShopReminder;
+        reminders.SheepReminder = menu.SheepReminder;
+        reminders.WagonReminder = menu.WagonReminder;
+        reminders.FriendReminders = menu.FriendReminders;
+        reminders.PressToPlay = menu.LetsPlay.GameObject;
     }
 
     /// <summary>Each row's claim and skip: the mission keeper pays first, the front end animates second.</summary>

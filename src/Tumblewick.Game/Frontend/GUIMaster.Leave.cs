@@ -52,7 +52,7 @@ public sealed partial class GUIMaster
         Gui.CurrentlyEndGameMenu = false;
         UiKit.Show(MainMenu.MainMenuHolder, true);
         BlowTowerAway();
-        ReturnToMenuCommon();
+        ReturnToMenuCommon(ratingOnce: true);
     }
 
     /// <summary>The end screen's menu button.</summary>
@@ -72,7 +72,7 @@ public sealed partial class GUIMaster
         PlayWheelAnimations();
         BlowTowerAway();
         CloseLastOpenMenu();
-        ReturnToMenuCommon();
+        ReturnToMenuCommon(ratingOnce: false);
     }
 
     private void LeaveRunCommon()
@@ -97,11 +97,12 @@ public sealed partial class GUIMaster
         _placement?.ExplodeBlocks();
     }
 
-    private void ReturnToMenuCommon()
+    private void ReturnToMenuCommon(bool ratingOnce)
     {
         SetMainCamera(true);
         Stage?.ToMenuPose();
         Round.PlayDaily = false;
+        OfferRating(ratingOnce);
         ZeroRunCounters();
         OpenBackGroundMenu();
     }

@@ -25,8 +25,16 @@ public sealed partial class GUIMaster
                 OpenPauseScreen();
                 break;
             case Menus.RankUp:
-                RankUp.RankNumber.Text = Number(Memory.CurrentMissionLvl);
                 UiKit.Show(RankUp.GameRankUp, true);
+                break;
+            case Menus.Options:
+                OpenOptionsScreen();
+                break;
+            case Menus.Rating:
+                OpenRatingScreen();
+                break;
+            case Menus.FreeGold:
+                OpenFreeGoldScreen();
                 break;
         }
     }
@@ -56,6 +64,18 @@ public sealed partial class GUIMaster
                 ShowOne(SheepsToShowEndGame, Memory.LastCharUsed);
                 UiKit.Show(CameraFor3D, true);
                 UiKit.Show(RankUp.GameRankUp, false);
+                break;
+            case Menus.Options:
+                CloseOptionsScreen();
+                break;
+            case Menus.Rating:
+                UiKit.Show(Rating.RatePanelHolder, false);
+                OpenBackGroundMenu();
+                SetMainCamera(true);
+                break;
+            case Menus.FreeGold:
+                UiKit.Show(FreeGold.FreeGoldPanel, false);
+                OpenBackGroundMenu();
                 break;
         }
         if (ListOfMenusOpened.Count == 0)
@@ -93,7 +113,13 @@ public sealed partial class GUIMaster
     }
 
     /// <summary>The screens that can be hidden and shown again; the others are not built yet.</summary>
-    private Platform.Core.GameObject? ScreenOf(Menus menu) => menu == Menus.EndGame ? End.GameOver : null;
+    private Platform.Core.GameObject? ScreenOf(Menus menu) => menu switch
+    {
+        Menus.EndGame => End.GameOver,
+        Menus.Options => Options.OptionsPanel,
+        Menus.FreeGold => FreeGold.FreeGoldPanel,
+        _ => null,
+    };
 
     public void OpenBackGroundMenu()
     {

@@ -38,6 +38,10 @@ public sealed partial class GUIMaster : Component
     public PauseScreen Pause = null!;
     public EndScreen End = null!;
     public RankUpScreen RankUp = null!;
+    public OptionsScreen Options = null!;
+    public RatingScreen Rating = null!;
+    public FreeGoldScreen FreeGold = null!;
+    public QuitQuestion Quit = null!;
     public MenuStage? Stage;
     public GameObject? WagonToMoveMenu;
     public GameObject? MainCam;
@@ -113,15 +117,34 @@ public sealed partial class GUIMaster : Component
 
     private void Back()
     {
+        if (Quit.QuitGamePanel.ActiveSelf)
+        {
+            CloseQuitPanel();
+            return;
+        }
         if (ListOfMenusOpened.Count == 0)
         {
-            TogglePause();
+            // on the main menu, back asks whether to quit; in a run it pauses
+            if (Gui.CurrentlyIngame)
+            {
+                TogglePause();
+            }
+            else
+            {
+                WantToQuitGame();
+            }
             return;
         }
         // the end screen's way back resets the run; closing it alone would leave the run's state behind
         if (ListOfMenusOpened[^1] == Menus.EndGame)
         {
             GoBackToMainMenu();
+            return;
+        }
+        // back is a tap on the rank-up screen: it closes once the sheep has had its second
+        if (ListOfMenusOpened[^1] == Menus.RankUp)
+        {
+            RankUp.Menu.Disabling();
             return;
         }
         CloseLastOpenMenu();
@@ -161,6 +184,10 @@ public sealed partial class GUIMaster : Component
         UiKit.Show(Pause.GameOptions, false);
         UiKit.Show(End.GameOver, false);
         UiKit.Show(RankUp.GameRankUp, false);
+        UiKit.Show(Options.OptionsPanel, false);
+        UiKit.Show(Rating.RatePanelHolder, false);
+        UiKit.Show(FreeGold.FreeGoldPanel, false);
+        UiKit.Show(Quit.QuitGamePanel, false);
         UiKit.Show(MainMenu.MainMenuHolder, true);
         RefreshWallet();
         MainMenu.NewDailyIcon.SetActive(Memory.DailyCompleted == 0);

@@ -177,7 +177,8 @@ public sealed class SessionDriver : Component
     {
         if (_gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.RankUp)
         {
-            _gui.CloseLastOpenMenu();
+            // a tap: the screen closes once it may
+            _gui.RankUp.Menu.Disabling();
             return;
         }
         if (!Gui.ReadyToClickAgain || _missions == null)

@@ -57,6 +57,12 @@ public sealed class GameMemory : Component
         World.Lifecycle.Quitting += OnApplicationQuit;
     }
 
+    /// <summary>
+    /// The store was just emptied for a fresh start: this profile stops saving, so nothing of it
+    /// reaches the new one when the application pauses or the world is thrown away.
+    /// </summary>
+    public void Forget() => OnDestroy();
+
     protected override void OnDestroy()
     {
         World.Lifecycle.Paused -= OnApplicationPaused;
