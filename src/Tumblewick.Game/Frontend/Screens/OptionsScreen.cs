@@ -62,7 +62,7 @@ public sealed class OptionsScreen
         (MusicOnOff, FlyWingMusic) = SwitchRow(t, "Music", 170f, "Menu/Options/Music", SpriteNames.Sound);
         (DailyPushOnOff, FlyWingPush) = SwitchRow(t, "Push", 95f, "Menu/Options/Reminders", SpriteNames.Star);
         RowLabel(t, "SensitivityLabel", 20f, "Menu/Options/Sensitivity");
-        GameSlider = UiKit.Add<Slider>(t, "GameSlider", new(150f, 20f), new(300f, 40f));
+        GameSlider = UiKit.Add<Slider>(t, "GameSlider", new(170f, 20f), new(320f, 40f));
         LanguagesButton = GridButton(t, "LanguagesButton", 0, 0, "Menu/Options/Languages", SpriteNames.PanelGreen);
         AboutButton = GridButton(t, "AboutButton", 1, 0, "Menu/Options/About", SpriteNames.PanelGreen);
         RateButton = GridButton(t, "RateButton", 2, 0, "Menu/Options/Rate Us", SpriteNames.PanelYellow);
@@ -106,14 +106,14 @@ public sealed class OptionsScreen
     private static (Toggle, Sprite) SwitchRow(CoreTransform t, string name, float y, string term, string icon)
     {
         RowLabel(t, name + "Label", y, term);
-        var toggle = UiKit.Add<Toggle>(t, name + "OnOff", new(60f, y), new(64f, 64f));
-        var marker = UiKit.Icon(t, "FlyWing" + name, new(130f, y), 48f, icon);
+        var toggle = UiKit.Add<Toggle>(t, name + "OnOff", new(40f, y), new(64f, 64f));
+        var marker = UiKit.Icon(t, "FlyWing" + name, new(110f, y), 48f, icon);
         return (toggle, marker);
     }
 
     private static void RowLabel(CoreTransform t, string name, float y, string term)
     {
-        var label = UiKit.Term(t, name, new(-120f, y), 320f, 30f, Color.White, term, 2.5f);
+        var label = UiKit.Term(t, name, new(-30f, y), 320f, 30f, Color.White, term, 2.5f);
         label.Pivot = UiAlign.Right;
         label.Alignment = TextAlign.Right;
     }

@@ -16,6 +16,8 @@ namespace Tumblewick.Game.Frontend.Screens;
 public sealed class RankUpScreen
 {
     public const float TrackScale = RankUpMenu.SpringPerRank / RankUpMenu.MarkerSpacing;
+    private const float ViewScale = 2.2f;
+    private const float TrackShift = -140f;
 
     public GameObject GameRankUp { get; private set; } = null!;
     public Button TapArea { get; private set; } = null!;
@@ -47,26 +49,30 @@ public sealed class RankUpScreen
 
     private static void BuildTrack(CoreTransform panel, RankUpMenu menu)
     {
-        var window = UiKit.Sprite(panel, "TrackWindow", new(0f, -110f), new(740f, 120f), SpriteNames.PanelDark);
-        var scroll = UiKit.Add<ScrollPanel>(window.Transform, "SPG", Vector2.Zero, new(730f, 116f));
+        var window = UiKit.Sprite(panel, "TrackWindow", new(0f, -105f), new(740f, 150f), SpriteNames.PanelDark);
+        // the scroll's numbers are a smaller scale than this screen's: the whole view is enlarged
+        var view = UiKit.Group(window.Transform, "TrackView");
+        view.Transform.LocalScale = new Vector3(ViewScale, ViewScale, 1f);
+        var scroll = UiKit.Add<ScrollPanel>(view.Transform, "SPG", Vector2.Zero, new(730f / ViewScale, 146f / ViewScale));
         menu.SPG = scroll;
-        var track = UiKit.Group(scroll.Transform, "Track");
+        // shifted so the rank the spring scrolls to sits in the middle of the window
+        var track = UiKit.Group(scroll.Transform, "Track", new(TrackShift, -RankUpMenu.SpringY));
         track.Transform.LocalScale = new Vector3(TrackScale, TrackScale, 1f);
         var t = track.Transform;
         float first = RankUpMenu.TrackX(1), last = RankUpMenu.TrackX(Profile.Leagues.TopRank);
-        var line = UiKit.Sprite(t, "Line", new((first + last) / 2f, 0f), new(last - first, 40f), SpriteNames.PanelWhite);
+        var line = UiKit.Sprite(t, "Line", new((first + last) / 2f, 0f), new(last - first, 24f), SpriteNames.PanelWhite);
         line.Alpha = 0.6f;
         menu.Rewards = new Sprite[RankUpMenu.RewardRanks.Length];
         for (int k = 0; k < RankUpMenu.RewardRanks.Length; k++)
         {
             int rank = RankUpMenu.RewardRanks[k];
             string icon = RankUpMenu.IsGoldenRank(rank) ? SpriteNames.Piggy : k is 3 or 12 ? SpriteNames.Sheep : k == 22 ? SpriteNames.Juggernaut : SpriteNames.Gold;
-            menu.Rewards[k] = UiKit.Icon(t, $"Reward{k}", new(RankUpMenu.TrackX(rank), 150f), 260f, icon);
+            menu.Rewards[k] = UiKit.Icon(t, $"Reward{k}", new(RankUpMenu.TrackX(rank), 75f), 115f, icon);
         }
         var marker = UiKit.Group(t, "SheepRank", new(RankUpMenu.TrackX(1), 0f));
         menu.SheepRank = marker;
         var sheep = UiKit.Group(marker.Transform, "Sheep");
-        UiKit.Icon(sheep.Transform, "SheepIcon", new(0f, -40f), 300f, SpriteNames.Sheep);
+        UiKit.Icon(sheep.Transform, "SheepIcon", new(0f, -60f), 140f, SpriteNames.Sheep);
         menu.SheepMoveAnim = sheep.AddComponent<Animation>();
         menu.SheepMoveAnim.AddClip(new AnimationClip(RankUpMenu.WalkClip).Position(
             new Keyframe(0f, new Vector3(-RankUpMenu.MarkerSpacing, 0f, 0f)),
