@@ -71,8 +71,8 @@ public static class GameScene
             central.AddComponent<GameMemory>();
             central.AddComponent<Missionsets>();
             central.AddComponent<Loads>();
-            RoundScene.Build(world, central);
-            VehicleScene.Build(world, Clips.Value.TrainWhistle);
+            var placement = RoundScene.Build(world, central);
+            VehicleScene.Build(world, placement.VanishPuff, Clips.Value.TrainWhistle);
         }
         StartLanguage.Store(world);
         // after the batch: the front end wires its buttons to the awake profile and missions

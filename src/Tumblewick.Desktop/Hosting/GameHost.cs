@@ -27,11 +27,13 @@ public sealed class GameHost : IDisposable
     {
         Options = options;
         Seed = ChooseSeed(options);
-        DataDir = options.DataDir ?? DataFolder.Default();
+        var folderNotes = new List<string>();
+        DataDir = options.DataDir ?? DataFolder.Default(folderNotes.Add);
         Directory.CreateDirectory(DataDir);
         _logFile = new LogFile(DataDir);
         _log = new GameLog { Sink = _logFile.Write };
-        _log.Info($"start: seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}");
+        _log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}");
+        folderNotes.ForEach(_log.Info);
         _prefs = SqlitePreferences.Open(DataDir, _log.Info);
         _web = new HttpWebClient(TimeSpan.FromSeconds(10));
         try
@@ -109,6 +111,7 @@ public sealed class GameHost : IDisposable
             SystemLanguage = CultureInfo.CurrentUICulture.Name,
             Headless = Options.Headless,
             OpenMenu = Options.OpenMenu,
+            Version = GameVersion.Text,
         });
         world.SetService(new ScreenInfo { Width = Options.Width, Height = Options.Height });
         Application = new DesktopApplication(world, opensUrls: !Options.Headless, () => _reloadAsked = true);

@@ -3,6 +3,7 @@ using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;
+using Tumblewick.Game.Towers;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Input;
@@ -51,6 +52,10 @@ public sealed partial class AutoPlayer : Component
     private float _aimingSince = -1f;
     private bool _wasPlaying;
 
+    // targets: the pieces tried, and those found out of a clear shot from here (forgotten when it drives elsewhere)
+    private readonly List<goalCubeD> _candidates = [];
+    private readonly HashSet<GameObject> _blocked = [];
+
     public AutoPlayer() => _inject = Inject;
 
     /// <summary>
@@ -66,7 +71,7 @@ public sealed partial class AutoPlayer : Component
     private MovementShared M => World.Record<MovementShared>();
     private bool StringFiring => World.Record<ProjActivationShared>().ShotON;
 
-    protected override void Start() => _movement = World.Scene.FindObjectOfType<Movement>();
+    protected override void Start() => _movement = World.GetService<Movement>();
 
     protected override void Update()
     {

@@ -43,6 +43,7 @@ public static class FrontendScene
             Quit = QuitQuestion.Build(t),
             RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>(),
             GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
+            MovementToUse = world.Scene.FindIncludingInactive(Vehicle.VehicleScene.HolderName)?.GetComponent<Vehicle.Movement>(),
         };
         var stage = MenuStage.Build(world, central);
         gui.Stage = stage;
@@ -50,10 +51,9 @@ public static class FrontendScene
         central.AddComponent(gui);
         // drawn after the screens: a notice stays readable over whatever shows when it arrives
         InfoBarScene.Build(t);
-        Wire(gui, Missionsets.Of(world), GameMemory.Of(world));
+        Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
         OptionsWiring.Wire(gui);
         AddReminders(central, gui.MainMenu);
-        world.Record<SoundMusicReads>().CurrentlyIngame = () => world.Record<GUIMasterShared>().CurrentlyIngame;
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {
             central.AddComponent<StartMenuOpener>().MenuName = menuName;

@@ -1,8 +1,10 @@
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Shots;
+using Tumblewick.Game.Vehicle;
 
 namespace Tumblewick.Game.Frontend;
 
+// Leaving a run: the tutorial's retry, and the ways back to the main menu.
 public sealed partial class GUIMaster
 {
     public const int TutorialRetryShots = 3;
@@ -26,10 +28,7 @@ public sealed partial class GUIMaster
             Memory.GMPig -= 1;
             Round.PiggyShot = 0;
         }
-        Movement.ShotsUsed = 0;
-        var m = Memory;
-        m.CoinsSinceGameStarted = m.CoinsInCurrentRound = m.BugsDetectedSinceStart = m.SuppliesNeeded = 0;
-        m.DistanceDrivenStart = m.CowsSinceRunStart = m.BlocksSinceRunStart = 0;
+        _placement?.ResetForRetry();
         _placement?.InitiateNewRound();
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
         Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
@@ -89,6 +88,18 @@ public sealed partial class GUIMaster
             _profile.Writer.SetInt(nameof(Memory.TuTReset), Memory.TuTReset = 0);
         }
         World.Record<ProjActivationShared>().PowerShotON = false;
+        ProjActivation.DeleteBalls(World);
+        Movement.CurrentPowerUpEffect?.SetActive(false);
+        World.Record<WagonChosenShared>().CurCharHold?.SetActive(true);
+        EnableVehicleController(false);
+    }
+
+    private void EnableVehicleController(bool on)
+    {
+        if (MovementToUse != null)
+        {
+            MovementToUse.Enabled = on;
+        }
     }
 
     private void BlowTowerAway()
@@ -103,7 +114,7 @@ public sealed partial class GUIMaster
         Stage?.ToMenuPose();
         Round.PlayDaily = false;
         OfferRating(ratingOnce);
-        ZeroRunCounters();
+        _placement?.ResetAfterRun();
         OpenBackGroundMenu();
     }
 }

@@ -6,14 +6,12 @@ using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Frontend;
 
+// The options screen: its switches and slider, the about and language panels, quitting and the resets.
 public sealed partial class GUIMaster
 {
     public const string ButtonSprite = SpriteNames.PanelWhite;
     public const string ChosenButtonSprite = SpriteNames.PanelGreenDown;
     public const float SliderOffset = 0.5f;
-
-    // the next change event of the matching switch is its own start-up event, not the player
-    public bool AudioWorkAround, AudioWorkAroundInGame, PushWorkAround;
 
     public void OpenOptions() => OpenWithSound(Menus.Options);
 

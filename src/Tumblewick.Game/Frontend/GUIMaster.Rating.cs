@@ -3,12 +3,12 @@ using Tumblewick.Game.Profile.Startup;
 
 namespace Tumblewick.Game.Frontend;
 
+// The rating prompt's rules and routes, and the free-gold screen's likes.
 public sealed partial class GUIMaster
 {
     public const string FeedbackSubject = "Feedback for Tumblewick";
     public const string SocialAppPackage = "com.facebook.katana";
 
-    private static readonly int[] RatingGames = [20, 40];
 
     private void OpenRatingScreen()
     {
@@ -30,7 +30,7 @@ public sealed partial class GUIMaster
         {
             return;
         }
-        if (RatingGames.Contains(Memory.GamesPlayedCount) || (RatingBonuses.Contains(Memory.CurrentMissionBonus) && Memory.HasShownRate == 0))
+        if (Memory.GamesPlayedCount is 20 or 40 || (RatingBonuses.Contains(Memory.CurrentMissionBonus) && Memory.HasShownRate == 0))
         {
             CanShowRateOnce = false;
             MenuOpen(Menus.Rating);

@@ -64,7 +64,7 @@ public sealed class RankUpMenu : Component
         }
     }
 
-    protected override void Start() => _menu = GUIMaster.Of(World);
+    protected override void Start() => _menu = World.GetService<GUIMaster>();
 
     protected override void OnEnable()
     {

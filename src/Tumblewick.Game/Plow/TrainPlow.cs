@@ -2,6 +2,7 @@ using System.Numerics;
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Cows;
 using Tumblewick.Game.Models;
+using Tumblewick.Game.Perks;
 using Tumblewick.Game.Pickups;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
@@ -22,7 +23,7 @@ namespace Tumblewick.Game.Plow;
 /// vehicle's own colliders are ignored; a piece it sweeps away is marked counted so the topple
 /// checker does not count it a second time.
 /// </summary>
-public sealed class TrainPlow : Component
+public sealed partial class TrainPlow : Component
 {
     public const int GoldPileGold = 100;
     public const int DebrisGold = 1;
@@ -41,7 +42,11 @@ public sealed class TrainPlow : Component
     /// <summary>The vehicle the plow belongs to: its own parts never count as swept up.</summary>
     public GameObject? Vehicle;
 
+    private GameMemory? _profile;
+
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
+
+    protected override void Start() => _profile = World.GetService<GameMemory>();
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -86,7 +91,7 @@ public sealed class TrainPlow : Component
             case ItemsToPickup.Gem:
                 SoundMusic.PlayEffect(World, EffectType.PickUpGold);
                 // the wallet counts the gem in the lifetime statistics itself
-                GameMemory.Of(World)?.Wallet.FoundBug(1);
+                _profile?.Wallet.FoundBug(1);
                 break;
             case ItemsToPickup.powershot:
                 CollectPowerShot();
@@ -100,7 +105,7 @@ public sealed class TrainPlow : Component
         Memory.GMPickupGP += 1;
         Memory.GMPickupGP1Run += 1;
         SoundMusic.PlayEffect(World, EffectType.PickUpGold);
-        GameMemory.Of(World)?.Wallet.GetCoinNoSound(GoldPileGold);
+        _profile?.Wallet.GetCoinNoSound(GoldPileGold);
         PopUpNumberSystem.GoldNumber(World, PopUpPoint(pickup.Transform), GoldPileGold * Memory.GoldDoubleBought);
     }
 
@@ -132,6 +137,7 @@ public sealed class TrainPlow : Component
         }
         SoundMusic.PlayEffect(World, EffectType.BallGone);
         Puff(ParticlePuffNG, obj.Transform.Position);
+        obj.GetComponentInParent<BallBehaviour>()?.Vanish();
     }
 
     private void SweepDebris(GameObject obj)
@@ -139,8 +145,11 @@ public sealed class TrainPlow : Component
         int gold = Memory.WhichSheep == "Thor" ? ThorDebrisGold : DebrisGold;
         Memory.CowCoinsInCurrentRound += gold;
         PopUpNumberSystem.GoldNumber(World, PopUpPoint(obj.Transform), gold * Memory.GoldDoubleBought);
-        // cow places are the cows' to put back
-        if (obj.GetComponentInParent<CowSpawner>() == null)
+        if (obj.GetComponentInParent<CowSpawner>() is { } place)
+        {
+            SweepCow(obj, place);
+        }
+        else
         {
             ClearOffTrack(obj);
         }
@@ -159,6 +168,8 @@ public sealed class TrainPlow : Component
             piece.counted = true;
             piece.countDestroyed = true;
         }
+        // a gold-bearing cow lets its gold go rather than taking it off the track with it
+        obj.GetComponent<GoldOn>()?.blowG();
         Puff(ParticlePuff, obj.Transform.Position);
         obj.SetActive(false);
     }
@@ -183,7 +194,7 @@ public sealed class TrainPlow : Component
     {
         if (drivenBefore < DriveOverAchievementAt && Memory.GMDrivenOver >= DriveOverAchievementAt)
         {
-            var achievements = GameMemory.Of(World)?.Achievements;
+            var achievements = _profile?.Achievements;
             achievements?.AppendIfSignedIn(achievements.Ids.FiveThousandDriveOvers);
         }
     }

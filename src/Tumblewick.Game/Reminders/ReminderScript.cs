@@ -26,8 +26,6 @@ public sealed class ReminderScript : Component
 
     private ReminderScriptShared Shared => World.Record<ReminderScriptShared>();
 
-    public static ReminderScript? Of(World world) => world.GetService<ReminderScript>();
-
     protected override void Awake() => World.SetService(this);
 
     protected override void Start()

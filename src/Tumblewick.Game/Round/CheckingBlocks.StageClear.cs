@@ -4,14 +4,9 @@ using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Round;
 
+// A cleared stage: tutorial, daily or normal, the stage gold, the shots given back and the next tower.
 public sealed partial class CheckingBlocks
 {
-    /// <summary>
-    /// Gold paid for the stage just cleared (stage number × the stage gold, doubled for a perfect
-    /// stage with "Woolsky"), before the wallet's multiplier.
-    /// </summary>
-    public int StageGoldDue;
-
     public const int PerfectStageBonus = 100;
 
     private void RunStageClear()
@@ -56,20 +51,20 @@ public sealed partial class CheckingBlocks
             Movement.ShotsUsed = 0;
             ClearTimer = 0f;
         }
-        C.CurrentRound = Profile.CurrentRound + 1;
-        Profile.CurrentRound = C.CurrentRound;
+        Profile.CurrentRound += 1;
         _toppleBar?.ResetLabel();
         GiveShotsBack();
         if (!lastTutorialStage)
         {
             placement?.InitiateNewRound();
         }
-        StageGoldDue = StageGold(C.CurrentRound, false);
+        StageGoldDue = StageGold(Profile.CurrentRound, false);
+        // the last tutorial stage's gold is paid while the tutorial is still on, then it ends
+        PayStageGold();
         if (lastTutorialStage)
         {
             _memory?.CompleteTUT();
         }
-        PayStageGold();
     }
 
     private void ClearDailyStage()
@@ -86,7 +81,8 @@ public sealed partial class CheckingBlocks
         ShowStageClearPanel();
         Movement.ShotsUsed = 0;
         ClearTimer = 0f;
-        C.CurrentRound = Profile.CurrentRound + 1;
+        // the cleared stage's number is the next stage's index; the profile moves on to it below
+        int clearedStage = Profile.StageNumber;
         if (Movement.MustMove)
         {
             Movement.MustMoveRounds += 1;
@@ -96,7 +92,8 @@ public sealed partial class CheckingBlocks
                 AchieveIfSignedIn(ids => ids.KeepMoving);
             }
         }
-        StageGoldDue = StageGold(C.CurrentRound, C.WoolskyWin && Profile.WhichSheep == "Woolsky");
+        CheckStandingStill();
+        StageGoldDue = StageGold(clearedStage, C.WoolskyWin && Profile.WhichSheep == "Woolsky");
         PayStageGold();
         placement?.InitiateNewRound();
         _toppleBar?.ResetLabel();
@@ -104,13 +101,33 @@ public sealed partial class CheckingBlocks
         // stores the new stage in the profile; the next tower is chosen from it half a second later
         if (_memory != null)
         {
-            _memory.Runs.NewLongestGame(C.CurrentRound);
+            _memory.Runs.NewLongestGame(clearedStage);
         }
         else
         {
-            Profile.CurrentRound = C.CurrentRound;
+            Profile.CurrentRound = clearedStage;
         }
         C.oneShotWin = false;
+    }
+
+    /// <summary>Counts stages in a row cleared without driving; the fifth earns the achievement.</summary>
+    private void CheckStandingStill()
+    {
+        if (_gui == null)
+        {
+            return;
+        }
+        if (Profile.GMAmoutDriven == _gui.AmountDrivenMountainAchievmentCheck)
+        {
+            stillRound += 1;
+            if (stillRound == 5)
+            {
+                AchieveIfSignedIn(ids => ids.StandingStill);
+            }
+            return;
+        }
+        stillRound = 0;
+        _gui.AmountDrivenMountainAchievmentCheck = Profile.GMAmoutDriven;
     }
 
     /// <summary>The stage gold, then the gold collected during the stage; both counters start again.</summary>

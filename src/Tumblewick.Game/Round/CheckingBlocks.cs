@@ -46,6 +46,18 @@ public sealed partial class CheckingBlocks : Component
     public int NBT;
     public bool ChecksPub;
 
+    /// <summary>
+    /// Gold paid for the stage just cleared (stage number × the stage gold, doubled for a perfect
+    /// stage with "Woolsky"), before the wallet's multiplier.
+    /// </summary>
+    public int StageGoldDue;
+
+    // the Zapper's run
+    public int ZapCounter;
+    public int ZapNotToppled;
+    public List<GameObject> ThingsToZap = [];
+    public List<GameObject> ZappedThings = [];
+
     /// <summary>The end-of-run countdown display (scene-set); shown while the countdown runs.</summary>
     public GameObject? CountdownDisplay;
 
@@ -64,6 +76,7 @@ public sealed partial class CheckingBlocks : Component
 
     private ToppleBar? _toppleBar;
     private GameMemory? _memory;
+    private GUIMaster? _gui;
 
     private CheckingBlocksShared C => World.Record<CheckingBlocksShared>();
     private PlacementShared P => World.Record<PlacementShared>();
@@ -71,12 +84,14 @@ public sealed partial class CheckingBlocks : Component
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private MovementShared Movement => World.Record<MovementShared>();
 
+    protected override void Awake() => World.SetService(this);
+
     protected override void Start()
     {
         placement = GetComponent<Placement>();
-        _memory = GameMemory.Of(World);
-        World.Record<SoundMusicReads>().ToppleCountThisShot = () => World.Record<CheckingBlocksShared>().ToppleCountThisShot;
-        _toppleBar = World.Scene.FindObjectOfType<ToppleBar>();
+        _memory = World.GetService<GameMemory>();
+        _gui = World.GetService<GUIMaster>();
+        _toppleBar = World.GetService<ToppleBar>();
         InvokeRepeating(CheckNow, 0.5f, CheckPeriod);
     }
 
@@ -113,7 +128,7 @@ public sealed partial class CheckingBlocks : Component
             return;
         }
         C.ThreeRoundTimer += CheckPeriod;
-        if (C.ThreeRoundTimer <= 30f && Profile.CurrentRound + 1 > 3)
+        if (C.ThreeRoundTimer <= 30f && Profile.StageNumber > 3)
         {
             ThreeRoundOnce = true;
             AchieveIfSignedIn(ids => ids.FastStart);
@@ -262,7 +277,7 @@ public sealed partial class CheckingBlocks : Component
 
     public void NewLvl()
     {
-        Profile.CurrentRound = Profile.CurrentRound + 1 > 20 ? 0 : Profile.CurrentRound + 1;
+        Profile.CurrentRound = Profile.StageNumber > 20 ? 0 : Profile.StageNumber;
         placement?.InitiateNewRound();
         CheckLevel();
     }

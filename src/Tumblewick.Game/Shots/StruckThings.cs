@@ -12,11 +12,11 @@ namespace Tumblewick.Game.Shots;
 public static class StruckThings
 {
     /// <summary>A hit of a string: the first reaction that applies to the struck object.</summary>
-    public static void LineHit(World world, GameObject struck, bool hasBody)
+    public static void LineHit(World world, GameObject struck, bool hasBody, AchievementQueue? achievements)
     {
         if (!hasBody)
         {
-            Scenery(world, struck);
+            Scenery(world, struck, achievements);
             return;
         }
         if (SetOffCow(struck))
@@ -93,14 +93,14 @@ public static class StruckThings
     }
 
     // the sheep's angry look and the tractor's wreck belong to the arena critters, not built yet
-    private static void Scenery(World world, GameObject struck)
+    private static void Scenery(World world, GameObject struck, AchievementQueue? achievements)
     {
         var memory = world.Record<GameMemoryShared>();
         if (struck.CompareTag("Sheep"))
         {
             memory.GMSheepHit += 1;
         }
-        else if (struck.CompareTag("SpecialSquirrel") && GameMemory.Of(world)?.Achievements is { } achievements)
+        else if (struck.CompareTag("SpecialSquirrel") && achievements != null)
         {
             achievements.AppendIfSignedIn(achievements.Ids.Squirrel);
         }

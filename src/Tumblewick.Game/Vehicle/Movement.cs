@@ -40,6 +40,11 @@ public sealed partial class Movement : Component
     // run-time
     public int SpeedBoost;
     public Vector3 CurPos;
+    public Vector3 StartPoint, CurPoint;
+    public float DistanceX, DistanceY;
+    public bool firstmove;
+
+    private GUIMaster? _gui;
 
     private MovementShared M => World.Record<MovementShared>();
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
@@ -47,12 +52,12 @@ public sealed partial class Movement : Component
 
     protected override void Awake()
     {
+        World.SetService(this);
         M.CanShoot = true;
         if (!World.Record<PlacementShared>().PlayDaily)
         {
             M.ShotsAvailable = M.ShotsLeft;
         }
-        WireSoundReads(World);
     }
 
     protected override void OnEnable()
@@ -72,6 +77,7 @@ public sealed partial class Movement : Component
 
     protected override void Start()
     {
+        _gui = World.GetService<GUIMaster>();
         M.SCrosshairScaleWagon = CrosshairScaleWagon;
         M.SCrosshairScaleCar = CrosshairScaleCar;
         M.SCrosshairScaleTank = CrosshairScaleTank;
@@ -104,7 +110,7 @@ public sealed partial class Movement : Component
         M.ShotsUsed += 1;
         Profile.GMShotsFired += 1;
         SpawnLock?.GetComponent<ProjActivation>()?.Fire();
-        GUIMaster.Of(World)?.Shoot();
+        _gui?.Shoot();
     }
 
     public void ShootEnabled() => M.CanShoot = true;
@@ -242,12 +248,5 @@ public sealed partial class Movement : Component
         {
             CrossHair[i]?.SetActive(i == M.CurCrossHair);
         }
-    }
-
-    private static void WireSoundReads(World world)
-    {
-        var reads = world.Record<SoundMusicReads>();
-        reads.IsDriving = () => world.Record<MovementShared>() is { } m && (m.Right || m.Left);
-        reads.CurWagonSelected = () => world.Record<WagonChosenShared>().CurWagonSelected;
     }
 }

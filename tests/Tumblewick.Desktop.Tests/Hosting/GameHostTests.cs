@@ -31,7 +31,7 @@ public sealed class GameHostTests
         using (var first = Launch(folder, "en"))
         {
             Frames(first, 2);
-            typeof(GUIMaster).GetMethod(choose)!.Invoke(GUIMaster.Of(first.World), null);
+            typeof(GUIMaster).GetMethod(choose)!.Invoke(first.World.GetService<GUIMaster>(), null);
             first.Finish(0);
         }
 
@@ -61,12 +61,12 @@ public sealed class GameHostTests
         using var host = Launch(folder, "de");
         Frames(host, 2);
         var old = host.World;
-        var profile = GameMemory.Of(old)!;
+        var profile = old.GetService<GameMemory>()!;
         profile.Wallet.GetCoin(500);
         old.Record<GUIMasterShared>().CurrentSensitivity = 1.4f;
         old.Prefs.SetInt(ReminderScript.ShopKey, 7);
 
-        GUIMaster.Of(old)!.ResetProgress();
+        old.GetService<GUIMaster>()!.ResetProgress();
         Frames(host, 120);
         Assert.Same(old, host.World);
         host.ReloadIfAsked();
@@ -74,7 +74,7 @@ public sealed class GameHostTests
 
         var fresh = host.World;
         Assert.NotSame(old, fresh);
-        Assert.NotSame(profile, GameMemory.Of(fresh));
+        Assert.NotSame(profile, fresh.GetService<GameMemory>());
         Assert.Equal(0, fresh.Record<GameMemoryShared>().Coins);
         Assert.Equal(1, fresh.Record<GameMemoryShared>().TUTORIALENABLED);
         Assert.Equal(1f, fresh.Record<GUIMasterShared>().CurrentSensitivity);

@@ -59,7 +59,7 @@ public sealed class StartUpTests
         Assert.True(world.Record<LoadsShared>().HasInternet);
         Assert.Equal(1, dateReads);
 
-        Loads.Of(world)!.TrySetAgain();
+        world.GetService<Loads>()!.TrySetAgain();
         server.Asked[3].Succeed("ok", []);
         Step(world, 20f);
         Assert.Equal(1, dateReads);

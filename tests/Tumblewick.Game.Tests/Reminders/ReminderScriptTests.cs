@@ -21,7 +21,7 @@ public sealed class ReminderScriptTests
     public void An_area_ten_starts_behind_shows_its_badge(int behind, bool shown)
     {
         using var game = new FrontendWorld();
-        var reminders = ReminderScript.Of(game.World)!;
+        var reminders = game.World.GetService<ReminderScript>()!;
         var counts = game.World.Record<ReminderScriptShared>();
         counts.AmountOfGameStarts = 20;
         counts.AmountOfSessionsSinceShop = counts.AmountOfSessionsSinceSheep = counts.AmountOfSessionsSinceWagon = counts.AmountOfSessionsSinceFriends = 20;
@@ -37,7 +37,7 @@ public sealed class ReminderScriptTests
     public void With_two_areas_overdue_the_first_shows_and_after_its_visit_the_next()
     {
         using var game = new FrontendWorld();
-        var reminders = ReminderScript.Of(game.World)!;
+        var reminders = game.World.GetService<ReminderScript>()!;
         var counts = game.World.Record<ReminderScriptShared>();
         counts.AmountOfGameStarts = 12;
         counts.AmountOfSessionsSinceWagon = counts.AmountOfSessionsSinceFriends = 12;

@@ -18,8 +18,6 @@ public sealed class Loads : Component
 
     private LoadsShared Shared => World.Record<LoadsShared>();
 
-    public static Loads? Of(World world) => world.GetService<Loads>();
-
     protected override void Awake()
     {
         _settings = World.Settings.Get<NetworkSettings>(NetworkSettings.FileName);
