@@ -54,6 +54,7 @@ public static class FrontendScene
         Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
         OptionsWiring.Wire(gui);
         AddReminders(central, gui.MainMenu);
+        central.AddComponent(new Widgets.ScreenAdjustment { ItemsToAdjust = [gui.Hud.PauseIcon] });
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {
             central.AddComponent<StartMenuOpener>().MenuName = menuName;

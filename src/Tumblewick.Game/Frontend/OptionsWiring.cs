@@ -1,10 +1,23 @@
+using System.Numerics;
+using Tumblewick.Game.Frontend.Widgets;
 using Tumblewick.Platform.Localisation;
+using Tumblewick.Platform.Ui;
+using Tumblewick.Platform.Ui.Tweens;
 
 namespace Tumblewick.Game.Frontend;
 
 /// <summary>Connects the options, language, rating, free-gold and quit screens' buttons to the front end.</summary>
 internal static class OptionsWiring
 {
+    /// <summary>The button sinks a little while held: a visual press only, the click does the work.</summary>
+    private static void AddPressTween(Button button)
+    {
+        var press = button.GameObject.AddComponent(new TweenScale { From = Vector3.One, To = new Vector3(0.92f, 0.92f, 1f), Duration = 0.08f, IgnoreTimeScale = true });
+        var release = button.GameObject.AddComponent(new TweenScale { From = new Vector3(0.92f, 0.92f, 1f), To = Vector3.One, Duration = 0.12f, IgnoreTimeScale = true });
+        press.Enabled = release.Enabled = false;
+        button.GameObject.AddComponent(new ButtonDownMessage { TSD = (press, release), VisualPressOnly = true, NoSpriteShifting = true, NoSound = true, TSDUP = true });
+    }
+
     public static void Wire(GUIMaster gui)
     {
         var options = gui.Options;
@@ -29,6 +42,11 @@ internal static class OptionsWiring
             options.LanguageButtons[i].Clicked += () => gui.SetLanguage(name);
         }
         Screens.RightToLeftMirror.On(options.StandardOptionsPanel);
+        foreach (var button in new[] { options.LanguagesButton, options.AboutButton, options.RateButton, options.FreeGoldButton, options.ResetProgressButton, options.ResetTutorialButton, options.QuitButton })
+        {
+            AddPressTween(button);
+        }
+        options.Header.GameObject.AddComponent(new AutoBoldSystem { SpacingUsedChinese = 4 });
 
         gui.Quit.YesButton.Clicked += gui.QuitGameChosen;
         gui.Quit.NoButton.Clicked += gui.CloseQuitPanel;
@@ -45,6 +63,7 @@ internal static class OptionsWiring
             rating.Stars[i].Clicked += stars[i];
         }
         rating.ShowSubmit.Clicked += rate.SelectRating;
+        rating.ShowSubmit.GameObject.AddComponent(new ButtonDown { OrigSprite = SpriteNames.PanelGreen, SpriteToChangeWith = SpriteNames.PanelGreenDown });
         rating.WriteButton.Clicked += rate.SelectedFeedback;
         rating.CloseButton.Clicked += rate.CloseRate;
     }
