@@ -64,10 +64,13 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Paints and uploads the scene's textures and compiles its shaders; a part of the start-up work
-    /// the loading screen shows. Until then frames show the UI over a plain background.
+    /// Uploads the scene's textures and compiles its shaders (a part of the start-up work the loading
+    /// screen shows); otherwise the first frame that draws the scene does it.
     /// </summary>
     public void LoadRenderer() => _renderer ??= new SceneRenderer(_world.Log.Info, _shadowMapSize);
+
+    /// <summary>While set, frames show the UI over a plain background (the loading screen).</summary>
+    public bool SceneHidden { get; set; }
 
     /// <summary>Draws one frame without moving time (the loading screen between pieces of start-up work).</summary>
     public void DrawStill() => _world.Step(0f);
@@ -178,9 +181,10 @@ internal sealed class GameWindow : IDisposable
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        if (_renderer != null)
+        if (!SceneHidden)
         {
-            _renderer.Draw(_world, width, height);
+            LoadRenderer();
+            _renderer!.Draw(_world, width, height);
         }
         else
         {

@@ -23,6 +23,7 @@ internal static class StartupLoader
             return;
         }
         var loader = LoadGame.Build(world);
+        window.SceneHidden = true;
         var steps = new List<GameScene.LoadStep>
         {
             new("sprite atlas", 2f, () => ui.Preload(world)),
@@ -42,6 +43,7 @@ internal static class StartupLoader
         // the synthesis ran on another core; the content step waited for it where it needed the clips
         sounds.Wait();
         loader.Finish();
+        window.SceneHidden = false;
     }
 }
 

@@ -13,8 +13,10 @@ public static class WindowRunner
 {
     public static int Run(LaunchOptions options)
     {
-        // the longest piece of start-up work runs on another core from the first moment
+        // the CPU-heavy start-up work runs on other cores from the first moment, while the window opens
         var sounds = GameScene.SynthesiseSoundsInBackground();
+        UiOverlay.PaintAhead();
+        Rendering.Textures.TextureLibrary.PaintAhead();
         using var host = new GameHost(options, deferScene: true);
         var clock = Stopwatch.StartNew();
         bool screenshotFailed;
