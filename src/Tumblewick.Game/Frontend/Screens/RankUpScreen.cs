@@ -33,7 +33,7 @@ public sealed class RankUpScreen
         var body = UiKit.Panel(holder, "Panel", new(0f, 10f), new(820f, 520f), SpriteNames.PanelYellow);
         var panel = body.Transform;
         var menu = new RankUpMenu();
-        UiKit.Term(panel, "Header", new(0f, 205f), 600f, 52f, Color.White, "Menu/RankUp/Rank Up", 4f);
+        UiKit.Term(panel, "Header", new(0f, 205f), 600f, 52f, Color.White, "Menu/RankUp/Header", 4f);
         menu.RankUpSprite = UiKit.Icon(panel, "RankUpSprite", new(0f, 80f), 150f, SpriteNames.League1);
         menu.RLevel = UiKit.Text(menu.RankUpSprite.Transform, "RLevel", new(0f, -4f), 130f, 64f, Color.White, 4f);
         menu.LeagueLabel = UiKit.Text(panel, "League", new(0f, -10f), 500f, 30f, Color.White, 2.5f);

@@ -58,7 +58,14 @@ public sealed class LoadGame : Component
         // the tip is its own draw, so showing one never moves the world's seeded random stream
         var pick = new RandomSource((int)(World.Clock.LocalNow.Ticks & 0x7fffffff));
         RandomTip.Term = TipsToChoseFrom[pick.Range(0, TipsToChoseFrom.Length)];
-        ShowLogo(World.GetService<Localization>()?.CurrentLanguage ?? "");
+        var localization = World.GetService<Localization>();
+        ShowLogo(localization?.CurrentLanguage ?? "");
+        if (localization?.IsRightToLeft == true)
+        {
+            // the bar fills from the side the language reads from
+            BarFill.Pivot = UiAlign.Right;
+            BarFill.Transform.LocalPosition = BarFill.Transform.LocalPosition with { X = BarFullWidth / 2f };
+        }
         // the phone also kept the screen awake and swapped in a small world texture on weak devices;
         // a desktop window has neither a screen timeout nor a texture limit this game comes near
         CanLoadP.SetActive(CanLoad);
