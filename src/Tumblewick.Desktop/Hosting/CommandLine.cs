@@ -10,7 +10,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Tumblewick [--version] [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
-        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU]";
+        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--clock YYYY-MM-DDTHH:MM]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -64,6 +64,9 @@ public static class CommandLine
                     break;
                 case "--lang":
                     o = o with { Language = Language(arg, Value(args, ref i)) };
+                    break;
+                case "--clock":
+                    o = o with { ClockStart = LocalTime(arg, Value(args, ref i)) };
                     break;
                 case "--open":
                     o = o with { OpenMenu = Menu(arg, Value(args, ref i)) };
@@ -156,6 +159,11 @@ public static class CommandLine
         }
         throw new CommandLineException($"{name} wants WIDTHxHEIGHT of at least 320x200, not '{value}'");
     }
+
+    private static DateTime LocalTime(string name, string value) =>
+        DateTime.TryParseExact(value, "yyyy-MM-dd'T'HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+            ? DateTime.SpecifyKind(time, DateTimeKind.Local)
+            : throw new CommandLineException($"{name} wants a local time as YYYY-MM-DDTHH:MM, not '{value}'");
 
     private static string Menu(string name, string value) =>
         Game.Frontend.StartMenus.Has(value)

@@ -96,14 +96,18 @@ public sealed class GameHost : IDisposable
 
     private World CreateWorld(string? language)
     {
+        // a clock started on the command line starts again with a rebuilt world
+        var clock = Options.ClockStart is { } start ? new StartedClock(start) : null;
         var world = new World(new WorldOptions
         {
             Seed = Seed,
+            Clock = clock,
             Preferences = _prefs,
             Web = _web,
             Log = _log,
             ContentRoot = ContentLocator.Find(),
         });
+        clock?.Follow(() => world.Time.UnscaledNow);
         world.SetService(new LaunchSettings
         {
             Autoplay = Options.Autoplay,

@@ -37,6 +37,33 @@ public sealed partial class GUIMaster
             case Menus.FreeGold:
                 OpenFreeGoldScreen();
                 break;
+            case Menus.Shop:
+                OpenShopPanel();
+                break;
+            case Menus.Daily:
+                CloseBackGroundMenu();
+                OpenDailyPanel();
+                break;
+            case Menus.EndGameDaily:
+                OpenDailyEnd();
+                break;
+            case Menus.GOGChoser:
+                UiKit.Show(CameraFor3D, false);
+                FillStores();
+                UiKit.Show(Store.StoreFrame, true);
+                UiKit.Show(Store.StoreChooser, true);
+                break;
+            case Menus.GOGGold:
+                UiKit.Show(Store.StoreChooser, false);
+                FillStores();
+                UiKit.Show(Store.GoldStorePanel, true);
+                break;
+            case Menus.OpenStockZapper:
+                OpenStockPanel(StockZapper);
+                break;
+            case Menus.OpenStockPower:
+                OpenStockPanel(StockPower);
+                break;
         }
     }
 
@@ -77,6 +104,30 @@ public sealed partial class GUIMaster
             case Menus.FreeGold:
                 UiKit.Show(FreeGold.FreeGoldPanel, false);
                 OpenBackGroundMenu();
+                break;
+            case Menus.Shop:
+                CloseMainMenuPanel(Shop.ShopPanel);
+                break;
+            case Menus.Daily:
+                CloseMainMenuPanel(Daily.DailyPanel);
+                break;
+            case Menus.EndGameDaily:
+                CloseDailyEnd();
+                break;
+            case Menus.GOGChoser:
+                UiKit.Show(CameraFor3D, true);
+                UiKit.Show(Store.StoreFrame, false);
+                FillShop();
+                break;
+            case Menus.GOGGold:
+                UiKit.Show(Store.StoreChooser, true);
+                UiKit.Show(Store.GoldStorePanel, false);
+                break;
+            case Menus.OpenStockZapper:
+                CloseStockPanel(StockZapper);
+                break;
+            case Menus.OpenStockPower:
+                CloseStockPanel(StockPower);
                 break;
         }
         if (ListOfMenusOpened.Count == 0)
@@ -119,6 +170,7 @@ public sealed partial class GUIMaster
         Menus.EndGame => End.GameOver,
         Menus.Options => Options.OptionsPanel,
         Menus.FreeGold => FreeGold.FreeGoldPanel,
+        Menus.Shop => Shop.ShopPanel,
         _ => null,
     };
 

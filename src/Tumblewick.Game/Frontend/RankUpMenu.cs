@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Platform.Animation;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Ui;
@@ -43,6 +44,7 @@ public sealed class RankUpMenu : Component
     public TweenScale? TPS;
 
     private GUIMaster? _menu;
+    private PiggyRewards? _rewards;
 
     private RankUpMenuShared Shared => World.Record<RankUpMenuShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
@@ -64,7 +66,11 @@ public sealed class RankUpMenu : Component
         }
     }
 
-    protected override void Start() => _menu = World.GetService<GUIMaster>();
+    protected override void Start()
+    {
+        _menu = World.GetService<GUIMaster>();
+        _rewards = World.GetService<PiggyRewards>();
+    }
 
     protected override void OnEnable()
     {
@@ -135,7 +141,8 @@ public sealed class RankUpMenu : Component
                 m.GMPig += 1;
             }
             Rewards[k].GameObject.SetActive(false);
-            World.Events.Publish(new RankTrackRewardReached(m.CurrentMissionLvl, IsGoldenRank(m.CurrentMissionLvl)));
+            // the reward panel opens over this screen and decides what the rank's reward holds
+            _rewards?.OpenRankTrackReward();
         }
         SheepMoveAnim.Play(DanceClip);
     }

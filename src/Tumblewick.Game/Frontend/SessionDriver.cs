@@ -1,6 +1,7 @@
 using Tumblewick.Game.Autoplay;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
@@ -30,6 +31,7 @@ public sealed class SessionDriver : Component
     private GUIMaster _gui = null!;
     private RunRecorder? _recorder;
     private Missionsets? _missions;
+    private PiggyRewards? _rewards;
     private SessionStep _step = SessionStep.Menu;
     private float _nextAt;
     private SessionRun? _current;
@@ -46,6 +48,7 @@ public sealed class SessionDriver : Component
     {
         _gui = World.GetService<GUIMaster>() ?? throw new InvalidOperationException("the session driver needs the front end");
         _missions = World.GetService<Missionsets>();
+        _rewards = World.GetService<PiggyRewards>();
         _recorder = GameObject.GetComponent<RunRecorder>();
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
@@ -54,6 +57,16 @@ public sealed class SessionDriver : Component
 
     protected override void Update()
     {
+        // the reward panel sits over every screen and waits for its own taps
+        if (_rewards is { IsShowing: true, Panel: { } panel })
+        {
+            if (World.Time.UnscaledNow >= _nextAt)
+            {
+                _nextAt = World.Time.UnscaledNow + ThinkSeconds;
+                TapRewardPanel(panel);
+            }
+            return;
+        }
         if (_step == SessionStep.Run)
         {
             PlayRun();
@@ -83,6 +96,19 @@ public sealed class SessionDriver : Component
             case SessionStep.EndScreen:
                 ActOnEndScreen();
                 break;
+        }
+    }
+
+    /// <summary>Breaks the pig while one is offered, then taps on to hand back.</summary>
+    private static void TapRewardPanel(BreakPig panel)
+    {
+        if (panel.Screen.PigButton.GameObject.ActiveInHierarchy)
+        {
+            panel.HitPig();
+        }
+        else if (panel.Screen.EndClick.GameObject.ActiveInHierarchy)
+        {
+            panel.CheckIfPig();
         }
     }
 

@@ -21,6 +21,15 @@ public static class StartMenus
         ["rating"] = gui => gui.OpenRating(),
         ["rankup"] = gui => gui.MenuOpen(Menus.RankUp),
         ["freegold"] = gui => gui.OpenFreeGold(),
+        ["daily"] = gui => gui.OpenDaily(),
+        ["shop"] = gui => gui.OpenShop(),
+        ["goldstore"] = gui =>
+        {
+            gui.OpenShop();
+            gui.OpenStore();
+            gui.OpenGoldStore();
+        },
+        ["piggy"] = gui => gui.OpenVideoCrate(false),
     };
 
     public static IEnumerable<string> Names => Openers.Keys.Order(StringComparer.Ordinal);

@@ -31,6 +31,7 @@ public sealed class GameMemory : Component
     public RunRecords Runs { get; private set; } = null!;
     public Leagues Leagues { get; private set; } = null!;
     public Statistics Stats { get; private set; } = null!;
+    public DailyCalendar Calendar { get; private set; } = null!;
 
 
     protected override void Awake()
@@ -44,6 +45,7 @@ public sealed class GameMemory : Component
         Runs = new RunRecords(Memory, Writer, Achievements, () => World.Record<Vehicle.MovementShared>().ShotsAvailable);
         Leagues = new Leagues(Memory, Writer, Achievements, World.Random);
         Stats = new Statistics(Memory, Writer);
+        Calendar = new DailyCalendar(Memory, World.Record<Rewards.DailyTimerShared>(), Writer, Wallet, Achievements, World.Clock, DateTimeStart);
         World.SetService(this);
         bool firstStart = Writer.GetInt(nameof(Memory.FileExists)) == 0;
         new ProfileLoad(this).Run();
@@ -129,6 +131,8 @@ public sealed class GameMemory : Component
             World.Time.TimeScale = 1f;
         }
         GiveLikedPageGifts();
+        // a game left in the background may have slept through midnight
+        Calendar.retryGetTime();
     }
 
     private void OnApplicationQuit() => Stats.SaveStats();

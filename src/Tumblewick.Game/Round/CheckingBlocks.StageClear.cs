@@ -67,11 +67,14 @@ public sealed partial class CheckingBlocks
         }
     }
 
+    /// <summary>The daily tower is cleared: today is won (a replay changes nothing) and the daily end screen opens.</summary>
     private void ClearDailyStage()
     {
         P.SavedDaily = null;
         C.DailyWon = true;
         ClearTimer = 0f;
+        _memory?.Calendar.DailyAdvance();
+        _gui?.MenuOpen(Frontend.Menus.EndGameDaily);
     }
 
     private void ClearNormalStage()

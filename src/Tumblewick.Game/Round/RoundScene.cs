@@ -40,12 +40,28 @@ public static class RoundScene
         }
         try
         {
-            return TowerLibrary.Load(world.ContentRoot);
+            var library = TowerLibrary.Load(world.ContentRoot);
+            // the daily panel reads the day's tower from it
+            world.SetService(library);
+            LoadDailyCatalogue(world);
+            return library;
         }
         catch (TowerFileException ex)
         {
             world.Log.Error("towers not loaded: " + ex.Message);
             return null;
+        }
+    }
+
+    private static void LoadDailyCatalogue(World world)
+    {
+        try
+        {
+            world.Record<PlacementShared>().RandomListOfDailies = Daily.RandomDailyList.Load(world.ContentRoot!);
+        }
+        catch (Daily.DailyCatalogueException ex)
+        {
+            world.Log.Error("daily catalogue not loaded: " + ex.Message);
         }
     }
 

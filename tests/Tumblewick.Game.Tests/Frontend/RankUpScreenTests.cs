@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Platform.Input;
 
 namespace Tumblewick.Game.Tests.Frontend;
@@ -13,10 +14,13 @@ public sealed class RankUpScreenTests
         return game;
     }
 
+    private static PiggyRewards Panel(FrontendWorld game) => game.World.GetService<PiggyRewards>()!;
+
     [Fact]
     public void Taps_before_the_screen_may_end_do_nothing_and_one_after_closes_it()
     {
-        using var game = AtRank(4);
+        // rank 5 has no track reward, so no reward panel comes over the screen
+        using var game = AtRank(5);
         game.Gui.MenuOpen(Menus.RankUp);
         game.Seconds(0.6f);
 
@@ -64,8 +68,6 @@ public sealed class RankUpScreenTests
     public void Rank_twenty_hides_the_passed_icons_then_hands_on_a_golden_piggy_after_the_walk()
     {
         using var game = AtRank(20, league: 3);
-        var rewards = new List<RankTrackRewardReached>();
-        game.World.Events.Subscribe<RankTrackRewardReached>(rewards.Add);
         int pigs = game.Memory.GMPig;
         game.Gui.MenuOpen(Menus.RankUp);
         var icons = game.Gui.RankUp.Menu.Rewards;
@@ -76,7 +78,7 @@ public sealed class RankUpScreenTests
 
         game.Seconds(2f);
         Assert.False(icons[8].GameObject.ActiveSelf);
-        Assert.Equal([new RankTrackRewardReached(20, true)], rewards);
+        Assert.True(Panel(game).IsShowing);
         Assert.Equal(pigs + 1, game.Memory.GMPig);
     }
 
@@ -88,13 +90,11 @@ public sealed class RankUpScreenTests
     {
         using var game = AtRank(rank);
         game.Memory.FarmerBPaid = game.Memory.NinjaBPaid = game.Memory.JugganautPaid = 1;
-        var rewards = new List<RankTrackRewardReached>();
-        game.World.Events.Subscribe<RankTrackRewardReached>(rewards.Add);
         game.Gui.MenuOpen(Menus.RankUp);
         Assert.False(game.Gui.RankUp.Menu.Rewards[icon].GameObject.ActiveSelf);
 
         game.Seconds(2f);
-        Assert.Empty(rewards);
+        Assert.False(Panel(game).IsShowing);
         Assert.True(game.Gui.RankUp.Menu.SheepMoveAnim.IsPlayingClip(RankUpMenu.DanceClip));
     }
 
@@ -102,12 +102,10 @@ public sealed class RankUpScreenTests
     public void A_rank_off_the_track_has_no_reward()
     {
         using var game = AtRank(5, league: 2);
-        var rewards = new List<RankTrackRewardReached>();
-        game.World.Events.Subscribe<RankTrackRewardReached>(rewards.Add);
         game.Gui.MenuOpen(Menus.RankUp);
         game.Seconds(2f);
 
-        Assert.Empty(rewards);
+        Assert.False(Panel(game).IsShowing);
         Assert.False(game.Gui.RankUp.Menu.Rewards[0].GameObject.ActiveSelf);
         Assert.Equal("League 2", game.Gui.RankUp.Menu.RankUpSprite.SpriteName);
     }
