@@ -38,6 +38,8 @@ public sealed partial class GUIMaster
                 OpenFreeGoldScreen();
                 break;
             case Menus.Shop:
+                // a visit to the shop puts its reminder badge away for ten more starts
+                _reminders?.RefreshStartUpTimer(World.Record<Reminders.ReminderScriptShared>().AmountOfSessionsSinceShop, Reminders.ReminderScript.ShopKey);
                 OpenShopPanel();
                 break;
             case Menus.Daily:

@@ -89,6 +89,7 @@ public sealed partial class GUIMaster : Component
     private ToppleBar? _toppleBar;
     private CheckingBlocks? _checker;
     private PiggyRewards? _rewards;
+    private Reminders.ReminderScript? _reminders;
     private Localization? _localization;
     private int _scoreShown;
     private int _goldShown;
@@ -114,6 +115,7 @@ public sealed partial class GUIMaster : Component
         _checker = World.GetService<CheckingBlocks>();
         _localization = World.GetService<Localization>();
         _rewards = World.GetService<PiggyRewards>();
+        _reminders = World.GetService<Reminders.ReminderScript>();
         ShowLogoByLanguage();
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
         ShowNewVersionNotice(readAchievementsOnce: 1);

@@ -53,4 +53,20 @@ public sealed class ReminderScriptTests
         game.Seconds(0.05f);
         Assert.True(menu.SheepReminder.ActiveSelf);
     }
+
+    [Fact]
+    public void Opening_the_shop_is_a_visit_that_puts_its_badge_away()
+    {
+        using var game = new FrontendWorld();
+        var counts = game.World.Record<ReminderScriptShared>();
+        counts.AmountOfGameStarts = 15;
+        counts.AmountOfSessionsSinceSheep = counts.AmountOfSessionsSinceWagon = counts.AmountOfSessionsSinceFriends = 15;
+        game.World.GetService<ReminderScript>()!.CheckTimers();
+        Assert.True(game.Gui.MainMenu.ShopReminder.ActiveSelf);
+
+        game.Gui.OpenShop();
+
+        Assert.False(game.Gui.MainMenu.ShopReminder.ActiveSelf);
+        Assert.Equal(15, game.World.Prefs.GetInt(ReminderScript.ShopKey));
+    }
 }
