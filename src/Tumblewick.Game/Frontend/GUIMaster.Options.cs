@@ -57,27 +57,20 @@ public sealed partial class GUIMaster
         SetMainCamera(true);
     }
 
-    public void ToggleMusic(bool on)
-    {
-        if (!AudioWorkAround)
-        {
-            AudioWorkAround = true;
-            return;
-        }
-        FlipSound(on);
-        ShowMusicSwitch(Options.MusicOnOff, Options.FlyWingMusic);
-    }
+    public void ToggleMusic(bool on) => ToggleSound(ref AudioWorkAround, on, Options.MusicOnOff, Options.FlyWingMusic);
 
     /// <summary>The pause screen's music switch: the same as the options one.</summary>
-    public void ToggleMusicInGame(bool on)
+    public void ToggleMusicInGame(bool on) => ToggleSound(ref AudioWorkAroundInGame, on, Pause.MusicOnOffInGame, Pause.FlyWingMusicInGame);
+
+    private void ToggleSound(ref bool workAround, bool on, Toggle toggle, Sprite marker)
     {
-        if (!AudioWorkAroundInGame)
+        if (!workAround)
         {
-            AudioWorkAroundInGame = true;
+            workAround = true;
             return;
         }
         FlipSound(on);
-        ShowMusicSwitch(Pause.MusicOnOffInGame, Pause.FlyWingMusicInGame);
+        ShowMusicSwitch(toggle, marker);
     }
 
     public void TogglePush(bool on)

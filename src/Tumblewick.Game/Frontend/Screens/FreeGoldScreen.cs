@@ -24,8 +24,7 @@ public sealed class FreeGoldScreen
         var s = new FreeGoldScreen();
         s.FreeGoldPanel = UiKit.Dialog(canvas, "FreeGoldPanel", Vector2.Zero, new(700f, 460f), SpriteNames.PanelBlue, out var panel);
         UiKit.Term(panel, "Header", new(0f, 175f), 560f, 44f, UiKit.Gold, "Menu/FreeGold/Free Gold", 3.5f);
-        s.CloseButton = UiKit.Button(panel, "CloseFreeGold", new(320f, 200f), new(60f, 60f), SpriteNames.PanelRed, null);
-        UiKit.Icon(s.CloseButton.Transform, "X", Vector2.Zero, 38f, SpriteNames.Close);
+        s.CloseButton = UiKit.CloseButton(panel, "CloseFreeGold", new(320f, 200f));
         s.Rows = UiKit.Group(panel, "Rows");
         (s.PreTumblewickFBLike, s.PostTumblewickFBLike, s.LikeTumblewickButton) = LikeRow(s.Rows.Transform, "Tumblewick", 60f, "Menu/FreeGold/Like Game");
         (s.PreVarnholtFBLike, s.PostVarnholtFBLike, s.LikeVarnholtButton) = LikeRow(s.Rows.Transform, "Varnholt", -90f, "Menu/FreeGold/Like Maker");

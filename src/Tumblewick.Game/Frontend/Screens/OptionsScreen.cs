@@ -48,8 +48,7 @@ public sealed class OptionsScreen
         var s = new OptionsScreen();
         s.OptionsPanel = UiKit.Dialog(canvas, "OptionsPanel", new(0f, -10f), new(760f, 600f), SpriteNames.PanelBlue, out var panel);
         s.Header = UiKit.Term(panel, "Header", new(0f, 255f), 500f, 44f, Color.White, HeaderTerm, 3.5f);
-        s.CloseButton = UiKit.Button(panel, "CloseOptions", new(350f, 270f), new(64f, 64f), SpriteNames.PanelRed, null);
-        UiKit.Icon(s.CloseButton.Transform, "X", Vector2.Zero, 40f, SpriteNames.Close);
+        s.CloseButton = UiKit.CloseButton(panel, "CloseOptions", new(350f, 270f), 64f);
         s.BuildStandard(panel);
         s.BuildAbout(panel);
         s.BuildLanguages(panel);

@@ -22,8 +22,7 @@ public sealed class RatingScreen
         var s = new RatingScreen();
         s.RatePanelHolder = UiKit.Dialog(canvas, "RatePanel", Vector2.Zero, new(640f, 440f), SpriteNames.PanelBlue, out var panel);
         UiKit.Term(panel, "Header", new(0f, 160f), 560f, 40f, Color.White, "Menu/Rate/Header", 3.5f);
-        s.CloseButton = UiKit.Button(panel, "CloseRate", new(290f, 190f), new(60f, 60f), SpriteNames.PanelRed, null);
-        UiKit.Icon(s.CloseButton.Transform, "X", Vector2.Zero, 38f, SpriteNames.Close);
+        s.CloseButton = UiKit.CloseButton(panel, "CloseRate", new(290f, 190f));
 
         s.RatePanel = UiKit.Group(panel, "StarPicker");
         var r = s.RatePanel.Transform;
