@@ -47,6 +47,24 @@ public sealed class OptionsScreenTests
         Assert.False(game.Gui.Options.FlyWingMusic.Enabled);
     }
 
+    [Fact]
+    public void The_pause_screen_switch_still_turns_the_sound_off_and_on_again()
+    {
+        using var game = new FrontendWorld();
+        game.Gui.StartGame();
+        game.Seconds(3f);
+        game.Flags.CanPauseInGame = true;
+        game.Gui.OpenInGameOptions();
+        game.World.Frames(1);
+        Assert.Equal(1, game.Memory.SOUNDSTATE);
+
+        game.Gui.Pause.MusicOnOffInGame.Set(false);
+        Assert.Equal(0, game.World.Prefs.GetInt("SOUNDSTATE"));
+        Assert.False(game.Gui.Pause.FlyWingMusicInGame.Enabled);
+        game.Gui.Pause.MusicOnOffInGame.Set(true);
+        Assert.Equal(1, game.World.Prefs.GetInt("SOUNDSTATE"));
+    }
+
     [Theory]
     [InlineData(0f, 0.5f)]
     [InlineData(0.5f, 1f)]

@@ -97,6 +97,7 @@ public sealed class OptionsScreen
             UiKit.Term(LanguageButtons[i].Transform, "Caption", Vector2.Zero, 200f, 28f, UiKit.Ink, LanguageNameTerm(languages[i]));
         }
         LanguagesBackButton = UiKit.Button(t, "LanguagesBackButton", new(0f, -220f), new(220f, 70f), SpriteNames.PanelGreen, "Menu/Options/Back", 28f);
+        RightToLeftMirror.On(LanguagesPanel);
         LanguagesPanel.SetActive(false);
     }
 

@@ -28,6 +28,8 @@ public sealed class RatingScreen
         var r = s.RatePanel.Transform;
         UiKit.Term(r, "Question", new(0f, 90f), 560f, 28f, Color.White, "Menu/Rate/Question", 2.5f);
         s.Stars = [.. Enumerable.Range(0, 5).Select(i => StarButton(r, i))];
+        // the first star sits where the language starts reading
+        RightToLeftMirror.On(s.RatePanel);
         s.ShowSubmit = UiKit.Button(panel, "ShowSubmit", new(0f, -150f), new(240f, 72f), SpriteNames.PanelGreen, "Menu/Rate/Submit", 30f);
 
         s.FeedbackInstead = UiKit.Group(panel, "FeedbackInstead");
