@@ -46,6 +46,7 @@ public static class FrontendScene
             RankUp = RankUpScreen.Build(t),
             Rating = RatingScreen.Build(t),
             Quit = QuitQuestion.Build(t),
+            CrateNotice = AmmoCrateNotice.Build(t),
             Daily = DailyScreen.Build(t),
             DailyEnd = DailyEndScreen.Build(t),
             Piggy = PiggyBankScreen.Build(t),
@@ -97,7 +98,7 @@ public static class FrontendScene
         var menu = gui.MainMenu;
         menu.StartGameCollider.Clicked += gui.OpenBreifing;
         menu.MissionsButton.Clicked += gui.ShowMissions;
-        menu.CloseNewVersion.Clicked += () => menu.ZerIzovaziNewVersion.SetActive(false);
+        menu.CloseNewVersion.Clicked += gui.CloseZerIzovazis;
         gui.Briefing.GameStarterHitBox.Clicked += gui.StartGame;
         gui.Briefing.BreifingCloseButton.Clicked += gui.CloseLastOpenMenu;
         gui.Hud.PauseIcon.Clicked += gui.OpenInGameOptions;

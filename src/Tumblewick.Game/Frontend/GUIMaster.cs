@@ -46,6 +46,7 @@ public sealed partial class GUIMaster : Component
     public RatingScreen Rating = null!;
     public FreeGoldScreen FreeGold = null!;
     public QuitQuestion Quit = null!;
+    public AmmoCrateNotice CrateNotice = null!;
     public ShopScreen Shop = null!;
     public StoreScreen Store = null!;
     public StockPanel StockZapper = null!;

@@ -50,6 +50,7 @@ internal static class OptionsWiring
 
         gui.Quit.YesButton.Clicked += gui.QuitGameChosen;
         gui.Quit.NoButton.Clicked += gui.CloseQuitPanel;
+        gui.CrateNotice.OkButton.Clicked += gui.CloseZerIzovazis;
 
         gui.FreeGold.LikeTumblewickButton.Clicked += gui.LikeTumblewickOnFB;
         gui.FreeGold.LikeVarnholtButton.Clicked += gui.LikeVarnholtOnFB;
