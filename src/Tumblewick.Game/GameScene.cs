@@ -72,7 +72,7 @@ public static class GameScene
             central.AddComponent<Missionsets>();
             central.AddComponent<Loads>();
             var placement = RoundScene.Build(world, central);
-            VehicleScene.Build(world, placement.VanishPuff, Clips.Value.TrainWhistle);
+            VehicleScene.Build(world, placement.Setup.VanishPuff, Clips.Value.TrainWhistle);
         }
         StartLanguage.Store(world);
         // after the batch: the front end wires its buttons to the awake profile and missions

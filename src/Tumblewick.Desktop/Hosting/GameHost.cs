@@ -5,6 +5,7 @@ using Tumblewick.Game;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Localisation;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Preferences;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Desktop.Hosting;
@@ -15,8 +16,9 @@ namespace Tumblewick.Desktop.Hosting;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
+    private readonly DataFolderLock _folderLock;
     private readonly LogFile _logFile;
-    private readonly SqlitePreferences _prefs;
+    private readonly GuardedPreferences _prefs;
     private readonly HttpWebClient _web;
 
     private readonly GameLog _log;
@@ -30,11 +32,21 @@ public sealed class GameHost : IDisposable
         var folderNotes = new List<string>();
         DataDir = options.DataDir ?? DataFolder.Default(folderNotes.Add);
         Directory.CreateDirectory(DataDir);
-        _logFile = new LogFile(DataDir);
+        // before the log: a second game on this folder leaves it untouched
+        _folderLock = DataFolderLock.Take(DataDir);
+        try
+        {
+            _logFile = new LogFile(DataDir);
+        }
+        catch
+        {
+            _folderLock.Dispose();
+            throw;
+        }
         _log = new GameLog { Sink = _logFile.Write };
         _log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}");
         folderNotes.ForEach(_log.Info);
-        _prefs = SqlitePreferences.Open(DataDir, _log.Info);
+        _prefs = GuardedPreferences.Open(DataDir, _log.Info);
         _web = new HttpWebClient(TimeSpan.FromSeconds(10));
         try
         {
@@ -54,6 +66,22 @@ public sealed class GameHost : IDisposable
             Dispose();
             throw;
         }
+        _prefs.Stopped += TellNotSaving;
+        if (_prefs.NotSavingReason is { } reason)
+        {
+            TellNotSaving(reason);
+        }
+    }
+
+    /// <summary>In the log, on the screen (the game shows a notice) and, headless, in one line on standard error.</summary>
+    private void TellNotSaving(string reason)
+    {
+        World.Log.Info($"prefs: progress is not being saved: {reason}");
+        if (Options.Headless)
+        {
+            Console.Error.WriteLine($"Tumblewick: progress is not being saved: {reason}");
+        }
+        World.Events.Publish(new SavingStopped(reason));
     }
 
     private bool IsGame => Options.GalleryView == null && !Options.Gallery;
@@ -172,5 +200,6 @@ public sealed class GameHost : IDisposable
         _web.Dispose();
         _prefs.Dispose();
         _logFile.Dispose();
+        _folderLock.Dispose();
     }
 }

@@ -67,6 +67,7 @@ public static class FrontendScene
         OptionsWiring.Wire(gui);
         AddReminders(central, gui.MainMenu);
         central.AddComponent(new Widgets.ScreenAdjustment { ItemsToAdjust = [gui.Hud.PauseIcon] });
+        SaveNotice.Build(world);
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {
             central.AddComponent<StartMenuOpener>().MenuName = menuName;

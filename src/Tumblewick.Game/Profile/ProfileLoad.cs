@@ -27,9 +27,13 @@ internal sealed class ProfileLoad(GameMemory owner)
         {
             WriteFirstStart();
         }
-        else if (_writer.GetInt(nameof(_memory.CurrentLeague)) is int league and >= 1 and <= 4)
+        else
         {
-            owner.Leagues.ShuffleLeague(league);
+            RestoreMissingKeys();
+            if (_writer.GetInt(nameof(_memory.CurrentLeague)) is int league and >= 1 and <= 4)
+            {
+                owner.Leagues.ShuffleLeague(league);
+            }
         }
         ReadStoredKeys();
         RepairTutorial();
@@ -81,6 +85,25 @@ internal sealed class ProfileLoad(GameMemory owner)
                 _writer.Write(entry);
             }
             owner.Leagues.ShuffleLeague(1);
+        }
+    }
+
+    // A key of the first-start table that an existing profile lacks (the store left out a row it
+    // could not read, or the key was removed by hand) starts again from its first-start value; the
+    // rest of the profile stands. The store has already logged the key.
+    private void RestoreMissingKeys()
+    {
+        var missing = StoredKeys.FirstStartTable().Where(entry => !_writer.Prefs.HasKey(entry.Key)).ToList();
+        if (missing.Count == 0)
+        {
+            return;
+        }
+        using (_writer.Group())
+        {
+            foreach (var entry in missing)
+            {
+                _writer.Write(entry);
+            }
         }
     }
 

@@ -16,7 +16,6 @@ public sealed partial class CheckingBlocks
             SheepHasBeenOut = false;
         }
         cleared = false;
-        floorbounced = false;
         C.checks = true;
         C.celebration = false;
         C.LastShotFired = false;
@@ -44,7 +43,7 @@ public sealed partial class CheckingBlocks
         }
         C.WoolskyWin = false;
         C.PerfectStageCounter = 0;
-        StageClearPanel?.SetActive(true);
+        Setup.StageClearPanel?.SetActive(true);
         bool lastTutorialStage = Profile.CurrentRound >= 4;
         if (!lastTutorialStage)
         {
@@ -147,7 +146,7 @@ public sealed partial class CheckingBlocks
         Profile.CowCoinsInCurrentRound = 0;
     }
 
-    private void GiveShotsBack() => Movement.ShotsAvailable += World.Record<Vehicle.WagonShared>().ThisAmountShots;
+    private void GiveShotsBack() => Movement.ShotsAvailable += Movement.ShotsLeft;
 
     private void TickCooldowns()
     {
@@ -168,7 +167,7 @@ public sealed partial class CheckingBlocks
             C.oneShotWin = false;
             _memory?.Runs.NewBestScore(PerfectStageBonus);
             C.WoolskyWin = Profile.WhichSheep == "Woolsky";
-            StageClearPanelPerfect?.SetActive(true);
+            Setup.StageClearPanelPerfect?.SetActive(true);
             C.PerfectStageCounter += 1;
             if (LampsHitThisRound < Profile.GMLampHit)
             {
@@ -182,7 +181,7 @@ public sealed partial class CheckingBlocks
         }
         C.WoolskyWin = false;
         C.PerfectStageCounter = 0;
-        StageClearPanel?.SetActive(true);
+        Setup.StageClearPanel?.SetActive(true);
     }
 
     /// <summary>Gold for clearing stage <paramref name="stage"/> (1-based).</summary>

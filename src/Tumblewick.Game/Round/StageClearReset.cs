@@ -49,7 +49,7 @@ public sealed class StageClearReset : Component
         ShowTitle();
         SoundMusic.PlayEffect(World, EffectType.StageClear);
         ShowAmmoIcon();
-        AmmoGained.ShowText("+" + World.Record<Vehicle.WagonShared>().ThisAmountShots);
+        AmmoGained.ShowText("+" + World.Record<Vehicle.MovementShared>().ShotsLeft);
         PlayTweens();
         var music = World.Record<MusicShared>();
         Music.FadeMusicAbs(World, music.SFadeUpTimer, Music.NormalVolume, music.SFadeUpDelay);

@@ -2,6 +2,7 @@ using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Tests.Frontend;
+using Tumblewick.Game.Vehicle;
 
 namespace Tumblewick.Game.Tests.Rewards;
 
@@ -112,7 +113,7 @@ public sealed class RewardPanelTests
     public void Piggies_hit_in_a_run_are_broken_before_the_end_screen_which_then_shows_once()
     {
         using var game = new FrontendWorld();
-        game.World.Record<CheckingBlocksShared>().ShotsAddedPerRound = 3;
+        game.Movement.Vehicle = VehicleDefaults.Wagon with { StartingShots = 3 };
         game.Gui.StartGame();
         game.Seconds(2f);
         game.World.Record<PlacementShared>().PiggyShot = 2;
