@@ -47,6 +47,7 @@ public static class GameScene
         }
         ProfileSettings.Load(world);
         world.Settings.Get<NetworkSettings>(NetworkSettings.FileName);
+        world.Settings.Get<LinkSettings>(LinkSettings.FileName);
         StartLanguage.Apply(world, Localization.Install(world));
     }
 
