@@ -15,6 +15,27 @@ public sealed class StartUpTests
     public void The_loading_bar_is_the_progress_times_2750_truncated(float progress, int width) =>
         Assert.Equal(width, LoadGame.BarWidth(progress));
 
+    [Theory]
+    [InlineData(null, "", "de-AT", "de")]
+    [InlineData(null, "", "ja-JP", "en")]
+    [InlineData(null, "", "zh-TW", "zh-TW")]
+    [InlineData(null, "Hebrew", "de-DE", "he")]
+    [InlineData(null, "Taiwan (Taiwan)", "", "zh-TW")]
+    [InlineData(null, "Klingon", "fr-FR", "fr")]
+    [InlineData("ru", "Hebrew", "de-DE", "ru")]
+    [InlineData("xx", "Hebrew", "de-DE", "he")]
+    public void The_first_language_is_the_asked_then_the_stored_then_the_system_one_else_English(string? asked, string stored, string system, string expected)
+    {
+        using var world = new World(new WorldOptions { Preferences = new MemoryPreferences(), ContentRoot = ContentLocator.Find() });
+        world.SetService(new LaunchSettings { Language = asked, SystemLanguage = system });
+        world.Prefs.SetString(StartLanguage.StoredKey, stored);
+
+        var localization = Tumblewick.Platform.Localisation.Localization.Install(world);
+        StartLanguage.Apply(world, localization);
+
+        Assert.Equal(expected, localization.LanguageCode);
+    }
+
     /// <summary>Answers each health check as the test says, in order.</summary>
     private sealed class ScriptedServer : IWebClient
     {
