@@ -15,7 +15,8 @@ internal static class OptionsWiring
         var press = button.GameObject.AddComponent(new TweenScale { From = Vector3.One, To = new Vector3(0.92f, 0.92f, 1f), Duration = 0.08f, IgnoreTimeScale = true });
         var release = button.GameObject.AddComponent(new TweenScale { From = new Vector3(0.92f, 0.92f, 1f), To = Vector3.One, Duration = 0.12f, IgnoreTimeScale = true });
         press.Enabled = release.Enabled = false;
-        button.GameObject.AddComponent(new ButtonDownMessage { TSD = (press, release), VisualPressOnly = true, NoSpriteShifting = true, NoSound = true, TSDUP = true });
+        var pulse = button.GameObject.AddComponent(new TweenScaleDif { Scales = [press, release] });
+        button.GameObject.AddComponent(new ButtonDownMessage { TSD = pulse, VisualPressOnly = true, NoSpriteShifting = true, NoSound = true, TSDUP = true });
     }
 
     public static void Wire(GUIMaster gui)

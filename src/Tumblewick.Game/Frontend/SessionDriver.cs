@@ -31,7 +31,6 @@ public sealed class SessionDriver : Component
     private GUIMaster _gui = null!;
     private RunRecorder? _recorder;
     private Missionsets? _missions;
-    private PiggyRewards? _rewards;
     private SessionStep _step = SessionStep.Menu;
     private float _nextAt;
     private SessionRun? _current;
@@ -40,6 +39,10 @@ public sealed class SessionDriver : Component
     private float _stuckSince = -1f;
     private int _toppledSeen;
     private int _shotsSeen;
+    private SessionShopper _shopper = null!;
+    private SessionDaily _daily = null!;
+    private int _zappersUsedBefore;
+    private int _powerShotsUsedBefore;
 
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
@@ -48,23 +51,25 @@ public sealed class SessionDriver : Component
     {
         _gui = World.GetService<GUIMaster>() ?? throw new InvalidOperationException("the session driver needs the front end");
         _missions = World.GetService<Missionsets>();
-        _rewards = World.GetService<PiggyRewards>();
         _recorder = GameObject.GetComponent<RunRecorder>();
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
-        World.Report.AddSection("profile", () => new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague));
+        World.Report.AddSection("profile", () => new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague,
+            _gui.UpgradeLevels(), Memory.MetalAway, Memory.PowerAmmo, Memory.GMPig, Memory.GMGoldUsed)
+        {
+            DailyDay = Memory.CurrentDailyDay,
+            DailyStreak = Memory.DailyLvl,
+            DailyCompleted = Memory.DailyCompleted,
+        });
+        _shopper = new SessionShopper(_gui, World);
+        _daily = new SessionDaily(_gui, World);
     }
 
     protected override void Update()
     {
-        // the reward panel sits over every screen and waits for its own taps
-        if (_rewards is { IsShowing: true, Panel: { } panel })
+        if (_shopper.RewardPanelShowing)
         {
-            if (World.Time.UnscaledNow >= _nextAt)
-            {
-                _nextAt = World.Time.UnscaledNow + ThinkSeconds;
-                TapRewardPanel(panel);
-            }
+            TapRewardPanelNowAndThen();
             return;
         }
         if (_step == SessionStep.Run)
@@ -79,13 +84,33 @@ public sealed class SessionDriver : Component
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         switch (_step)
         {
-            case SessionStep.Menu:
-                if (_gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.Rating)
+            // the rating prompt came up on the way back: the player says not now
+            case SessionStep.Menu when _gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.Rating:
+                _gui.MenuClose(Menus.Rating);
+                break;
+            case SessionStep.Menu when _daily.PanelOnTop:
+                _gui.CloseLastOpenMenu();
+                break;
+            case SessionStep.Menu when _daily.Wanted(_runs.Count):
+                _daily.OpenPanel();
+                _step = SessionStep.Daily;
+                break;
+            case SessionStep.Daily:
+                _step = _daily.StartIfOffered() ? BeginRun(daily: true) : SessionStep.Menu;
+                break;
+            case SessionStep.Menu when _shopper.WantsToShop(_runs.Count) && !_shoppedAfterRun:
+                _shoppedAfterRun = true;
+                _shopper.OpenShop();
+                _step = SessionStep.Shop;
+                break;
+            case SessionStep.Shop:
+                if (!_shopper.BuyOne())
                 {
-                    // the rating prompt came up on the way back: the player says not now
-                    _gui.MenuClose(Menus.Rating);
-                    break;
+                    _gui.CloseLastOpenMenu();
+                    _step = SessionStep.Menu;
                 }
+                break;
+            case SessionStep.Menu:
                 _gui.OpenBreifing();
                 _step = Gui.CurrentlyIngame ? BeginRun() : SessionStep.Briefing;
                 break;
@@ -99,22 +124,26 @@ public sealed class SessionDriver : Component
         }
     }
 
-    /// <summary>Breaks the pig while one is offered, then taps on to hand back.</summary>
-    private static void TapRewardPanel(BreakPig panel)
+    private bool _shoppedAfterRun;
+
+    // the panel's pig and its continue, one tap per think, so each reveal is seen
+    private void TapRewardPanelNowAndThen()
     {
-        if (panel.Screen.PigButton.GameObject.ActiveInHierarchy)
+        if (World.Time.UnscaledNow < _nextAt)
         {
-            panel.HitPig();
+            return;
         }
-        else if (panel.Screen.EndClick.GameObject.ActiveInHierarchy)
-        {
-            panel.CheckIfPig();
-        }
+        _nextAt = World.Time.UnscaledNow + ThinkSeconds;
+        _shopper.TapRewardPanel();
     }
 
-    private SessionStep BeginRun()
+    private SessionStep BeginRun(bool daily = false)
     {
-        _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now };
+        _shoppedAfterRun = false;
+        _shopper.BeginRun();
+        _zappersUsedBefore = Memory.GMMetalAwayUsed;
+        _powerShotsUsedBefore = Memory.GMPowerAmmoUsed;
+        _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now, Daily = daily };
         _runs.Add(_current);
         _recorder?.BeginRun();
         _skippedThisEnd = false;
@@ -141,6 +170,7 @@ public sealed class SessionDriver : Component
         {
             return;
         }
+        _shopper.UsePowerUps();
         EndRunThatCannotEnd();
     }
 
@@ -198,6 +228,8 @@ public sealed class SessionDriver : Component
         {
             _current.Seconds = MathF.Round(World.Time.Now - _current.StartedAt, 2);
             _current.Finished = true;
+            _current.ZappersUsed = Memory.GMMetalAwayUsed - _zappersUsedBefore;
+            _current.PowerShotsUsed = Memory.GMPowerAmmoUsed - _powerShotsUsedBefore;
             _recorder?.EndRun(_current.EndedBy == SessionRun.EndedByDriver ? "stuck" : "shots spent");
         }
         _step = SessionStep.EndScreen;
@@ -207,6 +239,12 @@ public sealed class SessionDriver : Component
     /// <summary>One press per visit: close a rank-up, claim a row, skip one, or head back to the menu.</summary>
     private void ActOnEndScreen()
     {
+        if (_daily.InDailyRun)
+        {
+            _daily.ActOnEnd();
+            _step = SessionStep.Menu;
+            return;
+        }
         if (_gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.RankUp)
         {
             // a tap: the screen closes once it may
@@ -293,6 +331,9 @@ public sealed class SessionDriver : Component
             line["endedBy"] = run.EndedBy;
             line["missionsClaimed"] = run.MissionsClaimed;
             line["missionsSkipped"] = run.MissionsSkipped;
+            line["daily"] = run.Daily;
+            line["zappersUsed"] = run.ZappersUsed;
+            line["powerShotsUsed"] = run.PowerShotsUsed;
             lines.Add(line);
         }
         return lines;
@@ -302,6 +343,8 @@ public sealed class SessionDriver : Component
     {
         Menu,
         Briefing,
+        Shop,
+        Daily,
         Run,
         EndScreen,
     }

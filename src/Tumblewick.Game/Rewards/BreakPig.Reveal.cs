@@ -72,6 +72,7 @@ public sealed partial class BreakPig
             _ => Memory.SoldierHatCollected,
         };
         UiKit.Show(picture, true);
+        SoundMusic.PlayEffect(World, EffectType.ClaimStar);
         ShowText(TokenColor);
         Screen.TextPig.Text = loot.Amount + " x " + Translate(term);
         UiKit.Show(Screen.TokenAdd, true);

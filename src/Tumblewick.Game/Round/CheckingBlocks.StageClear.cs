@@ -148,6 +148,7 @@ public sealed partial class CheckingBlocks
 
     private void GiveShotsBack() => Movement.ShotsAvailable += Movement.ShotsLeft;
 
+    /// <summary>Each power-up cooldown of two or more stages drops by one; one still running shows what is left.</summary>
     private void TickCooldowns()
     {
         if (Profile.MetalZapDelay >= 2)
@@ -157,6 +158,14 @@ public sealed partial class CheckingBlocks
         if (Profile.PowerShotDelay >= 2)
         {
             Profile.PowerShotDelay -= 1;
+        }
+        if (Profile.MetalZapDelay >= 1)
+        {
+            _gui?.ReduceCoolDownZapper(Profile.MetalZapDelay);
+        }
+        if (Profile.PowerShotDelay >= 1)
+        {
+            _gui?.ReduceCoolDownPowerShot(Profile.PowerShotDelay);
         }
     }
 

@@ -14,6 +14,7 @@ public sealed class BadRowProfileTests
     [InlineData("UPDATE prefs SET value = 2.5 WHERE key = 'CurrentMissionLvl'", "CurrentMissionLvl", 1)]
     [InlineData("UPDATE prefs SET value = 99999999999 WHERE key = 'Coins'", "Coins", 0)]
     [InlineData("UPDATE prefs SET kind = 'bool' WHERE key = 'SOUNDSTATE'", "SOUNDSTATE", 1)]
+    [InlineData("UPDATE prefs SET kind = 'string', value = '12' WHERE key = 'BugsDetected'", "BugsDetected", 10)]
     [InlineData("INSERT INTO prefs VALUES ('SomethingElse', 'blob', x'00')", "SomethingElse", null)]
     public void A_bad_row_falls_back_to_its_first_start_value_and_the_rest_is_kept(string damage, string key, int? firstStart)
     {

@@ -100,7 +100,7 @@ public sealed class RewardPanelTests
 
         Assert.True(Rewards(game).IsShowing);
         Assert.False(game.Gui.IsShopShowing);
-        Assert.Equal(1000, game.Memory.Coins);
+        Assert.Equal(6000 - PriceValues.Of(game.World).pigcost, game.Memory.Coins);
         Assert.Equal(1, game.Memory.GMPig);
         BreakEverything(game);
         Assert.True(game.Gui.IsShopShowing);

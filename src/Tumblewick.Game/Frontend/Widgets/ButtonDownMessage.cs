@@ -2,7 +2,6 @@ using Tumblewick.Game.Audio;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Rendering;
 using Tumblewick.Platform.Ui;
-using Tumblewick.Platform.Ui.Tweens;
 
 namespace Tumblewick.Game.Frontend.Widgets;
 
@@ -21,8 +20,8 @@ public sealed class ButtonDownMessage : Component
     public GameObject? ObjToAD;
     public Action? functionName, functionName2;
 
-    /// <summary>The press tween and the release tween; none for a button that does not scale.</summary>
-    public (TweenScale Press, TweenScale Release)? TSD;
+    /// <summary>The press pulse (its first tween on press, its second on release); none for a button that does not scale.</summary>
+    public TweenScaleDif? TSD;
 
     public bool TSDDown, TSDUP;
 
@@ -49,12 +48,18 @@ public sealed class ButtonDownMessage : Component
 
     public void OnPress(bool isPressed)
     {
-        if (TSD is { } tweens && !(isPressed ? TSDDown : TSDUP))
+        if (TSD != null && !(isPressed ? TSDDown : TSDUP))
         {
             TSDDown = isPressed;
             TSDUP = !isPressed;
-            var tween = isPressed ? tweens.Press : tweens.Release;
-            tween.Restart();
+            if (isPressed)
+            {
+                TSD.PlayOne();
+            }
+            else
+            {
+                TSD.PlayTwo();
+            }
         }
         ShowPressed(isPressed);
         bool send = isPressed ? SendMessageWhenOn : SendMessageWhenOff;
