@@ -1,6 +1,7 @@
 using Tumblewick.Game.Autoplay;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
@@ -79,6 +80,10 @@ public sealed class SessionDriver : Component
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         switch (_step)
         {
+            // the rating prompt came up on the way back: the player says not now
+            case SessionStep.Menu when _gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.Rating:
+                _gui.MenuClose(Menus.Rating);
+                break;
             // a garage visit under way is finished before anything else opens
             case SessionStep.Menu when _garages.Busy:
                 _garages.Step();
@@ -248,7 +253,8 @@ public sealed class SessionDriver : Component
         }
         if (_gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.RankUp)
         {
-            _gui.CloseLastOpenMenu();
+            // a tap: the screen closes once it may
+            _gui.RankUp.Menu.Disabling();
             return;
         }
         if (!Gui.ReadyToClickAgain || _missions == null)
