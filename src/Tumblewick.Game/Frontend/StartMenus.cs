@@ -13,6 +13,11 @@ public static class StartMenus
         ["missions"] = gui => gui.ShowMissions(),
         ["briefing"] = gui => gui.OpenBreifing(),
         ["options"] = gui => gui.OpenOptions(),
+        ["about"] = gui =>
+        {
+            gui.OpenOptions();
+            gui.AboutUsOpen();
+        },
         ["languages"] = gui =>
         {
             gui.OpenOptions();
