@@ -15,23 +15,12 @@ public sealed partial class GUIMaster
     /// <summary>Starts a normal run: counters reset, shots given, HUD armed, the first tower rising.</summary>
     public void StartGame()
     {
-        float sensitivity = World.Prefs.GetFloat("SavedSensitivity");
-        Gui.CurrentSensitivity = sensitivity <= 0f ? 1f : sensitivity;
-        World.Record<TrackPlacementShared>().MaxPSSpawn = 0;
-        Checker.celebration = false;
-        _placement?.ResetForNewRun();
-        Gui.CurrentlyIngame = true;
+        BeginRunCounters();
         ResetShotsLabel();
         Gui.CurrentlyEndGameMenu = false;
         StopWheelAnimation();
         AmountDrivenMountainAchievmentCheck = Memory.GMAmoutDriven;
-        Memory.PowerShotDelay = 0;
-        Memory.MetalZapDelay = 0;
-        Checker.PerfectStageCounter = 0;
-        World.Record<ProjActivationShared>().PowerShotON = false;
-        Music.MuteMusic(World);
-        Music.UnMuteMusic(World);
-        Music.PlayJingleStart(World);
+        ResetPowerUpsAndPlayJingle();
         _placement?.InitiateNewRound();
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
         UiKit.Show(Briefing.BreifingPanel, false);
@@ -43,6 +32,29 @@ public sealed partial class GUIMaster
         Stage?.LeaveMenu();
         World.Events.Publish(new RunStarted());
         Invoke(SwitchFromMenuToGame, FlyInSeconds());
+    }
+
+    /// <summary>What every start of a run resets first: the sensitivity read, the counters, the run flag.</summary>
+    private void BeginRunCounters()
+    {
+        float sensitivity = World.Prefs.GetFloat("SavedSensitivity");
+        Gui.CurrentSensitivity = sensitivity <= 0f ? 1f : sensitivity;
+        World.Record<TrackPlacementShared>().MaxPSSpawn = 0;
+        Checker.celebration = false;
+        _placement?.ResetForNewRun();
+        Gui.CurrentlyIngame = true;
+    }
+
+    /// <summary>The power-up delays and the perfect-stage count start over, and the music restarts with the start jingle.</summary>
+    private void ResetPowerUpsAndPlayJingle()
+    {
+        Memory.PowerShotDelay = 0;
+        Memory.MetalZapDelay = 0;
+        Checker.PerfectStageCounter = 0;
+        World.Record<ProjActivationShared>().PowerShotON = false;
+        Music.MuteMusic(World);
+        Music.UnMuteMusic(World);
+        Music.PlayJingleStart(World);
     }
 
     /// <summary>Shots the selected vehicle starts a run with.</summary>
@@ -180,7 +192,7 @@ public sealed partial class GUIMaster
         Pause.StageNumberInGameOptions.SetTerm(PauseScreen.StageTerm, ("{STAGE_NUMBER}", Number(Memory.StageNumber)));
         ShowRankBadge(Pause.Rank, briefingStars: false);
         ShowMissionRows(Pause.Rows);
-        Pause.MusicOnOffInGame.StartsOn = Memory.SOUNDSTATE == 1;
+        ShowMusicSwitch(Pause.MusicOnOffInGame, Pause.FlyWingMusicInGame);
         World.Time.TimeScale = 0f;
     }
 

@@ -4,19 +4,16 @@ namespace Tumblewick.Game.Vehicle;
 
 /// <summary>
 /// How drags, keys, the wheel and a stick turn the gun (settings/aim.json). A drag turns it by
-/// travel × <see cref="DragScale"/> / (3 × <see cref="MovementAdjust"/> − 1) × sensitivity degrees;
-/// the defaults give 0.1° a pixel at sensitivity 1, so the scene under a mouse moves about as far
-/// as the mouse does.
+/// travel × <see cref="DragScale"/> / (3 × MovementAdjust − 1) × sensitivity degrees, where the
+/// screen adjuster sets MovementAdjust (1 on a desktop window); the default gives 0.1° a pixel at
+/// sensitivity 1 there, so the scene under a mouse moves about as far as the mouse does.
 /// </summary>
 public sealed class AimSettings : ISettingsRecord
 {
     public const string FileName = "aim";
 
-    /// <summary>The screen-size factor of the drag (1 … 2); 2 suits a desktop window.</summary>
-    public float MovementAdjust { get; init; } = 2f;
-
     /// <summary>Share of a pointer's travel in window pixels that counts as finger travel (a mouse moves many pixels per hand movement).</summary>
-    public float DragScale { get; init; } = 0.5f;
+    public float DragScale { get; init; } = 0.2f;
 
     /// <summary>Degrees per second while W/S or Up/Down is held.</summary>
     public float KeyAimSpeed { get; init; } = 40f;
@@ -32,10 +29,6 @@ public sealed class AimSettings : ISettingsRecord
 
     public IEnumerable<string> Validate()
     {
-        if (MovementAdjust is < 1f or > 2f)
-        {
-            yield return $"{nameof(MovementAdjust)} must lie within 1 … 2 (is {MovementAdjust})";
-        }
         foreach (var (name, value) in new[] { (nameof(DragScale), DragScale), (nameof(KeyAimSpeed), KeyAimSpeed), (nameof(StickAimSpeed), StickAimSpeed), (nameof(WheelStep), WheelStep) })
         {
             if (!(value > 0f))

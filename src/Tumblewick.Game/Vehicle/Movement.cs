@@ -56,7 +56,6 @@ public sealed partial class Movement : Component
     {
         World.SetService(this);
         _aim = World.Settings.Get<AimSettings>(AimSettings.FileName);
-        M.MovementAdjust = _aim.MovementAdjust;
         M.CanShoot = true;
         if (!World.Record<PlacementShared>().PlayDaily)
         {

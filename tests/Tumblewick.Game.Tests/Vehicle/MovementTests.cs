@@ -74,7 +74,7 @@ public class MovementTests
     }
 
     [Theory]
-    // k = 3 × 2 − 1 = 5 and half of a pointer's pixels count: 0.1 degrees a pixel at sensitivity 1
+    // on a desktop screen k = 3 × 1 − 1 = 2 and a fifth of a pointer's pixels count: 0.1 degrees a pixel at sensitivity 1
     [InlineData(1f, 60f, 6f)]
     [InlineData(0.5f, 60f, 3f)]
     [InlineData(1.5f, 60f, 9f)]
