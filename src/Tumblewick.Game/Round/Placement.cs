@@ -46,6 +46,7 @@ public sealed partial class Placement : Component
     public Template? VanishPuff;
     public TrackPlacement? TrackP;
     public NinjaStarPerk? StarThrower;
+    public Critters.CritterSystem? CS;
 
     // run-time
     public List<GameObject> ObjectsSpawned = [];
@@ -141,6 +142,7 @@ public sealed partial class Placement : Component
         AmountOfMetal = CurRound / 2;
         SetModuleCount();
         SetTierWeights();
+        CS?.AddRandom();
         Shots.ProjActivation.DeleteBalls(World);
         RefillPlacesToTry();
         OnceOnlyCheck = false;

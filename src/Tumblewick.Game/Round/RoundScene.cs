@@ -26,6 +26,7 @@ public static class RoundScene
         central.AddComponent(new CowMasterList { Cows = CowTemplates.MasterList() });
         var placement = central.AddComponent(NewPlacement(arena, towers, track));
         placement.StarThrower = NewStarThrower(world, arena);
+        placement.CS = ArenaLife.Build(world, arena.Root);
         central.AddComponent(NewChecker(world, towers, hud.Transform));
     }
 
