@@ -14,8 +14,6 @@ public sealed class CritterSystem : Component
     /// <summary>Percent chance that <see cref="AddNotSheep"/> adds anything.</summary>
     public const int NotSheepChance = 25;
 
-    private const int MaxDraws = 256;
-
     // scene-set: every critter starts inactive
     public GameObject[] Birds = [];
     public GameObject[] Squirrel = [];
@@ -95,24 +93,18 @@ public sealed class CritterSystem : Component
 
     private void ResetCounts() => (ShL, BL, SqL) = (Sheep.Length, Birds.Length, Squirrel.Length);
 
-    /// <summary>Draws again while the pick is already out and more than one is waiting; a last pick that is out adds nothing.</summary>
+    /// <summary>
+    /// Shows one of the hidden ones, each as likely. Drawing among all and again while the pick is
+    /// already out would, with one left waiting, miss it two times in three.
+    /// </summary>
     private void ShowOne(GameObject[] critters, ref int waiting)
     {
-        if (critters.Length == 0)
+        var hidden = critters.Where(c => !c.ActiveSelf).ToArray();
+        if (hidden.Length == 0)
         {
             return;
         }
-        var pick = critters[Random.Range(0, critters.Length)];
-        // bounded: a count that drifted from what is shown must not hang the stage start
-        for (int draw = 0; pick.ActiveSelf && waiting > 1 && draw < MaxDraws; draw++)
-        {
-            pick = critters[Random.Range(0, critters.Length)];
-        }
-        if (pick.ActiveSelf)
-        {
-            return;
-        }
-        waiting -= 1;
-        pick.SetActive(true);
+        waiting = Math.Max(0, waiting - 1);
+        hidden[Random.Range(0, hidden.Length)].SetActive(true);
     }
 }
