@@ -18,6 +18,11 @@ public static class Program
             Console.Error.WriteLine($"Tumblewick: {ex.Message}");
             return 2;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Tumblewick {GameVersion.Text}");
+            return 0;
+        }
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLine.Usage);

@@ -35,8 +35,8 @@ public static class GameScene
             // first on the first object: the profile is loaded before any other component wakes
             central.AddComponent<GameMemory>();
             central.AddComponent<Missionsets>();
-            RoundScene.Build(world, central);
-            VehicleScene.Build(world, Clips.Value.TrainWhistle);
+            var placement = RoundScene.Build(world, central);
+            VehicleScene.Build(world, placement.VanishPuff, Clips.Value.TrainWhistle);
         }
         // after the batch: the front end wires its buttons to the awake profile and missions
         FrontendScene.Build(world, central);

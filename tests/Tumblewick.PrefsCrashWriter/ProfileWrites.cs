@@ -39,7 +39,7 @@ public static class ProfileWrites
         using var world = new World(new WorldOptions { Seed = int.Parse(parts[0], CultureInfo.InvariantCulture), Preferences = store });
         GameScene.Build(world);
         Console.Out.WriteLine(Loaded);
-        var profile = GameMemory.Of(world) ?? throw new InvalidOperationException("the game scene has no profile");
+        var profile = world.GetService<GameMemory>() ?? throw new InvalidOperationException("the game scene has no profile");
         for (int n = 0; n < maxOperations; n++)
         {
             Console.Out.WriteLine(Operate(profile, n));

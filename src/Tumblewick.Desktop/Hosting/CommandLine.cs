@@ -9,7 +9,7 @@ public sealed class CommandLineException(string message) : Exception(message);
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Tumblewick.Desktop [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
+        "usage: Tumblewick [--version] [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
         "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -23,6 +23,9 @@ public static class CommandLine
             {
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
+                    break;
+                case "--version":
+                    o = o with { ShowVersion = true };
                     break;
                 case "--headless":
                     o = o with { Headless = true };

@@ -20,11 +20,13 @@ public sealed class GameHost : IDisposable
     {
         Options = options;
         Seed = ChooseSeed(options);
-        DataDir = options.DataDir ?? DataFolder.Default();
+        var folderNotes = new List<string>();
+        DataDir = options.DataDir ?? DataFolder.Default(folderNotes.Add);
         Directory.CreateDirectory(DataDir);
         _logFile = new LogFile(DataDir);
         var log = new GameLog { Sink = _logFile.Write };
-        log.Info($"start: seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}");
+        log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}");
+        folderNotes.ForEach(log.Info);
         _prefs = SqlitePreferences.Open(DataDir, log.Info);
         _web = new HttpWebClient(TimeSpan.FromSeconds(10));
         World = new World(new WorldOptions
@@ -35,7 +37,7 @@ public sealed class GameHost : IDisposable
             Log = log,
             ContentRoot = ContentLocator.Find(),
         });
-        World.SetService(new LaunchSettings { Autoplay = options.Autoplay, Language = options.Language, Headless = options.Headless, OpenMenu = options.OpenMenu });
+        World.SetService(new LaunchSettings { Autoplay = options.Autoplay, Language = options.Language, Headless = options.Headless, OpenMenu = options.OpenMenu, Version = GameVersion.Text });
         World.SetService(new ScreenInfo { Width = options.Width, Height = options.Height });
         try
         {

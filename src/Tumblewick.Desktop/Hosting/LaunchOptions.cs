@@ -17,6 +17,7 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     public string? Language { get; init; }
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
 
     /// <summary>A menu to open over the main menu after start, by its name in <c>StartMenus</c>.</summary>
     public string? OpenMenu { get; init; }

@@ -48,6 +48,7 @@ internal sealed class GameWindow : IDisposable
             throw new WindowUnavailableException(NoWindow);
         }
         Raylib.SetWindowMinSize(320, 200);
+        WindowIcon.Apply();
         // Escape is the game's Back shortcut, not a way out of the program
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen)

@@ -67,7 +67,7 @@ public sealed class Music : Component
     {
         var shared = world.Record<MusicShared>();
         shared.IsFaded = !shared.IsFaded;
-        world.Record<SoundMusicShared>().instance?.OutsideFadeAbs(Timer, Procentage, delay);
+        world.GetService<SoundMusic>()?.OutsideFadeAbs(Timer, Procentage, delay);
     }
 
     public static void StopMusicFade(World world) => SoundMusic.StopFadeABS(world);

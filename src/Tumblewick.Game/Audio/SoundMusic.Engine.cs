@@ -29,7 +29,7 @@ public sealed partial class SoundMusic
     public IEnumerator WaitDrive()
     {
         yield return Wait.Seconds(EngineOverlap);
-        if (!World.Record<SoundMusicReads>().Driving)
+        if (!SoundMusicReads.Driving(World))
         {
             World.Record<SoundMusicShared>().SEffect?.Stop();
         }

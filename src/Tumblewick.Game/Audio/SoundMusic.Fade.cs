@@ -26,10 +26,9 @@ public sealed partial class SoundMusic
         float start = player.Volume;
         float t = 0f;
         var shared = World.Record<SoundMusicShared>();
-        var reads = World.Record<SoundMusicReads>();
         while (true)
         {
-            bool runIsOn = reads.RunIsOn;
+            bool runIsOn = SoundMusicReads.RunIsOn(World);
             if (player.Volume == target || !runIsOn || shared.StopPlayNow)
             {
                 shared.StopPlayNow = false;

@@ -19,8 +19,8 @@ public sealed partial class SoundMusic : Component
 
     protected override void OnEnable()
     {
+        World.SetService(this);
         var shared = World.Record<SoundMusicShared>();
-        shared.instance = this;
         CopyToShared(shared);
         shared.SPitch2 = Effect2?.Pitch ?? 1f;
         shared.SPitch3 = Effect3?.Pitch ?? 1f;
@@ -58,7 +58,7 @@ public sealed partial class SoundMusic : Component
         bool stoppable = ET switch
         {
             EffectType.ShootPowerWagon or EffectType.BallGone => false,
-            EffectType.WheelDrive => world.Record<SoundMusicReads>().Vehicle == 0,
+            EffectType.WheelDrive => SoundMusicReads.Vehicle(world) == 0,
             _ => true,
         };
         if (stoppable)
@@ -71,7 +71,7 @@ public sealed partial class SoundMusic : Component
     public static void PitchAlter(AudioSource ThisSource, float StartPitch, float PitchProcentage)
     {
         var world = ThisSource.World;
-        if (ThisSource.Volume != PitchProcentage && world.Record<SoundMusicReads>().RunIsOn)
+        if (ThisSource.Volume != PitchProcentage && SoundMusicReads.RunIsOn(world))
         {
             ThisSource.Pitch = StartPitch * (1f + world.Random.Range(-PitchProcentage, PitchProcentage));
         }
@@ -80,29 +80,28 @@ public sealed partial class SoundMusic : Component
     /// <summary>What an effect does to its source before it plays.</summary>
     private static void Prepare(World world, SoundMusicShared s, EffectType ET, AudioSource source)
     {
-        var reads = world.Record<SoundMusicReads>();
         switch (ET)
         {
             case EffectType.DriveOver:
                 PitchAlter(source, s.SPitch3, DrivePitchVariation);
                 break;
             case EffectType.PointsScore:
-                source.Pitch = 1f + s.SPitchTuneAmount * reads.ToppledThisShot;
+                source.Pitch = 1f + s.SPitchTuneAmount * SoundMusicReads.ToppledThisShot(world);
                 break;
             case EffectType.StageClear:
                 source.Stop();
                 break;
             case EffectType.ShootWagon or EffectType.ShootPowerWagon:
-                PrepareShot(s, ET, source, reads.Vehicle);
+                PrepareShot(s, ET, source, SoundMusicReads.Vehicle(world));
                 break;
             case EffectType.ClaimStar or EffectType.SkipStar:
                 s.SEffect24?.Stop();
                 break;
-            case EffectType.WheelDrive when reads.Vehicle != 0:
-                s.instance?.StartWaitIdle();
+            case EffectType.WheelDrive when SoundMusicReads.Vehicle(world) != 0:
+                world.GetService<SoundMusic>()?.StartWaitIdle();
                 break;
             case EffectType.DriveIdleS:
-                s.instance?.HandOverToIdle();
+                world.GetService<SoundMusic>()?.HandOverToIdle();
                 break;
         }
     }

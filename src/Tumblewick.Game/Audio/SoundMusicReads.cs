@@ -1,26 +1,22 @@
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Round;
+using Tumblewick.Game.Vehicle;
+using Tumblewick.Platform.Core;
+
 namespace Tumblewick.Game.Audio;
 
-/// <summary>
-/// What the sound reads from parts of the game that own the value. Each owner wires its reader
-/// once, in one line (<c>world.Record&lt;SoundMusicReads&gt;().CurrentlyIngame = () =&gt; ...</c>);
-/// an unwired reader gives the neutral value named below. One per world.
-/// </summary>
-public sealed class SoundMusicReads
+/// <summary>What the sound reads from the records of the parts of the game that own the value.</summary>
+internal static class SoundMusicReads
 {
-    /// <summary>A run is on (the front end's <c>CurrentlyIngame</c>). Unwired: no run.</summary>
-    public Func<bool>? CurrentlyIngame;
+    /// <summary>A run is on (the front end's <c>CurrentlyIngame</c>).</summary>
+    public static bool RunIsOn(World world) => world.Record<GUIMasterShared>().CurrentlyIngame;
 
-    /// <summary>Blocks the current shot has toppled so far (the topple checker's count). Unwired: 0.</summary>
-    public Func<int>? ToppleCountThisShot;
+    /// <summary>Blocks the current shot has toppled so far (the topple checker's count).</summary>
+    public static int ToppledThisShot(World world) => world.Record<CheckingBlocksShared>().ToppleCountThisShot;
 
-    /// <summary>The vehicle on show (the vehicle garage's <c>CurWagonSelected</c>). Unwired: 0, the wagon.</summary>
-    public Func<int>? CurWagonSelected;
+    /// <summary>The vehicle on show (the vehicle garage's <c>CurWagonSelected</c>).</summary>
+    public static int Vehicle(World world) => world.Record<WagonChosenShared>().CurWagonSelected;
 
-    /// <summary>The vehicle is being driven left or right (the vehicle controller). Unwired: not driving.</summary>
-    public Func<bool>? IsDriving;
-
-    internal bool RunIsOn => CurrentlyIngame?.Invoke() ?? false;
-    internal int ToppledThisShot => ToppleCountThisShot?.Invoke() ?? 0;
-    internal int Vehicle => CurWagonSelected?.Invoke() ?? 0;
-    internal bool Driving => IsDriving?.Invoke() ?? false;
+    /// <summary>The vehicle is being driven left or right (the vehicle controller's drive flags).</summary>
+    public static bool Driving(World world) => world.Record<MovementShared>() is { } m && (m.Right || m.Left);
 }

@@ -8,8 +8,6 @@ namespace Tumblewick.Game.Audio;
 /// </summary>
 public sealed class SoundMusicShared
 {
-    public SoundMusic? instance;
-
     public AudioSource? SEffect;
     public AudioSource? SEffect2;
     public AudioSource? SEffect3;

@@ -16,7 +16,7 @@ public sealed class TrainChoo : Component
 
     public void PlayChoo()
     {
-        if (World.Record<SoundMusicReads>().RunIsOn)
+        if (SoundMusicReads.RunIsOn(World))
         {
             ChooSource?.Play();
         }

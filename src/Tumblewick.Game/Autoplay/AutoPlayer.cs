@@ -66,7 +66,7 @@ public sealed partial class AutoPlayer : Component
     private MovementShared M => World.Record<MovementShared>();
     private bool StringFiring => World.Record<ProjActivationShared>().ShotON;
 
-    protected override void Start() => _movement = World.Scene.FindObjectOfType<Movement>();
+    protected override void Start() => _movement = World.GetService<Movement>();
 
     protected override void Update()
     {

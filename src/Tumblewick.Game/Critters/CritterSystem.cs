@@ -24,8 +24,6 @@ public sealed class CritterSystem : Component
     public int SqL;
     public int ShL;
 
-    public static CritterSystem? Of(World world) => world.GetService<CritterSystem>();
-
     protected override void Awake() => World.SetService(this);
 
     protected override void OnEnable()

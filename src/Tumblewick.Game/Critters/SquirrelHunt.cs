@@ -7,11 +7,15 @@ namespace Tumblewick.Game.Critters;
 /// <summary>The golden squirrel: hitting it with a shot earns an achievement (signed in only).</summary>
 public sealed class SquirrelHunt : Component
 {
+    private AchievementQueue? _achievements;
+
+    protected override void Start() => _achievements = World.GetService<GameMemory>()?.Achievements;
+
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.GameObject.CompareTag("Proj") && GameMemory.Of(World)?.Achievements is { } achievements)
+        if (collision.GameObject.CompareTag("Proj") && _achievements != null)
         {
-            achievements.AppendIfSignedIn(achievements.Ids.Squirrel);
+            _achievements.AppendIfSignedIn(_achievements.Ids.Squirrel);
         }
     }
 }

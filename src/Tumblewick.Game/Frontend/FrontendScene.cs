@@ -42,8 +42,7 @@ public static class FrontendScene
         gui.Stage = stage;
         gui.WagonToMoveMenu = stage.Platter;
         central.AddComponent(gui);
-        Wire(gui, Missionsets.Of(world), GameMemory.Of(world));
-        world.Record<SoundMusicReads>().CurrentlyIngame = () => world.Record<GUIMasterShared>().CurrentlyIngame;
+        Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {
             central.AddComponent<StartMenuOpener>().MenuName = menuName;

@@ -11,9 +11,9 @@ public sealed partial class GUIMaster
     private static readonly int[] RatingBonuses = [3, 6, 9, 12, 15];
 
     /// <summary>The countdown has run out: the end it names is taken from here.</summary>
-    private void OnRunEnded(RunEnd end)
+    private void OnRunEnded(RunEnded ended)
     {
-        switch (end)
+        switch (ended.End)
         {
             case RunEnd.RunLost:
             case RunEnd.TutorialFinished:
@@ -61,7 +61,7 @@ public sealed partial class GUIMaster
         UiKit.Show(End.GameOver, true);
         End.ScoreCountUP.StartScoreCount();
         FillEndScreen();
-        ZeroRunCounters();
+        _placement?.ResetAfterRun();
     }
 
     private void ShowTutorialEndOverlay()
@@ -83,7 +83,7 @@ public sealed partial class GUIMaster
     private void FillEndScreen()
     {
         End.Rank.ShowRank(Memory.CurrentMissionLvl);
-        End.StageNumberEndGame.SetTerm(EndScreen.StageTerm, ("{STAGE_NUMBER}", Number(Memory.CurrentRound + 1)));
+        End.StageNumberEndGame.SetTerm(EndScreen.StageTerm, ("{STAGE_NUMBER}", Number(Memory.StageNumber)));
         End.ScoreMultiplierEndGame.SetTerm(EndScreen.MultiplierTerm, ("{SCORE_MULTIPLIER}", Number(Memory.CurrentMissionLvl)));
         End.Rank.Stars.Show(Memory.CurrentStars);
         HideGainedStars();

@@ -26,10 +26,7 @@ public sealed partial class GUIMaster
             Memory.GMPig -= 1;
             Round.PiggyShot = 0;
         }
-        Movement.ShotsUsed = 0;
-        var m = Memory;
-        m.CoinsSinceGameStarted = m.CoinsInCurrentRound = m.BugsDetectedSinceStart = m.SuppliesNeeded = 0;
-        m.DistanceDrivenStart = m.CowsSinceRunStart = m.BlocksSinceRunStart = 0;
+        _placement?.ResetForRetry();
         _placement?.InitiateNewRound();
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
         Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
@@ -102,7 +99,7 @@ public sealed partial class GUIMaster
         SetMainCamera(true);
         Stage?.ToMenuPose();
         Round.PlayDaily = false;
-        ZeroRunCounters();
+        _placement?.ResetAfterRun();
         OpenBackGroundMenu();
     }
 }

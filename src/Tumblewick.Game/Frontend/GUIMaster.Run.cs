@@ -17,7 +17,7 @@ public sealed partial class GUIMaster
         Gui.CurrentSensitivity = sensitivity <= 0f ? 1f : sensitivity;
         World.Record<TrackPlacementShared>().MaxPSSpawn = 0;
         Checker.celebration = false;
-        ZeroRunCounters();
+        _placement?.ResetForNewRun();
         Gui.CurrentlyIngame = true;
         ResetShotsLabel();
         Gui.CurrentlyEndGameMenu = false;
@@ -30,7 +30,6 @@ public sealed partial class GUIMaster
         Music.MuteMusic(World);
         Music.UnMuteMusic(World);
         Music.PlayJingleStart(World);
-        ZeroRunStartCounters();
         _placement?.InitiateNewRound();
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
         UiKit.Show(Briefing.BreifingPanel, false);
@@ -41,17 +40,6 @@ public sealed partial class GUIMaster
         UiKit.Show(MainMenu.MainMenuHolder, false);
         Stage?.LeaveMenu();
         Invoke(SwitchFromMenuToGame, FlyInSeconds());
-    }
-
-    /// <summary>The counters a run starts from zero, shared with the retry.</summary>
-    private void ZeroRunStartCounters()
-    {
-        var m = Memory;
-        Movement.ShotsUsed = 0;
-        m.CurrentRound = 0;
-        m.BugsDetectedSinceStart = 0;
-        m.CoinsSinceGameStarted = m.CoinsInCurrentRound = m.CowCoinsInCurrentRound = 0;
-        m.CowsSinceRunStart = m.BlocksSinceRunStart = m.SuppliesNeeded = m.DistanceDrivenStart = 0;
     }
 
     /// <summary>Shots the selected vehicle starts a run with.</summary>
@@ -162,7 +150,7 @@ public sealed partial class GUIMaster
         SetMainCamera(true);
         ShowInGameHud(false);
         UiKit.Show(Pause.GameOptions, true);
-        Pause.StageNumberInGameOptions.SetTerm(PauseScreen.StageTerm, ("{STAGE_NUMBER}", Number(Memory.CurrentRound + 1)));
+        Pause.StageNumberInGameOptions.SetTerm(PauseScreen.StageTerm, ("{STAGE_NUMBER}", Number(Memory.StageNumber)));
         ShowRankBadge(Pause.Rank, briefingStars: false);
         ShowMissionRows(Pause.Rows);
         Pause.MusicOnOffInGame.StartsOn = Memory.SOUNDSTATE == 1;

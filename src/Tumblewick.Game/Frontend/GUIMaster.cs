@@ -64,10 +64,9 @@ public sealed partial class GUIMaster : Component
     private Placement? _placement;
     private ToppleBar? _toppleBar;
     private CheckingBlocks? _checker;
+    private Localization? _localization;
     private int _scoreShown;
     private int _goldShown;
-
-    public static GUIMaster? Of(World world) => world.GetService<GUIMaster>();
 
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
@@ -78,24 +77,25 @@ public sealed partial class GUIMaster : Component
 
     protected override void Awake()
     {
-        _profile = GameMemory.Of(World) ?? throw new InvalidOperationException("the profile loads before the front end");
+        _profile = World.GetService<GameMemory>() ?? throw new InvalidOperationException("the profile loads before the front end");
         World.SetService(this);
     }
 
     protected override void Start()
     {
-        _missions = Missionsets.Of(World);
-        _placement = World.Scene.FindObjectOfType<Placement>();
-        _toppleBar = World.Scene.FindObjectOfType<ToppleBar>();
-        _checker = World.Scene.FindObjectOfType<CheckingBlocks>();
+        _missions = World.GetService<Missionsets>();
+        _placement = World.GetService<Placement>();
+        _toppleBar = World.GetService<ToppleBar>();
+        _checker = World.GetService<CheckingBlocks>();
+        _localization = World.GetService<Localization>();
         ShowLogoByLanguage();
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
         ShowNewVersionNotice(readAchievementsOnce: 1);
         ShowMainMenuOnly();
-        World.Record<RunEndShared>().Ended += OnRunEnded;
+        World.Events.Subscribe<RunEnded>(OnRunEnded);
     }
 
-    protected override void OnDestroy() => World.Record<RunEndShared>().Ended -= OnRunEnded;
+    protected override void OnDestroy() => World.Events.Unsubscribe<RunEnded>(OnRunEnded);
 
     /// <summary>Escape or the gamepad's back: the newest menu closes; in a run, pause toggles.</summary>
     protected override void Update()
@@ -169,7 +169,7 @@ public sealed partial class GUIMaster : Component
     /// <summary>The title logo of the current language.</summary>
     public void ShowLogoByLanguage()
     {
-        string language = World.GetService<Localization>()?.CurrentLanguage ?? "";
+        string language = _localization?.CurrentLanguage ?? "";
         UiKit.Show(MainMenu.ChinaLogo, language == ChineseLanguage);
         UiKit.Show(MainMenu.TaiwanLogo, language == TaiwanLanguage);
         UiKit.Show(MainMenu.Logo, language != ChineseLanguage && language != TaiwanLanguage);
@@ -248,17 +248,6 @@ public sealed partial class GUIMaster : Component
         {
             objects[index].SetActive(true);
         }
-    }
-
-    private void ZeroRunCounters()
-    {
-        var m = Memory;
-        m.CurrentScore = 0;
-        m.CurrentRound = 0;
-        m.GMMTop1Run = m.GMWTop1Run = m.GMBTop1Run = m.GMDrivenOver1Run = 0;
-        m.GMPickupGP1Run = m.GMPickup1Run = m.GMPickupPS1Run = 0;
-        m.GMRoundsCompleted = m.GMPointsScore = 0;
-        m.GMCow1Run = m.GMDefCow1Run = m.GMRockCow1Run = m.GMBombCow1Run = 0;
     }
 
     // every physics step: a new text only when the number moved, so steady play makes no strings

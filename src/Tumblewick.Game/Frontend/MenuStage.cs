@@ -89,7 +89,7 @@ public sealed class MenuStage : Component
         // the vehicle's camera is for play; the menu shows the turntable through its own
         _cameraIsOwn = true;
         MenuCamera = BuildCamera(World);
-        if (GUIMaster.Of(World) is { } gui)
+        if (World.GetService<GUIMaster>() is { } gui)
         {
             gui.MainCam = MenuCamera;
         }

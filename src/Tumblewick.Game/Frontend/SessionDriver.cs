@@ -44,8 +44,8 @@ public sealed class SessionDriver : Component
 
     protected override void Start()
     {
-        _gui = GUIMaster.Of(World) ?? throw new InvalidOperationException("the session driver needs the front end");
-        _missions = Missionsets.Of(World);
+        _gui = World.GetService<GUIMaster>() ?? throw new InvalidOperationException("the session driver needs the front end");
+        _missions = World.GetService<Missionsets>();
         _recorder = GameObject.GetComponent<RunRecorder>();
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
@@ -102,7 +102,7 @@ public sealed class SessionDriver : Component
         if (_current != null)
         {
             // read while the run is on: the end screen clears them
-            _current.Stage = Memory.CurrentRound + 1;
+            _current.Stage = Memory.StageNumber;
             _current.Score = Memory.CurrentScore;
         }
         if (VisitPauseScreen())

@@ -36,11 +36,17 @@ public sealed class StartMenuOpener : Component
 
     public string MenuName = "";
 
-    protected override void Start() => Invoke(OpenNow, Delay);
+    private GUIMaster? _gui;
+
+    protected override void Start()
+    {
+        _gui = World.GetService<GUIMaster>();
+        Invoke(OpenNow, Delay);
+    }
 
     private void OpenNow()
     {
-        if (World.GetService<GUIMaster>() is { } gui)
+        if (_gui is { } gui)
         {
             StartMenus.Open(gui, MenuName);
         }

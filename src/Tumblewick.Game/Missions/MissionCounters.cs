@@ -51,7 +51,7 @@ internal static class MissionCounters
     /// <summary>What the type's counter reads now; types without a counter read 0.</summary>
     public static int Value(GameMemoryShared memory, MissionTypes type) => type switch
     {
-        MissionTypes.RoundsCompleted => memory.CurrentRound + 1,
+        MissionTypes.RoundsCompleted => memory.StageNumber,
         MissionTypes.PointsScored => memory.CurrentScore,
         MissionTypes.AmountDriven => memory.GMAmoutDriven,
         MissionTypes.CharacterBuy => memory.GMCharBought,

@@ -15,7 +15,7 @@ internal static class MissionRules
     /// <param name="n">target</param>
     public static Outcome Measure(GameMemoryShared memory, MissionTypes type, int p, int s, int n) => type switch
     {
-        MissionTypes.RoundsCompleted => new(memory.CurrentRound + 1, p >= n),
+        MissionTypes.RoundsCompleted => new(memory.StageNumber, p >= n),
         MissionTypes.PointsScored => p >= n ? new(n, true) : new(memory.CurrentScore, false),
         MissionTypes.AmountDriven => CounterRule(DrivenProgress(memory.GMAmoutDriven, s), p, s, n),
         MissionTypes.SkipMission => new(0, false),

@@ -18,13 +18,11 @@ public sealed partial class Missionsets : Component
 
     public MissionsetsShared Shared => _shared;
 
-    /// <summary>The world's mission keeper, or null before the game scene is built.</summary>
-    public static Missionsets? Of(World world) => world.GetService<Missionsets>();
 
     protected override void Awake()
     {
         _shared = World.Record<MissionsetsShared>();
-        _profile = GameMemory.Of(World) ?? throw new InvalidOperationException("the profile loads before the missions");
+        _profile = World.GetService<GameMemory>() ?? throw new InvalidOperationException("the profile loads before the missions");
         _memory = _profile.Memory;
         _slots = new MissionSlots(_memory, _profile.Writer);
         _shared.Catalogue = MissionCatalogue.Load(World.ContentRoot ?? ContentLocator.Find() ?? throw new InvalidOperationException("no content folder"));

@@ -11,6 +11,9 @@ public sealed class NinjaStar : Component
     public Template? SmokeBomb;
 
     private bool _spent;
+    private ToppleBar? _toppleBar;
+
+    protected override void Start() => _toppleBar = World.GetService<ToppleBar>();
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -25,7 +28,7 @@ public sealed class NinjaStar : Component
             piece.counted = true;
             piece.GameObject.SetActive(false);
             World.Record<CheckingBlocksShared>().NumOfBlocksToppled += 1;
-            World.Scene.FindObjectOfType<ToppleBar>()?.Counter();
+            _toppleBar?.Counter();
         }
         if (SmokeBomb != null)
         {

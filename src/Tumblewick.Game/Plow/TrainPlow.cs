@@ -41,7 +41,11 @@ public sealed class TrainPlow : Component
     /// <summary>The vehicle the plow belongs to: its own parts never count as swept up.</summary>
     public GameObject? Vehicle;
 
+    private GameMemory? _profile;
+
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
+
+    protected override void Start() => _profile = World.GetService<GameMemory>();
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -86,7 +90,7 @@ public sealed class TrainPlow : Component
             case ItemsToPickup.Gem:
                 SoundMusic.PlayEffect(World, EffectType.PickUpGold);
                 // the wallet counts the gem in the lifetime statistics itself
-                GameMemory.Of(World)?.Wallet.FoundBug(1);
+                _profile?.Wallet.FoundBug(1);
                 break;
             case ItemsToPickup.powershot:
                 CollectPowerShot();
@@ -100,7 +104,7 @@ public sealed class TrainPlow : Component
         Memory.GMPickupGP += 1;
         Memory.GMPickupGP1Run += 1;
         SoundMusic.PlayEffect(World, EffectType.PickUpGold);
-        GameMemory.Of(World)?.Wallet.GetCoinNoSound(GoldPileGold);
+        _profile?.Wallet.GetCoinNoSound(GoldPileGold);
         PopUpNumberSystem.GoldNumber(World, PopUpPoint(pickup.Transform), GoldPileGold * Memory.GoldDoubleBought);
     }
 
@@ -183,7 +187,7 @@ public sealed class TrainPlow : Component
     {
         if (drivenBefore < DriveOverAchievementAt && Memory.GMDrivenOver >= DriveOverAchievementAt)
         {
-            var achievements = GameMemory.Of(World)?.Achievements;
+            var achievements = _profile?.Achievements;
             achievements?.AppendIfSignedIn(achievements.Ids.FiveThousandDriveOvers);
         }
     }

@@ -14,28 +14,16 @@ public sealed class CurrentMoney : Component
     public bool UpdateGems = true;
 
     private int? _shown;
+    private GameMemory? _profile;
 
-    private CurrentMoneyShared Shared => World.Record<CurrentMoneyShared>();
-
-    protected override void Awake()
-    {
-        if (UpdateGold)
-        {
-            Shared.ownLabel = pubownLabel;
-        }
-        if (UpdateGems)
-        {
-            Shared.ownGLabel = GemsOwnLabel;
-        }
-    }
+    protected override void Start() => _profile = World.GetService<GameMemory>();
 
     protected override void FixedUpdate()
     {
-        if (!UpdateGold || GameMemory.Of(World) is not { } profile)
+        if (!UpdateGold || _profile is not { } profile)
         {
             return;
         }
-        Shared.ownLabel = pubownLabel;
         int coins = profile.Wallet.ReadCoin();
         // formatting allocates: only when the purse changed
         if (pubownLabel != null && coins != _shown)

@@ -68,7 +68,7 @@ public abstract class EndOfRunCountdown : Component
         var end = InTutorial ? RunEnd.TutorialRetry
             : World.Record<PlacementShared>().PlayDaily ? RunEnd.DailyLost
             : RunEnd.RunLost;
-        World.Record<RunEndShared>().Raise(end);
+        World.Events.Publish(new RunEnded(end));
     }
 
     protected GameMemoryShared Profile => World.Record<GameMemoryShared>();

@@ -32,8 +32,6 @@ public sealed class GameMemory : Component
     public Leagues Leagues { get; private set; } = null!;
     public Statistics Stats { get; private set; } = null!;
 
-    /// <summary>The world's profile, or null before the game scene is built.</summary>
-    public static GameMemory? Of(World world) => world.GetService<GameMemory>();
 
     protected override void Awake()
     {

@@ -33,7 +33,11 @@ public sealed class GameMemoryShared
     public string BaconID1 = "", BaconID2 = "", BaconID3 = "", SentBaconTo = "";
 
     // ---- scores and rounds ----
+    // CurrentRound is the run's one stage counter, from 0; everything else derives from it
     public int BestScore, CurrentScore, CurrentRound, LongestGame, TotalRounds, CurrentNumOfBalls;
+
+    /// <summary>The stage as the player counts it, from 1.</summary>
+    public int StageNumber => CurrentRound + 1;
     public int SaveScoreToFB, HasCounted100k, HasCountedLongest;
 
     // run counters: never stored, zeroed when a run starts

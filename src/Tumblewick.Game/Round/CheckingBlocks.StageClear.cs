@@ -56,15 +56,14 @@ public sealed partial class CheckingBlocks
             Movement.ShotsUsed = 0;
             ClearTimer = 0f;
         }
-        C.CurrentRound = Profile.CurrentRound + 1;
-        Profile.CurrentRound = C.CurrentRound;
+        Profile.CurrentRound += 1;
         _toppleBar?.ResetLabel();
         GiveShotsBack();
         if (!lastTutorialStage)
         {
             placement?.InitiateNewRound();
         }
-        StageGoldDue = StageGold(C.CurrentRound, false);
+        StageGoldDue = StageGold(Profile.CurrentRound, false);
         if (lastTutorialStage)
         {
             _memory?.CompleteTUT();
@@ -86,7 +85,8 @@ public sealed partial class CheckingBlocks
         ShowStageClearPanel();
         Movement.ShotsUsed = 0;
         ClearTimer = 0f;
-        C.CurrentRound = Profile.CurrentRound + 1;
+        // the cleared stage's number is the next stage's index; the profile moves on to it below
+        int clearedStage = Profile.StageNumber;
         if (Movement.MustMove)
         {
             Movement.MustMoveRounds += 1;
@@ -96,7 +96,7 @@ public sealed partial class CheckingBlocks
                 AchieveIfSignedIn(ids => ids.KeepMoving);
             }
         }
-        StageGoldDue = StageGold(C.CurrentRound, C.WoolskyWin && Profile.WhichSheep == "Woolsky");
+        StageGoldDue = StageGold(clearedStage, C.WoolskyWin && Profile.WhichSheep == "Woolsky");
         PayStageGold();
         placement?.InitiateNewRound();
         _toppleBar?.ResetLabel();
@@ -104,11 +104,11 @@ public sealed partial class CheckingBlocks
         // stores the new stage in the profile; the next tower is chosen from it half a second later
         if (_memory != null)
         {
-            _memory.Runs.NewLongestGame(C.CurrentRound);
+            _memory.Runs.NewLongestGame(clearedStage);
         }
         else
         {
-            Profile.CurrentRound = C.CurrentRound;
+            Profile.CurrentRound = clearedStage;
         }
         C.oneShotWin = false;
     }

@@ -71,12 +71,13 @@ public sealed partial class CheckingBlocks : Component
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private MovementShared Movement => World.Record<MovementShared>();
 
+    protected override void Awake() => World.SetService(this);
+
     protected override void Start()
     {
         placement = GetComponent<Placement>();
-        _memory = GameMemory.Of(World);
-        World.Record<SoundMusicReads>().ToppleCountThisShot = () => World.Record<CheckingBlocksShared>().ToppleCountThisShot;
-        _toppleBar = World.Scene.FindObjectOfType<ToppleBar>();
+        _memory = World.GetService<GameMemory>();
+        _toppleBar = World.GetService<ToppleBar>();
         InvokeRepeating(CheckNow, 0.5f, CheckPeriod);
     }
 
@@ -113,7 +114,7 @@ public sealed partial class CheckingBlocks : Component
             return;
         }
         C.ThreeRoundTimer += CheckPeriod;
-        if (C.ThreeRoundTimer <= 30f && Profile.CurrentRound + 1 > 3)
+        if (C.ThreeRoundTimer <= 30f && Profile.StageNumber > 3)
         {
             ThreeRoundOnce = true;
             AchieveIfSignedIn(ids => ids.FastStart);
@@ -262,7 +263,7 @@ public sealed partial class CheckingBlocks : Component
 
     public void NewLvl()
     {
-        Profile.CurrentRound = Profile.CurrentRound + 1 > 20 ? 0 : Profile.CurrentRound + 1;
+        Profile.CurrentRound = Profile.StageNumber > 20 ? 0 : Profile.StageNumber;
         placement?.InitiateNewRound();
         CheckLevel();
     }

@@ -9,7 +9,6 @@ public sealed class CheckingBlocksShared
     public int NumOfBlocks = 0;
     public int NumOfBlocksToppled = 0;
     public bool checks;
-    public int CurrentRound = 1;
     public float ProcentageRequired = 0.8f;
     public float procentage = 0f;
     public int MetalToppledSoFar;

@@ -59,7 +59,6 @@ public sealed partial class Placement : Component
     public int MinimumSpawnCount = 2;
     public int MaximumSpawnCount = 2;
     public int AmountOfMetal;
-    public int CurRound;
     public int BallNumber;
     public float ChanceOfVeryEasy = 100f;
     public float ChanceOfEasy;
@@ -90,13 +89,17 @@ public sealed partial class Placement : Component
     private MovementShared Movement => World.Record<MovementShared>();
     private bool TutorialLevelsRun => Profile.TutorialLevels == 1;
 
+    /// <summary>The stage being built or played: the profile's round counter, from 0.</summary>
+    private int CurRound => Profile.CurrentRound;
+
     protected override void Awake()
     {
+        World.SetService(this);
         P.FMDOWN = true;
         _floorAnimation = Floor?.GetComponent<PlatformAnimation>();
     }
 
-    protected override void Start() => _toppleBar = World.Scene.FindObjectOfType<ToppleBar>();
+    protected override void Start() => _toppleBar = World.GetService<ToppleBar>();
 
     public static void SetFlagged(World world) => world.Record<PlacementShared>().FlaggedAsHit = true;
 
@@ -138,7 +141,6 @@ public sealed partial class Placement : Component
         BallNumber = Movement.ShotsAvailable;
         zeroBlockScenario = false;
         ObjectsSpawned.Clear();
-        CurRound = Profile.CurrentRound;
         AmountOfMetal = CurRound / 2;
         SetModuleCount();
         SetTierWeights();

@@ -17,7 +17,8 @@ public static class RoundScene
     /// <summary>Percent chance of a pickup on the track at a stage start.</summary>
     public const float TrackPickupChance = 35f;
 
-    public static void Build(World world, GameObject central)
+    /// <summary>Builds the round; returns its controller, whose tower looks the vehicles share.</summary>
+    public static Placement Build(World world, GameObject central)
     {
         var arena = ArenaBuilder.Build(world);
         var towers = LoadTowers(world);
@@ -28,6 +29,7 @@ public static class RoundScene
         placement.StarThrower = NewStarThrower(world, arena);
         placement.CS = ArenaLife.Build(world, arena.Root);
         central.AddComponent(NewChecker(world, towers, hud.Transform));
+        return placement;
     }
 
     private static TowerLibrary? LoadTowers(World world)

@@ -60,7 +60,7 @@ public sealed class StageClearReset : Component
     /// <summary>The gold the panel shows: capped at 300 before the multiplier; what is paid is not capped.</summary>
     public int ShownGold()
     {
-        int gold = Math.Min((Profile.CurrentRound + 1) * Pricing.Of(World).GoldGain_NewRound, ShownGoldCap);
+        int gold = Math.Min(Profile.StageNumber * Pricing.Of(World).GoldGain_NewRound, ShownGoldCap);
         if (World.Record<CheckingBlocksShared>().WoolskyWin && Profile.WhichSheep == "Woolsky")
         {
             gold *= 2;
@@ -78,7 +78,7 @@ public sealed class StageClearReset : Component
             }
             else
             {
-                label.ShowTerm(ToppleBar.StageClearTerm, "{STAGE_NUMBER}", (Profile.CurrentRound + 1).ToString());
+                label.ShowTerm(ToppleBar.StageClearTerm, "{STAGE_NUMBER}", Profile.StageNumber.ToString());
             }
         }
     }
@@ -138,7 +138,7 @@ public sealed class StageClearReset : Component
         if (shared.TutEnd)
         {
             shared.TutEnd = false;
-            World.Record<RunEndShared>().Raise(RunEnd.TutorialFinished);
+            World.Events.Publish(new RunEnded(RunEnd.TutorialFinished));
         }
     }
 

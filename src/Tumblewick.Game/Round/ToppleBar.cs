@@ -31,6 +31,7 @@ public sealed class ToppleBar : Component
 
     protected override void Awake()
     {
+        World.SetService(this);
         Bar.ReplaceThis = "{BLOCKS_STAGE}";
         Bar.USStatic = GetComponent<Sprite>();
         Bar.BRStatic = BlocksRemaining;
@@ -102,7 +103,7 @@ public sealed class ToppleBar : Component
         bool daily = World.Record<PlacementShared>().PlayDaily;
         if (Bar.SetAsComplete && !daily)
         {
-            int stage = World.Record<GameMemoryShared>().CurrentRound + 1;
+            int stage = World.Record<GameMemoryShared>().StageNumber;
             Bar.BRStatic.ShowTerm(StageClearTerm, "{STAGE_NUMBER}", stage.ToString());
         }
         else

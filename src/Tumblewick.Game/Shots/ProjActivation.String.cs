@@ -93,7 +93,7 @@ public sealed partial class ProjActivation
         {
             PushAlongLine(body, hit.GameObject, hit.Point);
         }
-        StruckThings.LineHit(World, hit.GameObject, hit.Rigidbody != null);
+        StruckThings.LineHit(World, hit.GameObject, hit.Rigidbody != null, _achievements);
         if (TrainHitParticle != null)
         {
             World.Instantiate(TrainHitParticle, hit.Point, System.Numerics.Quaternion.Identity);

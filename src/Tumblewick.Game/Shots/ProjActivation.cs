@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tumblewick.Game.Audio;
+using Tumblewick.Game.Profile;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Physics;
@@ -57,6 +58,7 @@ public sealed partial class ProjActivation : Component
     public int TrainHits;
 
     private int _stringLength;
+    private AchievementQueue? _achievements;
 
     private ProjActivationShared Shots => World.Record<ProjActivationShared>();
     private MovementShared Movement => World.Record<MovementShared>();
@@ -66,6 +68,7 @@ public sealed partial class ProjActivation : Component
 
     protected override void Start()
     {
+        _achievements = World.GetService<GameMemory>()?.Achievements;
         MOCam = MCam?.GameObject;
         PowerMask = ~PowerMask;
     }

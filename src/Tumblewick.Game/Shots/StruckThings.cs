@@ -13,11 +13,11 @@ namespace Tumblewick.Game.Shots;
 public static class StruckThings
 {
     /// <summary>A hit of a string: the first reaction that applies to the struck object.</summary>
-    public static void LineHit(World world, GameObject struck, bool hasBody)
+    public static void LineHit(World world, GameObject struck, bool hasBody, AchievementQueue? achievements)
     {
         if (!hasBody)
         {
-            Scenery(world, struck);
+            Scenery(world, struck, achievements);
             return;
         }
         if (SetOffCow(struck))
@@ -98,7 +98,7 @@ public static class StruckThings
         return true;
     }
 
-    private static void Scenery(World world, GameObject struck)
+    private static void Scenery(World world, GameObject struck, AchievementQueue? achievements)
     {
         var memory = world.Record<GameMemoryShared>();
         if (struck.CompareTag("Sheep"))
@@ -110,7 +110,7 @@ public static class StruckThings
         {
             WreckTractor(struck);
         }
-        else if (struck.CompareTag("SpecialSquirrel") && GameMemory.Of(world)?.Achievements is { } achievements)
+        else if (struck.CompareTag("SpecialSquirrel") && achievements != null)
         {
             achievements.AppendIfSignedIn(achievements.Ids.Squirrel);
         }

@@ -41,18 +41,20 @@ public sealed partial class Movement : Component
     public int SpeedBoost;
     public Vector3 CurPos;
 
+    private GUIMaster? _gui;
+
     private MovementShared M => World.Record<MovementShared>();
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
     private int Vehicle => World.Record<WagonChosenShared>().CurWagonSelected;
 
     protected override void Awake()
     {
+        World.SetService(this);
         M.CanShoot = true;
         if (!World.Record<PlacementShared>().PlayDaily)
         {
             M.ShotsAvailable = M.ShotsLeft;
         }
-        WireSoundReads(World);
     }
 
     protected override void OnEnable()
@@ -72,6 +74,7 @@ public sealed partial class Movement : Component
 
     protected override void Start()
     {
+        _gui = World.GetService<GUIMaster>();
         M.SCrosshairScaleWagon = CrosshairScaleWagon;
         M.SCrosshairScaleCar = CrosshairScaleCar;
         M.SCrosshairScaleTank = CrosshairScaleTank;
@@ -104,7 +107,7 @@ public sealed partial class Movement : Component
         M.ShotsUsed += 1;
         Profile.GMShotsFired += 1;
         SpawnLock?.GetComponent<ProjActivation>()?.Fire();
-        GUIMaster.Of(World)?.Shoot();
+        _gui?.Shoot();
     }
 
     public void ShootEnabled() => M.CanShoot = true;
@@ -242,12 +245,5 @@ public sealed partial class Movement : Component
         {
             CrossHair[i]?.SetActive(i == M.CurCrossHair);
         }
-    }
-
-    private static void WireSoundReads(World world)
-    {
-        var reads = world.Record<SoundMusicReads>();
-        reads.IsDriving = () => world.Record<MovementShared>() is { } m && (m.Right || m.Left);
-        reads.CurWagonSelected = () => world.Record<WagonChosenShared>().CurWagonSelected;
     }
 }

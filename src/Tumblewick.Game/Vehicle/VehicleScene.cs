@@ -14,10 +14,10 @@ public static class VehicleScene
     /// <summary>Where the vehicle stands when a run begins: on the track, facing the arena's centre.</summary>
     public static readonly Vector3 StartPosition = new(0f, 0f, -TrackPlacement.TrackRadius);
 
-    public static void Build(World world, AudioClip? trainWhistle = null)
+    /// <summary>Builds the vehicle holder; <paramref name="puff"/> is the round's vanish puff, which the shots reuse.</summary>
+    public static void Build(World world, Template? puff, AudioClip? trainWhistle = null)
     {
         var settings = VehicleSettings.Of(world);
-        var puff = world.Scene.FindObjectOfType<Placement>()?.VanishPuff;
         var templates = Enumerable.Range(0, VehicleSettings.VehicleCount).Select(i => VehicleTemplates.For(i, settings.For(i), puff, trainWhistle)).ToArray();
         var holder = world.CreateObject(HolderName);
         holder.Transform.Position = StartPosition;

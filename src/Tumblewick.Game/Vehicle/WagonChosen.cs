@@ -49,7 +49,7 @@ public sealed class WagonChosen : Component
             vehicle.GetComponent<Wagon>()?.SetInfo(controller);
         }
         s.CWS = vehicle;
-        GameMemory.Of(world)?.Unlocks.SelectWagon(W);
+        world.GetService<GameMemory>()?.Unlocks.SelectWagon(W);
     }
 
     public void SetWagonToOne() => SetWagon(World, 0);

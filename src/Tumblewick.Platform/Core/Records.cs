@@ -17,7 +17,4 @@ public sealed class Records
         }
         return (T)record;
     }
-
-    /// <summary>Puts every record back to its initial values (a scene reload).</summary>
-    public void Reset() => _records.Clear();
 }

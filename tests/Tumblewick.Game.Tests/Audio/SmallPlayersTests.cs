@@ -1,4 +1,5 @@
 using Tumblewick.Game.Audio;
+using Tumblewick.Game.Frontend;
 using Tumblewick.Platform.Audio;
 using Tumblewick.Platform.Core;
 
@@ -61,7 +62,7 @@ public sealed class SmallPlayersTests : IDisposable
     [InlineData(false, false)]
     public void The_train_whistles_now_and_then_only_during_a_run(bool runIsOn, bool whistled)
     {
-        _sound.Reads.CurrentlyIngame = () => runIsOn;
+        _sound.World.Record<GUIMasterShared>().CurrentlyIngame = runIsOn;
         var obj = Built((o, source) =>
         {
             source.Clip = SoundWorld.Clips.TrainWhistle;

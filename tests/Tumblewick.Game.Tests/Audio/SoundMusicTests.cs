@@ -1,4 +1,7 @@
 using Tumblewick.Game.Audio;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Round;
+using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Audio;
 
 namespace Tumblewick.Game.Tests.Audio;
@@ -71,7 +74,7 @@ public sealed class SoundMusicTests : IDisposable
     [InlineData(4, "juggernaut")]
     public void Shots_come_from_the_vehicles_own_lists(int vehicle, string name)
     {
-        _sound.Reads.CurWagonSelected = () => vehicle;
+        _sound.World.Record<WagonChosenShared>().CurWagonSelected = vehicle;
         _sound.Play(EffectType.ShootWagon);
         Assert.Equal($"{name} shot", ClipFamily(_sound.Effect(2)));
         _sound.Play(EffectType.ShootPowerWagon);
@@ -86,7 +89,7 @@ public sealed class SoundMusicTests : IDisposable
     [InlineData(4, null)]
     public void Each_vehicle_has_its_purchase_sound_but_the_juggernaut_is_silent(int vehicle, string? clip)
     {
-        _sound.Reads.CurWagonSelected = () => vehicle;
+        _sound.World.Record<WagonChosenShared>().CurWagonSelected = vehicle;
         _sound.Play(EffectType.BuyVehicle);
         var source = _sound.Effect(18);
         Assert.Equal(clip != null, source.IsPlaying);
@@ -124,7 +127,7 @@ public sealed class SoundMusicTests : IDisposable
     [InlineData(EffectType.WheelDrive, 2, false)] // a motorised engine hands over instead
     public void StopEffect_stops_all_but_the_sounds_left_to_ring_out(EffectType effect, int vehicle, bool stops)
     {
-        _sound.Reads.CurWagonSelected = () => vehicle;
+        _sound.World.Record<WagonChosenShared>().CurWagonSelected = vehicle;
         _sound.Play(effect);
         SoundMusic.StopEffect(_sound.World, effect);
         Assert.Equal(!stops, _sound.EffectSources.Any(s => s.IsPlaying));
@@ -133,10 +136,9 @@ public sealed class SoundMusicTests : IDisposable
     [Fact]
     public void The_points_sound_rises_with_each_block_the_same_shot_topples()
     {
-        int toppled = 0;
-        _sound.Reads.ToppleCountThisShot = () => toppled;
+        var checker = _sound.World.Record<CheckingBlocksShared>();
         var pitches = new List<float>();
-        for (toppled = 0; toppled < 4; toppled++)
+        for (checker.ToppleCountThisShot = 0; checker.ToppleCountThisShot < 4; checker.ToppleCountThisShot++)
         {
             _sound.Play(EffectType.PointsScore);
             pitches.Add(_sound.Effect(8).Pitch);
@@ -151,7 +153,7 @@ public sealed class SoundMusicTests : IDisposable
     [InlineData(false)]
     public void Running_over_things_varies_the_pitch_only_during_a_run(bool runIsOn)
     {
-        _sound.Reads.CurrentlyIngame = () => runIsOn;
+        _sound.World.Record<GUIMasterShared>().CurrentlyIngame = runIsOn;
         var pitches = Enumerable.Range(0, 20).Select(_ =>
         {
             _sound.Play(EffectType.DriveOver);
@@ -166,17 +168,17 @@ public sealed class SoundMusicTests : IDisposable
     [InlineData(true, true)]
     public void The_engine_loops_hand_over_with_a_short_overlap(bool drivingAgain, bool driveLoopKept)
     {
-        _sound.Reads.CurWagonSelected = () => 2;
+        _sound.World.Record<WagonChosenShared>().CurWagonSelected = 2;
         AudioSource drive = _sound.Effect(1), idle = _sound.Effect(17);
         _sound.Play(EffectType.DriveIdleS);
-        _sound.Reads.IsDriving = () => true;
+        _sound.World.Record<MovementShared>().Right = true;
         _sound.Play(EffectType.WheelDrive);
         Assert.True(drive.IsPlaying && idle.IsPlaying);
         _sound.Seconds(SoundMusic.EngineOverlap + 0.05f);
         Assert.True(drive.IsPlaying);
         Assert.False(idle.IsPlaying);
 
-        _sound.Reads.IsDriving = () => drivingAgain;
+        _sound.World.Record<MovementShared>().Right = drivingAgain;
         _sound.Play(EffectType.DriveIdleS);
         _sound.Seconds(SoundMusic.EngineOverlap + 0.05f);
         Assert.True(idle.IsPlaying);
@@ -186,7 +188,7 @@ public sealed class SoundMusicTests : IDisposable
     [Fact]
     public void Standing_still_cancels_a_pending_stop_of_the_idle_loop()
     {
-        _sound.Reads.CurWagonSelected = () => 3;
+        _sound.World.Record<WagonChosenShared>().CurWagonSelected = 3;
         _sound.Play(EffectType.WheelDrive);
         _sound.Play(EffectType.DriveIdleS);
         _sound.Seconds(SoundMusic.EngineOverlap + 0.05f);

@@ -28,7 +28,6 @@ internal sealed class SoundWorld : IDisposable
     public Music Music { get; }
     public SoundMusicShared Shared => World.Record<SoundMusicShared>();
     public MusicShared MusicShared => World.Record<MusicShared>();
-    public SoundMusicReads Reads => World.Record<SoundMusicReads>();
     public AudioSource MusicPlayer => MusicShared.SMusicPlayer!;
 
     /// <summary>Effect sources by their number: 1 is <c>Effect</c>, 2 is <c>Effect2</c> …</summary>

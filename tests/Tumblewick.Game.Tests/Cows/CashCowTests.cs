@@ -70,6 +70,6 @@ public class CashCowTests
         Assert.True(round.StepUntil(() => round.C.checks, 2f));
 
         Assert.Equal(0, round.Profile.CowCoinsInCurrentRound);
-        Assert.Equal(coins + 2 * (15 + round.Checker.StageGoldDue), GameMemory.Of(round.World)!.Wallet.ReadCoin());
+        Assert.Equal(coins + 2 * (15 + round.Checker.StageGoldDue), round.World.GetService<GameMemory>()!.Wallet.ReadCoin());
     }
 }

@@ -142,7 +142,7 @@ public sealed class ArenaLifeTests
         using var game = new RoundWorld(seed: 2).StartRun();
         game.Profile.Mission2Type = type;
         game.Profile.MissionANeeded2 = 3;
-        var missions = Missionsets.Of(game.World)!;
+        var missions = game.World.GetService<Missionsets>()!;
         missions.SetMissions(1);
         var struck = Find(game.World, target);
         struck.SetActive(true);

@@ -34,7 +34,7 @@ internal sealed class FrontendWorld : IDisposable
         Memory.TUTORIALENABLED = 0;
         Memory.TutorialLevels = 0;
         World.Step(Frame);
-        Gui = GUIMaster.Of(World)!;
+        Gui = World.GetService<GUIMaster>()!;
     }
 
     private readonly List<Touch> _touches = [];
@@ -42,7 +42,7 @@ internal sealed class FrontendWorld : IDisposable
 
     public World World { get; }
     public GUIMaster Gui { get; }
-    public Missionsets Missions => Missionsets.Of(World)!;
+    public Missionsets Missions => World.GetService<Missionsets>()!;
     public GameMemoryShared Memory => World.Record<GameMemoryShared>();
     public GUIMasterShared Flags => World.Record<GUIMasterShared>();
     public MovementShared Movement => World.Record<MovementShared>();

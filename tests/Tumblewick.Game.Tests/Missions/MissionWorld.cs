@@ -20,7 +20,7 @@ internal sealed class MissionWorld : IDisposable
     public World World { get; private set; }
     public GameMemoryShared Memory => World.Record<GameMemoryShared>();
     public MissionsetsShared Slots => World.Record<MissionsetsShared>();
-    public Missionsets Missions => Missionsets.Of(World)!;
+    public Missionsets Missions => World.GetService<Missionsets>()!;
 
     public void Seconds(float seconds)
     {

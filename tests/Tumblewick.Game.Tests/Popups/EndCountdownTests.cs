@@ -22,12 +22,14 @@ public class EndCountdownTests
         using var world = new World();
         world.Record<MovementShared>().ShotsAvailable = 1;
         world.Record<CheckingBlocksShared>().EndGameTimer = timer;
+        var seen = new List<RunEnd>();
+        world.Events.Subscribe<RunEnded>(e => seen.Add(e.End));
         var bar = world.CreateObject("EndTimer").AddComponent<EndTimerBar>();
 
         world.Step(0.02f);
 
         Assert.Equal(width, bar.BarWidth);
-        Assert.Equal(ends ? 1 : 0, world.Record<RunEndShared>().EndsRaised);
+        Assert.Equal(ends ? 1 : 0, seen.Count);
     }
 
     [Theory]
@@ -41,7 +43,7 @@ public class EndCountdownTests
         world.Record<GameMemoryShared>().TUTORIALENABLED = tutorialEnabled;
         world.Record<PlacementShared>().PlayDaily = daily;
         var seen = new List<RunEnd>();
-        world.Record<RunEndShared>().Ended += seen.Add;
+        world.Events.Subscribe<RunEnded>(e => seen.Add(e.End));
         world.CreateObject("EndTimer").AddComponent<EndTimerBar>();
 
         for (int i = 0; i < 10; i++)
@@ -56,7 +58,8 @@ public class EndCountdownTests
     public void After_the_last_shot_a_grace_of_2_s_and_a_countdown_of_4_s_that_a_falling_piece_restarts()
     {
         using var round = new RoundWorld(seed: 21, stage: 2).StartRun();
-        var ends = round.World.Record<RunEndShared>();
+        var ends = new List<RunEnd>();
+        round.World.Events.Subscribe<RunEnded>(e => ends.Add(e.End));
         round.Movement.ShotsAvailable = 0;
 
         round.Seconds(1.8f);
@@ -80,12 +83,11 @@ public class EndCountdownTests
                 toppled = round.C.NumOfBlocksToppled;
                 lastTopple = round.World.Time.Now;
             }
-            return ends.EndsRaised > 0;
+            return ends.Count > 0;
         }, 15f), "the run never ended");
         Assert.InRange(round.World.Time.Now - lastTopple, 3.9f, 4.3f);
-        Assert.Equal(RunEnd.RunLost, ends.LastEnd);
         round.Seconds(1f);
-        Assert.Equal(1, ends.EndsRaised);
+        Assert.Equal([RunEnd.RunLost], ends);
     }
 
     private static void Knock(Rigidbody body)

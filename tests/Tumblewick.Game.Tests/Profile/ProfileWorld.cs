@@ -31,7 +31,7 @@ internal sealed class ProfileWorld : IDisposable
 
     /// <summary>What the last start wrote, as <see cref="RecordingPreferences.Writes"/> lists it.</summary>
     public IReadOnlyList<string> StartWrites { get; private set; } = [];
-    public GameMemory Profile => GameMemory.Of(World) ?? throw new InvalidOperationException("no profile");
+    public GameMemory Profile => World.GetService<GameMemory>() ?? throw new InvalidOperationException("no profile");
     public GameMemoryShared Memory => World.Record<GameMemoryShared>();
 
     /// <summary>A store that already holds a profile (FileExists 1) plus <paramref name="entries"/>.</summary>

@@ -59,7 +59,7 @@ internal sealed class RunFixture : IDisposable
     /// </summary>
     public RunFixture StartRun(int? shots = null)
     {
-        GUIMaster.Of(World)!.StartGame();
+        World.GetService<GUIMaster>()!.StartGame();
         Wagon.CamSetBack(World);
         Assert.True(StepUntil(() => P.LevelPlaying && World.Record<GUIMasterShared>().CurrentlyIngame, 8f), "play never became live");
         if (shots is int given)

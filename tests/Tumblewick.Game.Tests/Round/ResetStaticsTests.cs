@@ -1,7 +1,8 @@
 using Tumblewick.Game.Autoplay;
-using Tumblewick.Game.Vehicle;
+using Tumblewick.Game.Round;
+using Tumblewick.Game.Tests.Vehicle;
 
-namespace Tumblewick.Game.Tests.Vehicle;
+namespace Tumblewick.Game.Tests.Round;
 
 public class ResetStaticsTests
 {
@@ -12,7 +13,7 @@ public class ResetStaticsTests
         run.World.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();
         Assert.True(run.StepUntil(() => run.Profile.CurrentRound >= 1 && run.P.LevelPlaying, 40f), "no stage was cleared");
 
-        Movement.ResetStatics(run.World);
+        run.World.GetService<Placement>()!.ResetStatics();
         Assert.False(run.World.Record<Tumblewick.Game.Frontend.GUIMasterShared>().CurrentlyIngame);
         Assert.Equal(0, run.Profile.CurrentScore);
         Assert.Empty(run.C.BlocksToCheck);
