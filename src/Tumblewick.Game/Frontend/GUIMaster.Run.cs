@@ -58,6 +58,10 @@ public sealed partial class GUIMaster
         UiKit.Show(Hud.Zapper.Holder, !tutorial);
         UiKit.Show(Hud.PowerShot.Holder, !tutorial);
         UiKit.Show(Hud.PauseIcon, !tutorial);
+        if (tutorial)
+        {
+            _tutorial?.StartTut();
+        }
         Hud.Zapper.ShowStock(Memory.MetalAway);
         Hud.PowerShot.ShowStock(Memory.PowerAmmo);
     }

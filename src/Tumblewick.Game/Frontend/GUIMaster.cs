@@ -64,6 +64,7 @@ public sealed partial class GUIMaster : Component
     private Placement? _placement;
     private ToppleBar? _toppleBar;
     private CheckingBlocks? _checker;
+    private Tutorial.Tutorial? _tutorial;
     private Localization? _localization;
     private int _scoreShown;
     private int _goldShown;
@@ -84,6 +85,7 @@ public sealed partial class GUIMaster : Component
     protected override void Start()
     {
         _missions = World.GetService<Missionsets>();
+        _tutorial = World.GetService<Tutorial.Tutorial>();
         _placement = World.GetService<Placement>();
         _toppleBar = World.GetService<ToppleBar>();
         _checker = World.GetService<CheckingBlocks>();

@@ -30,6 +30,7 @@ public sealed class SessionDriver : Component
     private GUIMaster _gui = null!;
     private RunRecorder? _recorder;
     private Missionsets? _missions;
+    private Tutorial.Tutorial? _tutorial;
     private SessionStep _step = SessionStep.Menu;
     private float _nextAt;
     private SessionRun? _current;
@@ -46,10 +47,11 @@ public sealed class SessionDriver : Component
     {
         _gui = World.GetService<GUIMaster>() ?? throw new InvalidOperationException("the session driver needs the front end");
         _missions = World.GetService<Missionsets>();
+        _tutorial = World.GetService<Tutorial.Tutorial>();
         _recorder = GameObject.GetComponent<RunRecorder>();
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
-        World.Report.AddSection("profile", () => new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague));
+        World.Report.AddSection("profile", () => new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague, Memory.TUTORIALENABLED == 0));
     }
 
     protected override void Update()
@@ -105,11 +107,26 @@ public sealed class SessionDriver : Component
             _current.Stage = Memory.StageNumber;
             _current.Score = Memory.CurrentScore;
         }
-        if (VisitPauseScreen())
+        if (TapTutorialCard() || VisitPauseScreen())
         {
             return;
         }
         EndRunThatCannotEnd();
+    }
+
+    /// <summary>A tutorial card on show is read for a moment, then tapped; true while one is up.</summary>
+    private bool TapTutorialCard()
+    {
+        if (_tutorial == null || !_tutorial.AnyCardShowing)
+        {
+            return false;
+        }
+        if (World.Time.UnscaledNow >= _nextAt && _tutorial.TapShowingCard())
+        {
+            _nextAt = World.Time.UnscaledNow + ThinkSeconds;
+        }
+        _stuckSince = -1f;
+        return true;
     }
 
     private void EndRunThatCannotEnd()

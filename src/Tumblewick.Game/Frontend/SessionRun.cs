@@ -48,4 +48,5 @@ public sealed record SessionProfile(
     [property: JsonPropertyName("gems")] int Gems,
     [property: JsonPropertyName("rank")] int Rank,
     [property: JsonPropertyName("stars")] int Stars,
-    [property: JsonPropertyName("league")] int League);
+    [property: JsonPropertyName("league")] int League,
+    [property: JsonPropertyName("tutorialDone")] bool TutorialDone);

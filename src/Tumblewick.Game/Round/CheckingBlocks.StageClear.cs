@@ -43,6 +43,7 @@ public sealed partial class CheckingBlocks
 
     private void ClearTutorialStage()
     {
+        CloseTutorialHints();
         if (Profile.CurrentRound >= 4)
         {
             World.Record<StageClearResetShared>().TutEnd = true;
@@ -66,9 +67,27 @@ public sealed partial class CheckingBlocks
         StageGoldDue = StageGold(Profile.CurrentRound, false);
         if (lastTutorialStage)
         {
+            _tutorial?.Succeed();
             _memory?.CompleteTUT();
         }
+        else if (Profile.CurrentRound == 1)
+        {
+            // the first stage's card comes once its stage-clear panel has gone
+            _tutorial?.Invoke(_tutorial.LevelOneCompleted, StageClearReset.EndAfter);
+        }
         PayStageGold();
+    }
+
+    private void CloseTutorialHints()
+    {
+        if (_tutorial?.FailCardShowing == true)
+        {
+            _tutorial.FailLevelClick();
+        }
+        if (_tutorial?.LevelOneCardShowing == true)
+        {
+            _tutorial.LOClickAway();
+        }
     }
 
     private void ClearDailyStage()

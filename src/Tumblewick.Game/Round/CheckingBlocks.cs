@@ -64,6 +64,7 @@ public sealed partial class CheckingBlocks : Component
 
     private ToppleBar? _toppleBar;
     private GameMemory? _memory;
+    private Tutorial.Tutorial? _tutorial;
 
     private CheckingBlocksShared C => World.Record<CheckingBlocksShared>();
     private PlacementShared P => World.Record<PlacementShared>();
@@ -77,6 +78,7 @@ public sealed partial class CheckingBlocks : Component
     {
         placement = GetComponent<Placement>();
         _memory = World.GetService<GameMemory>();
+        _tutorial = World.GetService<Tutorial.Tutorial>();
         _toppleBar = World.GetService<ToppleBar>();
         InvokeRepeating(CheckNow, 0.5f, CheckPeriod);
     }

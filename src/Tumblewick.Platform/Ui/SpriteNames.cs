@@ -59,6 +59,14 @@ public static class SpriteNames
     public const string Close = "Icon_Close";
     public const string Lock = "Icon_Lock";
 
+    // the tutorial's pictures and highlights, and the aiming crosshair
+    public const string KeyA = "Key_A";
+    public const string KeyD = "Key_D";
+    public const string KeySpace = "Key_Space";
+    public const string TutorialDrag = "Tutorial_Drag";
+    public const string Highlight = "Tutorial_Highlight";
+    public const string CrossHair = "IG_CrossHair";
+
     // parts of the toolkit's own widgets
     public const string ToggleBox = "Toggle_Box";
     public const string ToggleCheck = "Toggle_Check";
@@ -78,5 +86,6 @@ public static class SpriteNames
         Gold, Gem, Star, StarEmpty, Shot, Zapper, PowerShot, AmmoCrate, Pause, Sound, SoundOff, Sheep, Piggy,
         Wagon, Train, Car, Tank, Juggernaut, Check, Close, Lock,
         ToggleBox, ToggleCheck, SliderTrack, SliderFill, SliderThumb,
+        KeyA, KeyD, KeySpace, TutorialDrag, Highlight, CrossHair,
     ];
 }
