@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using SolveMode = Jitter2.SolveMode;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -30,13 +31,15 @@ internal static class PhysicsStepBench
             {
                 var platform = new List<double>();
                 var raw = new List<double>();
+                var rawRegular = new List<double>();
                 for (int round = 0; round < Rounds; round++)
                 {
                     platform.AddRange(TimePlatform(count, mode));
-                    raw.AddRange(TimeRaw(count, mode));
+                    raw.AddRange(TimeRaw(count, mode, SolveMode.Deterministic));
+                    rawRegular.AddRange(TimeRaw(count, mode, SolveMode.Regular));
                 }
-                double p = Stats.Median(platform), r = Stats.Median(raw);
-                Console.WriteLine($"{count,4} boxes: platform median {p:0.000} ms (p95 {Stats.Percentile(platform, 95):0.000}), raw Jitter2 median {r:0.000} ms, ratio {p / r:0.00} (budget ≤ 1.25, ≤ 2 ms)");
+                double p = Stats.Median(platform), r = Stats.Median(raw), rr = Stats.Median(rawRegular);
+                Console.WriteLine($"{count,4} boxes: platform median {p:0.000} ms (p95 {Stats.Percentile(platform, 95):0.000}), raw Jitter2 median {r:0.000} ms, ratio {p / r:0.00} (budget ≤ 1.25, ≤ 2 ms); raw in the regular solve mode {rr:0.000} ms (the repeatable order costs {(r / rr - 1) * 100:0} %)");
             }
         }
     }
@@ -88,9 +91,12 @@ internal static class PhysicsStepBench
         return times;
     }
 
-    private static List<double> TimeRaw(int count, PhysicsStepMode mode)
+    // The platform solves in the deterministic mode (same seed, same run in every process), so the
+    // floor is measured in that mode too; the regular mode shows what the repeatable order costs.
+    private static List<double> TimeRaw(int count, PhysicsStepMode mode, SolveMode solveMode)
     {
         using var world = new JWorld();
+        world.SolveMode = solveMode;
         world.SubstepCount = mode == PhysicsStepMode.Substeps ? 2 : 1;
         var floor = world.CreateRigidBody();
         floor.AddShape(new TransformedShape(new BoxShape(80, 1, 80), JVector.Zero));

@@ -169,7 +169,8 @@ internal static class RoundBench
     /// <summary>Bare Jitter2 bodies with the same boxes, poses, masses and velocities as the scene's.</summary>
     private static JWorld Mirror(World world, PhysicsStepMode mode)
     {
-        var bare = new JWorld { SubstepCount = mode == PhysicsStepMode.Substeps ? 2 : 1 };
+        // the same solve mode as the platform, which solves in a repeatable order
+        var bare = new JWorld { SubstepCount = mode == PhysicsStepMode.Substeps ? 2 : 1, SolveMode = Jitter2.SolveMode.Deterministic };
         foreach (var group in AllBoxes(world).GroupBy(c => c.GameObject))
         {
             var obj = group.Key;

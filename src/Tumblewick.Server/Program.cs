@@ -1,6 +1,7 @@
+using System.Reflection;
+using Microsoft.Extensions.Hosting;
 using Tumblewick.Server;
 using Tumblewick.Server.Commands;
-using Tumblewick.Server.Settings;
 
 try
 {
@@ -11,8 +12,13 @@ try
     await ServerApp.Build(args).RunAsync();
     return 0;
 }
-catch (Exception e) when (e is SettingsException or Microsoft.Extensions.Options.OptionsValidationException)
+catch (Exception fault) when (fault is not HostAbortedException && RunsAsItsOwnProcess())
 {
-    await Console.Error.WriteLineAsync(e.Message);
-    return 2;
+    // one line naming what and where; the stack trace helps nobody who must fix a setting or a folder
+    var (exit, line) = StartupFaults.Describe(fault);
+    await Console.Error.WriteLineAsync(line);
+    return exit;
 }
+
+// a host that runs this entry point in its own process (the tests' host) wants the fault itself
+static bool RunsAsItsOwnProcess() => Assembly.GetEntryAssembly() == typeof(ServerApp).Assembly;

@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.Extensions.Options;
+using Prometheus;
 using Tumblewick.Server.Endpoints;
 using Tumblewick.Server.Http;
 using Tumblewick.Server.Settings;
@@ -12,9 +13,10 @@ namespace Tumblewick.Server;
 internal static class ServerApp
 {
     public const string HealthPath = "/health";
+    public const string MetricsPath = "/metrics";
 
     /// <summary>Short forms of the settings most often given on the command line.</summary>
-    private static readonly Dictionary<string, string> Switches = new()
+    internal static readonly Dictionary<string, string> Switches = new()
     {
         ["--data-dir"] = $"{ServerSettings.Section}:DataDir",
         ["--port"] = $"{ServerSettings.Section}:Port",
@@ -22,6 +24,10 @@ internal static class ServerApp
 
     public static WebApplication Build(string[] args)
     {
+        if (CommandLineOptions.Problem(args, Switches) is { } problem)
+        {
+            throw new SettingsException(problem);
+        }
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions
         {
             Args = args,
@@ -30,7 +36,7 @@ internal static class ServerApp
         });
         builder.Configuration.AddCommandLine(args, Switches);
         AddServices(builder);
-        ListenOnLoopback(builder);
+        ConfigureKestrel(builder);
         var app = builder.Build();
         UsePipeline(app);
         return app;
@@ -39,8 +45,7 @@ internal static class ServerApp
     private static void AddServices(WebApplicationBuilder builder)
     {
         var services = builder.Services;
-        services.AddOptions<ServerSettings>().Bind(builder.Configuration.GetSection(ServerSettings.Section)).ValidateOnStart();
-        services.AddSingleton<IValidateOptions<ServerSettings>, ServerSettingsValidation>();
+        services.AddSingleton(SettingsReader.AsOptions);
         services.AddSingleton(TimeProvider.System);
         services.AddSingleton(OpenDatabase);
         services.AddSingleton<PlayerStore>();
@@ -55,8 +60,10 @@ internal static class ServerApp
     private static Database OpenDatabase(IServiceProvider services)
     {
         var settings = services.GetRequiredService<IOptions<ServerSettings>>().Value;
-        var db = Database.OpenAndMigrate(DataDirectory(settings), settings.DurableWrites);
-        services.GetRequiredService<ServerLog>().DatabaseReady(db.FilePath, SchemaMigrations.Latest);
+        Database db = settings.PostgresConnectionString.Length > 0
+            ? PostgresDatabase.OpenAndMigrate(settings.PostgresConnectionString, settings.DurableWrites)
+            : SqliteDatabase.OpenAndMigrate(DataDirectory(settings), settings.DurableWrites);
+        services.GetRequiredService<ServerLog>().DatabaseReady(db.Location, db.SchemaVersion);
         return db;
     }
 
@@ -65,21 +72,37 @@ internal static class ServerApp
             ? Path.GetFullPath(settings.DataDir)
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Tumblewick", "Server");
 
-    /// <summary>Only 127.0.0.1: players reach the server through a front server, never directly.</summary>
-    private static void ListenOnLoopback(WebApplicationBuilder builder) =>
+    /// <summary>
+    /// Listening addresses follow the platform's conventions (--urls, ASPNETCORE_URLS, Kestrel endpoint
+    /// settings); with none given, only 127.0.0.1 at the configured port, so a fresh server is never
+    /// reachable from outside by accident.
+    /// </summary>
+    private static void ConfigureKestrel(WebApplicationBuilder builder) =>
         builder.WebHost.ConfigureKestrel((context, kestrel) =>
         {
-            var settings = context.Configuration.GetSection(ServerSettings.Section).Get<ServerSettings>() ?? new ServerSettings();
-            kestrel.Listen(IPAddress.Loopback, ServerPort.Resolve(settings, AppContext.BaseDirectory));
+            var settings = SettingsReader.Read(context.Configuration);
+            if (!HasListeningAddresses(context.Configuration))
+            {
+                kestrel.Listen(IPAddress.Loopback, ServerPort.Resolve(settings, AppContext.BaseDirectory));
+            }
             kestrel.Limits.MaxRequestBodySize = settings.MaxFormBytes;
             kestrel.AddServerHeader = false;
         });
 
+    private static bool HasListeningAddresses(IConfiguration configuration) =>
+        !string.IsNullOrWhiteSpace(configuration["urls"])
+        || !string.IsNullOrWhiteSpace(configuration["http_ports"])
+        || !string.IsNullOrWhiteSpace(configuration["https_ports"])
+        || configuration.GetSection("Kestrel:Endpoints").Exists();
+
     private static void UsePipeline(WebApplication app)
     {
         ErrorAnswers.Use(app);
+        // counted before the limiter, so turned-away requests show in the figures too
+        app.UseHttpMetrics();
         app.UseRateLimiter();
         app.MapHealthChecks(HealthPath);
+        app.MapMetrics(MetricsPath);
         ScoreEndpoints.Map(app);
         BaconEndpoints.Map(app);
         VoucherEndpoints.Map(app);

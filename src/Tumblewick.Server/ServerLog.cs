@@ -1,8 +1,8 @@
 namespace Tumblewick.Server;
 
 /// <summary>
-/// The server's log lines, as structured events. Voucher codes are logged masked: a code in a log is a
-/// code anyone with the log can redeem.
+/// The server's log lines, as structured events. Player ids appear at Debug only, and voucher codes are
+/// logged masked: a code in a log is a code anyone with the log can redeem.
 /// </summary>
 internal sealed partial class ServerLog(ILogger<ServerLog> logger)
 {
@@ -23,7 +23,7 @@ internal sealed partial class ServerLog(ILogger<ServerLog> logger)
     [LoggerMessage(5, LogLevel.Debug, "Bacon served to {Receiver}: {Count}")]
     public partial void BaconServed(string receiver, int count);
 
-    [LoggerMessage(6, LogLevel.Information, "Bacon eaten by {Receiver}: {Count}")]
+    [LoggerMessage(6, LogLevel.Debug, "Bacon eaten by {Receiver}: {Count}")]
     public partial void BaconEaten(string receiver, int count);
 
     [LoggerMessage(7, LogLevel.Information, "Voucher {Code}: {Outcome}")]

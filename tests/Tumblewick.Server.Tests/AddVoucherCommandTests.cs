@@ -1,31 +1,29 @@
 using Tumblewick.Server.Commands;
-using Tumblewick.Server.Storage;
+using Tumblewick.Server.Tests.Stores;
 
 namespace Tumblewick.Server.Tests;
 
 /// <summary>The --add-voucher command: a bad command says why in one line and writes nothing.</summary>
-public sealed class AddVoucherCommandTests : IDisposable
+public abstract class AddVoucherCommandTests(StoreKind store) : StoreTests(store), IDisposable
 {
     private static readonly TestClock Clock = new(new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
-    private readonly string _dataDir = GameServer.NewDataDir();
+    private readonly StoreTarget _target = StoreTarget.New(store);
 
     public void Dispose()
     {
-        if (Directory.Exists(_dataDir))
-        {
-            Directory.Delete(_dataDir, recursive: true);
-        }
+        _target.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     private async Task<(int Exit, string Output, string Errors)> Run(params string[] args)
     {
         using var output = new StringWriter();
         using var errors = new StringWriter();
-        var exit = await AddVoucherCommand.RunAsync([.. args, "--data-dir", _dataDir], output, errors, Clock);
+        var exit = await AddVoucherCommand.RunAsync([.. args, .. _target.Arguments()], output, errors, Clock);
         return (exit, output.ToString(), errors.ToString());
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("unknown reward kind \"Gem\"", "--add-voucher", "C1", "Gold,Gem", "1,2")]
     [InlineData("2 kinds but 1 amounts", "--add-voucher", "C1", "Gold,Gems", "1")]
     [InlineData("is not a whole number", "--add-voucher", "C1", "Gold", "-5")]
@@ -37,6 +35,9 @@ public sealed class AddVoucherCommandTests : IDisposable
     [InlineData("is already past", "--add-voucher", "C1", "Gold", "1", "--expires", "2026-03-13")]
     [InlineData("needs a code, a list of kinds and a list of amounts", "--add-voucher", "C1", "Gold")]
     [InlineData("the code must have 1 to 64 characters", "--add-voucher", "  ", "Gold", "1")]
+    [InlineData("unknown option --data-dri", "--add-voucher", "C1", "Gold", "1", "--data-dri", "/tmp/elsewhere")]
+    [InlineData("unknown option --Tumblewick:DataDri", "--add-voucher", "C1", "Gold", "1", "--Tumblewick:DataDri=/tmp/elsewhere")]
+    [InlineData("unexpected argument \"extra\"", "--add-voucher", "C1", "Gold", "1", "extra")]
     public async Task A_bad_command_exits_2_and_writes_nothing(string problem, params string[] args)
     {
         var (exit, output, errors) = await Run(args);
@@ -44,22 +45,22 @@ public sealed class AddVoucherCommandTests : IDisposable
         Assert.Equal(AddVoucherCommand.BadArguments, exit);
         Assert.Equal("", output);
         Assert.Contains(problem, errors);
-        Assert.False(Directory.Exists(_dataDir));
+        Assert.True(_target.IsUntouched());
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task An_added_voucher_is_redeemed_by_the_server_until_its_uses_run_out()
     {
         var (exit, output, _) = await Run("--add-voucher", "gift-01", "Gold,Train", "250,0", "--uses", "1", "--expires", "2026-03-14");
         Assert.Equal(0, exit);
         Assert.Contains("voucher GIFT-01 added", output);
 
-        using var server = GameServer.Over(_dataDir);
+        using var server = GameServer.Over(_target);
         Assert.Equal("Gold,Train:250,0", (await server.PostAsync("/vouchersystem.php", ("VouchId", "gift-01"))).Text);
         Assert.Equal(System.Net.HttpStatusCode.Gone, (await server.PostAsync("/vouchersystem.php", ("VouchId", "gift-01"))).Status);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Adding_an_existing_code_fails_and_keeps_the_first()
     {
         await Run("--add-voucher", "SAME", "Gold", "1");
@@ -68,11 +69,11 @@ public sealed class AddVoucherCommandTests : IDisposable
 
         Assert.Equal(1, exit);
         Assert.Contains("exists already", errors);
-        using var server = GameServer.Over(_dataDir);
+        using var server = GameServer.Over(_target);
         Assert.Equal("Gold:1", (await server.PostAsync("/vouchersystem.php", ("VouchId", "SAME"))).Text);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("2026-12-31", "2027-01-01T00:00:00+00:00")]
     [InlineData("2026-12-31T18:00:00+02:00", "2026-12-31T16:00:00+00:00")]
     [InlineData("2026-12-31T18:00:00", "2026-12-31T18:00:00+00:00")]
@@ -83,3 +84,7 @@ public sealed class AddVoucherCommandTests : IDisposable
         Assert.Equal(DateTimeOffset.Parse(expiresAt, System.Globalization.CultureInfo.InvariantCulture), parsed.ExpiresAt);
     }
 }
+
+public sealed class AddVoucherCommandTestsOnSqlite() : AddVoucherCommandTests(StoreKind.Sqlite);
+
+public sealed class AddVoucherCommandTestsOnPostgres() : AddVoucherCommandTests(StoreKind.Postgres);

@@ -1,10 +1,11 @@
+using Tumblewick.Server.Tests.Stores;
 using System.Net;
 using System.Text.RegularExpressions;
 
 namespace Tumblewick.Server.Tests;
 
 /// <summary>Every endpoint answers in the exact plain-text form the game parses.</summary>
-public sealed class AnswerFormatTests
+public abstract class AnswerFormatTests(StoreKind store) : StoreTests(store)
 {
     public static TheoryData<string, (string, string)[], string> Endpoints => new()
     {
@@ -18,11 +19,11 @@ public sealed class AnswerFormatTests
         { "/vouchersystem.php", [("VouchId", "FORMAT1")], "^[A-Za-z]+(,[A-Za-z]+)*:[0-9]+(,[0-9]+)*$" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Endpoints))]
     public async Task Endpoint_answers_in_the_games_format(string path, (string, string)[] fields, string pattern)
     {
-        using var server = new GameServer();
+        using var server = NewServer();
         await server.PostAsync("/redirect.php", ("user", "p-1"), ("score", "420"), ("device", "d"), ("sheep", "3"), ("rank", "5"));
         await server.PostAsync("/Bacon.php", ("user", "p-1"), ("fname", "Bo"), ("sendid", "p-2"));
         await server.AddVoucherAsync("FORMAT1", "Gold,Gems,Train", "500,5,0");
@@ -34,10 +35,10 @@ public sealed class AnswerFormatTests
         Assert.Matches(new Regex(pattern), answer.Text);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Forms_sent_as_multipart_are_read_like_url_encoded_ones()
     {
-        using var server = new GameServer();
+        using var server = NewServer();
         using var form = new MultipartFormDataContent
         {
             { new StringContent("p-1"), "user" }, { new StringContent("77"), "score" }, { new StringContent("d"), "device" },
@@ -48,3 +49,7 @@ public sealed class AnswerFormatTests
         Assert.Equal("77:2:4", (await server.PostAsync("/fetch.php", ("user", "p-1"))).Text);
     }
 }
+
+public sealed class AnswerFormatTestsOnSqlite() : AnswerFormatTests(StoreKind.Sqlite);
+
+public sealed class AnswerFormatTestsOnPostgres() : AnswerFormatTests(StoreKind.Postgres);

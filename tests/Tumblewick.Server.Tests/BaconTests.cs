@@ -1,7 +1,8 @@
+using Tumblewick.Server.Tests.Stores;
 namespace Tumblewick.Server.Tests;
 
 /// <summary>Bacon sent by friends, fetched by the receiver and eaten when the pig is made.</summary>
-public sealed class BaconTests
+public abstract class BaconTests(StoreKind store) : StoreTests(store)
 {
     private const string Me = "me-0001";
 
@@ -12,10 +13,10 @@ public sealed class BaconTests
 
     private static Task<Answer> Eat(GameServer s) => s.PostAsync("/BaconEat.php", ("user", Me));
 
-    [Fact]
+    [SkippableFact]
     public async Task Three_friends_gifts_are_served_in_order_and_once_eaten_never_again()
     {
-        using var server = new GameServer();
+        using var server = NewServer();
         foreach (var friend in new[] { "ann-1", "bob-2", "cat-3" })
         {
             Assert.Equal("OK", (await Send(server, friend)).Text);
@@ -28,10 +29,10 @@ public sealed class BaconTests
         Assert.Equal("0", await Fetch(server));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_fourth_gift_waits_for_the_next_pig()
     {
-        using var server = new GameServer();
+        using var server = NewServer();
         foreach (var friend in new[] { "ann-1", "bob-2", "cat-3", "dan-4" })
         {
             await Send(server, friend);
@@ -43,10 +44,10 @@ public sealed class BaconTests
         Assert.Equal("1dan-4", await Fetch(server));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_gift_arriving_between_fetch_and_eat_is_not_eaten_unseen()
     {
-        using var server = new GameServer();
+        using var server = NewServer();
         await Send(server, "ann-1");
         await Send(server, "bob-2");
         Assert.Equal("2ann-1,bob-2", await Fetch(server));
@@ -57,10 +58,10 @@ public sealed class BaconTests
         Assert.Equal("1cat-3", await Fetch(server));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_friend_gives_once_a_day_and_again_the_next_day()
     {
-        using var server = new GameServer();
+        using var server = NewServer();
         Assert.Equal("OK", (await Send(server, "ann-1")).Text);
 
         Assert.Equal("OK already sent today", (await Send(server, "ann-1")).Text);
@@ -71,10 +72,10 @@ public sealed class BaconTests
         Assert.Equal("2ann-1,ann-1", await Fetch(server));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Eating_with_nothing_served_eats_nothing()
     {
-        using var server = new GameServer();
+        using var server = NewServer();
         await Send(server, "ann-1");
 
         Assert.Equal("OK", (await Eat(server)).Text);
@@ -82,3 +83,7 @@ public sealed class BaconTests
         Assert.Equal("1ann-1", await Fetch(server));
     }
 }
+
+public sealed class BaconTestsOnSqlite() : BaconTests(StoreKind.Sqlite);
+
+public sealed class BaconTestsOnPostgres() : BaconTests(StoreKind.Postgres);

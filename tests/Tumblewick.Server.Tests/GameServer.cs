@@ -2,9 +2,9 @@ using System.Net;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Mvc.Testing;
 using Microsoft.AspNetCore.TestHost;
-using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Tumblewick.Server.Storage;
+using Tumblewick.Server.Tests.Stores;
 using Tumblewick.Server.Vouchers;
 
 namespace Tumblewick.Server.Tests;
@@ -12,32 +12,35 @@ namespace Tumblewick.Server.Tests;
 /// <summary>An answer as the game sees it: status, text and content type.</summary>
 internal readonly record struct Answer(HttpStatusCode Status, string Text, string? ContentType);
 
-/// <summary>The server started in-process over a fresh data folder, with a clock the test sets.</summary>
+/// <summary>The server started in-process over a fresh store, with a clock the test sets.</summary>
 internal sealed class GameServer : WebApplicationFactory<Program>
 {
     private readonly (string Key, string Value)[] _settings;
-    private readonly bool _ownsDataDir;
+    private readonly bool _ownsTarget;
     private HttpClient? _client;
 
-    public GameServer(params (string Key, string Value)[] settings) : this(NewDataDir(), true, settings)
+    public GameServer(StoreKind store, params (string Key, string Value)[] settings) : this(StoreTarget.New(store), true, settings)
     {
     }
 
-    private GameServer(string dataDir, bool ownsDataDir, (string Key, string Value)[] settings)
+    private GameServer(StoreTarget target, bool ownsTarget, (string Key, string Value)[] settings)
     {
-        DataDir = dataDir;
-        _ownsDataDir = ownsDataDir;
+        Target = target;
+        _ownsTarget = ownsTarget;
         _settings = settings;
     }
 
-    public string DataDir { get; }
+    public StoreTarget Target { get; }
+
+    public string DataDir => Target.DataDir;
 
     public TestClock Clock { get; } = new(new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
 
-    /// <summary>A second server over the same files, as after a restart; the files stay with the first.</summary>
-    public static GameServer Over(string dataDir) => new(dataDir, false, []);
+    /// <summary>Every log line the server wrote at the levels its settings let through.</summary>
+    public LogSink Logs { get; } = new();
 
-    public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "tw-server-tests", Guid.NewGuid().ToString("N"));
+    /// <summary>Another server over the same store, as after a restart or a second instance; the store stays with its owner.</summary>
+    public static GameServer Over(StoreTarget target, params (string Key, string Value)[] settings) => new(target, false, settings);
 
     public HttpClient Client => _client ??= CreateClient();
 
@@ -52,14 +55,20 @@ internal sealed class GameServer : WebApplicationFactory<Program>
         return await ReadAsync(response);
     }
 
+    public async Task<Answer> GetAsync(string path)
+    {
+        using var response = await Client.GetAsync(path);
+        return await ReadAsync(response);
+    }
+
     public static async Task<Answer> ReadAsync(HttpResponseMessage response) =>
         new(response.StatusCode, await response.Content.ReadAsStringAsync(), response.Content.Headers.ContentType?.MediaType);
 
-    public long Rows(string table) => Service<Database>().Read(c => c.Count(table));
+    public Task<long> RowsAsync(string table) => Service<Database>().CountAsync(table);
 
     /// <summary>Everything a request could have written, in one figure.</summary>
-    public long StoredRows() =>
-        Rows("players") + Rows("bacon_gifts") + Rows("voucher_redemptions") + Rows("vouchers");
+    public async Task<long> StoredRowsAsync() =>
+        await RowsAsync("players") + await RowsAsync("bacon_gifts") + await RowsAsync("voucher_redemptions") + await RowsAsync("vouchers");
 
     public Task AddVoucherAsync(string code, string kinds, string amounts, int uses = 1, DateTimeOffset? expires = null)
     {
@@ -69,22 +78,25 @@ internal sealed class GameServer : WebApplicationFactory<Program>
 
     protected override void ConfigureWebHost(IWebHostBuilder builder)
     {
-        builder.UseSetting("Tumblewick:DataDir", DataDir);
         builder.UseSetting("Logging:LogLevel:Default", "Warning");
-        foreach (var (key, value) in _settings)
+        foreach (var (key, value) in Target.Settings().Concat(_settings))
         {
             builder.UseSetting(key, value);
         }
-        builder.ConfigureTestServices(services => services.AddSingleton<TimeProvider>(Clock));
+        builder.ConfigureTestServices(services =>
+        {
+            services.AddSingleton<TimeProvider>(Clock);
+            services.AddSingleton<Microsoft.Extensions.Logging.ILoggerProvider>(Logs);
+        });
     }
 
     protected override void Dispose(bool disposing)
     {
         _client?.Dispose();
         base.Dispose(disposing);
-        if (disposing && _ownsDataDir && Directory.Exists(DataDir))
+        if (disposing && _ownsTarget)
         {
-            Directory.Delete(DataDir, recursive: true);
+            Target.Dispose();
         }
     }
 }

@@ -1,10 +1,11 @@
 using System.Net;
 using System.Text;
+using Tumblewick.Server.Tests.Stores;
 
 namespace Tumblewick.Server.Tests;
 
 /// <summary>Bad input is answered with a plain error and a status code, and nothing of it is stored.</summary>
-public sealed class MalformedInputTests
+public abstract class MalformedInputTests(StoreKind store) : StoreTests(store)
 {
     private static readonly (string, string)[] GoodScore =
         [("user", "p-1"), ("score", "10"), ("device", "d"), ("sheep", "1"), ("rank", "2")];
@@ -32,6 +33,11 @@ public sealed class MalformedInputTests
         { "/redirect.php", Score("user", "p-1,p-2"), "user must not contain" },
         { "/redirect.php", Score("user", "p:1"), "user must not contain" },
         { "/redirect.php", Score("user", "p-1\n"), "user must not contain control" },
+        { "/redirect.php", Score("user", "p-\u202E1"), "user must not contain invisible" },
+        { "/redirect.php", Score("user", "p-\u200B1"), "user must not contain invisible" },
+        { "/redirect.php", Score("user", "p-\uFEFF"), "user must not contain invisible" },
+        { "/redirect.php", Score("user", "p-\u20281"), "user must not contain invisible" },
+        { "/Bacon.php", [("user", "p-1"), ("fname", "Ann"), ("sendid", "p-\u20292")], "sendid must not contain invisible" },
         { "/redirect.php", Score("device", "x\u0007y"), "device must not contain control" },
         { "/redirect.php", Score("device", new string('d', 201)), "device must have at most" },
         { "/redirect.php", [.. GoodScore, ("user", "p-2")], "user is given more than once" },
@@ -44,13 +50,13 @@ public sealed class MalformedInputTests
         { "/vouchersystem.php", [("VouchId", new string('V', 65))], "VouchId must have at most" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(BadForms))]
     public async Task A_bad_field_is_rejected_and_nothing_is_stored(string path, (string, string)[] fields, string problem)
     {
-        using var server = new GameServer();
+        using var server = NewServer();
         await server.AddVoucherAsync(new string('V', 65)[..64], "Gold", "1");
-        var before = server.StoredRows();
+        var before = await server.StoredRowsAsync();
 
         var answer = await server.PostAsync(path, fields);
 
@@ -58,7 +64,7 @@ public sealed class MalformedInputTests
         Assert.Equal("text/plain", answer.ContentType);
         Assert.StartsWith("error: ", answer.Text);
         Assert.Contains(problem, answer.Text);
-        Assert.Equal(before, server.StoredRows());
+        Assert.Equal(before, await server.StoredRowsAsync());
     }
 
     public static TheoryData<string, HttpMethod, HttpContent?, HttpStatusCode> BadRequests => new()
@@ -71,13 +77,45 @@ public sealed class MalformedInputTests
         { "/redirect.php", HttpMethod.Post, Form([.. GoodScore, .. Enumerable.Range(0, 12).Select(i => ($"x{i}", "1"))]), HttpStatusCode.BadRequest },
         { "/redirect.php", HttpMethod.Post, WithFile(), HttpStatusCode.BadRequest },
         { "/redirect.php", HttpMethod.Post, new StringContent("user=p-1&score=%%", Encoding.UTF8, "multipart/form-data"), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, Multipart(ScoreParts()[..^40]), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, Multipart(ScoreParts().Replace("--b--", "--b\r\nContent-Disposition: form-data")), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, Multipart(ScoreParts().Replace("name=\"device\"", $"name=\"{new string('k', 33)}\"")), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, UrlEncoded("user=p%FF1&score=10&device=d&sheep=1&rank=2"), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, UrlEncoded("user=p%C31&score=10&device=d&sheep=1&rank=2"), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, UrlEncoded("user=p%ZZ1&score=10&device=d&sheep=1&rank=2"), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, UrlEncoded("user=p-1&score=10&device=d%2&sheep=1&rank=2"), HttpStatusCode.BadRequest },
     };
 
-    [Theory]
+    [SkippableFact]
+    public async Task The_well_formed_versions_of_those_bodies_are_stored()
+    {
+        using var server = NewServer();
+
+        Assert.Equal("OK", (await server.SendAsync("/redirect.php", Multipart(ScoreParts()))).Text);
+        Assert.Equal("OK", (await server.SendAsync("/redirect.php", UrlEncoded("user=p%C3%A9+2&score=10&device=d%25&sheep=1&rank=2"))).Text);
+
+        Assert.Equal("10:1:2", (await server.PostAsync("/fetch.php", ("user", "p-1"))).Text);
+        Assert.Equal("10:1:2", (await server.PostAsync("/fetch.php", ("user", "p\u00e9 2"))).Text);
+    }
+
+    /// <summary>A multipart score form written out by hand, with boundary "b", so a test can cut or bend it.</summary>
+    private static string ScoreParts() =>
+        string.Concat(GoodScore.Select(f => $"--b\r\nContent-Disposition: form-data; name=\"{f.Item1}\"\r\n\r\n{f.Item2}\r\n")) + "--b--\r\n";
+
+    private static StringContent Multipart(string body)
+    {
+        var content = new StringContent(body, Encoding.UTF8);
+        content.Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse("multipart/form-data; boundary=b");
+        return content;
+    }
+
+    private static StringContent UrlEncoded(string body) => new(body, Encoding.UTF8, "application/x-www-form-urlencoded");
+
+    [SkippableTheory]
     [MemberData(nameof(BadRequests))]
     public async Task A_request_the_game_never_sends_gets_a_plain_error(string path, HttpMethod method, HttpContent? body, HttpStatusCode status)
     {
-        using var server = new GameServer();
+        using var server = NewServer();
         using var request = new HttpRequestMessage(method, path) { Content = body };
 
         using var response = await server.Client.SendAsync(request);
@@ -86,7 +124,7 @@ public sealed class MalformedInputTests
         Assert.Equal(status, answer.Status);
         Assert.Equal("text/plain", answer.ContentType);
         Assert.StartsWith("error: ", answer.Text);
-        Assert.Equal(0, server.StoredRows());
+        Assert.Equal(0, await server.StoredRowsAsync());
     }
 
     private static FormUrlEncodedContent Form(params (string Name, string Value)[] fields) =>
@@ -103,3 +141,7 @@ public sealed class MalformedInputTests
         return form;
     }
 }
+
+public sealed class MalformedInputTestsOnSqlite() : MalformedInputTests(StoreKind.Sqlite);
+
+public sealed class MalformedInputTestsOnPostgres() : MalformedInputTests(StoreKind.Postgres);

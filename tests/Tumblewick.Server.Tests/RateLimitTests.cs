@@ -1,13 +1,14 @@
+using Tumblewick.Server.Tests.Stores;
 using System.Net;
 
 namespace Tumblewick.Server.Tests;
 
-public sealed class RateLimitTests
+public abstract class RateLimitTests(StoreKind store) : StoreTests(store)
 {
-    [Fact]
+    [SkippableFact]
     public async Task A_client_past_its_burst_is_turned_away_and_nothing_of_that_is_stored()
     {
-        using var server = new GameServer(("Tumblewick:RateLimit:Burst", "3"), ("Tumblewick:RateLimit:PerSecond", "1"));
+        using var server = NewServer(("Tumblewick:RateLimit:Burst", "3"), ("Tumblewick:RateLimit:PerSecond", "1"));
 
         var answers = new List<Answer>();
         for (var i = 0; i < 10; i++)
@@ -18,6 +19,10 @@ public sealed class RateLimitTests
         var turnedAway = answers.Where(a => a.Status == HttpStatusCode.TooManyRequests).ToList();
         Assert.NotEmpty(turnedAway);
         Assert.All(turnedAway, a => Assert.Equal("error: too many requests", a.Text));
-        Assert.Equal(answers.Count(a => a.Status == HttpStatusCode.OK), server.Rows("players"));
+        Assert.Equal(answers.Count(a => a.Status == HttpStatusCode.OK), await server.RowsAsync("players"));
     }
 }
+
+public sealed class RateLimitTestsOnSqlite() : RateLimitTests(StoreKind.Sqlite);
+
+public sealed class RateLimitTestsOnPostgres() : RateLimitTests(StoreKind.Postgres);

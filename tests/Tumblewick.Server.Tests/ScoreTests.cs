@@ -1,27 +1,28 @@
+using Tumblewick.Server.Tests.Stores;
 namespace Tumblewick.Server.Tests;
 
 /// <summary>Scores, sheep and ranks posted by a player and read back by friends.</summary>
-public sealed class ScoreTests
+public abstract class ScoreTests(StoreKind store) : StoreTests(store)
 {
     private static Task<Answer> PostScore(GameServer s, string user, int score, int sheep, int rank) =>
         s.PostAsync("/redirect.php", ("user", user), ("score", $"{score}"), ("device", "phone"), ("sheep", $"{sheep}"), ("rank", $"{rank}"));
 
     private static async Task<string> Fetch(GameServer s, string user) => (await s.PostAsync("/fetch.php", ("user", user))).Text;
 
-    [Fact]
+    [SkippableFact]
     public async Task A_posted_score_is_fetched_with_its_sheep_and_rank()
     {
-        using var server = new GameServer();
+        using var server = NewServer();
 
         await PostScore(server, "friend-1", 1234, 4, 9);
 
         Assert.Equal("1234:4:9", await Fetch(server, "friend-1"));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_lower_score_from_another_device_keeps_the_best_but_takes_the_new_sheep_and_rank()
     {
-        using var server = new GameServer();
+        using var server = NewServer();
         await PostScore(server, "friend-1", 900, 1, 3);
 
         await PostScore(server, "friend-1", 300, 6, 4);
@@ -29,12 +30,12 @@ public sealed class ScoreTests
         Assert.Equal("900:6:4", await Fetch(server, "friend-1"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(true, "500:2:12")]
     [InlineData(false, "0:0:12")]
     public async Task A_rank_upload_changes_only_the_rank(bool scoredBefore, string expected)
     {
-        using var server = new GameServer();
+        using var server = NewServer();
         if (scoredBefore)
         {
             await PostScore(server, "friend-1", 500, 2, 11);
@@ -45,10 +46,10 @@ public sealed class ScoreTests
         Assert.Equal(expected, await Fetch(server, "friend-1"));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_player_never_heard_of_is_an_empty_answer_so_the_game_keeps_its_defaults()
     {
-        using var server = new GameServer();
+        using var server = NewServer();
         await PostScore(server, "friend-1", 10, 1, 1);
 
         var answer = await server.PostAsync("/fetch.php", ("user", "friend-2"));
@@ -57,3 +58,7 @@ public sealed class ScoreTests
         Assert.Equal("", answer.Text);
     }
 }
+
+public sealed class ScoreTestsOnSqlite() : ScoreTests(StoreKind.Sqlite);
+
+public sealed class ScoreTestsOnPostgres() : ScoreTests(StoreKind.Postgres);

@@ -15,11 +15,6 @@ public sealed partial class AutoPlayer
     /// <summary>Pieces tried for a clear line of sight each time a target is chosen.</summary>
     private const int SightChecks = 8;
 
-    private readonly List<goalCubeD> _candidates = [];
-
-    // pieces found to be out of a clear shot from here; forgotten when it drives somewhere else
-    private readonly HashSet<GameObject> _blocked = [];
-
     private Camera? Sight => _movement?.MainCam;
 
     private GameObject? ChooseTarget()

@@ -3,6 +3,7 @@ using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;
+using Tumblewick.Game.Towers;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Input;
@@ -50,6 +51,10 @@ public sealed partial class AutoPlayer : Component
     private const float GiveUpAimSeconds = 2.5f;
     private float _aimingSince = -1f;
     private bool _wasPlaying;
+
+    // targets: the pieces tried, and those found out of a clear shot from here (forgotten when it drives elsewhere)
+    private readonly List<goalCubeD> _candidates = [];
+    private readonly HashSet<GameObject> _blocked = [];
 
     public AutoPlayer() => _inject = Inject;
 

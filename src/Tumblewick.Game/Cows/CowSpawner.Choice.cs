@@ -7,6 +7,7 @@ using Tumblewick.Platform.Mathematics;
 
 namespace Tumblewick.Game.Cows;
 
+// Which cow a place gets: the kind's chance, the caps of the stage and the daily run.
 public sealed partial class CowSpawner
 {
     // order of CowMasterList.SCows
@@ -14,14 +15,6 @@ public sealed partial class CowSpawner
     public const int PiggyTemplate = 1;
     public const int BombCowTemplate = 2;
     public const int CashCowTemplate = 3;
-
-    public static readonly Vector3 CashCowAt = new(0f, 1.5f, 0.5f);
-    public static readonly Vector3 RocketCowAt = new(-0.41f, 0f, 0.43f);
-    public static readonly Vector3 BombCowAt = new(0f, -0.03f, 0f);
-    public static readonly Vector3 PiggyAt = new(0f, 1.5f, 0f);
-
-    // templates are made far below the arena so they touch nothing before they are in place
-    private static readonly Vector3 MakeAt = new(-200f, -200f, -200f);
 
     private PlacementShared P => World.Record<PlacementShared>();
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();

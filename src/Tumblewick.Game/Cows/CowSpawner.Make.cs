@@ -4,6 +4,7 @@ using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Cows;
 
+// Making the chosen cow on its place, and putting it back as it stood (the reset cycle).
 public sealed partial class CowSpawner
 {
     /// <summary>Replaces the placeholder by the cow of <paramref name="kind"/>; false when there is no template for it.</summary>

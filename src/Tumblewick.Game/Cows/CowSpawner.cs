@@ -13,6 +13,14 @@ public sealed partial class CowSpawner : Component
 {
     public const float PlaceClearance = 2.3f;
 
+    public static readonly Vector3 CashCowAt = new(0f, 1.5f, 0.5f);
+    public static readonly Vector3 RocketCowAt = new(-0.41f, 0f, 0.43f);
+    public static readonly Vector3 BombCowAt = new(0f, -0.03f, 0f);
+    public static readonly Vector3 PiggyAt = new(0f, 1.5f, 0f);
+
+    // templates are made far below the arena so they touch nothing before they are in place
+    private static readonly Vector3 MakeAt = new(-200f, -200f, -200f);
+
     // scene-set
     public CowType ThisCow = CowType.RandomCow;
     public GameObject? Cow;

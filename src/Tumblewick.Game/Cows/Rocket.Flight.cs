@@ -3,6 +3,7 @@ using Tumblewick.Platform.Physics;
 
 namespace Tumblewick.Game.Cows;
 
+// The rocket's flight: thrust every step, the fuel running out, and the reset to its place.
 public sealed partial class Rocket
 {
     public void FlightSoundStart() => FlightSoundOn = true;

@@ -37,6 +37,7 @@ public static class FrontendScene
             RankUp = RankUpScreen.Build(t),
             RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>(),
             GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
+            MovementToUse = world.Scene.FindIncludingInactive(Vehicle.VehicleScene.HolderName)?.GetComponent<Vehicle.Movement>(),
         };
         var stage = MenuStage.Build(world, central);
         gui.Stage = stage;

@@ -3,6 +3,7 @@ using Tumblewick.Game.Frontend.Screens;
 
 namespace Tumblewick.Game.Frontend;
 
+// The end screen's mission rows: the show of a claim or a skip once the mission keeper has paid.
 public sealed partial class GUIMaster
 {
     public const float MissionSwapSeconds = 0.4f;

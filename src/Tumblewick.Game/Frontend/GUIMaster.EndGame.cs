@@ -5,10 +5,10 @@ using Tumblewick.Game.Profile;
 
 namespace Tumblewick.Game.Frontend;
 
+// The end of a run: the end screen, its numbers and the mission check that may raise the rank.
 public sealed partial class GUIMaster
 {
     public const float MissionRefreshSeconds = 5f;
-    private static readonly int[] RatingBonuses = [3, 6, 9, 12, 15];
 
     /// <summary>The countdown has run out: the end it names is taken from here.</summary>
     private void OnRunEnded(RunEnded ended)
@@ -103,7 +103,9 @@ public sealed partial class GUIMaster
         }
         if (!SetTutNext)
         {
-            UiKit.Show(End.PostMissionClaimed, true);
+            // the mission check runs before the end screen is filled and every 5 s after: once the
+            // tutorial's next prompt stands in the marker's place, it keeps it
+            UiKit.Show(End.PostMissionClaimed, !End.TutorialNext.ActiveSelf);
             return;
         }
         UiKit.Show(End.PostMissionClaimed, false);

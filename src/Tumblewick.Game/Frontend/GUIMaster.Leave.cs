@@ -1,8 +1,10 @@
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Shots;
+using Tumblewick.Game.Vehicle;
 
 namespace Tumblewick.Game.Frontend;
 
+// Leaving a run: the tutorial's retry, and the ways back to the main menu.
 public sealed partial class GUIMaster
 {
     public const int TutorialRetryShots = 3;
@@ -86,6 +88,18 @@ public sealed partial class GUIMaster
             _profile.Writer.SetInt(nameof(Memory.TuTReset), Memory.TuTReset = 0);
         }
         World.Record<ProjActivationShared>().PowerShotON = false;
+        ProjActivation.DeleteBalls(World);
+        Movement.CurrentPowerUpEffect?.SetActive(false);
+        World.Record<WagonChosenShared>().CurCharHold?.SetActive(true);
+        EnableVehicleController(false);
+    }
+
+    private void EnableVehicleController(bool on)
+    {
+        if (MovementToUse != null)
+        {
+            MovementToUse.Enabled = on;
+        }
     }
 
     private void BlowTowerAway()

@@ -3,6 +3,7 @@ using Tumblewick.Game.Frontend.Screens;
 
 namespace Tumblewick.Game.Frontend;
 
+// The menu history: opening and closing screens, the background menu, the briefing and the wheels.
 public sealed partial class GUIMaster
 {
     /// <summary>Records the menu in the history and opens it; a value with no screen only records.</summary>

@@ -6,6 +6,7 @@ using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Game.Frontend;
 
+// Into a run and through it: the start, the fly-in, the shot counter and the pause screen.
 public sealed partial class GUIMaster
 {
     public const string CupCake = "CupCake";
@@ -86,7 +87,9 @@ public sealed partial class GUIMaster
         UiKit.Show(MainMenu.ChinaLogo, false);
         UiKit.Show(MainMenu.TaiwanLogo, false);
         UiKit.Show(MainMenu.LetsPlay, false);
+        World.Record<Vehicle.WagonChosenShared>().CurCharHold?.SetActive(false);
         Gui.CurrentlyIngame = true;
+        EnableVehicleController(true);
         Stage?.UseMenuView(false);
         UiKit.Show(Hud.InGameHolder, true);
         ShowInGameHud(true);

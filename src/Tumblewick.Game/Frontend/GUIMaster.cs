@@ -31,6 +31,9 @@ public sealed partial class GUIMaster : Component
     public const string ChineseLanguage = "Chinese (Chinese)";
     public const string TaiwanLanguage = "Taiwan (Taiwan)";
 
+    // the end screen's bonus for each rank badge
+    private static readonly int[] RatingBonuses = [3, 6, 9, 12, 15];
+
     // scene-set
     public MainMenuScreen MainMenu = null!;
     public BriefingScreen Briefing = null!;
@@ -52,6 +55,9 @@ public sealed partial class GUIMaster : Component
     public GameObject[] SheepsToShowEndGame = [];
     public GameObject[] WagonsToShowEndGame = [];
     public Animation? Wheel1, Wheel2, Wheel3, Wheel4;
+
+    /// <summary>The vehicle controller: on only while a run is played, so the menu's hidden vehicle never drives or fires.</summary>
+    public Vehicle.Movement? MovementToUse;
 
     public List<Menus> ListOfMenusOpened = [];
     public int AmountDrivenMountainAchievmentCheck;
@@ -94,6 +100,7 @@ public sealed partial class GUIMaster : Component
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
         ShowNewVersionNotice(readAchievementsOnce: 1);
         ShowMainMenuOnly();
+        EnableVehicleController(false);
         World.Events.Subscribe<RunEnded>(OnRunEnded);
     }
 

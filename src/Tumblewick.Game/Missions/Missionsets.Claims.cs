@@ -3,6 +3,7 @@ using Tumblewick.Game.Frontend;
 
 namespace Tumblewick.Game.Missions;
 
+// The claim and skip buttons of the three mission slots, and what a skip costs.
 public sealed partial class Missionsets
 {
     /// <summary>Most stars a skip may bring and still play its own sound (the fifth makes a rank).</summary>

@@ -35,15 +35,8 @@ public static class StagePerks
     private static void GiveFreePowerShot(World world)
     {
         SoundMusic.PlayEffect(world, EffectType.PickUpPower);
-        var shot = world.Record<ProjActivationShared>();
-        if (shot.PowerShotON || shot.ShotON)
-        {
-            shot.NextPowerShotON = true;
-        }
-        else
-        {
-            shot.PowerShotON = true;
-        }
+        // armed like any power shot, with the vehicle's effect on so the player sees it
+        ProjActivation.ArmPowerShot(world);
         world.Record<GameMemoryShared>().GMPowerAmmoUsed += 1;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Cows;
 using Tumblewick.Game.Models;
+using Tumblewick.Game.Perks;
 using Tumblewick.Game.Pickups;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
@@ -22,7 +23,7 @@ namespace Tumblewick.Game.Plow;
 /// vehicle's own colliders are ignored; a piece it sweeps away is marked counted so the topple
 /// checker does not count it a second time.
 /// </summary>
-public sealed class TrainPlow : Component
+public sealed partial class TrainPlow : Component
 {
     public const int GoldPileGold = 100;
     public const int DebrisGold = 1;
@@ -136,6 +137,7 @@ public sealed class TrainPlow : Component
         }
         SoundMusic.PlayEffect(World, EffectType.BallGone);
         Puff(ParticlePuffNG, obj.Transform.Position);
+        obj.GetComponentInParent<BallBehaviour>()?.Vanish();
     }
 
     private void SweepDebris(GameObject obj)
@@ -143,8 +145,11 @@ public sealed class TrainPlow : Component
         int gold = Memory.WhichSheep == "Thor" ? ThorDebrisGold : DebrisGold;
         Memory.CowCoinsInCurrentRound += gold;
         PopUpNumberSystem.GoldNumber(World, PopUpPoint(obj.Transform), gold * Memory.GoldDoubleBought);
-        // cow places are the cows' to put back
-        if (obj.GetComponentInParent<CowSpawner>() == null)
+        if (obj.GetComponentInParent<CowSpawner>() is { } place)
+        {
+            SweepCow(obj, place);
+        }
+        else
         {
             ClearOffTrack(obj);
         }
@@ -163,6 +168,8 @@ public sealed class TrainPlow : Component
             piece.counted = true;
             piece.countDestroyed = true;
         }
+        // a gold-bearing cow lets its gold go rather than taking it off the track with it
+        obj.GetComponent<GoldOn>()?.blowG();
         Puff(ParticlePuff, obj.Transform.Position);
         obj.SetActive(false);
     }

@@ -3,6 +3,7 @@ using Tumblewick.Game.Frontend;
 
 namespace Tumblewick.Game.Round;
 
+// Deciding the stage from the toppled share: the celebration, the grace and the end-of-run countdown.
 public sealed partial class CheckingBlocks
 {
     public const float CelebrationSeconds = 1.5f;

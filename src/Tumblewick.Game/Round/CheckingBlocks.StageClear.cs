@@ -4,14 +4,9 @@ using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Round;
 
+// A cleared stage: tutorial, daily or normal, the stage gold, the shots given back and the next tower.
 public sealed partial class CheckingBlocks
 {
-    /// <summary>
-    /// Gold paid for the stage just cleared (stage number × the stage gold, doubled for a perfect
-    /// stage with "Woolsky"), before the wallet's multiplier.
-    /// </summary>
-    public int StageGoldDue;
-
     public const int PerfectStageBonus = 100;
 
     private void RunStageClear()
@@ -65,6 +60,8 @@ public sealed partial class CheckingBlocks
             placement?.InitiateNewRound();
         }
         StageGoldDue = StageGold(Profile.CurrentRound, false);
+        // the last tutorial stage's gold is paid while the tutorial is still on, then it ends
+        PayStageGold();
         if (lastTutorialStage)
         {
             _tutorial?.Succeed();
@@ -75,7 +72,6 @@ public sealed partial class CheckingBlocks
             // the first stage's card comes once its stage-clear panel has gone
             _tutorial?.Invoke(_tutorial.LevelOneCompleted, StageClearReset.EndAfter);
         }
-        PayStageGold();
     }
 
     private void CloseTutorialHints()
@@ -115,6 +111,7 @@ public sealed partial class CheckingBlocks
                 AchieveIfSignedIn(ids => ids.KeepMoving);
             }
         }
+        CheckStandingStill();
         StageGoldDue = StageGold(clearedStage, C.WoolskyWin && Profile.WhichSheep == "Woolsky");
         PayStageGold();
         placement?.InitiateNewRound();
@@ -130,6 +127,26 @@ public sealed partial class CheckingBlocks
             Profile.CurrentRound = clearedStage;
         }
         C.oneShotWin = false;
+    }
+
+    /// <summary>Counts stages in a row cleared without driving; the fifth earns the achievement.</summary>
+    private void CheckStandingStill()
+    {
+        if (_gui == null)
+        {
+            return;
+        }
+        if (Profile.GMAmoutDriven == _gui.AmountDrivenMountainAchievmentCheck)
+        {
+            stillRound += 1;
+            if (stillRound == 5)
+            {
+                AchieveIfSignedIn(ids => ids.StandingStill);
+            }
+            return;
+        }
+        stillRound = 0;
+        _gui.AmountDrivenMountainAchievmentCheck = Profile.GMAmoutDriven;
     }
 
     /// <summary>The stage gold, then the gold collected during the stage; both counters start again.</summary>

@@ -5,16 +5,12 @@ using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Round;
 
+// The Zapper: metal pieces zapped one by one, counted as toppled, then removed.
 public sealed partial class CheckingBlocks
 {
     public const float ZapStep = 0.08f;
     public const float ZapDestroyLag = 0.3f;
     public const float ZapDestroyStep = 0.075f;
-
-    public int ZapCounter;
-    public int ZapNotToppled;
-    public List<GameObject> ThingsToZap = [];
-    public List<GameObject> ZappedThings = [];
 
     private void StartZapperIfAsked()
     {

@@ -46,6 +46,18 @@ public sealed partial class CheckingBlocks : Component
     public int NBT;
     public bool ChecksPub;
 
+    /// <summary>
+    /// Gold paid for the stage just cleared (stage number × the stage gold, doubled for a perfect
+    /// stage with "Woolsky"), before the wallet's multiplier.
+    /// </summary>
+    public int StageGoldDue;
+
+    // the Zapper's run
+    public int ZapCounter;
+    public int ZapNotToppled;
+    public List<GameObject> ThingsToZap = [];
+    public List<GameObject> ZappedThings = [];
+
     /// <summary>The end-of-run countdown display (scene-set); shown while the countdown runs.</summary>
     public GameObject? CountdownDisplay;
 
@@ -65,6 +77,7 @@ public sealed partial class CheckingBlocks : Component
     private ToppleBar? _toppleBar;
     private GameMemory? _memory;
     private Tutorial.Tutorial? _tutorial;
+    private GUIMaster? _gui;
 
     private CheckingBlocksShared C => World.Record<CheckingBlocksShared>();
     private PlacementShared P => World.Record<PlacementShared>();
@@ -79,6 +92,7 @@ public sealed partial class CheckingBlocks : Component
         placement = GetComponent<Placement>();
         _memory = World.GetService<GameMemory>();
         _tutorial = World.GetService<Tutorial.Tutorial>();
+        _gui = World.GetService<GUIMaster>();
         _toppleBar = World.GetService<ToppleBar>();
         InvokeRepeating(CheckNow, 0.5f, CheckPeriod);
     }

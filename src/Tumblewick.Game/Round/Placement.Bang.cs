@@ -5,10 +5,10 @@ using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Round;
 
+// The bang sequence: the old tower's pieces blown apart one after another before the next stage.
 public sealed partial class Placement
 {
     private const string GoldEffectName = "GoldParticleSystem";
-    private float _bangStartedAt;
 
     /// <summary>
     /// One step of the bang sequence: removes the entry at <see cref="BangCount"/>. Steps are

@@ -8,6 +8,7 @@ using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Game.Round;
 
+// Trial placement: modules dropped hidden under the arena until the stage's count stands without overlaps.
 public sealed partial class Placement
 {
     private const float BuildSeconds = 4f;

@@ -8,6 +8,7 @@ using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Game.Round;
 
+// Play: physics switched on for the new tower, the stage's pickups and perks, and the tower's reset.
 public sealed partial class Placement
 {
     /// <summary>Switches physics on for the new tower and starts play.</summary>

@@ -8,6 +8,7 @@ using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Game.Round;
 
+// Finishing the tower: pieces made solid and dressed, cow places settled, fillers scattered, the floor raised.
 public sealed partial class Placement
 {
     public const float FillerY = -38.5f;

@@ -81,6 +81,7 @@ public sealed partial class Placement : Component
 
     private PlatformAnimation? _floorAnimation;
     private ToppleBar? _toppleBar;
+    private float _bangStartedAt;
 
     private PlacementShared P => World.Record<PlacementShared>();
     private CheckingBlocksShared Checker => World.Record<CheckingBlocksShared>();

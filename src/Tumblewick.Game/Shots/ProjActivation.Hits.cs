@@ -8,8 +8,6 @@ namespace Tumblewick.Game.Shots;
 // Instant hits: a ray from the in-game camera through the middle of the screen, where the crosshair sits.
 public sealed partial class ProjActivation
 {
-    private static readonly Vector2 ScreenCentre = new(0.5f, 0.5f);
-
     private bool CastFromScreenCentre(out RaycastHit hit)
     {
         hit = default;

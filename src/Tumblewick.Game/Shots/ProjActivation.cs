@@ -58,6 +58,7 @@ public sealed partial class ProjActivation : Component
     public int TrainHits;
 
     private int _stringLength;
+    private static readonly Vector2 ScreenCentre = new(0.5f, 0.5f);
     private AchievementQueue? _achievements;
 
     private ProjActivationShared Shots => World.Record<ProjActivationShared>();

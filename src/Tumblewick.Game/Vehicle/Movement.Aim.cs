@@ -13,10 +13,6 @@ public sealed partial class Movement
     /// <summary>Below this squared travel (pixels) a finger has not moved.</summary>
     private const float StillTravel = 1e-10f;
 
-    public Vector3 StartPoint, CurPoint;
-    public float DistanceX, DistanceY;
-    public bool firstmove;
-
     private void Aim()
     {
         var input = World.Input;
@@ -153,7 +149,7 @@ public sealed partial class Movement
         if (CamY != null)
         {
             var e = CamY.LocalEulerAngles;
-            float x = ClampPitch(Signed(e.X));
+            float x = ClampPitch(e.X);
             if (x != e.X)
             {
                 CamY.LocalEulerAngles = e with { X = x };
@@ -164,7 +160,20 @@ public sealed partial class Movement
     private float ClampYaw(float y) => Math.Clamp(y, 180f - M.XTurnAmount, 180f + M.XTurnAmount);
 
     /// <summary>The pitch limited and read back as 0–360 (45 degrees up reads 315).</summary>
-    private float ClampPitch(float signedX) => Euler.Wrap360(Math.Clamp(signedX, M.MinY, M.MaxY));
+    private float ClampPitch(float degrees) => ClampPitch(degrees, M.MinY, M.MaxY);
+
+    /// <summary>
+    /// Read as 0–360, a pitch past <paramref name="maxY"/> (down) and short of 200 stops at
+    /// <paramref name="maxY"/>; one past 200 is an upward one that stops at <paramref name="minY"/> + 360.
+    /// </summary>
+    internal static float ClampPitch(float degrees, float minY, float maxY)
+    {
+        float a = Euler.Wrap360(degrees);
+        float signed = a > PitchSplit ? a - 360f : a;
+        return Euler.Wrap360(Math.Clamp(signed, minY, maxY));
+    }
+
+    private const float PitchSplit = 200f;
 
     private static float Signed(float degrees)
     {

@@ -40,6 +40,9 @@ public sealed partial class Movement : Component
     // run-time
     public int SpeedBoost;
     public Vector3 CurPos;
+    public Vector3 StartPoint, CurPoint;
+    public float DistanceX, DistanceY;
+    public bool firstmove;
 
     private GUIMaster? _gui;
 

@@ -19,7 +19,8 @@ public sealed class ShortcutControls : Component
 
     protected override void Update()
     {
-        if (Mov == null)
+        // the controller is off on the menus: its keys neither drive, fire nor aim there
+        if (Mov == null || !Mov.Enabled)
         {
             return;
         }

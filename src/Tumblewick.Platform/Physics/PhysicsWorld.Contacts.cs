@@ -4,11 +4,9 @@ using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Platform.Physics;
 
+// Contacts: noted inside the Jitter2 step, delivered to both objects after it in shape-id order.
 public sealed partial class PhysicsWorld
 {
-    private readonly List<ContactRecord> _contacts = [];
-    private readonly HashSet<Arbiter> _seenArbiters = [];
-
     /// <summary>Raised inside the Jitter2 step: only note what happened; callbacks run after the step.</summary>
     private void RecordContact(Arbiter arbiter)
     {

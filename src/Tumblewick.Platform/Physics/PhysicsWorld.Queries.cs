@@ -5,12 +5,9 @@ using Jitter2.LinearMath;
 
 namespace Tumblewick.Platform.Physics;
 
+// Queries: rays and sphere overlaps against the colliders.
 public sealed partial class PhysicsWorld
 {
-    private int _rayMask;
-    private bool _rayHitsTriggers;
-    private DynamicTree.RayCastFilterPre? _rayFilter;
-
     /// <summary>
     /// The nearest collider on the ray within <paramref name="maxDistance"/> whose layer is in
     /// <paramref name="layerMask"/>. Triggers are passed through unless asked for.

@@ -4,14 +4,9 @@ using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Platform.Physics;
 
+// Triggers: overlaps found after each step, entries delivered once per pair.
 public sealed partial class PhysicsWorld
 {
-    private readonly List<Collider> _triggers = [];
-    private readonly List<IDynamicTreeProxy> _candidates = [];
-    private HashSet<(ulong, ulong)> _insideNow = [];
-    private HashSet<(ulong, ulong)> _insideBefore = [];
-    private readonly List<(Collider Trigger, Collider Other)> _entries = [];
-
     /// <summary>
     /// Triggers take no part in the solver; after each step every trigger looks for colliders that
     /// overlap it and reports the ones that were not inside a step ago.

@@ -30,6 +30,22 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly Action<Arbiter> _onBeginCollide;
     private PhysicsStepMode _stepMode;
 
+    // contacts noted during a step, delivered after it
+    private readonly List<ContactRecord> _contacts = [];
+    private readonly HashSet<Arbiter> _seenArbiters = [];
+
+    // the ray query in progress
+    private int _rayMask;
+    private bool _rayHitsTriggers;
+    private DynamicTree.RayCastFilterPre? _rayFilter;
+
+    // triggers and the pairs inside them this step and the last
+    private readonly List<Collider> _triggers = [];
+    private readonly List<IDynamicTreeProxy> _candidates = [];
+    private HashSet<(ulong, ulong)> _insideNow = [];
+    private HashSet<(ulong, ulong)> _insideBefore = [];
+    private readonly List<(Collider Trigger, Collider Other)> _entries = [];
+
     internal PhysicsWorld(World world)
     {
         _world = world;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tumblewick.Server.Commands;
 
-/// <summary>The parsed arguments of <c>--add-voucher</c>; options it does not know are passed to the server's settings.</summary>
+/// <summary>The parsed arguments of <c>--add-voucher</c>; other options are the server's settings, checked like a server start's.</summary>
 internal sealed record AddVoucherArguments(
     string Code, string Kinds, string Amounts, int Uses, DateTimeOffset? ExpiresAt, string[] ServerArgs)
 {

@@ -18,7 +18,13 @@ internal static class AddVoucherCommand
     {
         if (!AddVoucherArguments.TryParse(args, out var parsed, out var problem))
         {
-            await errors.WriteLineAsync(problem + Environment.NewLine + Usage);
+            await errors.WriteLineAsync($"{problem}; {Usage}");
+            return BadArguments;
+        }
+        // an option the server does not know could be a mistyped --data-dir: never write to another database
+        if (Settings.CommandLineOptions.Problem(parsed.ServerArgs, ServerApp.Switches) is { } unknown)
+        {
+            await errors.WriteLineAsync($"{unknown}; {Usage}");
             return BadArguments;
         }
         var now = (clock ?? TimeProvider.System).GetUtcNow();

@@ -38,18 +38,18 @@ internal static class ScoreEndpoints
     }
 
     /// <summary>"score:sheep:rank"; an empty answer for an id we never heard of, which the game reads as no data.</summary>
-    private static Task<IResult> Fetch(FieldReader fields, HttpContext context)
+    private static async Task<IResult> Fetch(FieldReader fields, HttpContext context)
     {
         var user = fields.Id("user");
         if (fields.Problem is { } problem)
         {
-            return Task.FromResult(context.Reject(FetchPath, problem));
+            return context.Reject(FetchPath, problem);
         }
-        var standing = Store(context).Fetch(user);
+        var standing = await Store(context).FetchAsync(user, context.RequestAborted);
         var answer = standing is { } s
             ? string.Create(CultureInfo.InvariantCulture, $"{s.Score}:{s.Sheep}:{s.Rank}")
             : "";
-        return Task.FromResult(PlainText.Answer(answer));
+        return PlainText.Answer(answer);
     }
 
     private static async Task<IResult> PostRank(FieldReader fields, HttpContext context)

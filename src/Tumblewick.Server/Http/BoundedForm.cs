@@ -22,18 +22,36 @@ internal static class BoundedForm
         LimitBody(request.HttpContext, maxBytes);
         try
         {
+            if (IsUrlEncoded(request) && !await UrlEncodedBody.HasOnlyDecodableEscapesAsync(request, maxBytes))
+            {
+                return (null, PlainText.BadRequest("form holds an escape that is not UTF-8 text"));
+            }
             var form = await request.ReadFormAsync(Options(maxBytes), request.HttpContext.RequestAborted);
-            return form.Files.Count > 0 ? (null, PlainText.BadRequest("files are not accepted")) : (form, null);
+            return Check(form) is { } problem ? (null, PlainText.BadRequest(problem)) : (form, null);
         }
         catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
             return (null, TooLarge(maxBytes));
         }
-        catch (Exception e) when (e is InvalidDataException or BadHttpRequestException)
+        // a truncated multipart body ends the stream early (IOException); a broken one is invalid data
+        catch (Exception e) when (e is InvalidDataException or BadHttpRequestException or IOException)
         {
             return (null, PlainText.BadRequest("malformed form"));
         }
     }
+
+    /// <summary>The url-encoded reader checks key lengths itself; multipart names come from part headers and are checked here.</summary>
+    private static string? Check(IFormCollection form)
+    {
+        if (form.Files.Count > 0)
+        {
+            return "files are not accepted";
+        }
+        return form.Keys.Any(k => k.Length > MaxKeyLength) ? $"field names must have at most {MaxKeyLength} characters" : null;
+    }
+
+    private static bool IsUrlEncoded(HttpRequest request) =>
+        request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase) == true;
 
     private static void LimitBody(HttpContext context, int maxBytes)
     {

@@ -29,8 +29,21 @@ internal static class FieldRules
         {
             return "must not contain ',' or ':'";
         }
+        if (value.Any(IsInvisibleOrBreaking))
+        {
+            return "must not contain invisible, direction or line-breaking characters";
+        }
         return TextProblem(value, MaxIdLength);
     }
+
+    /// <summary>
+    /// Format characters (zero-width spaces, direction overrides) and line or paragraph separators: an
+    /// id holding one looks like another id, or reorders the text it is shown in.
+    /// </summary>
+    private static bool IsInvisibleOrBreaking(char c) => char.GetUnicodeCategory(c) is
+        System.Globalization.UnicodeCategory.Format
+        or System.Globalization.UnicodeCategory.LineSeparator
+        or System.Globalization.UnicodeCategory.ParagraphSeparator;
 
     public static string? TextProblem(string value, int maxLength)
     {

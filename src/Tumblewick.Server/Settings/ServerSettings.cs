@@ -5,11 +5,14 @@ internal sealed record ServerSettings
 {
     public const string Section = "Tumblewick";
 
-    /// <summary>Port on 127.0.0.1; 0 picks a free one; unset takes the port of the game's server address.</summary>
+    /// <summary>Port on 127.0.0.1 when no listening address is given; 0 picks a free one; unset takes the port of the game's server address.</summary>
     public int? Port { get; init; }
 
     /// <summary>Folder of the database file; empty means the per-user application-data folder.</summary>
     public string DataDir { get; init; } = "";
+
+    /// <summary>A PostgreSQL connection string; empty keeps the SQLite file in <see cref="DataDir"/>.</summary>
+    public string PostgresConnectionString { get; init; } = "";
 
     /// <summary>The game's network settings, absolute or relative to the server's binary folder.</summary>
     public string NetworkSettingsFile { get; init; } = "content/settings/network.json";
@@ -17,7 +20,7 @@ internal sealed record ServerSettings
     /// <summary>Largest request body accepted, in bytes; the game's forms stay well below 1 KiB.</summary>
     public int MaxFormBytes { get; init; } = 4096;
 
-    /// <summary>Sync every commit to disk before answering, so an answered write survives a power cut.</summary>
+    /// <summary>Sync every commit to disk before answering, so an answered write survives a power cut (SQLite synchronous=FULL, PostgreSQL synchronous_commit=on).</summary>
     public bool DurableWrites { get; init; } = true;
 
     /// <summary>Requests allowed per client address.</summary>

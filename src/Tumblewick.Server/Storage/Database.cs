@@ -1,85 +1,51 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Tumblewick.Server.Storage;
 
 /// <summary>
-/// The server's SQLite file. Reads run side by side (WAL); writes go through one gate, because SQLite
-/// takes one writer at a time and waiting here is cheaper than its busy-retry sleeps.
+/// Where the server keeps its data: one SQLite file (the default) or a PostgreSQL database that several
+/// server instances share. Each store brings its own SQL; the stores above it only run statements.
 /// </summary>
-internal sealed class Database : IDisposable
+internal abstract class Database : IDisposable
 {
-    public const string FileName = "tumblewick-server.db";
+    /// <summary>The statements of this store, for the same operations in every store.</summary>
+    public abstract StoreSql Sql { get; }
 
-    private readonly string _connectionString;
-    private readonly string _synchronous;
-    private readonly SemaphoreSlim _writeGate = new(1, 1);
+    /// <summary>Where the data lives, for logs and errors; never holds a password.</summary>
+    public abstract string Location { get; }
 
-    private Database(string path, bool durableWrites)
+    public abstract int SchemaVersion { get; }
+
+    protected abstract Task<DbConnection> OpenAsync(CancellationToken ct);
+
+    protected abstract Task<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken ct);
+
+    public async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> read, CancellationToken ct = default)
     {
-        FilePath = path;
-        _synchronous = durableWrites ? "FULL" : "NORMAL";
-        _connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = true,
-            ForeignKeys = true,
-            DefaultTimeout = 30,
-        }.ToString();
+        await using var connection = await OpenAsync(ct).ConfigureAwait(false);
+        return await read(connection).ConfigureAwait(false);
     }
 
-    public string FilePath { get; }
-
-    /// <summary>Opens (creating the folder and file on first start) and brings the schema up to date.</summary>
-    public static Database OpenAndMigrate(string dataDir, bool durableWrites)
+    /// <summary>Runs <paramref name="write"/> in one transaction: all of it is stored or none.</summary>
+    public virtual async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct)
     {
-        Directory.CreateDirectory(dataDir);
-        var db = new Database(Path.Combine(dataDir, FileName), durableWrites);
-        using var connection = db.Open();
-        SchemaMigrations.Apply(connection);
-        return db;
+        await using var connection = await OpenAsync(ct).ConfigureAwait(false);
+        await using var transaction = await BeginWriteAsync(connection, ct).ConfigureAwait(false);
+        var result = await write(connection, transaction).ConfigureAwait(false);
+        // once the statements ran, a client that hung up must not undo what they did
+        await transaction.CommitAsync(CancellationToken.None).ConfigureAwait(false);
+        return result;
     }
 
-    public SqliteConnection Open()
+    /// <summary>
+    /// Reads a little of every table and commits a tiny write: a damaged file, a full disk or a
+    /// read-only database fails here, not only in a player's request.
+    /// </summary>
+    public async Task ProbeAsync(long now, CancellationToken ct)
     {
-        var connection = new SqliteConnection(_connectionString);
-        connection.Open();
-        using var pragma = connection.CreateCommand();
-        pragma.CommandText = $"PRAGMA synchronous = {_synchronous};";
-        pragma.ExecuteNonQuery();
-        return connection;
+        await ReadAsync(c => c.Command(Sql.HealthRead).ScalarOnceAsync(ct), ct).ConfigureAwait(false);
+        await WriteAsync((c, t) => c.ExecuteAsync(Sql.HealthWrite, t, ct, ("@now", now)), ct).ConfigureAwait(false);
     }
 
-    public T Read<T>(Func<SqliteConnection, T> read)
-    {
-        using var connection = Open();
-        return read(connection);
-    }
-
-    /// <summary>Runs <paramref name="write"/> in one immediate transaction: all of it is stored or none.</summary>
-    public async Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> write, CancellationToken ct)
-    {
-        await _writeGate.WaitAsync(ct).ConfigureAwait(false);
-        try
-        {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction(deferred: false);
-            var result = write(connection, transaction);
-            transaction.Commit();
-            return result;
-        }
-        finally
-        {
-            _writeGate.Release();
-        }
-    }
-
-    public void Dispose()
-    {
-        _writeGate.Dispose();
-        // only this database's pool: clearing every pool would close connections other servers in
-        // the same process (tests, the load test) are using at that moment
-        using var connection = new SqliteConnection(_connectionString);
-        SqliteConnection.ClearPool(connection);
-    }
+    public abstract void Dispose();
 }

@@ -2,19 +2,19 @@ using Microsoft.Extensions.Diagnostics.HealthChecks;
 
 namespace Tumblewick.Server.Storage;
 
-/// <summary>Healthy while the database answers a query.</summary>
-internal sealed class DatabaseHealthCheck(Database db) : IHealthCheck
+/// <summary>Healthy while the database reads and takes a write; a damaged file, a full disk or a read-only database is not.</summary>
+internal sealed class DatabaseHealthCheck(Database db, TimeProvider clock) : IHealthCheck
 {
-    public Task<HealthCheckResult> CheckHealthAsync(HealthCheckContext context, CancellationToken cancellationToken = default)
+    public async Task<HealthCheckResult> CheckHealthAsync(HealthCheckContext context, CancellationToken cancellationToken = default)
     {
         try
         {
-            db.Read(c => c.Count("players"));
-            return Task.FromResult(HealthCheckResult.Healthy());
+            await db.ProbeAsync(clock.GetUtcNow().ToUnixTimeSeconds(), cancellationToken);
+            return HealthCheckResult.Healthy();
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not OperationCanceledException)
         {
-            return Task.FromResult(HealthCheckResult.Unhealthy("database not answering", e));
+            return HealthCheckResult.Unhealthy("database not answering or not taking writes", e);
         }
     }
 }

@@ -1,12 +1,12 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Tumblewick.Server.Storage;
 
 /// <summary>Builds commands whose every outside value is a parameter, never text in the SQL.</summary>
 internal static class SqlCommands
 {
-    public static SqliteCommand Command(
-        this SqliteConnection connection, string sql, SqliteTransaction? transaction = null,
+    public static DbCommand Command(
+        this DbConnection connection, string sql, DbTransaction? transaction = null,
         params (string Name, object? Value)[] parameters)
     {
         var command = connection.CreateCommand();
@@ -14,23 +14,49 @@ internal static class SqlCommands
         command.Transaction = transaction;
         foreach (var (name, value) in parameters)
         {
-            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = name;
+            parameter.Value = value ?? DBNull.Value;
+            command.Parameters.Add(parameter);
         }
         return command;
     }
 
-    public static int Execute(
-        this SqliteConnection connection, string sql, SqliteTransaction? transaction,
+    public static async Task<int> ExecuteAsync(
+        this DbConnection connection, string sql, DbTransaction? transaction, CancellationToken ct,
         params (string Name, object? Value)[] parameters)
     {
-        using var command = connection.Command(sql, transaction, parameters);
-        return command.ExecuteNonQuery();
+        await using var command = connection.Command(sql, transaction, parameters);
+        return await command.ExecuteNonQueryAsync(ct).ConfigureAwait(false);
     }
 
-    public static long Count(this SqliteConnection connection, string table)
+    /// <summary>Runs the command, disposes it and returns its first value.</summary>
+    public static async Task<object?> ScalarOnceAsync(this DbCommand command, CancellationToken ct = default)
     {
-        // table names come from our own code only; they cannot be parameters
-        using var command = connection.Command($"SELECT count(*) FROM {table};");
-        return (long)command.ExecuteScalar()!;
+        await using (command)
+        {
+            var value = await command.ExecuteScalarAsync(ct).ConfigureAwait(false);
+            return value is DBNull ? null : value;
+        }
     }
+
+    /// <summary>Every row of the command, each read by <paramref name="row"/>.</summary>
+    public static async Task<List<T>> RowsOnceAsync<T>(this DbCommand command, Func<DbDataReader, T> row, CancellationToken ct = default)
+    {
+        await using (command)
+        {
+            await using var reader = await command.ExecuteReaderAsync(ct).ConfigureAwait(false);
+            var rows = new List<T>();
+            while (await reader.ReadAsync(ct).ConfigureAwait(false))
+            {
+                rows.Add(row(reader));
+            }
+            return rows;
+        }
+    }
+
+    public static Task<long> CountAsync(this Database db, string table) =>
+        // table names come from our own code only; they cannot be parameters
+        db.ReadAsync(async c => Convert.ToInt64(await c.Command($"SELECT count(*) FROM {table};").ScalarOnceAsync(),
+            System.Globalization.CultureInfo.InvariantCulture));
 }

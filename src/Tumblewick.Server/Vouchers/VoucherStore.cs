@@ -1,4 +1,5 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
+using System.Globalization;
 using Tumblewick.Server.Storage;
 
 namespace Tumblewick.Server.Vouchers;
@@ -18,70 +19,48 @@ internal sealed class VoucherStore(Database db, TimeProvider clock)
 {
     /// <summary>False when the code exists already (it is left as it was).</summary>
     public Task<bool> AddAsync(VoucherDefinition voucher, CancellationToken ct) =>
-        db.WriteAsync((c, t) =>
+        db.WriteAsync(async (c, t) =>
         {
-            var added = c.Execute(
-                """
-                INSERT INTO vouchers (code, uses_left, expires_at, created_at) VALUES ($code, $uses, $expires, $now)
-                ON CONFLICT (code) DO NOTHING;
-                """,
-                t, ("$code", voucher.Code), ("$uses", voucher.Uses),
-                ("$expires", voucher.ExpiresAt?.ToUnixTimeSeconds()), ("$now", Now)) == 1;
+            var added = await c.ExecuteAsync(db.Sql.AddVoucher, t, ct, ("@code", voucher.Code), ("@uses", voucher.Uses),
+                ("@expires", voucher.ExpiresAt?.ToUnixTimeSeconds()), ("@now", Now)) == 1;
             for (var i = 0; added && i < voucher.Rewards.Count; i++)
             {
-                c.Execute(
-                    "INSERT INTO voucher_rewards (code, position, kind, amount) VALUES ($code, $position, $kind, $amount);",
-                    t, ("$code", voucher.Code), ("$position", i), ("$kind", voucher.Rewards[i].Kind),
-                    ("$amount", voucher.Rewards[i].Amount));
+                await c.ExecuteAsync(db.Sql.AddVoucherReward, t, ct, ("@code", voucher.Code), ("@position", i),
+                    ("@kind", voucher.Rewards[i].Kind), ("@amount", voucher.Rewards[i].Amount));
             }
             return added;
         }, ct);
 
-    /// <summary>Uses the voucher once when it is valid; the check and the use are one transaction.</summary>
+    /// <summary>Uses the voucher once when it is valid; the check and the use are one statement.</summary>
     public Task<RedeemResult> RedeemAsync(string typedCode, CancellationToken ct)
     {
         var code = VoucherCode.Normalise(typedCode);
-        return db.WriteAsync((c, t) =>
+        return db.WriteAsync(async (c, t) =>
         {
-            var outcome = Check(c, t, code);
-            if (outcome != RedeemOutcome.Granted)
+            var now = Now;
+            if (await c.ExecuteAsync(db.Sql.UseVoucher, t, ct, ("@code", code), ("@now", now)) == 0)
             {
-                return new RedeemResult(outcome, []);
+                return new RedeemResult(await WhyNotAsync(c, t, code, now, ct), []);
             }
-            c.Execute("UPDATE vouchers SET uses_left = uses_left - 1 WHERE code = $code;", t, ("$code", code));
-            c.Execute("INSERT INTO voucher_redemptions (code, redeemed_at) VALUES ($code, $now);", t,
-                ("$code", code), ("$now", Now));
-            return new RedeemResult(outcome, Rewards(c, t, code));
+            await c.ExecuteAsync(db.Sql.AddRedemption, t, ct, ("@code", code), ("@now", now));
+            var rewards = await c.Command(db.Sql.VoucherRewards, t, ("@code", code))
+                .RowsOnceAsync(r => new VoucherReward(r.GetString(0), r.GetInt32(1)), ct);
+            return new RedeemResult(RedeemOutcome.Granted, rewards);
         }, ct);
     }
 
-    private RedeemOutcome Check(SqliteConnection c, SqliteTransaction t, string code)
+    private async Task<RedeemOutcome> WhyNotAsync(DbConnection c, DbTransaction t, string code, long now, CancellationToken ct)
     {
-        using var command = c.Command("SELECT uses_left, expires_at FROM vouchers WHERE code = $code;", t, ("$code", code));
-        using var reader = command.ExecuteReader();
-        if (!reader.Read())
+        var state = await c.Command(db.Sql.VoucherState, t, ("@code", code))
+            .RowsOnceAsync(r => (UsesLeft: Long(r, 0), ExpiresAt: r.IsDBNull(1) ? (long?)null : Long(r, 1)), ct);
+        if (state.Count == 0)
         {
             return RedeemOutcome.Unknown;
         }
-        if (!reader.IsDBNull(1) && reader.GetInt64(1) <= Now)
-        {
-            return RedeemOutcome.Expired;
-        }
-        return reader.GetInt64(0) > 0 ? RedeemOutcome.Granted : RedeemOutcome.UsedUp;
+        return state[0].ExpiresAt <= now ? RedeemOutcome.Expired : RedeemOutcome.UsedUp;
     }
 
-    private static List<VoucherReward> Rewards(SqliteConnection c, SqliteTransaction t, string code)
-    {
-        using var command = c.Command(
-            "SELECT kind, amount FROM voucher_rewards WHERE code = $code ORDER BY position;", t, ("$code", code));
-        using var reader = command.ExecuteReader();
-        var rewards = new List<VoucherReward>();
-        while (reader.Read())
-        {
-            rewards.Add(new VoucherReward(reader.GetString(0), reader.GetInt32(1)));
-        }
-        return rewards;
-    }
+    private static long Long(DbDataReader reader, int column) => Convert.ToInt64(reader.GetValue(column), CultureInfo.InvariantCulture);
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 }

@@ -9,8 +9,6 @@ namespace Tumblewick.Game.Tests.Audio;
 /// <summary>A world with the sound objects built, stepped at 60 Hz; the clips are made once for all tests.</summary>
 internal sealed class SoundWorld : IDisposable
 {
-    public const float Frame = 1f / 60f;
-
     private static readonly Lazy<SoundLibrary> SharedClips = new(SoundLibrary.Create);
 
     public SoundWorld(int soundState = 1)
@@ -37,15 +35,9 @@ internal sealed class SoundWorld : IDisposable
 
     public void Play(EffectType effect) => Game.Audio.SoundMusic.PlayEffect(World, effect);
 
-    public void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            World.Step(Frame);
-        }
-    }
+    public void Frames(int count) => World.Frames(count);
 
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
+    public void Seconds(float seconds) => World.Seconds(seconds);
 
     public void Dispose() => World.Dispose();
 }

@@ -15,8 +15,6 @@ namespace Tumblewick.Game.Tests.Frontend;
 /// <summary>A headless game on the main menu, past the tutorial, stepped at 60 Hz.</summary>
 internal sealed class FrontendWorld : IDisposable
 {
-    public const float Frame = 1f / 60f;
-
     public FrontendWorld(int seed = 2)
     {
         World = new World(new WorldOptions { Seed = seed, Preferences = new MemoryPreferences(), ContentRoot = ContentLocator.Find() });
@@ -33,7 +31,7 @@ internal sealed class FrontendWorld : IDisposable
         GameScene.Build(World);
         Memory.TUTORIALENABLED = 0;
         Memory.TutorialLevels = 0;
-        World.Step(Frame);
+        World.Frames(1);
         Gui = World.GetService<GUIMaster>()!;
     }
 
@@ -48,13 +46,7 @@ internal sealed class FrontendWorld : IDisposable
     public MovementShared Movement => World.Record<MovementShared>();
     public MissionsetsShared Slots => World.Record<MissionsetsShared>();
 
-    public void Seconds(float seconds)
-    {
-        for (int i = 0; i < (int)MathF.Ceiling(seconds / Frame); i++)
-        {
-            World.Step(Frame);
-        }
-    }
+    public void Seconds(float seconds) => World.Seconds(seconds);
 
     /// <summary>Finishes slot 0's mission (two shots fired) and gives it <paramref name="stars"/> stars.</summary>
     public void CompleteFirstMission(int stars)
@@ -70,24 +62,34 @@ internal sealed class FrontendWorld : IDisposable
     /// <summary>A finger taps the middle of <paramref name="widget"/> as it is laid out on screen.</summary>
     public void Tap(Widget widget)
     {
-        World.Step(Frame);
+        World.Frames(1);
         var node = World.Ui.Nodes.Single(n => n.Widget == widget);
         var at = node.Rect.Center;
         foreach (var phase in new[] { TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Ended })
         {
             _touches.Add(new Touch(0, at, Vector2.Zero, phase));
-            World.Step(Frame);
+            World.Frames(1);
             _touches.Clear();
         }
-        World.Step(Frame);
+        World.Frames(1);
     }
 
     /// <summary>A key or gamepad button bound to <paramref name="action"/> is pressed for one frame.</summary>
     public void Press(string action)
     {
         _actions.Add(action);
-        World.Step(Frame);
-        World.Step(Frame);
+        World.Frames(2);
+    }
+
+    /// <summary>A key or gamepad button bound to <paramref name="action"/> is held down for a while.</summary>
+    public void Hold(string action, float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Ceiling(seconds / Stepping.Frame); i++)
+        {
+            _actions.Add(action);
+            World.Step(Stepping.Frame);
+        }
+        World.Step(Stepping.Frame);
     }
 
     public void Dispose() => World.Dispose();

@@ -103,7 +103,7 @@ public sealed class SessionFlowTests
         game.Movement.ShotsAvailable = shots;
 
         game.Gui.OpenInGameOptions();
-        game.World.Step(FrontendWorld.Frame);
+        game.World.Frames(1);
 
         Assert.Equal(opens, game.Gui.Pause.GameOptions.ActiveSelf);
         Assert.Equal(1, game.Memory.SOUNDSTATE); // showing the music switch must not flip the sound

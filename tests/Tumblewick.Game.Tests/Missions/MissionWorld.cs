@@ -13,7 +13,7 @@ internal sealed class MissionWorld : IDisposable
         Prefs = prefs ?? new MemoryPreferences();
         World = new World(new WorldOptions { Seed = seed, Preferences = Prefs });
         GameScene.Build(World);
-        World.Step(1f / 60f);
+        World.Frames(1);
     }
 
     public MemoryPreferences Prefs { get; }
@@ -22,13 +22,7 @@ internal sealed class MissionWorld : IDisposable
     public MissionsetsShared Slots => World.Record<MissionsetsShared>();
     public Missionsets Missions => World.GetService<Missionsets>()!;
 
-    public void Seconds(float seconds)
-    {
-        for (var i = 0; i < (int)MathF.Ceiling(seconds * 60f); i++)
-        {
-            World.Step(1f / 60f);
-        }
-    }
+    public void Seconds(float seconds) => World.Seconds(seconds);
 
     /// <summary>Starts the game again on the same store, the way a second launch would.</summary>
     public void Restart()
@@ -37,7 +31,7 @@ internal sealed class MissionWorld : IDisposable
         World.Dispose();
         World = new World(new WorldOptions { Seed = 4, Preferences = Prefs });
         GameScene.Build(World);
-        World.Step(1f / 60f);
+        World.Frames(1);
     }
 
     /// <summary>Points the league order's draw position at catalogue entry <paramref name="index"/>.</summary>

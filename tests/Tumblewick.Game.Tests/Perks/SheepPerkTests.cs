@@ -90,6 +90,21 @@ public class SheepPerkTests
     }
 
     [Fact]
+    public void Ladys_free_power_shot_shows_the_vehicles_power_effect()
+    {
+        using var round = new RoundWorld(stage: 4);
+        round.Profile.WhichSheep = "Lady";
+        var effect = round.World.CreateObject("PowerEffect");
+        effect.SetActive(false);
+        round.Movement.CurrentPowerUpEffect = effect;
+
+        StagePerks.Grant(round.World, 4, [], null);
+
+        Assert.True(round.World.Record<ProjActivationShared>().PowerShotON);
+        Assert.True(effect.ActiveSelf);
+    }
+
+    [Fact]
     public void The_star_target_draw_ends_even_when_only_fillers_stand()
     {
         using var round = new RoundWorld();

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Tumblewick.Game.Cows;
 using Tumblewick.Game.Plow;
+using Tumblewick.Game.Towers;
+using Tumblewick.Platform.Physics;
 using Tumblewick.Game.Tests.Round;
 using Tumblewick.Platform.Core;
 
@@ -38,6 +41,30 @@ internal sealed class PlowWorld : IDisposable
         var thing = World.Instantiate(template, PlowAt, Quaternion.Identity, Arena.Transform);
         Round.Frames(3);
         return thing;
+    }
+
+    /// <summary>A cow place off the track holding a cow of <paramref name="kind"/>, made as the round controller makes it.</summary>
+    public CowSpawner PlaceCow(CowType kind)
+    {
+        var module = World.CreateObject("Module", Arena.Transform);
+        module.Transform.Position = PlowAt + new Vector3(0f, 0f, 30f);
+        var place = World.CreateObject(TowerBuilder.CowPlaceName, module.Transform);
+        World.CreateObject("Cow", place.Transform);
+        var spawner = place.AddComponent(new CowSpawner { ThisCow = kind, CheckedSpawn = true, Cow = place.Transform.GetChild(0).GameObject });
+        Assert.True(spawner.CowCollCheck() && spawner.SetCow(), $"no {kind} was made");
+        return spawner;
+    }
+
+    /// <summary>Moves a part of the scene into the plow, as if it lay on the track, and lets the physics report it.</summary>
+    public void Sweep(GameObject part)
+    {
+        if (part.GetComponent<Rigidbody>() is { } body)
+        {
+            body.IsKinematic = false;
+            body.UseGravity = false;
+        }
+        part.Transform.Position = PlowAt;
+        Round.Frames(3);
     }
 
     public void Dispose() => Round.Dispose();

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tumblewick.Game.Cows;
+using Tumblewick.Game.Perks;
 using Tumblewick.Game.Pickups;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Shots;
@@ -58,7 +60,7 @@ public class TrainPlowTests
     }
 
     [Fact]
-    public void A_lost_shot_goes_up_in_a_puff_without_gold_and_is_not_taken_for_debris()
+    public void A_lost_shot_goes_up_in_a_puff_without_gold_and_is_ended_through_its_vanish()
     {
         using var plow = new PlowWorld();
         var shot = plow.DriveInto(new Template("Shot", root =>
@@ -66,12 +68,65 @@ public class TrainPlowTests
             root.Tag = "Proj";
             root.AddComponent(new SphereCollider());
             root.AddComponent(new Rigidbody { Mass = 1f });
+            root.AddComponent(new BallDisappear { PuffParticles = new Template("BallPuff", _ => { }) });
         }));
 
         Assert.NotNull(plow.World.Scene.Find("PuffNG"));
-        Assert.True(shot.ActiveSelf);
+        Assert.NotNull(plow.World.Scene.Find("BallPuff"));
+        Assert.True(shot.IsDestroyed);
         Assert.Equal(0, plow.Round.Profile.CowCoinsInCurrentRound);
         Assert.Equal(0, plow.Round.Profile.GMDrivenOver);
+    }
+
+    [Fact]
+    public void A_rocket_cow_driven_into_counts_as_played_and_its_rocket_is_put_away()
+    {
+        using var plow = new PlowWorld();
+        var place = plow.PlaceCow(CowType.RocketCow);
+        var rocket = place.Cow!.GetComponent<RocketCowHolder>()!.RCS!;
+
+        plow.Round.Frames(3);
+        plow.Sweep(rocket.GameObject);
+
+        Assert.True(rocket.HasBeenPlayed);
+        Assert.Equal(1, plow.Round.Profile.GMRockCowPlayer);
+        Assert.False(rocket.GameObject.ActiveSelf);
+        Assert.True(place.GameObject.ActiveSelf);
+        Assert.NotNull(plow.World.Scene.Find("Puff"));
+    }
+
+    [Fact]
+    public void A_cash_cow_on_the_track_is_put_back_and_its_place_put_away()
+    {
+        using var plow = new PlowWorld();
+        var place = plow.PlaceCow(CowType.DefaultCow);
+        var holder = place.Cow!.GetComponent<CowDHolder>()!;
+        var home = holder.ChildCow!.Transform.LocalPosition;
+        holder.ChildCow.Transform.LocalPosition += new Vector3(0.5f, 0f, 0f);
+
+        plow.Round.Frames(3);
+        plow.Sweep(holder.ChildCow);
+
+        Assert.False(place.GameObject.ActiveSelf);
+        Assert.True(Vector3.Distance(home, holder.ChildCow.Transform.LocalPosition) < 1e-4f);
+        Assert.True(holder.Body!.IsKinematic);
+        Assert.NotNull(plow.World.Scene.Find("Puff"));
+        Assert.Equal(1, plow.Round.Profile.GMDrivenOver);
+    }
+
+    [Fact]
+    public void A_gold_bearing_cow_swept_off_the_track_lets_its_gold_go()
+    {
+        using var plow = new PlowWorld();
+        var cow = plow.World.Instantiate(CowTemplates.BalloonCow, PlowWorld.PlowAt + new Vector3(0f, 0f, 30f), Quaternion.Identity, plow.Arena.Transform);
+        var body = cow.GetComponentInChildren<GoldOn>()!;
+        int gold = plow.Round.Profile.CowCoinsInCurrentRound;
+
+        plow.Sweep(body.GameObject);
+
+        Assert.True(body.GoldBlown);
+        Assert.True(plow.Round.Profile.CowCoinsInCurrentRound > gold + 1, "only the drive-over gold was paid");
+        Assert.False(body.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -11,8 +11,6 @@ namespace Tumblewick.Game.Tests.Round;
 /// <summary>A headless game world with a run in progress, past the tutorial, stepped at 60 Hz.</summary>
 internal sealed class RoundWorld : IDisposable
 {
-    public const float Frame = 1f / 60f;
-
     public RoundWorld(int seed = 1, int stage = 0)
     {
         World = new World(new WorldOptions { Seed = seed, ContentRoot = ContentLocator.Find() });
@@ -21,8 +19,8 @@ internal sealed class RoundWorld : IDisposable
         Profile.TUTORIALENABLED = 0;
         Profile.CurrentRound = stage;
         World.Record<GUIMasterShared>().CurrentlyIngame = true;
-        Placement = World.Scene.FindObjectOfType<Placement>()!;
-        Checker = World.Scene.FindObjectOfType<CheckingBlocks>()!;
+        Placement = World.GetService<Placement>()!;
+        Checker = World.GetService<CheckingBlocks>()!;
     }
 
     public World World { get; }
@@ -41,30 +39,11 @@ internal sealed class RoundWorld : IDisposable
 
     public List<goalCubeD> Pieces => C.BlocksToCheck.Select(o => o.GetComponent<goalCubeD>()!).ToList();
 
-    public void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            World.Step(Frame);
-        }
-    }
+    public void Frames(int count) => World.Frames(count);
 
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
+    public void Seconds(float seconds) => World.Seconds(seconds);
 
-    /// <summary>Steps until the condition holds; false when it did not within the time.</summary>
-    public bool StepUntil(Func<bool> condition, float maxSeconds)
-    {
-        int frames = (int)MathF.Ceiling(maxSeconds / Frame);
-        for (int i = 0; i < frames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-            World.Step(Frame);
-        }
-        return condition();
-    }
+    public bool StepUntil(Func<bool> condition, float maxSeconds) => World.StepUntil(condition, maxSeconds);
 
     /// <summary>Starts the run's first stage and steps until play is live.</summary>
     public RoundWorld StartRun()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
@@ -112,6 +113,48 @@ public class StagePlayTests
         // each metal piece counts once: zapped, or toppled by the pieces zapped before it
         Assert.Equal(metal.Count, round.Checker.ZapNotToppled + round.C.MetalToppledSoFar);
         Assert.True(round.C.NumOfBlocksToppled >= metal.Count);
+    }
+
+    [Theory]
+    [InlineData(false, 5, true)]
+    [InlineData(true, 0, false)]
+    public void The_fifth_stage_in_a_row_cleared_without_driving_earns_the_standing_still_achievement(bool drove, int stillAfter, bool earned)
+    {
+        using var round = new RoundWorld(seed: 11, stage: 1).StartRun();
+        round.Profile.AndroidIsSignedIn = 1;
+        round.Checker.stillRound = 4;
+        var gui = round.World.GetService<GUIMaster>()!;
+        gui.AmountDrivenMountainAchievmentCheck = round.Profile.GMAmoutDriven;
+        if (drove)
+        {
+            round.Profile.GMAmoutDriven += 3;
+        }
+
+        Blast(round);
+        Assert.True(round.StepUntil(() => round.C.checks, 6f), "the stage was not cleared");
+
+        Assert.Equal(stillAfter, round.Checker.stillRound);
+        Assert.Equal(round.Profile.GMAmoutDriven, gui.AmountDrivenMountainAchievmentCheck);
+        Assert.Equal(earned, round.World.Prefs.GetString("AndAchiementList").Contains("standing_still,", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_last_tutorial_stage_pays_its_gold_before_the_tutorial_ends()
+    {
+        using var round = new RoundWorld(seed: 11, stage: 4);
+        round.Profile.TUTORIALENABLED = 1;
+        round.Profile.AndroidIsSignedIn = 1;
+        round.StartRun();
+        // the stage gold crosses the 100 000 mark: its achievement is queued when the gold is paid
+        round.Profile.GMGoldCollected = 99_990;
+
+        Blast(round);
+        Assert.True(round.StepUntil(() => round.Profile.TUTORIALENABLED == 0, 6f), "the tutorial never ended");
+
+        string queue = round.World.Prefs.GetString("AndAchiementList");
+        int gold = queue.IndexOf("gold_100k,", StringComparison.Ordinal);
+        int tutorial = queue.IndexOf("tutorial_done,", StringComparison.Ordinal);
+        Assert.True(gold >= 0 && tutorial > gold, $"queue '{queue}': the gold comes first");
     }
 
     /// <summary>A blast under the middle of the tower, the way a bomb would throw it apart.</summary>

@@ -119,6 +119,18 @@ public class MovementTests
         }
     }
 
+    [Theory]
+    [InlineData(30f, 30f)]
+    [InlineData(100f, 60f)]
+    [InlineData(180f, 60f)]
+    [InlineData(199f, 60f)]
+    [InlineData(201f, 315f)]
+    [InlineData(250f, 315f)]
+    [InlineData(330f, 330f)]
+    [InlineData(-20f, 340f)]
+    public void A_pitch_beyond_its_limits_stops_at_the_down_limit_below_200_degrees_and_the_up_limit_above(float read, float clamped) =>
+        Assert.Equal(clamped, Movement.ClampPitch(read, -45f, 60f), 3);
+
     [Fact]
     public void Holding_fire_shoots_once_and_the_next_press_waits_for_the_shot_delay()
     {

@@ -32,7 +32,7 @@ internal sealed class RunFixture : IDisposable
         World.Record<GUIMasterShared>().CurrentlyIngame = false;
         Profile.LastWagonUsed = vehicle;
         World.InputPhase = ReportFingers;
-        Movement = World.Scene.FindObjectOfType<Movement>()!;
+        Movement = World.GetService<Movement>()!;
         Round.Frames(1);
     }
 

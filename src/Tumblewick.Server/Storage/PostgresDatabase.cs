@@ -1,0 +1,101 @@
+using System.Data.Common;
+using Npgsql;
+
+namespace Tumblewick.Server.Storage;
+
+/// <summary>
+/// A PostgreSQL database that any number of server instances share. Transactions run at read committed;
+/// the statements themselves (see <see cref="PostgresSql"/>) keep every guarantee across instances.
+/// </summary>
+internal sealed class PostgresDatabase : Database
+{
+    /// <summary>Held while one instance migrates, so instances starting together run each step once.</summary>
+    private const long MigrationLock = 0x54_57_53_43_48_45_4D_41; // "TWSCHEMA"
+
+    private readonly NpgsqlDataSource _source;
+
+    private PostgresDatabase(NpgsqlDataSource source, string location)
+    {
+        _source = source;
+        Location = location;
+    }
+
+    public override string Location { get; }
+
+    public override StoreSql Sql => PostgresSql.Statements;
+
+    public override int SchemaVersion => Sql.SchemaSteps.Count;
+
+    /// <summary>Connects, refuses a database from a newer server and brings the schema up to date.</summary>
+    public static PostgresDatabase OpenAndMigrate(string connectionString, bool durableWrites = true)
+    {
+        NpgsqlConnectionStringBuilder builder;
+        try
+        {
+            builder = new NpgsqlConnectionStringBuilder(connectionString);
+        }
+        catch (ArgumentException e)
+        {
+            // the text may hold a password: name the problem, never the value
+            throw new Settings.SettingsException($"{Settings.ServerSettings.Section}:PostgresConnectionString is not a valid connection string ({e.Message})");
+        }
+        if (!durableWrites)
+        {
+            // the server's own setting, as for SQLite: answer before the commit reaches the disk
+            builder.Options = (builder.Options + " -c synchronous_commit=off").Trim();
+        }
+        var location = $"PostgreSQL {builder.Host}:{builder.Port}/{builder.Database ?? builder.Username}";
+        var db = new PostgresDatabase(NpgsqlDataSource.Create(builder), location);
+        try
+        {
+            db.MigrateAsync().GetAwaiter().GetResult();
+            return db;
+        }
+        catch (Exception e) when (e is NpgsqlException or InvalidOperationException or StorageException)
+        {
+            db.Dispose();
+            throw e as StorageException ?? new StorageException($"{location}: {OneLine(e.Message)}", e);
+        }
+    }
+
+    protected override async Task<DbConnection> OpenAsync(CancellationToken ct) =>
+        await _source.OpenConnectionAsync(ct).ConfigureAwait(false);
+
+    protected override async Task<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken ct) =>
+        await connection.BeginTransactionAsync(ct).ConfigureAwait(false);
+
+    private async Task MigrateAsync()
+    {
+        await using var connection = await _source.OpenConnectionAsync().ConfigureAwait(false);
+        await connection.ExecuteAsync("SELECT pg_advisory_lock(@lock);", null, default, ("@lock", MigrationLock)).ConfigureAwait(false);
+        try
+        {
+            await connection.ExecuteAsync(
+                "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL);", null, default).ConfigureAwait(false);
+            var version = Convert.ToInt32(
+                await connection.Command("SELECT coalesce(max(version), 0) FROM schema_version;").ScalarOnceAsync().ConfigureAwait(false),
+                System.Globalization.CultureInfo.InvariantCulture);
+            if (version > SchemaVersion)
+            {
+                throw new StorageException(
+                    $"{Location}: schema version {version} is newer than this server knows ({SchemaVersion}); refusing to touch it");
+            }
+            for (var step = version; step < SchemaVersion; step++)
+            {
+                await using var transaction = await connection.BeginTransactionAsync().ConfigureAwait(false);
+                await connection.ExecuteAsync(Sql.SchemaSteps[step], transaction, default).ConfigureAwait(false);
+                await connection.ExecuteAsync("DELETE FROM schema_version; INSERT INTO schema_version (version) VALUES (@v);",
+                    transaction, default, ("@v", step + 1)).ConfigureAwait(false);
+                await transaction.CommitAsync().ConfigureAwait(false);
+            }
+        }
+        finally
+        {
+            await connection.ExecuteAsync("SELECT pg_advisory_unlock(@lock);", null, default, ("@lock", MigrationLock)).ConfigureAwait(false);
+        }
+    }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ").TrimEnd('.');
+
+    public override void Dispose() => _source.Dispose();
+}

@@ -1,0 +1,112 @@
+namespace Tumblewick.Server.Storage;
+
+/// <summary>
+/// The PostgreSQL statements. Several server instances write at once, so every guarantee lives in a
+/// statement or a lock: upserts for scores and gifts, a conditional update for voucher uses, and a
+/// per-receiver lock for serving and eating bacon.
+/// </summary>
+internal static class PostgresSql
+{
+    public static readonly StoreSql Statements = new()
+    {
+        SchemaSteps =
+        [
+            """
+            CREATE TABLE players (
+                user_id    TEXT    NOT NULL PRIMARY KEY,
+                score      INTEGER NOT NULL DEFAULT 0,
+                sheep      INTEGER NOT NULL DEFAULT 0,
+                rank       INTEGER NOT NULL DEFAULT 1,
+                device     TEXT    NOT NULL DEFAULT '',
+                updated_at BIGINT  NOT NULL
+            );
+            CREATE TABLE bacon_gifts (
+                id          BIGINT  GENERATED ALWAYS AS IDENTITY PRIMARY KEY,
+                receiver_id TEXT    NOT NULL,
+                giver_id    TEXT    NOT NULL,
+                giver_name  TEXT    NOT NULL,
+                day         TEXT    NOT NULL,
+                sent_at     BIGINT  NOT NULL,
+                served      INTEGER NOT NULL DEFAULT 0,
+                eaten_at    BIGINT,
+                UNIQUE (receiver_id, giver_id, day)
+            );
+            CREATE INDEX bacon_gifts_waiting ON bacon_gifts (receiver_id, id) WHERE eaten_at IS NULL;
+            CREATE TABLE vouchers (
+                code       TEXT    NOT NULL PRIMARY KEY,
+                uses_left  INTEGER NOT NULL CHECK (uses_left >= 0),
+                expires_at BIGINT,
+                created_at BIGINT  NOT NULL
+            );
+            CREATE TABLE voucher_rewards (
+                code     TEXT    NOT NULL REFERENCES vouchers (code),
+                position INTEGER NOT NULL,
+                kind     TEXT    NOT NULL,
+                amount   INTEGER NOT NULL,
+                PRIMARY KEY (code, position)
+            );
+            CREATE TABLE voucher_redemptions (
+                id          BIGINT GENERATED ALWAYS AS IDENTITY PRIMARY KEY,
+                code        TEXT   NOT NULL REFERENCES vouchers (code),
+                redeemed_at BIGINT NOT NULL
+            );
+            """,
+            """
+            CREATE TABLE health_probe (
+                id         INTEGER PRIMARY KEY CHECK (id = 1),
+                checked_at BIGINT  NOT NULL
+            );
+            """,
+        ],
+        PostScore = """
+            INSERT INTO players (user_id, score, sheep, rank, device, updated_at)
+            VALUES (@user, @score, @sheep, @rank, @device, @now)
+            ON CONFLICT (user_id) DO UPDATE SET
+                score = GREATEST(players.score, excluded.score), sheep = excluded.sheep, rank = excluded.rank,
+                device = excluded.device, updated_at = excluded.updated_at;
+            """,
+        PostRank = """
+            INSERT INTO players (user_id, rank, updated_at) VALUES (@user, @rank, @now)
+            ON CONFLICT (user_id) DO UPDATE SET rank = excluded.rank, updated_at = excluded.updated_at;
+            """,
+        FetchStanding = "SELECT score, sheep, rank FROM players WHERE user_id = @user;",
+        PlayerDevice = "SELECT device FROM players WHERE user_id = @user;",
+        SendBacon = """
+            INSERT INTO bacon_gifts (receiver_id, giver_id, giver_name, day, sent_at)
+            VALUES (@receiver, @giver, @name, @day, @now)
+            ON CONFLICT (receiver_id, giver_id, day) DO NOTHING;
+            """,
+        LockReceiver = "SELECT pg_advisory_xact_lock(hashtextextended(@receiver, 0));",
+        UnserveBacon = "UPDATE bacon_gifts SET served = 0 WHERE receiver_id = @receiver AND eaten_at IS NULL AND served = 1;",
+        ServeBacon = """
+            UPDATE bacon_gifts SET served = 1 WHERE id IN (
+                SELECT id FROM bacon_gifts WHERE receiver_id = @receiver AND eaten_at IS NULL
+                ORDER BY id LIMIT @limit);
+            """,
+        ServedGivers = "SELECT giver_id FROM bacon_gifts WHERE receiver_id = @receiver AND eaten_at IS NULL AND served = 1 ORDER BY id;",
+        EatBacon = "UPDATE bacon_gifts SET eaten_at = @now WHERE receiver_id = @receiver AND served = 1 AND eaten_at IS NULL;",
+        GiverName = "SELECT giver_name FROM bacon_gifts WHERE receiver_id = @receiver AND giver_id = @giver ORDER BY id DESC LIMIT 1;",
+        AddVoucher = """
+            INSERT INTO vouchers (code, uses_left, expires_at, created_at) VALUES (@code, @uses, @expires, @now)
+            ON CONFLICT (code) DO NOTHING;
+            """,
+        AddVoucherReward = "INSERT INTO voucher_rewards (code, position, kind, amount) VALUES (@code, @position, @kind, @amount);",
+        // an update waiting on another's row lock re-checks the condition on the row it left, so
+        // parallel redemptions on any number of instances take exactly the uses there are
+        UseVoucher = """
+            UPDATE vouchers SET uses_left = uses_left - 1
+            WHERE code = @code AND uses_left > 0 AND (expires_at IS NULL OR expires_at > @now);
+            """,
+        VoucherState = "SELECT uses_left, expires_at FROM vouchers WHERE code = @code;",
+        VoucherRewards = "SELECT kind, amount FROM voucher_rewards WHERE code = @code ORDER BY position;",
+        AddRedemption = "INSERT INTO voucher_redemptions (code, redeemed_at) VALUES (@code, @now);",
+        HealthRead = """
+            SELECT (SELECT max(user_id) FROM players), (SELECT max(id) FROM bacon_gifts),
+                   (SELECT max(code) FROM vouchers), (SELECT max(id) FROM voucher_redemptions);
+            """,
+        HealthWrite = """
+            INSERT INTO health_probe (id, checked_at) VALUES (1, @now)
+            ON CONFLICT (id) DO UPDATE SET checked_at = excluded.checked_at;
+            """,
+    };
+}

@@ -1,0 +1,140 @@
+using System.Data.Common;
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Tumblewick.Server.Storage;
+
+/// <summary>
+/// The server's SQLite file. Reads run side by side (WAL); writes go through one gate, because SQLite
+/// takes one writer at a time and waiting here is cheaper than its busy-retry sleeps.
+/// </summary>
+internal sealed class SqliteDatabase : Database
+{
+    public const string FileName = "tumblewick-server.db";
+
+    private readonly string _connectionString;
+    private readonly string _synchronous;
+    private readonly SemaphoreSlim _writeGate = new(1, 1);
+
+    private SqliteDatabase(string path, bool durableWrites)
+    {
+        FilePath = path;
+        _synchronous = durableWrites ? "FULL" : "NORMAL";
+        _connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = true,
+            ForeignKeys = true,
+            DefaultTimeout = 30,
+        }.ToString();
+    }
+
+    public string FilePath { get; }
+
+    public override string Location => FilePath;
+
+    public override StoreSql Sql => SqliteSql.Statements;
+
+    public override int SchemaVersion => Sql.SchemaSteps.Count;
+
+    /// <summary>
+    /// Opens (creating the folder and file on first start), refuses a damaged file or one from a newer
+    /// server, and brings the schema up to date. Every refusal is one line naming the file.
+    /// </summary>
+    public static SqliteDatabase OpenAndMigrate(string dataDir, bool durableWrites)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            var db = new SqliteDatabase(path, durableWrites);
+            using var connection = db.OpenNow();
+            db.CheckIntegrity(connection);
+            db.Migrate(connection);
+            return db;
+        }
+        catch (SqliteException e)
+        {
+            throw new StorageException($"{path}: {e.Message.TrimEnd('.')}", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StorageException($"{dataDir}: cannot create or open the data folder ({e.Message})", e);
+        }
+    }
+
+    protected override Task<DbConnection> OpenAsync(CancellationToken ct) => Task.FromResult<DbConnection>(OpenNow());
+
+    private SqliteConnection OpenNow()
+    {
+        var connection = new SqliteConnection(_connectionString);
+        connection.Open();
+        using var pragma = connection.Command($"PRAGMA synchronous = {_synchronous};");
+        pragma.ExecuteNonQuery();
+        return connection;
+    }
+
+    protected override Task<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken ct) =>
+        Task.FromResult<DbTransaction>(((SqliteConnection)connection).BeginTransaction(deferred: false));
+
+    public override async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct)
+    {
+        await _writeGate.WaitAsync(ct).ConfigureAwait(false);
+        try
+        {
+            return await base.WriteAsync(write, ct).ConfigureAwait(false);
+        }
+        finally
+        {
+            _writeGate.Release();
+        }
+    }
+
+    private void CheckIntegrity(SqliteConnection connection)
+    {
+        using var check = connection.Command("PRAGMA quick_check;");
+        var verdict = Convert.ToString(check.ExecuteScalar(), CultureInfo.InvariantCulture);
+        if (verdict != "ok")
+        {
+            throw new StorageException($"{FilePath}: the database is damaged ({verdict}); restore it from a backup");
+        }
+    }
+
+    private void Migrate(SqliteConnection connection)
+    {
+        // WAL lets fetches read while a score is written; the mode is kept in the file
+        using (var wal = connection.Command("PRAGMA journal_mode = WAL;"))
+        {
+            wal.ExecuteNonQuery();
+        }
+        var version = UserVersion(connection);
+        if (version > SchemaVersion)
+        {
+            throw new StorageException(
+                $"{FilePath}: schema version {version} is newer than this server knows ({SchemaVersion}); refusing to touch it");
+        }
+        for (var step = version; step < SchemaVersion; step++)
+        {
+            using var transaction = connection.BeginTransaction(deferred: false);
+            using var command = connection.Command(Sql.SchemaSteps[step] + $"PRAGMA user_version = {step + 1};", transaction);
+            command.ExecuteNonQuery();
+            transaction.Commit();
+        }
+    }
+
+    public static int UserVersion(SqliteConnection connection)
+    {
+        using var command = connection.Command("PRAGMA user_version;");
+        return Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
+
+    public override void Dispose()
+    {
+        _writeGate.Dispose();
+        // only this database's pool: clearing every pool would close connections other servers in
+        // the same process (tests, the load test) are using at that moment
+        using var connection = new SqliteConnection(_connectionString);
+        SqliteConnection.ClearPool(connection);
+    }
+}

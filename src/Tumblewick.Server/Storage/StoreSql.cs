@@ -1,0 +1,41 @@
+namespace Tumblewick.Server.Storage;
+
+/// <summary>
+/// Every statement the stores run, one set per database. Values are parameters named with '@'; each
+/// set keeps the guarantees across concurrent writers: the best score only rises, one bacon gift per
+/// giver, receiver and day, a voucher's uses counted exactly.
+/// </summary>
+internal sealed record StoreSql
+{
+    /// <summary>The schema as a list of steps; a step is never edited once shipped, a change is a new step.</summary>
+    public required IReadOnlyList<string> SchemaSteps { get; init; }
+
+    public required string PostScore { get; init; }
+    public required string PostRank { get; init; }
+    public required string FetchStanding { get; init; }
+    public required string PlayerDevice { get; init; }
+
+    public required string SendBacon { get; init; }
+
+    /// <summary>Held until the transaction ends, so two fetches or eats of one receiver never interleave; null where writes are serial anyway.</summary>
+    public required string? LockReceiver { get; init; }
+
+    public required string UnserveBacon { get; init; }
+    public required string ServeBacon { get; init; }
+    public required string ServedGivers { get; init; }
+    public required string EatBacon { get; init; }
+    public required string GiverName { get; init; }
+
+    public required string AddVoucher { get; init; }
+    public required string AddVoucherReward { get; init; }
+
+    /// <summary>Takes one use only while one is left and the voucher has not expired: check and use in one statement.</summary>
+    public required string UseVoucher { get; init; }
+
+    public required string VoucherState { get; init; }
+    public required string VoucherRewards { get; init; }
+    public required string AddRedemption { get; init; }
+
+    public required string HealthRead { get; init; }
+    public required string HealthWrite { get; init; }
+}

@@ -1,0 +1,37 @@
+using Tumblewick.Platform.Core;
+
+namespace Tumblewick.Testing;
+
+/// <summary>
+/// Runs a world at fixed 60 Hz frames, the way the headless host does. One copy, compiled into every
+/// test project that steps a world, so the fixtures share it instead of each writing their own.
+/// </summary>
+internal static class Stepping
+{
+    public const float Frame = 1f / 60f;
+
+    public static void Frames(this World world, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            world.Step(Frame);
+        }
+    }
+
+    public static void Seconds(this World world, float seconds) => world.Frames((int)MathF.Ceiling(seconds / Frame));
+
+    /// <summary>Steps until the condition holds; false when it did not within the time.</summary>
+    public static bool StepUntil(this World world, Func<bool> condition, float maxSeconds)
+    {
+        int frames = (int)MathF.Ceiling(maxSeconds / Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            world.Step(Frame);
+        }
+        return condition();
+    }
+}

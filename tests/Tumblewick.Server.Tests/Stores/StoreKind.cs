@@ -1,0 +1,7 @@
+namespace Tumblewick.Server.Tests.Stores;
+
+public enum StoreKind
+{
+    Sqlite,
+    Postgres,
+}
