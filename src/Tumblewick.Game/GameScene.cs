@@ -39,6 +39,7 @@ public static class GameScene
             VehicleScene.Build(world, placement.VanishPuff, Clips.Value.TrainWhistle);
         }
         // after the batch: the front end wires its buttons to the awake profile and missions
+        Talk.TalkingSheepScreen.Build(world);
         Tutorial.TutorialScene.Build(world);
         FrontendScene.Build(world, central);
         SoundScene.Build(world, Clips.Value);

@@ -4,9 +4,9 @@ using Tumblewick.Platform.Mathematics;
 namespace Tumblewick.Game.Critters;
 
 /// <summary>
-/// The random source of the arena's life (critters, idles, the plane, gifts, lamps), seeded from the
-/// world's seed. Kept apart from the world's own source so that a sheep nodding or a lamp flickering
-/// never changes which tower a seed builds.
+/// The random source of what only decorates play (the arena's critters and their idles, the plane,
+/// gifts, lamps, the commentary sheep's choice of line), seeded from the world's seed. Kept apart
+/// from the world's own source so that a sheep nodding never changes which tower a seed builds.
 /// </summary>
 public sealed class ArenaRandom
 {

@@ -31,6 +31,8 @@ public sealed partial class GUIMaster
         Music.MuteMusic(World);
         Music.UnMuteMusic(World);
         Music.PlayJingleStart(World);
+        // the commentary wears the sheep of the run
+        _talk?.AlterSheepTalking(Memory.LastCharUsed);
         _placement?.InitiateNewRound();
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
         UiKit.Show(Briefing.BreifingPanel, false);
@@ -94,6 +96,10 @@ public sealed partial class GUIMaster
         UiKit.Show(Hud.InGameHolder, true);
         ShowInGameHud(true);
         StopWheelAnimation();
+        if (Memory.TUTORIALENABLED == 0)
+        {
+            _talk?.SendSheepIn(Talk.TalkCases.Intro);
+        }
         QueuePairingAchievements();
     }
 

@@ -71,6 +71,7 @@ public sealed partial class GUIMaster : Component
     private ToppleBar? _toppleBar;
     private CheckingBlocks? _checker;
     private Tutorial.Tutorial? _tutorial;
+    private Talk.TalkingSheep? _talk;
     private Localization? _localization;
     private int _scoreShown;
     private int _goldShown;
@@ -92,6 +93,7 @@ public sealed partial class GUIMaster : Component
     {
         _missions = World.GetService<Missionsets>();
         _tutorial = World.GetService<Tutorial.Tutorial>();
+        _talk = World.GetService<Talk.TalkingSheep>();
         _placement = World.GetService<Placement>();
         _toppleBar = World.GetService<ToppleBar>();
         _checker = World.GetService<CheckingBlocks>();

@@ -79,7 +79,7 @@ public sealed partial class Placement
         TrackP?.TrySpawnF(false);
     }
 
-    private void GrantStagePerks() => StagePerks.Grant(World, CurRound, ObjectsSpawned, StarThrower);
+    private void GrantStagePerks() => StagePerks.Grant(World, CurRound, ObjectsSpawned, StarThrower, _talk);
 
     /// <summary>Puts the current tower back as it stood at the start of the stage.</summary>
     public void Reset()

@@ -81,6 +81,7 @@ public sealed partial class Placement : Component
 
     private PlatformAnimation? _floorAnimation;
     private ToppleBar? _toppleBar;
+    private Talk.TalkingSheep? _talk;
     private float _bangStartedAt;
 
     private PlacementShared P => World.Record<PlacementShared>();
@@ -100,7 +101,11 @@ public sealed partial class Placement : Component
         _floorAnimation = Floor?.GetComponent<PlatformAnimation>();
     }
 
-    protected override void Start() => _toppleBar = World.GetService<ToppleBar>();
+    protected override void Start()
+    {
+        _toppleBar = World.GetService<ToppleBar>();
+        _talk = World.GetService<Talk.TalkingSheep>();
+    }
 
     public static void SetFlagged(World world) => world.Record<PlacementShared>().FlaggedAsHit = true;
 

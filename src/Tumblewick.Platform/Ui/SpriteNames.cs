@@ -67,6 +67,16 @@ public static class SpriteNames
     public const string Highlight = "Tutorial_Highlight";
     public const string CrossHair = "IG_CrossHair";
 
+    // the commentary sheep: a round frame, a bubble, and a portrait per character (Fluffy 0 … Ninja 10)
+    public const string PortraitFrame = "Talk_Frame";
+    public const string SpeechBubble = "Talk_Bubble";
+
+    public static readonly string[] Portraits =
+    [
+        "Portrait_Fluffy", "Portrait_Daisy", "Portrait_CupCake", "Portrait_Lambton", "Portrait_Woolsky", "Portrait_Viking",
+        "Portrait_Lady", "Portrait_Soldier", "Portrait_Pirate", "Portrait_Farmer", "Portrait_Ninja",
+    ];
+
     // parts of the toolkit's own widgets
     public const string ToggleBox = "Toggle_Box";
     public const string ToggleCheck = "Toggle_Check";
@@ -86,6 +96,7 @@ public static class SpriteNames
         Gold, Gem, Star, StarEmpty, Shot, Zapper, PowerShot, AmmoCrate, Pause, Sound, SoundOff, Sheep, Piggy,
         Wagon, Train, Car, Tank, Juggernaut, Check, Close, Lock,
         ToggleBox, ToggleCheck, SliderTrack, SliderFill, SliderThumb,
-        KeyA, KeyD, KeySpace, TutorialDrag, Highlight, CrossHair,
+        KeyA, KeyD, KeySpace, TutorialDrag, Highlight, CrossHair, PortraitFrame, SpeechBubble,
+        .. Portraits,
     ];
 }
