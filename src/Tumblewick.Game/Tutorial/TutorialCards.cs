@@ -16,6 +16,7 @@ namespace Tumblewick.Game.Tutorial;
 public sealed class TutorialCards
 {
     public const string CanvasName = "TutorialUI";
+    public const string ShadeName = "TutorialShade";
     public const string TermRoot = "Ingame/Tutorials/";
     public const string StepTerm = "Ingame/Tutorials/Step";
     public const float CardWidth = 640f;
@@ -77,7 +78,7 @@ public sealed class TutorialCards
         // over the HUD and the drive buttons, under the menus
         root.AddComponent(new UiCanvas { SortOrder = 15 });
         var cards = new TutorialCards { Root = root };
-        cards.BuildBackground(root.Transform);
+        cards.BuildBackground(world);
         cards.BuildHighlights(root.Transform);
         for (int n = 1; n < Chain.Length; n++)
         {
@@ -92,10 +93,16 @@ public sealed class TutorialCards
         return cards;
     }
 
-    private void BuildBackground(CoreTransform t)
+    /// <summary>
+    /// The shade has a canvas of its own under every other one: it dims the arena and keeps drags
+    /// from aiming, while the HUD and the controls the cards point at stay bright and usable.
+    /// </summary>
+    private void BuildBackground(World world)
     {
-        BG = UiKit.Backdrop(t);
-        AGB = Fade(BG.GameObject, 0f, 1f);
+        var shade = world.CreateObject(ShadeName);
+        shade.AddComponent(new UiCanvas { SortOrder = -5 });
+        BG = UiKit.Backdrop(shade.Transform);
+        AGB = Fade(BG.GameObject, 0f, UiKit.Dim.A);
         BG.GameObject.SetActive(false);
     }
 
@@ -155,7 +162,7 @@ public sealed class TutorialCards
         float step = 110f, left = -(pictures.Length - 1) * step / 2f;
         for (int i = 0; i < pictures.Length; i++)
         {
-            var picture = UiKit.Icon(body, "Picture" + i, new Vector2(left + i * step, -45f), 92f, pictures[i]);
+            var picture = Picture(body, i, new Vector2(left + i * step, -45f), pictures[i]);
             picture.Transform.SetParent(holder.Transform, false);
         }
         if (button != null)
@@ -173,6 +180,18 @@ public sealed class TutorialCards
             Tween(holder, new TweenScale { From = Vector3.One, To = new Vector3(0.2f, 0.2f, 1f), Duration = 0.2f }));
         holder.SetActive(false);
         return holder;
+    }
+
+    // a bar reads as the meter only at the meter's own shape
+    private static Sprite Picture(CoreTransform body, int index, Vector2 at, string sprite)
+    {
+        if (sprite != SpriteNames.ProgressFillGreen)
+        {
+            return UiKit.Icon(body, "Picture" + index, at, 92f, sprite);
+        }
+        var bar = UiKit.Sprite(body, "Picture" + index, at, new Vector2(200f, 30f), SpriteNames.ProgressBack);
+        UiKit.Sprite(bar.Transform, "Fill", new Vector2(-20f, 0f), new Vector2(150f, 20f), sprite);
+        return bar;
     }
 
     /// <summary>In slides the card up from below the screen; out slides it back down.</summary>
