@@ -26,6 +26,8 @@ public static class GameScene
     {
         // read before anything is built, so a bad settings file stops the start with its name
         ProfileSettings.Load(world);
+        // the arena's templates carry these; made now, so the first rocket cow does not wait for them
+        _ = ImpactSounds.Clips;
         Localization.Install(world);
         GameObject central;
         using (world.BeginBatch())
