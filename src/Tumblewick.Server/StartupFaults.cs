@@ -1,5 +1,4 @@
 using System.Net.Sockets;
-using Microsoft.Extensions.Options;
 using Tumblewick.Server.Settings;
 using Tumblewick.Server.Storage;
 
@@ -17,7 +16,7 @@ internal static class StartupFaults
     public static (int Exit, string Line) Describe(Exception fault) => fault switch
     {
         AggregateException { InnerExceptions.Count: 1 } many => Describe(many.InnerExceptions[0]),
-        SettingsException or OptionsValidationException => (BadArguments, OneLine(fault.Message)),
+        SettingsException => (BadArguments, OneLine(fault.Message)),
         // Kestrel's text for an address it cannot parse
         FormatException or InvalidOperationException when fault.Message.Contains("url", StringComparison.OrdinalIgnoreCase)
             => (BadArguments, "listening address: " + OneLine(fault.Message)),

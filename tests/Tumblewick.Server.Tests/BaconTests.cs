@@ -1,4 +1,5 @@
 using Tumblewick.Server.Tests.Stores;
+
 namespace Tumblewick.Server.Tests;
 
 /// <summary>Bacon sent by friends, fetched by the receiver and eaten when the pig is made.</summary>

@@ -1,5 +1,5 @@
-using Tumblewick.Server.Tests.Stores;
 using System.Net;
+using Tumblewick.Server.Tests.Stores;
 
 namespace Tumblewick.Server.Tests;
 

@@ -1,4 +1,5 @@
 using Tumblewick.Server.Tests.Stores;
+
 namespace Tumblewick.Server.Tests;
 
 /// <summary>Scores, sheep and ranks posted by a player and read back by friends.</summary>

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Configuration;
 using Tumblewick.Server.Settings;
 
 namespace Tumblewick.Server.Tests;
@@ -66,5 +67,19 @@ public sealed class SettingsTests : IDisposable
         var problem = Assert.Single(ServerSettingsValidation.Problems(Bad(key)));
 
         Assert.StartsWith(key + " ", problem);
+    }
+
+    [Theory]
+    [InlineData("Tumblewick:DataDri", "unknown setting Tumblewick:DataDri")]
+    [InlineData("Tumblewick:RateLimit:Brust", "unknown setting Tumblewick:RateLimit:Brust")]
+    [InlineData("Tumblewick:MaxFormBytes", "Failed to convert configuration value 'x' at 'Tumblewick:MaxFormBytes'")]
+    public void A_mistyped_or_unreadable_setting_from_any_source_stops_the_start(string key, string problem)
+    {
+        var configuration = new ConfigurationBuilder()
+            .AddInMemoryCollection(new Dictionary<string, string?> { [key] = "x", ["Tumblewick:DataDir"] = _dir }).Build();
+
+        var error = Assert.Throws<SettingsException>(() => SettingsReader.Read(configuration));
+
+        Assert.StartsWith(problem, error.Message);
     }
 }

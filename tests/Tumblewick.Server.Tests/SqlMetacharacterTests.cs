@@ -1,6 +1,6 @@
-using Tumblewick.Server.Tests.Stores;
 using System.Net;
 using Tumblewick.Server.Storage;
+using Tumblewick.Server.Tests.Stores;
 
 namespace Tumblewick.Server.Tests;
 

@@ -24,6 +24,7 @@ internal static partial class TowerGenerator
         }
         WriteFolder(Path.Combine(root, TowerLibrary.TutorialFolder), ExtraDesigns.Tutorial().Select(s => s.ToFile()));
         WriteFolder(Path.Combine(root, TowerLibrary.FillFolder), ExtraDesigns.Fillers());
+        WriteFolder(Path.Combine(root, TowerLibrary.DailyFolder), DailyDesigns.All());
         Console.WriteLine($"tower files written under {root}");
     }
 

@@ -10,15 +10,21 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Tumblewick [--version] [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
-        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU]";
+        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--clock YYYY-MM-DDTHH:MM] [--check-content]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var o = new LaunchOptions();
         bool screenshotAtGiven = false;
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            // the second would silently win over the first: say so instead
+            if (arg.StartsWith('-') && !given.Add(arg == "-h" ? "--help" : arg))
+            {
+                throw new CommandLineException($"{arg} is given twice");
+            }
             switch (arg)
             {
                 case "--help" or "-h":
@@ -65,8 +71,14 @@ public static class CommandLine
                 case "--lang":
                     o = o with { Language = Language(arg, Value(args, ref i)) };
                     break;
+                case "--clock":
+                    o = o with { ClockStart = LocalTime(arg, Value(args, ref i)) };
+                    break;
                 case "--open":
                     o = o with { OpenMenu = Menu(arg, Value(args, ref i)) };
+                    break;
+                case "--check-content":
+                    o = o with { CheckContent = true };
                     break;
                 default:
                     throw new CommandLineException($"unknown argument '{arg}' ({Usage})");
@@ -98,6 +110,7 @@ public static class CommandLine
                 throw new CommandLineException($"folder '{folder}' does not exist");
             }
         }
+        LaunchPaths.Check(o);
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)
@@ -157,13 +170,19 @@ public static class CommandLine
         throw new CommandLineException($"{name} wants WIDTHxHEIGHT of at least 320x200, not '{value}'");
     }
 
+    private static DateTime LocalTime(string name, string value) =>
+        DateTime.TryParseExact(value, "yyyy-MM-dd'T'HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+            ? DateTime.SpecifyKind(time, DateTimeKind.Local)
+            : throw new CommandLineException($"{name} wants a local time as YYYY-MM-DDTHH:MM, not '{value}'");
+
     private static string Menu(string name, string value) =>
         Game.Frontend.StartMenus.Has(value)
             ? value
             : throw new CommandLineException($"{name} opens {string.Join(", ", Game.Frontend.StartMenus.Names)}, not '{value}'");
 
     private static string Language(string name, string value) =>
-        value.Length is >= 2 and <= 8 && value.All(c => char.IsAsciiLetter(c) || c == '-')
+        value.Length is >= 2 and <= 8 && value.All(c => char.IsAsciiLetter(c) || c == '-') && Platform.Localisation.Languages.Find(value) != null
             ? value
-            : throw new CommandLineException($"{name} wants a language code such as en or zh, not '{value}'");
+            : throw new CommandLineException(
+                $"{name} knows {string.Join(", ", Platform.Localisation.Languages.All.Select(l => l.Code))}, not '{value}'");
 }

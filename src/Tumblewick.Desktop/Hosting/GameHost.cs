@@ -2,6 +2,7 @@ using Tumblewick.Desktop.Gallery;
 using Tumblewick.Desktop.Preferences;
 using Tumblewick.Game;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Preferences;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Desktop.Hosting;
@@ -12,8 +13,9 @@ namespace Tumblewick.Desktop.Hosting;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
+    private readonly DataFolderLock _folderLock;
     private readonly LogFile _logFile;
-    private readonly SqlitePreferences _prefs;
+    private readonly GuardedPreferences _prefs;
     private readonly HttpWebClient _web;
 
     public GameHost(LaunchOptions options)
@@ -23,20 +25,33 @@ public sealed class GameHost : IDisposable
         var folderNotes = new List<string>();
         DataDir = options.DataDir ?? DataFolder.Default(folderNotes.Add);
         Directory.CreateDirectory(DataDir);
-        _logFile = new LogFile(DataDir);
+        // before the log: a second game on this folder leaves it untouched
+        _folderLock = DataFolderLock.Take(DataDir);
+        try
+        {
+            _logFile = new LogFile(DataDir);
+        }
+        catch
+        {
+            _folderLock.Dispose();
+            throw;
+        }
         var log = new GameLog { Sink = _logFile.Write };
         log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}");
         folderNotes.ForEach(log.Info);
-        _prefs = SqlitePreferences.Open(DataDir, log.Info);
+        _prefs = GuardedPreferences.Open(DataDir, log.Info);
         _web = new HttpWebClient(TimeSpan.FromSeconds(10));
+        var clock = options.ClockStart is { } start ? new StartedClock(start) : null;
         World = new World(new WorldOptions
         {
             Seed = Seed,
+            Clock = clock,
             Preferences = _prefs,
             Web = _web,
             Log = log,
             ContentRoot = ContentLocator.Find(),
         });
+        clock?.Follow(() => World.Time.UnscaledNow);
         World.SetService(new LaunchSettings { Autoplay = options.Autoplay, Language = options.Language, Headless = options.Headless, OpenMenu = options.OpenMenu, Version = GameVersion.Text });
         World.SetService(new ScreenInfo { Width = options.Width, Height = options.Height });
         try
@@ -49,6 +64,22 @@ public sealed class GameHost : IDisposable
             Dispose();
             throw;
         }
+        _prefs.Stopped += TellNotSaving;
+        if (_prefs.NotSavingReason is { } reason)
+        {
+            TellNotSaving(reason);
+        }
+    }
+
+    /// <summary>In the log, on the screen (the game shows a notice) and, headless, in one line on standard error.</summary>
+    private void TellNotSaving(string reason)
+    {
+        World.Log.Info($"prefs: progress is not being saved: {reason}");
+        if (Options.Headless)
+        {
+            Console.Error.WriteLine($"Tumblewick: progress is not being saved: {reason}");
+        }
+        World.Events.Publish(new SavingStopped(reason));
     }
 
     private void BuildScene(LaunchOptions options)
@@ -97,5 +128,6 @@ public sealed class GameHost : IDisposable
         _web.Dispose();
         _prefs.Dispose();
         _logFile.Dispose();
+        _folderLock.Dispose();
     }
 }

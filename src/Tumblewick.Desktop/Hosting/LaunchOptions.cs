@@ -17,10 +17,16 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     public string? Language { get; init; }
     public bool ShowHelp { get; init; }
+
+    /// <summary>Checks every content file, lists each fault and exits 0 or 1, without starting the game.</summary>
+    public bool CheckContent { get; init; }
     public bool ShowVersion { get; init; }
 
     /// <summary>A menu to open over the main menu after start, by its name in <c>StartMenus</c>.</summary>
     public string? OpenMenu { get; init; }
+
+    /// <summary>The local time the world's clock starts at (<c>--clock</c>), or null for the machine's clock.</summary>
+    public DateTime? ClockStart { get; init; }
 
     /// <summary>Shows the look-development gallery instead of the game.</summary>
     public bool Gallery { get; init; }

@@ -3,6 +3,7 @@ using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 using Tumblewick.Platform.Ui;
@@ -31,10 +32,17 @@ public static class FrontendScene
             // built in drawing order: the HUD under the menus, the rank-up over the end screen
             Hud = HudScreen.Build(t),
             MainMenu = MainMenuScreen.Build(t),
+            Shop = ShopScreen.Build(t),
+            Store = StoreScreen.Build(t),
             Briefing = BriefingScreen.Build(t),
             Pause = PauseScreen.Build(t),
+            StockZapper = StockPanel.Build(t, "PanelStockZapper", SpriteNames.Zapper, "Items/ShopItems/Zapper"),
+            StockPower = StockPanel.Build(t, "PanelStockPower", SpriteNames.PowerShot, "Items/ShopItems/Power Shot"),
             End = EndScreen.Build(t),
             RankUp = RankUpScreen.Build(t),
+            Daily = DailyScreen.Build(t),
+            DailyEnd = DailyEndScreen.Build(t),
+            Piggy = PiggyBankScreen.Build(t),
             RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>(),
             GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
             MovementToUse = world.Scene.FindIncludingInactive(Vehicle.VehicleScene.HolderName)?.GetComponent<Vehicle.Movement>(),
@@ -43,7 +51,11 @@ public static class FrontendScene
         gui.Stage = stage;
         gui.WagonToMoveMenu = stage.Platter;
         central.AddComponent(gui);
+        AddRewardPanel(central, gui);
         Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
+        ShopWiring.Wire(gui);
+        DailyWiring.Wire(gui);
+        SaveNotice.Build(world);
         AssignTutorialHidden(gui, world.GetService<GameMemory>());
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {
@@ -73,6 +85,18 @@ public static class FrontendScene
         m.SGuiIGPause = profile.IGPause = gui.Hud.PauseIcon.GameObject;
         m.SGuiIGPow = profile.IGPow = gui.Hud.PowerShot.Holder;
         m.SGuiIGMet = profile.IGMet = gui.Hud.Zapper.Holder;
+    }
+
+    /// <summary>The reward panel with its behaviour, the openers' service, the free piggy's cooldown and the day timer.</summary>
+    private static void AddRewardPanel(GameObject central, GUIMaster gui)
+    {
+        var screen = gui.Piggy;
+        var panel = screen.PiggyBankPanel.AddComponent(new BreakPig { Screen = screen });
+        screen.PigButton.Clicked += panel.HitPig;
+        screen.EndClick.Clicked += panel.CheckIfPig;
+        central.AddComponent(new PiggyRewards { PiggyBankPanel = screen.PiggyBankPanel });
+        gui.Shop.ShopPanel.AddComponent(new CoolDownPiggy { PiggyOn = gui.Shop.PiggyOn.GameObject, PiggyOff = gui.Shop.PiggyOff, NumberDown = gui.Shop.NumberDown });
+        central.AddComponent(new DailyTimer { NewIcon = gui.MainMenu.NewDailyIcon });
     }
 
     private static void Wire(GUIMaster gui, Missionsets? missions, GameMemory? profile)

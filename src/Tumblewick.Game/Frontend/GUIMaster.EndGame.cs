@@ -22,6 +22,9 @@ public sealed partial class GUIMaster
             case RunEnd.TutorialRetry:
                 RetryStage();
                 break;
+            case RunEnd.DailyLost:
+                PlayerLostTheGameDaily();
+                break;
         }
     }
 
@@ -53,6 +56,11 @@ public sealed partial class GUIMaster
             UiKit.Show(End.CoinDoublerActivated, true);
         }
         ShowInGameHud(false);
+        if (Round.PiggyShot >= 1 && _rewards != null)
+        {
+            BreakRunPiggiesFirst();
+            return;
+        }
         ShowOne(SheepsToShowEndGame, Memory.LastCharUsed);
         ShowOne(WagonsToShowEndGame, Memory.LastWagonUsed);
         Gui.CurrentlyIngame = false;
@@ -64,6 +72,21 @@ public sealed partial class GUIMaster
         End.ScoreCountUP.StartScoreCount();
         FillEndScreen();
         _placement?.ResetAfterRun();
+    }
+
+    /// <summary>
+    /// Piggies hit in the run are broken before the end screen shows; the panel opens the end screen
+    /// when it is done. This first opening leaves no history entry, so the end screen is in the history
+    /// once and one way back leaves it.
+    /// </summary>
+    private void BreakRunPiggiesFirst()
+    {
+        int last = ListOfMenusOpened.LastIndexOf(Menus.EndGame);
+        if (last >= 0)
+        {
+            ListOfMenusOpened.RemoveAt(last);
+        }
+        _rewards!.OpenAfterRun();
     }
 
     private void ShowTutorialEndOverlay()
@@ -78,8 +101,8 @@ public sealed partial class GUIMaster
 
     private void HideStageClearBanners()
     {
-        UiKit.Show(_checker?.StageClearPanel, false);
-        UiKit.Show(_checker?.StageClearPanelPerfect, false);
+        UiKit.Show(_checker?.Setup.StageClearPanel, false);
+        UiKit.Show(_checker?.Setup.StageClearPanelPerfect, false);
     }
 
     private void FillEndScreen()
@@ -180,9 +203,14 @@ public sealed partial class GUIMaster
     private void GiveGoldenPiggy()
     {
         HideEndScreenModels();
+        UiKit.Show(CameraFor3D, true);
+        if (_rewards != null)
+        {
+            _rewards.OpenTopRankGoldenPig();
+            return;
+        }
         Checker.PigOn = true;
         Memory.GMPig += 1;
-        UiKit.Show(CameraFor3D, true);
     }
 
     private void HideEndScreenModels()

@@ -12,6 +12,11 @@ public sealed partial class GUIMaster
     /// <summary>Replays the stage; only the tutorial levels have a retry (a normal run has none).</summary>
     public void RetryStage()
     {
+        if (Round.PlayDaily)
+        {
+            RetryDaily();
+            return;
+        }
         if (Memory.TutorialLevels != 1)
         {
             return;
@@ -112,6 +117,7 @@ public sealed partial class GUIMaster
     {
         SetMainCamera(true);
         Stage?.ToMenuPose();
+        RestoreOwnVehicleAfterDaily();
         Round.PlayDaily = false;
         _placement?.ResetAfterRun();
         OpenBackGroundMenu();

@@ -29,6 +29,33 @@ public sealed partial class GUIMaster
                 RankUp.RankNumber.Text = Number(Memory.CurrentMissionLvl);
                 UiKit.Show(RankUp.GameRankUp, true);
                 break;
+            case Menus.Shop:
+                OpenShopPanel();
+                break;
+            case Menus.Daily:
+                CloseBackGroundMenu();
+                OpenDailyPanel();
+                break;
+            case Menus.EndGameDaily:
+                OpenDailyEnd();
+                break;
+            case Menus.GOGChoser:
+                UiKit.Show(CameraFor3D, false);
+                FillStores();
+                UiKit.Show(Store.StoreFrame, true);
+                UiKit.Show(Store.StoreChooser, true);
+                break;
+            case Menus.GOGGold:
+                UiKit.Show(Store.StoreChooser, false);
+                FillStores();
+                UiKit.Show(Store.GoldStorePanel, true);
+                break;
+            case Menus.OpenStockZapper:
+                OpenStockPanel(StockZapper);
+                break;
+            case Menus.OpenStockPower:
+                OpenStockPanel(StockPower);
+                break;
         }
     }
 
@@ -57,6 +84,30 @@ public sealed partial class GUIMaster
                 ShowOne(SheepsToShowEndGame, Memory.LastCharUsed);
                 UiKit.Show(CameraFor3D, true);
                 UiKit.Show(RankUp.GameRankUp, false);
+                break;
+            case Menus.Shop:
+                CloseMainMenuPanel(Shop.ShopPanel);
+                break;
+            case Menus.Daily:
+                CloseMainMenuPanel(Daily.DailyPanel);
+                break;
+            case Menus.EndGameDaily:
+                CloseDailyEnd();
+                break;
+            case Menus.GOGChoser:
+                UiKit.Show(CameraFor3D, true);
+                UiKit.Show(Store.StoreFrame, false);
+                FillShop();
+                break;
+            case Menus.GOGGold:
+                UiKit.Show(Store.StoreChooser, true);
+                UiKit.Show(Store.GoldStorePanel, false);
+                break;
+            case Menus.OpenStockZapper:
+                CloseStockPanel(StockZapper);
+                break;
+            case Menus.OpenStockPower:
+                CloseStockPanel(StockPower);
                 break;
         }
         if (ListOfMenusOpened.Count == 0)
@@ -94,7 +145,12 @@ public sealed partial class GUIMaster
     }
 
     /// <summary>The screens that can be hidden and shown again; the others are not built yet.</summary>
-    private Platform.Core.GameObject? ScreenOf(Menus menu) => menu == Menus.EndGame ? End.GameOver : null;
+    private Platform.Core.GameObject? ScreenOf(Menus menu) => menu switch
+    {
+        Menus.EndGame => End.GameOver,
+        Menus.Shop => Shop.ShopPanel,
+        _ => null,
+    };
 
     public void OpenBackGroundMenu()
     {

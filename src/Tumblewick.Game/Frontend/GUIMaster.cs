@@ -3,6 +3,7 @@ using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Animation;
@@ -41,6 +42,13 @@ public sealed partial class GUIMaster : Component
     public PauseScreen Pause = null!;
     public EndScreen End = null!;
     public RankUpScreen RankUp = null!;
+    public ShopScreen Shop = null!;
+    public StoreScreen Store = null!;
+    public StockPanel StockZapper = null!;
+    public StockPanel StockPower = null!;
+    public PiggyBankScreen Piggy = null!;
+    public DailyScreen Daily = null!;
+    public DailyEndScreen DailyEnd = null!;
     public MenuStage? Stage;
     public GameObject? WagonToMoveMenu;
     public GameObject? MainCam;
@@ -62,6 +70,9 @@ public sealed partial class GUIMaster : Component
     public List<Menus> ListOfMenusOpened = [];
     public int AmountDrivenMountainAchievmentCheck;
     public bool DailyResume;
+
+    /// <summary>The streak less one, capped at the last day slot: where the daily panel's slots stand.</summary>
+    public int DailyDaysWon;
     public bool SetTutNext;
     public bool CanShowRateOnce = true;
 
@@ -72,6 +83,7 @@ public sealed partial class GUIMaster : Component
     private CheckingBlocks? _checker;
     private Tutorial.Tutorial? _tutorial;
     private Talk.TalkingSheep? _talk;
+    private PiggyRewards? _rewards;
     private Localization? _localization;
     private int _scoreShown;
     private int _goldShown;
@@ -98,6 +110,7 @@ public sealed partial class GUIMaster : Component
         _toppleBar = World.GetService<ToppleBar>();
         _checker = World.GetService<CheckingBlocks>();
         _localization = World.GetService<Localization>();
+        _rewards = World.GetService<PiggyRewards>();
         ShowLogoByLanguage();
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
         ShowNewVersionNotice(readAchievementsOnce: 1);
@@ -124,6 +137,11 @@ public sealed partial class GUIMaster : Component
 
     private void Back()
     {
+        // the reward panel finishes by its own taps; a back under it would leave it nowhere to hand back to
+        if (_rewards?.IsShowing == true)
+        {
+            return;
+        }
         if (ListOfMenusOpened.Count == 0)
         {
             TogglePause();
@@ -172,6 +190,10 @@ public sealed partial class GUIMaster : Component
         UiKit.Show(Pause.GameOptions, false);
         UiKit.Show(End.GameOver, false);
         UiKit.Show(RankUp.GameRankUp, false);
+        UiKit.Show(Shop.ShopPanel, false);
+        UiKit.Show(Store.StoreFrame, false);
+        UiKit.Show(StockZapper.Panel, false);
+        UiKit.Show(StockPower.Panel, false);
         UiKit.Show(MainMenu.MainMenuHolder, true);
         RefreshWallet();
         MainMenu.NewDailyIcon.SetActive(Memory.DailyCompleted == 0);

@@ -39,6 +39,9 @@ public sealed class SessionDriver : Component
     private float _stuckSince = -1f;
     private int _toppledSeen;
     private int _shotsSeen;
+    private SessionShopper _shopper = null!;
+    private int _zappersUsedBefore;
+    private int _powerShotsUsedBefore;
 
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
@@ -51,11 +54,18 @@ public sealed class SessionDriver : Component
         _recorder = GameObject.GetComponent<RunRecorder>();
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
-        World.Report.AddSection("profile", () => new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague, Memory.TUTORIALENABLED == 0));
+        World.Report.AddSection("profile", () => new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague,
+            _gui.UpgradeLevels(), Memory.MetalAway, Memory.PowerAmmo, Memory.GMPig, Memory.GMGoldUsed, Memory.TUTORIALENABLED == 0));
+        _shopper = new SessionShopper(_gui, World);
     }
 
     protected override void Update()
     {
+        if (_shopper.RewardPanelShowing)
+        {
+            TapRewardPanelNowAndThen();
+            return;
+        }
         if (_step == SessionStep.Run)
         {
             PlayRun();
@@ -68,6 +78,18 @@ public sealed class SessionDriver : Component
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         switch (_step)
         {
+            case SessionStep.Menu when _shopper.WantsToShop(_runs.Count) && !_shoppedAfterRun:
+                _shoppedAfterRun = true;
+                _shopper.OpenShop();
+                _step = SessionStep.Shop;
+                break;
+            case SessionStep.Shop:
+                if (!_shopper.BuyOne())
+                {
+                    _gui.CloseLastOpenMenu();
+                    _step = SessionStep.Menu;
+                }
+                break;
             case SessionStep.Menu:
                 _gui.OpenBreifing();
                 _step = Gui.CurrentlyIngame ? BeginRun() : SessionStep.Briefing;
@@ -82,8 +104,25 @@ public sealed class SessionDriver : Component
         }
     }
 
+    private bool _shoppedAfterRun;
+
+    // the panel's pig and its continue, one tap per think, so each reveal is seen
+    private void TapRewardPanelNowAndThen()
+    {
+        if (World.Time.UnscaledNow < _nextAt)
+        {
+            return;
+        }
+        _nextAt = World.Time.UnscaledNow + ThinkSeconds;
+        _shopper.TapRewardPanel();
+    }
+
     private SessionStep BeginRun()
     {
+        _shoppedAfterRun = false;
+        _shopper.BeginRun();
+        _zappersUsedBefore = Memory.GMMetalAwayUsed;
+        _powerShotsUsedBefore = Memory.GMPowerAmmoUsed;
         _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now };
         _runs.Add(_current);
         _recorder?.BeginRun();
@@ -111,6 +150,7 @@ public sealed class SessionDriver : Component
         {
             return;
         }
+        _shopper.UsePowerUps();
         EndRunThatCannotEnd();
     }
 
@@ -183,6 +223,8 @@ public sealed class SessionDriver : Component
         {
             _current.Seconds = MathF.Round(World.Time.Now - _current.StartedAt, 2);
             _current.Finished = true;
+            _current.ZappersUsed = Memory.GMMetalAwayUsed - _zappersUsedBefore;
+            _current.PowerShotsUsed = Memory.GMPowerAmmoUsed - _powerShotsUsedBefore;
             _recorder?.EndRun(_current.EndedBy == SessionRun.EndedByDriver ? "stuck" : "shots spent");
         }
         _step = SessionStep.EndScreen;
@@ -277,6 +319,8 @@ public sealed class SessionDriver : Component
             line["endedBy"] = run.EndedBy;
             line["missionsClaimed"] = run.MissionsClaimed;
             line["missionsSkipped"] = run.MissionsSkipped;
+            line["zappersUsed"] = run.ZappersUsed;
+            line["powerShotsUsed"] = run.PowerShotsUsed;
             lines.Add(line);
         }
         return lines;
@@ -286,6 +330,7 @@ public sealed class SessionDriver : Component
     {
         Menu,
         Briefing,
+        Shop,
         Run,
         EndScreen,
     }

@@ -37,6 +37,12 @@ public sealed class SessionRun
     [JsonPropertyName("missionsSkipped")]
     public int MissionsSkipped { get; private set; }
 
+    [JsonPropertyName("zappersUsed")]
+    public int ZappersUsed { get; set; }
+
+    [JsonPropertyName("powerShotsUsed")]
+    public int PowerShotsUsed { get; set; }
+
     public void Claimed() => MissionsClaimed++;
 
     public void Skipped() => MissionsSkipped++;
@@ -49,4 +55,9 @@ public sealed record SessionProfile(
     [property: JsonPropertyName("rank")] int Rank,
     [property: JsonPropertyName("stars")] int Stars,
     [property: JsonPropertyName("league")] int League,
+    [property: JsonPropertyName("upgrades")] int[] Upgrades,
+    [property: JsonPropertyName("zappers")] int Zappers,
+    [property: JsonPropertyName("powerShots")] int PowerShots,
+    [property: JsonPropertyName("piggiesOpened")] int PiggiesOpened,
+    [property: JsonPropertyName("goldSpent")] int GoldSpent,
     [property: JsonPropertyName("tutorialDone")] bool TutorialDone);

@@ -12,6 +12,15 @@ public static class StartMenus
     {
         ["missions"] = gui => gui.ShowMissions(),
         ["briefing"] = gui => gui.OpenBreifing(),
+        ["daily"] = gui => gui.OpenDaily(),
+        ["shop"] = gui => gui.OpenShop(),
+        ["goldstore"] = gui =>
+        {
+            gui.OpenShop();
+            gui.OpenStore();
+            gui.OpenGoldStore();
+        },
+        ["piggy"] = gui => gui.OpenVideoCrate(false),
     };
 
     public static IEnumerable<string> Names => Openers.Keys.Order(StringComparer.Ordinal);

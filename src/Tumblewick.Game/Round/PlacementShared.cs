@@ -27,4 +27,13 @@ public sealed class PlacementShared
     public bool PlayDaily = false;
     public Template? SavedDaily;
     public Template? DailySingleModule;
+
+    /// <summary>The shots of <see cref="DailySingleModule"/> per day's vehicle.</summary>
+    public Towers.DailyShotsData? DailyShots;
+
+    /// <summary>The daily catalogue, loaded with the towers.</summary>
+    public Daily.RandomDailyList? RandomListOfDailies;
+
+    /// <summary>The last day's vehicle read from the catalogue.</summary>
+    public int WagonDailyChosen;
 }

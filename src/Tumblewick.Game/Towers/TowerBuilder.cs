@@ -37,7 +37,22 @@ public static class TowerBuilder
         {
             AddVisual(root, visual);
         }
+        if (file.Daily is { } shots)
+        {
+            AddDailyInfo(root, shots);
+        }
     });
+
+    private static void AddDailyInfo(GameObject root, DailyShotsData shots)
+    {
+        var info = root.AddComponent<Daily.DailyModuleInfo>();
+        info.BallAmount = shots.BallAmount;
+        info.BallAmoutOL = shots.BallAmoutOL;
+        info.BallAmoutFE = shots.BallAmoutFE;
+        info.BallAmountRB = shots.BallAmountRB;
+        info.BallAmountBH = shots.BallAmountBH;
+        info.BallAmountJ = shots.BallAmountJ;
+    }
 
     private static void AddPiece(GameObject root, PieceData data, TowerLooks looks)
     {

@@ -14,6 +14,21 @@ public sealed class TowerFile
     public List<ProbeData> Probes { get; set; } = [];
     public BoxData? Collider { get; set; }
     public List<VisualData> Visuals { get; set; } = [];
+
+    /// <summary>On a daily puzzle tower: the shots its daily run grants with each vehicle.</summary>
+    [System.Text.Json.Serialization.JsonIgnore(Condition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull)]
+    public DailyShotsData? Daily { get; set; }
+}
+
+/// <summary>A daily tower's shots per day's vehicle, in the order of the daily tower's info component.</summary>
+public sealed class DailyShotsData
+{
+    public int BallAmount { get; set; }
+    public int BallAmoutOL { get; set; }
+    public int BallAmoutFE { get; set; }
+    public int BallAmountRB { get; set; } = 3;
+    public int BallAmountBH { get; set; } = 3;
+    public int BallAmountJ { get; set; } = 3;
 }
 
 public sealed class PieceData

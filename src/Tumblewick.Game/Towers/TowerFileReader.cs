@@ -66,6 +66,10 @@ public static class TowerFileReader
                 yield return $"pieces[{i}]: {p}";
             }
         }
+        if (tower.Daily is { } daily && new[] { daily.BallAmount, daily.BallAmoutOL, daily.BallAmoutFE, daily.BallAmountRB, daily.BallAmountBH, daily.BallAmountJ }.Any(n => n is < 0 or > 99))
+        {
+            yield return "daily: every shot count is a whole number from 0 to 99";
+        }
         for (int i = 0; i < tower.Cows.Count; i++)
         {
             foreach (var p in VectorProblems("position", tower.Cows[i].Position).Concat(VectorProblems("rotation", tower.Cows[i].Rotation)))

@@ -59,6 +59,20 @@ public static class SpriteNames
     public const string Close = "Icon_Close";
     public const string Lock = "Icon_Lock";
 
+    // the reward panel: gold piles smallest first, the golden pig and the cracked pig
+    public const string GoldPile1 = "Reward_GoldPile1";
+    public const string GoldPile2 = "Reward_GoldPile2";
+    public const string GoldPile3 = "Reward_GoldPile3";
+    public const string GoldPile4 = "Reward_GoldPile4";
+    public const string GoldPile5 = "Reward_GoldPile5";
+    public const string PiggyGolden = "Icon_PiggyGolden";
+    public const string PiggyCracked = "Icon_PiggyCracked";
+
+    // the shop's upgrade tracks
+    public const string Bomb = "Icon_Bomb";
+    public const string Rocket = "Icon_Rocket";
+    public const string Speed = "Icon_Speed";
+
     // the tutorial's pictures and highlights, and the aiming crosshair
     public const string KeyA = "Key_A";
     public const string KeyD = "Key_D";
@@ -87,6 +101,8 @@ public static class SpriteNames
     /// <summary>The vehicle icons in the game's vehicle order (wagon, train, car, tank, juggernaut).</summary>
     public static readonly string[] Vehicles = [Wagon, Train, Car, Tank, Juggernaut];
 
+    public static readonly string[] GoldPiles = [GoldPile1, GoldPile2, GoldPile3, GoldPile4, GoldPile5];
+
     public static readonly string[] All =
     [
         PanelWhite, PanelGreen, PanelGreenDown, PanelBlue, PanelRed, PanelYellow, PanelDark, White,
@@ -95,6 +111,7 @@ public static class SpriteNames
         League1, League2, League3, League4, LadyHat, SoldierHat, PirateHat,
         Gold, Gem, Star, StarEmpty, Shot, Zapper, PowerShot, AmmoCrate, Pause, Sound, SoundOff, Sheep, Piggy,
         Wagon, Train, Car, Tank, Juggernaut, Check, Close, Lock,
+        GoldPile1, GoldPile2, GoldPile3, GoldPile4, GoldPile5, PiggyGolden, PiggyCracked, Bomb, Rocket, Speed,
         ToggleBox, ToggleCheck, SliderTrack, SliderFill, SliderThumb,
         KeyA, KeyD, KeySpace, TutorialDrag, Highlight, CrossHair, PortraitFrame, SpeechBubble,
         .. Portraits,

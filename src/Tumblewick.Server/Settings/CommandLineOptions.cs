@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Tumblewick.Server.Settings;
 
 /// <summary>
@@ -42,31 +40,9 @@ internal static class CommandLineOptions
     private static bool IsKnownKey(string key) =>
         HostKeys.Contains(key, StringComparer.OrdinalIgnoreCase)
         || OpenSections.Any(s => key.StartsWith(s, StringComparison.OrdinalIgnoreCase) && key.Length > s.Length)
-        || SettingKeys.Value.Contains(key);
+        || SettingKeys.IsKnown(key);
 
     private static bool IsSection(string key) =>
         OpenSections.Any(s => (s.TrimEnd(':').Equals(key, StringComparison.OrdinalIgnoreCase)) || (key + ":").StartsWith(s, StringComparison.OrdinalIgnoreCase))
-        || SettingKeys.Value.Any(k => k.StartsWith(key + ":", StringComparison.OrdinalIgnoreCase));
-
-    private static readonly Lazy<HashSet<string>> SettingKeys = new(() =>
-        new HashSet<string>(KeysOf(typeof(ServerSettings), ServerSettings.Section + ":"), StringComparer.OrdinalIgnoreCase));
-
-    private static IEnumerable<string> KeysOf(Type type, string prefix)
-    {
-        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
-        {
-            var underlying = Nullable.GetUnderlyingType(property.PropertyType) ?? property.PropertyType;
-            if (underlying.IsPrimitive || underlying == typeof(string))
-            {
-                yield return prefix + property.Name;
-            }
-            else
-            {
-                foreach (var nested in KeysOf(underlying, prefix + property.Name + ":"))
-                {
-                    yield return nested;
-                }
-            }
-        }
-    }
+        || SettingKeys.IsSection(key);
 }

@@ -1,16 +1,8 @@
-using Microsoft.Extensions.Options;
-
 namespace Tumblewick.Server.Settings;
 
 /// <summary>Checks the settings once at start, naming the key of every bad value.</summary>
-internal sealed class ServerSettingsValidation : IValidateOptions<ServerSettings>
+internal static class ServerSettingsValidation
 {
-    public ValidateOptionsResult Validate(string? name, ServerSettings options)
-    {
-        var errors = Problems(options).ToList();
-        return errors.Count == 0 ? ValidateOptionsResult.Success : ValidateOptionsResult.Fail(errors);
-    }
-
     internal static IEnumerable<string> Problems(ServerSettings s)
     {
         const string p = ServerSettings.Section + ":";

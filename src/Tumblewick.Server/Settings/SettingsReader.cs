@@ -7,6 +7,13 @@ internal static class SettingsReader
 {
     public static ServerSettings Read(IConfiguration configuration)
     {
+        // a mistyped key in a file or the environment would otherwise leave its setting at the default
+        var unknown = configuration.GetSection(ServerSettings.Section).AsEnumerable()
+            .Where(e => !string.IsNullOrEmpty(e.Value) && !SettingKeys.IsKnown(e.Key)).Select(e => e.Key).Order().ToList();
+        if (unknown.Count > 0)
+        {
+            throw new SettingsException($"unknown setting {string.Join(", ", unknown)}");
+        }
         ServerSettings settings;
         try
         {

@@ -15,9 +15,9 @@ namespace Tumblewick.Game.Tests.Frontend;
 /// <summary>A headless game on the main menu, past the tutorial, stepped at 60 Hz.</summary>
 internal sealed class FrontendWorld : IDisposable
 {
-    public FrontendWorld(int seed = 2)
+    public FrontendWorld(int seed = 2, IPreferences? prefs = null, IClock? clock = null)
     {
-        World = new World(new WorldOptions { Seed = seed, Preferences = new MemoryPreferences(), ContentRoot = ContentLocator.Find() });
+        World = new World(new WorldOptions { Seed = seed, Preferences = prefs ?? new MemoryPreferences(), Clock = clock, ContentRoot = ContentLocator.Find() });
         World.SetService(new ScreenInfo { Width = 1280, Height = 720 });
         World.InputPhase = w =>
         {

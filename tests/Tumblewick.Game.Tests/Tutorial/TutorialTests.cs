@@ -164,7 +164,7 @@ public sealed class TutorialTests
         var p = world.Record<PlacementShared>();
         var c = world.Record<CheckingBlocksShared>();
         Assert.True(StepUntil(world, () => p.LevelPlaying, 10f), "play never became live");
-        var centre = world.GetService<Placement>()!.queTest!.Transform.Position;
+        var centre = world.GetService<Placement>()!.Setup.queTest!.Transform.Position;
         foreach (var body in c.BlocksToCheck.Select(o => o.GetComponent<Rigidbody>()!))
         {
             body.AddExplosionForce(30f, centre, 40f, 3f, ForceMode.VelocityChange);

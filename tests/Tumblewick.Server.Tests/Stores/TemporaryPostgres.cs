@@ -77,6 +77,7 @@ internal sealed class TemporaryPostgres : IDisposable
         try
         {
             server.Start();
+            server.WatchOwner();
             AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Dispose();
             return (server, "");
         }
@@ -113,6 +114,21 @@ internal sealed class TemporaryPostgres : IDisposable
             "-D", DataDir, "-l", Path.Combine(_root, "server.log"), "-w", "-t", "60", "start",
             "-o", $"-c listen_addresses='' -c unix_socket_directories='{SocketDir}' -c max_connections=400 -c shared_buffers=32MB",
         ]);
+    }
+
+    /// <summary>
+    /// A test host may be ended before its exit handlers finish (or killed): a small shell of its own
+    /// session waits for this process to end, then stops the server and deletes its folder.
+    /// </summary>
+    private void WatchOwner()
+    {
+        var stop = (_asPostgresUser ? "runuser -u postgres -- " : "") + $"'{Path.Combine(_binDir, "pg_ctl")}' -D '{DataDir}' -m immediate -w stop";
+        var watch = $"while kill -0 {Environment.ProcessId}; do sleep 1; done; {stop}; rm -rf '{_root}'";
+        // started in the background of a shell that ends at once: no longer our child, so a host that
+        // ends our process tree does not end it too
+        var script = $"exec >/dev/null 2>&1 </dev/null; ( {watch} ) &";
+        using var watcher = Process.Start(new ProcessStartInfo("setsid", ["sh", "-c", script]) { UseShellExecute = false })!;
+        watcher.WaitForExit();
     }
 
     private void Run(string file, string[] args, bool asPostgres = true)
@@ -160,9 +176,13 @@ internal sealed class TemporaryPostgres : IDisposable
         {
             // the folder goes anyway; a server without its folder stops by itself
         }
-        if (Directory.Exists(_root))
+        try
         {
             Directory.Delete(_root, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // gone already, or the owner watch deletes it
         }
     }
 }

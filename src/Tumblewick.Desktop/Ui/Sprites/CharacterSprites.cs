@@ -48,18 +48,21 @@ internal static class CharacterSprites
         c.Fill(Sdf.Ellipse(new Vector2(25f, 60f), new Vector2(5f, 3f)), Pink);
     }
 
-    private static void Piggy(SpriteCanvas c)
+    private static void Piggy(SpriteCanvas c) => Pig(c, Pink, PinkDark);
+
+    /// <summary>The piggy bank in any skin (pink, or gold for the golden pig).</summary>
+    public static void Pig(SpriteCanvas c, Color light, Color dark)
     {
         var ears = Sdf.Union(
             Sdf.Polygon([new(22f, 30f), new(30f, 12f), new(42f, 26f)], 2f),
             Sdf.Polygon([new(54f, 26f), new(66f, 12f), new(74f, 30f)], 2f));
         var body = Sdf.Circle(new Vector2(48f, 52f), 34f);
         c.Shadow(Sdf.Union(body, ears));
-        c.Outlined(ears, PinkDark, 3.5f);
-        c.Outlined(body, c.Vertical(Pink, PinkDark), 4f);
+        c.Outlined(ears, dark, 3.5f);
+        c.Outlined(body, c.Vertical(light, dark), 4f);
         var snout = Sdf.Ellipse(new Vector2(48f, 60f), new Vector2(15f, 11f));
-        c.Outlined(snout, new Color(1f, 0.76f, 0.82f), 3f);
-        c.Fill(Sdf.Union(Sdf.Ellipse(new(43f, 60f), new(3f, 4f)), Sdf.Ellipse(new(53f, 60f), new(3f, 4f))), PinkDark);
+        c.Outlined(snout, Color.Lerp(light, Color.White, 0.35f), 3f);
+        c.Fill(Sdf.Union(Sdf.Ellipse(new(43f, 60f), new(3f, 4f)), Sdf.Ellipse(new(53f, 60f), new(3f, 4f))), dark);
         c.Fill(Sdf.Union(Sdf.Circle(new(35f, 42f), 4f), Sdf.Circle(new(61f, 42f), 4f)), SpriteCanvas.Ink);
         c.Fill(Sdf.RoundBox(38f, 19f, 20f, 5f, 2f), SpriteCanvas.Ink);
     }

@@ -1,0 +1,216 @@
+using Tumblewick.Game.Audio;
+using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Popups;
+using Tumblewick.Game.Shots;
+using Tumblewick.Platform.Rendering;
+
+namespace Tumblewick.Game.Frontend;
+
+// The in-run Zapper and PowerShot stock panels and their packs.
+public sealed partial class GUIMaster
+{
+    public const int PowerUpCooldownStages = 4;
+    public const int FirstCratePrice = 2;
+    public const int MaxCratePrice = 256;
+    public const float CrateLatestSeconds = 0.25f;
+    public const string ZapperGift = "Zapper";
+    public const string PowerShotGift = "Powershot";
+
+    /// <summary>The HUD's Zapper buy button: the stock panel, never over an end screen.</summary>
+    public void OpenInGameZapperStock()
+    {
+        if (!Gui.CurrentlyEndGameMenu)
+        {
+            MenuOpen(Menus.OpenStockZapper);
+        }
+    }
+
+    public void OpenInGamePowerStock()
+    {
+        if (!Gui.CurrentlyEndGameMenu)
+        {
+            MenuOpen(Menus.OpenStockPower);
+        }
+    }
+
+    // game time keeps running behind a stock panel
+    private void OpenStockPanel(StockPanel panel)
+    {
+        SetMainCamera(true);
+        FillStores();
+        UiKit.Show(Hud.InGameHUD, false);
+        UiKit.Show(panel.Panel, true);
+    }
+
+    private void CloseStockPanel(StockPanel panel)
+    {
+        UiKit.Show(panel.Panel, false);
+        UiKit.Show(Hud.InGameHUD, Gui.CurrentlyIngame);
+    }
+
+    public void ConvertTier1Zap() => BuyZapperPack(0);
+
+    public void ConvertTier2Zap() => BuyZapperPack(1);
+
+    public void ConvertTier3Zap() => BuyZapperPack(2);
+
+    public void ConvertTier1Power() => BuyPowerShotPack(0);
+
+    public void ConvertTier2Power() => BuyPowerShotPack(1);
+
+    public void ConvertTier3Power() => BuyPowerShotPack(2);
+
+    /// <summary>A pack of Zappers for gold; it ends a running cooldown and shows on the reward panel.</summary>
+    private void BuyZapperPack(int tier)
+    {
+        var (gold, count) = PriceValues.Of(World).ZapperPacks[tier];
+        if (Memory.Coins < gold)
+        {
+            return;
+        }
+        _profile.Wallet.UseCoin(gold);
+        _profile.Wallet.BuyMetalAway(count);
+        Memory.GMGoldUsed += gold;
+        ResetCoolDownZapper();
+        RefreshShopWallet();
+        GiftAReward(ZapperGift, count);
+    }
+
+    private void BuyPowerShotPack(int tier)
+    {
+        var (gold, count) = PriceValues.Of(World).PowerShotPacks[tier];
+        if (Memory.Coins < gold)
+        {
+            return;
+        }
+        _profile.Wallet.UseCoin(gold);
+        _profile.Wallet.BuyPowerAmmo(count);
+        Memory.GMGoldUsed += gold;
+        ResetCoolDownPowerShot();
+        RefreshShopWallet();
+        GiftAReward(PowerShotGift, count);
+    }
+
+    private bool StagePlayable => Round.LevelPlaying && !Checker.celebration;
+
+    /// <summary>The HUD's Zapper: every metal piece of the tower goes; the button empties for four stages.</summary>
+    public void UseMetalZapper()
+    {
+        bool stocked = Memory.MetalAway > 0;
+        if (Memory.MetalZapDelay > 0 || !stocked || Round.ThisMuchMetal <= 0 || !StagePlayable)
+        {
+            // the commentary sheep's no-metal line belongs here once it speaks
+            return;
+        }
+        Checker.ToppleCountThisShot = 0;
+        Memory.MetalZapDelay = PowerUpCooldownStages;
+        SoundMusic.PlayEffect(World, EffectType.Zapper);
+        Memory.GMMetalAwayUsed += 1;
+        _profile.Wallet.UseMetalAway();
+        Checker.MetalAwayOn = true;
+        Hud.Zapper.ShowUsed(Memory.MetalAway);
+        Round.ThisMuchMetal = 0;
+    }
+
+    /// <summary>The HUD's PowerShot: the next shot is a PowerShot; the button empties for four stages.</summary>
+    public void UsePowerShot()
+    {
+        var shots = World.Record<ProjActivationShared>();
+        if (shots.PowerShotON)
+        {
+            return;
+        }
+        if (Memory.PowerShotDelay > 0 || Memory.PowerAmmo <= 0 || Movement.ShotsAvailable <= 0 || !StagePlayable)
+        {
+            return;
+        }
+        Checker.ToppleCountThisShot = 0;
+        Memory.PowerShotDelay = PowerUpCooldownStages;
+        SoundMusic.PlayEffect(World, EffectType.PickUpPower);
+        Memory.GMPowerAmmoUsed += 1;
+        _profile.Wallet.UsePowerAmmo();
+        Hud.PowerShot.ShowUsed(Memory.PowerAmmo);
+        shots.PowerShotON = true;
+        Movement.CurrentPowerUpEffect?.SetActive(true);
+    }
+
+    /// <summary>The Zapper's cooldown after a stage: a third full with two or more stages left, two thirds with one.</summary>
+    public void ReduceCoolDownZapper(int CoolDownLeft)
+    {
+        Hud.Zapper.Counter.Text = Number(Memory.MetalAway);
+        if (CoolDownLeft <= 0)
+        {
+            ResetCoolDownZapper();
+            return;
+        }
+        Hud.Zapper.UseFill.FillAmount = CoolDownFill(CoolDownLeft);
+    }
+
+    public void ReduceCoolDownPowerShot(int CoolDownLeft)
+    {
+        Hud.PowerShot.Counter.Text = Number(Memory.PowerAmmo);
+        if (CoolDownLeft <= 0)
+        {
+            ResetCoolDownPowerShot();
+            return;
+        }
+        Hud.PowerShot.UseFill.FillAmount = CoolDownFill(CoolDownLeft);
+    }
+
+    public static float CoolDownFill(int stagesLeft) => stagesLeft == 1 ? 0.66f : 0.33f;
+
+    /// <summary>The Zapper is ready again (only with one in stock: none owned leaves the buy button).</summary>
+    public void ResetCoolDownZapper()
+    {
+        if (Memory.MetalAway <= 0)
+        {
+            return;
+        }
+        Memory.MetalZapDelay = 0;
+        Hud.Zapper.ShowStock(Memory.MetalAway);
+    }
+
+    public void ResetCoolDownPowerShot()
+    {
+        if (Memory.PowerAmmo <= 0)
+        {
+            return;
+        }
+        Memory.PowerShotDelay = 0;
+        Hud.PowerShot.ShowStock(Memory.PowerAmmo);
+    }
+
+    /// <summary>
+    /// The countdown's crate: gems for a full load of shots, the price doubling with each crate of the
+    /// run (2, 4, 8 … never above 256); both power-up cooldowns end.
+    /// </summary>
+    public void UseAmmoCrate()
+    {
+        int gems = Memory.BugsDetected;
+        // the first crate's price is set when the countdown shows; one bought before that still costs 2
+        int price = Memory.SuppliesNeeded <= 0 ? FirstCratePrice : Memory.SuppliesNeeded;
+        if (gems < price || !StagePlayable || Checker.EndGameTimer <= CrateLatestSeconds)
+        {
+            return;
+        }
+        if (Round.PlayDaily)
+        {
+            World.Record<EndTimerBarShared>().CanCountDown = false;
+        }
+        else
+        {
+            World.Record<EndTimerNormalShared>().CanCountDown = false;
+        }
+        SoundMusic.PlayEffect(World, EffectType.AmmoCrate);
+        ResetShotsLabel();
+        _profile.Wallet.FixBugs(price);
+        Memory.GMBugsFixed += 1;
+        Memory.SuppliesNeeded = Math.Min(price * 2, MaxCratePrice);
+        Movement.ShotsAvailable += Movement.ShotsLeft;
+        Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
+        Memory.PowerShotDelay = 0;
+        Memory.MetalZapDelay = 0;
+        ResetCoolDownPowerShot();
+        ResetCoolDownZapper();
+    }
+}

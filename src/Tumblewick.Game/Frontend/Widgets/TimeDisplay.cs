@@ -1,0 +1,39 @@
+using System.Globalization;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Rewards;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Ui;
+
+namespace Tumblewick.Game.Frontend.Widgets;
+
+/// <summary>The time to the next daily puzzle, or the failure text while no network time is known.</summary>
+public sealed class TimeDisplay : Component
+{
+    public const string NoConnection = "Connection \n failed";
+
+    // scene-set
+    public DailyTimer? DT;
+    public Label? ShowTimer;
+
+    private long _shownSeconds = long.MinValue;
+
+    // every physics step, but a new text only when the whole second changes
+    protected override void FixedUpdate()
+    {
+        if (ShowTimer == null)
+        {
+            return;
+        }
+        bool known = World.Record<GameMemoryShared>().IsConnectedTime && DT != null;
+        long seconds = known ? (long)DT!.TS.TotalSeconds : long.MaxValue;
+        if (seconds == _shownSeconds)
+        {
+            return;
+        }
+        _shownSeconds = seconds;
+        ShowTimer.Text = known ? HoursMinutesSeconds(DT!.TS) : NoConnection;
+    }
+
+    public static string HoursMinutesSeconds(TimeSpan left) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds);
+}

@@ -1,0 +1,70 @@
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game.Rewards;
+
+/// <summary>
+/// The piggy's loot table, from <c>content/settings/piggy.json</c>: the shares of token, gold and
+/// item, the gold piles' weights and ranges ([min, max)), the hats' weights and the Zapper's share
+/// of items. Percentages are whole numbers out of 100.
+/// </summary>
+public sealed class PiggyChances : ISettingsRecord
+{
+    public const string FileName = "piggy";
+
+    /// <summary>Shares of an opening from the sixth piggy on.</summary>
+    public int ChanceOfGold { get; init; } = 50;
+    public int ChanceOfItem { get; init; } = 30;
+    public int ChanceOfToken { get; init; } = 20;
+
+    /// <summary>Weights of the five gold piles, smallest first.</summary>
+    public int CTinyGoldPile { get; init; } = 30;
+    public int CSmallGoldPile { get; init; } = 30;
+    public int CMediumGoldPile { get; init; } = 20;
+    public int CLargeGoldPile { get; init; } = 14;
+    public int CVLargeGoldPile { get; init; } = 6;
+
+    /// <summary>Gold of each pile: minimum, exclusive maximum.</summary>
+    public int[] TinyGoldAmount { get; init; } = [50, 150];
+    public int[] SmallGoldAmount { get; init; } = [150, 400];
+    public int[] MediumGoldAmount { get; init; } = [400, 900];
+    public int[] LargeGoldAmount { get; init; } = [900, 1800];
+    public int[] VLargeGoldAmount { get; init; } = [1800, 3500];
+
+    /// <summary>Weights of the three hats.</summary>
+    public int CPirateHat { get; init; } = 35;
+    public int CLadyHat { get; init; } = 35;
+    public int CSoldierHat { get; init; } = 30;
+
+    /// <summary>Share of items that are a Zapper rather than a PowerShot.</summary>
+    public int CZapper { get; init; } = 50;
+
+    public static PiggyChances Of(World world) => world.Settings.Get<PiggyChances>(FileName);
+
+    public IEnumerable<string> Validate()
+    {
+        var values = new Dictionary<string, int>
+        {
+            [nameof(ChanceOfGold)] = ChanceOfGold, [nameof(ChanceOfItem)] = ChanceOfItem, [nameof(ChanceOfToken)] = ChanceOfToken,
+            [nameof(CTinyGoldPile)] = CTinyGoldPile, [nameof(CSmallGoldPile)] = CSmallGoldPile, [nameof(CMediumGoldPile)] = CMediumGoldPile,
+            [nameof(CLargeGoldPile)] = CLargeGoldPile, [nameof(CVLargeGoldPile)] = CVLargeGoldPile,
+            [nameof(CPirateHat)] = CPirateHat, [nameof(CLadyHat)] = CLadyHat, [nameof(CSoldierHat)] = CSoldierHat, [nameof(CZapper)] = CZapper,
+        };
+        foreach (var (key, value) in values.Where(kv => kv.Value < 0))
+        {
+            yield return $"{key} must be 0 or more, is {value}";
+        }
+        var ranges = new Dictionary<string, int[]>
+        {
+            [nameof(TinyGoldAmount)] = TinyGoldAmount, [nameof(SmallGoldAmount)] = SmallGoldAmount,
+            [nameof(MediumGoldAmount)] = MediumGoldAmount, [nameof(LargeGoldAmount)] = LargeGoldAmount,
+            [nameof(VLargeGoldAmount)] = VLargeGoldAmount,
+        };
+        foreach (var (key, range) in ranges.Where(kv => !IsRange(kv.Value)))
+        {
+            yield return $"{key} must be [min, max) with 0 <= min < max, is [{string.Join(", ", range)}]";
+        }
+    }
+
+    private static bool IsRange(int[] range) => range.Length == 2 && range[0] >= 0 && range[0] < range[1];
+}

@@ -1,0 +1,34 @@
+using System.Reflection;
+
+namespace Tumblewick.Server.Settings;
+
+/// <summary>The full keys of every server setting ("Tumblewick:RateLimit:Burst"), from the settings records themselves.</summary>
+internal static class SettingKeys
+{
+    private static readonly HashSet<string> All =
+        new(KeysOf(typeof(ServerSettings), ServerSettings.Section + ":"), StringComparer.OrdinalIgnoreCase);
+
+    public static bool IsKnown(string key) => All.Contains(key);
+
+    /// <summary>True for a section that holds settings, such as "Tumblewick" or "Tumblewick:RateLimit".</summary>
+    public static bool IsSection(string key) => All.Any(k => k.StartsWith(key + ":", StringComparison.OrdinalIgnoreCase));
+
+    private static IEnumerable<string> KeysOf(Type type, string prefix)
+    {
+        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var underlying = Nullable.GetUnderlyingType(property.PropertyType) ?? property.PropertyType;
+            if (underlying.IsPrimitive || underlying == typeof(string))
+            {
+                yield return prefix + property.Name;
+            }
+            else
+            {
+                foreach (var nested in KeysOf(underlying, prefix + property.Name + ":"))
+                {
+                    yield return nested;
+                }
+            }
+        }
+    }
+}

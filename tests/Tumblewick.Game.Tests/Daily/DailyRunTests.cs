@@ -1,0 +1,149 @@
+using Tumblewick.Game.Daily;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Round;
+using Tumblewick.Game.Tests.Frontend;
+using Tumblewick.Platform.Rendering;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game.Tests.Daily;
+
+/// <summary>The daily panel and the daily run, on the real front end.</summary>
+public sealed class DailyRunTests
+{
+    private static readonly DateTime Day70 = new(2026, 3, 12, 10, 0, 0, DateTimeKind.Local);
+
+    private static FrontendWorld OnDay70()
+    {
+        var game = new FrontendWorld(clock: new ManualClock(Day70));
+        game.World.GetService<Tumblewick.Game.Profile.GameMemory>()!.Calendar.retryGetTime();
+        return game;
+    }
+
+    private static PlacementShared Round(FrontendWorld game) => game.World.Record<PlacementShared>();
+
+    [Theory]
+    [InlineData(0, false, new[] { "T", "N", "N", "N", "N" })]
+    [InlineData(5, true, new[] { "W", "W", "W", "W", "C" })]
+    [InlineData(7, false, new[] { "W", "W", "W", "W", "T" })]
+    [InlineData(2, true, new[] { "W", "C", "N", "N", "N" })]
+    public void The_day_slots_follow_the_streak(int streak, bool wonToday, string[] slots)
+    {
+        using var game = OnDay70();
+        game.Memory.DailyLvl = streak;
+        game.Memory.DailyCompleted = wonToday ? 1 : 0;
+
+        game.Gui.OpenDaily();
+
+        var shown = Enumerable.Range(0, DailyScreenSlots).Select(i => SlotKind(game.Gui.Daily, i)).ToArray();
+        Assert.Equal(slots, shown);
+    }
+
+    private const int DailyScreenSlots = 5;
+
+    private static string SlotKind(Tumblewick.Game.Frontend.Screens.DailyScreen screen, int i) =>
+        screen.DailyDayLabels[i].Term switch
+        {
+            "Menu/DailyPuzzle/Today" => "T",
+            "Menu/DailyPuzzle/Daily Completed" => "C",
+            _ => screen.DailyFlywing[i].ActiveSelf ? "W" : "N",
+        };
+
+    [Fact]
+    public void Without_a_date_the_panel_asks_for_it_and_the_next_opening_shows_the_day()
+    {
+        using var game = new FrontendWorld(clock: new ManualClock(Day70));
+
+        game.Gui.OpenDaily();
+        Assert.True(game.Gui.Daily.DailyNoConnection.ActiveSelf);
+        Assert.False(game.Gui.Daily.DailyNotCompleted.ActiveSelf);
+
+        game.Gui.CloseLastOpenMenu();
+        game.Gui.OpenDaily();
+        Assert.True(game.Gui.Daily.DailyNotCompleted.ActiveSelf);
+        Assert.NotNull(Round(game).DailySingleModule);
+    }
+
+    [Fact]
+    public void A_daily_run_plays_the_day_s_tower_with_the_day_s_vehicle_and_shots_and_gives_the_player_s_vehicle_back()
+    {
+        using var game = OnDay70();
+        var entry = Round(game).RandomListOfDailies!.Entry(game.Memory.CurrentDailyDay)!;
+        int own = entry.WagonChosenToPlay == 0 ? 1 : 0;
+        game.Memory.LastWagonUsed = own;
+        game.Gui.OpenDaily();
+        int shots = game.World.GetService<Placement>()!.ReadDaily();
+
+        game.Gui.StartGameDaily();
+        game.Seconds(1f);
+
+        Assert.True(Round(game).PlayDaily);
+        Assert.Equal(entry.WagonChosenToPlay, game.Memory.LastWagonUsed);
+        Assert.Equal(shots, game.Movement.ShotsAvailable);
+        Assert.Equal(own, game.World.Prefs.GetInt("DailyWagonSaved"));
+
+        game.Gui.QuickMainMenu();
+        Assert.Equal(own, game.Memory.LastWagonUsed);
+        Assert.False(Round(game).PlayDaily);
+    }
+
+    [Fact]
+    public void A_vehicle_value_that_is_no_vehicle_gives_three_shots_shows_none_and_keeps_the_player_s_own()
+    {
+        using var game = OnDay70();
+        var round = Round(game);
+        round.RandomListOfDailies = new RandomDailyList([.. Enumerable.Range(0, RandomDailyList.Days).Select(d => new DailyEntry { ModuleChosenForThisDay = 1 + d % 100, WagonChosenToPlay = 9 })]);
+        game.Memory.LastWagonUsed = 2;
+
+        game.Gui.OpenDaily();
+        Assert.All(game.Gui.Daily.Pictures, p => Assert.False(p.ActiveSelf));
+        game.Gui.StartGameDaily();
+
+        Assert.Equal(3, game.Movement.ShotsAvailable);
+        Assert.Equal(2, game.Memory.LastWagonUsed);
+    }
+
+    [Fact]
+    public void A_lost_daily_freezes_time_and_one_more_shot_resumes_it()
+    {
+        using var game = OnDay70();
+        game.Gui.OpenDaily();
+        game.Gui.StartGameDaily();
+        game.Seconds(1f);
+
+        game.Gui.PlayerLostTheGameDaily();
+        Assert.True(game.Gui.DailyEnd.GameDailyFailed.ActiveSelf);
+        Assert.Equal(0f, game.World.Time.TimeScale);
+
+        int shots = game.Movement.ShotsAvailable;
+        game.Gui.ResumeDaily();
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.Equal(shots + 1, game.Movement.ShotsAvailable);
+        Assert.False(game.Gui.DailyEnd.GameDailyFailed.ActiveSelf);
+        Assert.True(game.Flags.CurrentlyIngame);
+    }
+
+    [Theory]
+    [InlineData(false, 4, 1)]
+    [InlineData(true, 3, 1)]
+    public void A_cleared_daily_shows_the_won_screen_and_raises_the_streak_unless_replayed(bool replay, int streakAfter, int completedAfter)
+    {
+        using var game = OnDay70();
+        game.World.Prefs.SetInt("DailyLvl", game.Memory.DailyLvl = 3);
+        game.World.Prefs.SetInt("DailyCompleted", game.Memory.DailyCompleted = replay ? 1 : 0);
+        game.Gui.OpenDaily();
+        game.Gui.StartGameDaily();
+        game.Seconds(1f);
+        var checker = game.World.Record<CheckingBlocksShared>();
+        int wonBefore = game.Memory.GMDailyComp;
+
+        checker.procentage = 1f;
+        game.Seconds(8f);
+
+        Assert.True(game.Gui.DailyEnd.GameDailyWon.ActiveSelf);
+        Assert.Equal(streakAfter, game.World.Prefs.GetInt("DailyLvl"));
+        Assert.Equal(completedAfter, game.World.Prefs.GetInt("DailyCompleted"));
+        Assert.Equal(replay, game.Memory.PlayDailyAgainWin);
+        // what the "complete the daily" missions count
+        Assert.Equal(wonBefore + 1, game.Memory.GMDailyComp);
+    }
+}
