@@ -10,6 +10,9 @@ using PlatformAnimation = Tumblewick.Platform.Animation.Animation;
 
 namespace Tumblewick.Game.Arena;
 
+/// <summary>What the round reaches of the arena's life: the critters, and the stage clear's confetti.</summary>
+public sealed record ArenaLifeParts(CritterSystem Critters, GameObject StageConfetti);
+
 /// <summary>
 /// The arena's life, all of it between the vehicle's track and the fence (or on the fence, or in
 /// the sky), so nothing stands between the track and the tower: sheep, birds on the fence posts,
@@ -37,7 +40,7 @@ public static class ArenaLife
 
     private static float Ground => ArenaBuilder.SurfaceAboveOrigin;
 
-    public static CritterSystem Build(World world, GameObject arena)
+    public static ArenaLifeParts Build(World world, GameObject arena)
     {
         var root = world.CreateObject("ArenaLife", arena.Transform);
         var system = root.AddComponent(new CritterSystem
@@ -54,7 +57,7 @@ public static class ArenaLife
         ArenaMachines.Tractor(world, root);
         ArenaMachines.Plane(world, root);
         Gifts(world, root);
-        return system;
+        return new ArenaLifeParts(system, ArenaCelebrations.Build(world, arena, root));
     }
 
     private static GameObject ArenaSheep(World world, GameObject parent, Vector2 at, int index)
