@@ -34,8 +34,8 @@ public static class ArenaLife
 
     private static readonly Vector3[] GiftPlaces =
     [
-        new(-5f, 0f, 23f), new(17f, 0f, 13f), new(24f, 0f, -3f), new(-23f, 0f, 2f), new(-11f, 0f, -22f),
-        new(6f, 0f, -25f), new(20f, 0f, -16f), new(-19f, 0f, 16f),
+        new(-5f, 0f, 23f), new(17f, 0f, 13f), new(24f, 0f, -3f), new(-23f, 0f, 2f), new(-16f, 0f, -18f),
+        new(6f, 0f, -20f), new(20f, 0f, -15f), new(-19f, 0f, 16f),
     ];
 
     private static float Ground => ArenaBuilder.SurfaceAboveOrigin;
