@@ -33,8 +33,8 @@ public static class TalkingSheepScreen
         var text = UiKit.Text(bubble.Transform, "SpeechText", new Vector2(12f, 0f), 320f, 24f, UiKit.Ink);
         text.Size = new Vector2(320f, 100f);
         var slide = new TweenPair(
-            Tween(holder, new TweenPosition { From = new Vector3(Away, 0f), To = new Vector3(Rest, 0f), Duration = 0.35f, Curve = Easing.EaseOut }),
-            Tween(holder, new TweenPosition { From = new Vector3(Rest, 0f), To = new Vector3(Away, 0f), Duration = 0.4f, Curve = Easing.EaseIn, Delay = 0.3f }));
+            TweenPair.Add(holder, new TweenPosition { From = new Vector3(Away, 0f), To = new Vector3(Rest, 0f), Duration = 0.35f, Curve = Easing.EaseOut }),
+            TweenPair.Add(holder, new TweenPosition { From = new Vector3(Rest, 0f), To = new Vector3(Away, 0f), Duration = 0.4f, Curve = Easing.EaseIn, Delay = 0.3f }));
         var sheep = root.AddComponent(new TalkingSheep
         {
             SheepHolderObj = holder,
@@ -42,10 +42,10 @@ public static class TalkingSheepScreen
             SpeechBubble = bubble,
             SheepsToTalk = portraits,
             OutInTalk = slide,
-            TalkAppear = Tween(bubble.GameObject, new TweenScale { From = new Vector3(0.3f, 0.3f, 1f), To = Vector3.One, Duration = 0.3f, Delay = 0.2f, Curve = Easing.BounceIn }),
-            TalkAppearLabel = Tween(text.GameObject, new TweenScale { From = new Vector3(0.3f, 0.3f, 1f), To = Vector3.One, Duration = 0.3f, Delay = 0.2f }),
-            TalkDissapear = Tween(bubble.GameObject, new TweenAlpha { From = 1f, To = 0f, Duration = 0.3f }),
-            TalkDissapearLabel = Tween(text.GameObject, new TweenAlpha { From = 1f, To = 0f, Duration = 0.3f }),
+            TalkAppear = TweenPair.Add(bubble.GameObject, new TweenScale { From = new Vector3(0.3f, 0.3f, 1f), To = Vector3.One, Duration = 0.3f, Delay = 0.2f, Curve = Easing.BounceIn }),
+            TalkAppearLabel = TweenPair.Add(text.GameObject, new TweenScale { From = new Vector3(0.3f, 0.3f, 1f), To = Vector3.One, Duration = 0.3f, Delay = 0.2f }),
+            TalkDissapear = TweenPair.Add(bubble.GameObject, new TweenAlpha { From = 1f, To = 0f, Duration = 0.3f }),
+            TalkDissapearLabel = TweenPair.Add(text.GameObject, new TweenAlpha { From = 1f, To = 0f, Duration = 0.3f }),
         });
         holder.SetActive(false);
         return sheep;
@@ -56,11 +56,5 @@ public static class TalkingSheepScreen
         var portrait = UiKit.Icon(frame, "Portrait" + index, Vector2.Zero, 136f, sprite);
         portrait.GameObject.SetActive(index == 0);
         return portrait.GameObject;
-    }
-
-    private static T Tween<T>(GameObject on, T tween) where T : Tween
-    {
-        tween.Enabled = false;
-        return on.AddComponent(tween);
     }
 }

@@ -63,11 +63,12 @@ public sealed partial class Tutorial : Component
     /// <summary>The taps, and the tween ends that move the chain on or put a card away.</summary>
     private void Wire()
     {
-        Action[] taps = [ClickStart, Panel2Click, Panel3Click, Panel4Click, Panel5Click, Panel6Click, Panel7Click, Panel8Click, LOClickAwaySend];
-        for (int n = 1; n <= taps.Length; n++)
+        for (int n = 1; n <= 8; n++)
         {
-            Cards.B[n].Clicked += taps[n - 1];
+            int card = n;
+            Cards.B[n].Clicked += () => Tap(card);
         }
+        Cards.B[9].Clicked += LOClickAwaySend;
         Cards.FailButton.Clicked += FailLevelClickSend;
         Cards.SucceedButton.Clicked += SucceedClickSend;
         Cards.TG[7].Out.Finished += Panel7End;
@@ -118,10 +119,20 @@ public sealed partial class Tutorial : Component
         return false;
     }
 
+    /// <summary>The tap of chain card <paramref name="n"/> (1 … 8).</summary>
     private void Tap(int n)
     {
-        Action[] taps = [ClickStart, Panel2Click, Panel3Click, Panel4Click, Panel5Click, Panel6Click, Panel7Click, Panel8Click];
-        taps[n - 1]();
+        switch (n)
+        {
+            case 1: ClickStart(); break;
+            case 2: Panel2Click(); break;
+            case 3: Panel3Click(); break;
+            case 4: Panel4Click(); break;
+            case 5: Panel5Click(); break;
+            case 6: Panel6Click(); break;
+            case 7: Panel7Click(); break;
+            default: Panel8Click(); break;
+        }
     }
 
     private static bool IsLeaving(TweenPair pair) => pair.Out.Enabled;

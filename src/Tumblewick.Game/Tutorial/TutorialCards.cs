@@ -176,8 +176,8 @@ public sealed class TutorialCards
             UiKit.Term(tap.Transform, "Hint", new Vector2(0f, -132f), CardWidth - 60f, 20f, new Color(0.45f, 0.4f, 0.36f), TermRoot + "Tap To Continue");
         }
         scale = new TweenPair(
-            Tween(holder, new TweenScale { From = new Vector3(0.2f, 0.2f, 1f), To = Vector3.One, Duration = 0.3f, Curve = Easing.BounceIn }),
-            Tween(holder, new TweenScale { From = Vector3.One, To = new Vector3(0.2f, 0.2f, 1f), Duration = 0.2f }));
+            TweenPair.Add(holder, new TweenScale { From = new Vector3(0.2f, 0.2f, 1f), To = Vector3.One, Duration = 0.3f, Curve = Easing.BounceIn }),
+            TweenPair.Add(holder, new TweenScale { From = Vector3.One, To = new Vector3(0.2f, 0.2f, 1f), Duration = 0.2f }));
         holder.SetActive(false);
         return holder;
     }
@@ -196,16 +196,10 @@ public sealed class TutorialCards
 
     /// <summary>In slides the card up from below the screen; out slides it back down.</summary>
     private static TweenPair Slide(GameObject card, Vector2 rest) => new(
-        Tween(card, new TweenPosition { From = new Vector3(rest.X, SlideFrom, 0f), To = new Vector3(rest, 0f), Duration = 0.35f, Curve = Easing.EaseOut }),
-        Tween(card, new TweenPosition { From = new Vector3(rest, 0f), To = new Vector3(rest.X, SlideFrom, 0f), Duration = 0.25f, Curve = Easing.EaseIn }));
+        TweenPair.Add(card, new TweenPosition { From = new Vector3(rest.X, SlideFrom, 0f), To = new Vector3(rest, 0f), Duration = 0.35f, Curve = Easing.EaseOut }),
+        TweenPair.Add(card, new TweenPosition { From = new Vector3(rest, 0f), To = new Vector3(rest.X, SlideFrom, 0f), Duration = 0.25f, Curve = Easing.EaseIn }));
 
     private static TweenPair Fade(GameObject on, float hidden, float shown) => new(
-        Tween(on, new TweenAlpha { From = hidden, To = shown, Duration = 0.3f }),
-        Tween(on, new TweenAlpha { From = shown, To = hidden, Duration = 0.3f }));
-
-    private static T Tween<T>(GameObject on, T tween) where T : Tween
-    {
-        tween.Enabled = false;
-        return on.AddComponent(tween);
-    }
+        TweenPair.Add(on, new TweenAlpha { From = hidden, To = shown, Duration = 0.3f }),
+        TweenPair.Add(on, new TweenAlpha { From = shown, To = hidden, Duration = 0.3f }));
 }

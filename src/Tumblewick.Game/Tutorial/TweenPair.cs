@@ -17,4 +17,11 @@ public sealed class TweenPair(Tween bringIn, Tween takeOut)
 
     /// <summary>Enabled and played forward from wherever it stands.</summary>
     public void Resume(int index) => this[index].PlayForward();
+
+    /// <summary>Adds a tween that waits to be played (a new tween would start at once).</summary>
+    public static T Add<T>(Tumblewick.Platform.Core.GameObject on, T tween) where T : Tween
+    {
+        tween.Enabled = false;
+        return on.AddComponent(tween);
+    }
 }
