@@ -108,6 +108,7 @@ public sealed partial class GUIMaster
         Music.MuteMusic(World);
         Music.UnMuteMusic(World);
         Music.PlayJingleStart(World);
+        _talk?.AlterSheepTalking(Memory.LastCharUsed);
         Movement.ShotsUsed = 0;
         _placement?.InitiateNewRound();
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);

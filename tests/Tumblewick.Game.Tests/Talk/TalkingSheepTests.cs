@@ -95,6 +95,25 @@ public sealed class TalkingSheepTests
         Assert.False(world.Record<TalkingSheepShared>().Busy);
     }
 
+    [Theory]
+    [InlineData(0, "Woolsky/ZapperNoMetal")]
+    [InlineData(3, "Woolsky/Zapper")]
+    public void The_zapper_is_commented_with_or_without_metal_in_the_tower(int metal, string list)
+    {
+        using var world = NewWorld(out var sheep);
+        sheep.AlterSheepTalking(4);
+        var memory = world.Record<Tumblewick.Game.Profile.GameMemoryShared>();
+        memory.MetalAway = 1;
+        memory.MetalZapDelay = 0;
+        var round = world.Record<Tumblewick.Game.Round.PlacementShared>();
+        round.LevelPlaying = true;
+        round.ThisMuchMetal = metal;
+
+        world.GetService<Tumblewick.Game.Frontend.GUIMaster>()!.UseMetalZapper();
+
+        Assert.StartsWith(TalkLines.Root + list, sheep.SpeechText.Term);
+    }
+
     [Fact]
     public void Every_line_has_a_text_in_every_language()
     {
