@@ -34,6 +34,12 @@ public sealed partial class GUIMaster
             Round.PiggyShot = 0;
         }
         _placement?.ResetForRetry();
+        StartStageAgain();
+    }
+
+    /// <summary>Every retry ends the same way: the stage rises again with the HUD and the shots shown.</summary>
+    private void StartStageAgain()
+    {
         _placement?.InitiateNewRound();
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
         Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);

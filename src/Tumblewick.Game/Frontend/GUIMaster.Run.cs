@@ -14,23 +14,12 @@ public sealed partial class GUIMaster
     /// <summary>Starts a normal run: counters reset, shots given, HUD armed, the first tower rising.</summary>
     public void StartGame()
     {
-        float sensitivity = World.Prefs.GetFloat("SavedSensitivity");
-        Gui.CurrentSensitivity = sensitivity <= 0f ? 1f : sensitivity;
-        World.Record<TrackPlacementShared>().MaxPSSpawn = 0;
-        Checker.celebration = false;
-        _placement?.ResetForNewRun();
-        Gui.CurrentlyIngame = true;
+        BeginRunCounters();
         ResetShotsLabel();
         Gui.CurrentlyEndGameMenu = false;
         StopWheelAnimation();
         AmountDrivenMountainAchievmentCheck = Memory.GMAmoutDriven;
-        Memory.PowerShotDelay = 0;
-        Memory.MetalZapDelay = 0;
-        Checker.PerfectStageCounter = 0;
-        World.Record<ProjActivationShared>().PowerShotON = false;
-        Music.MuteMusic(World);
-        Music.UnMuteMusic(World);
-        Music.PlayJingleStart(World);
+        ResetPowerUpsAndPlayJingle();
         // the commentary wears the sheep of the run
         _talk?.AlterSheepTalking(Memory.LastCharUsed);
         _placement?.InitiateNewRound();
@@ -43,6 +32,29 @@ public sealed partial class GUIMaster
         UiKit.Show(MainMenu.MainMenuHolder, false);
         Stage?.LeaveMenu();
         Invoke(SwitchFromMenuToGame, FlyInSeconds());
+    }
+
+    /// <summary>What every start of a run resets first: the sensitivity read, the counters, the run flag.</summary>
+    private void BeginRunCounters()
+    {
+        float sensitivity = World.Prefs.GetFloat("SavedSensitivity");
+        Gui.CurrentSensitivity = sensitivity <= 0f ? 1f : sensitivity;
+        World.Record<TrackPlacementShared>().MaxPSSpawn = 0;
+        Checker.celebration = false;
+        _placement?.ResetForNewRun();
+        Gui.CurrentlyIngame = true;
+    }
+
+    /// <summary>The power-up delays and the perfect-stage count start over, and the music restarts with the start jingle.</summary>
+    private void ResetPowerUpsAndPlayJingle()
+    {
+        Memory.PowerShotDelay = 0;
+        Memory.MetalZapDelay = 0;
+        Checker.PerfectStageCounter = 0;
+        World.Record<ProjActivationShared>().PowerShotON = false;
+        Music.MuteMusic(World);
+        Music.UnMuteMusic(World);
+        Music.PlayJingleStart(World);
     }
 
     /// <summary>Shots the selected vehicle starts a run with.</summary>
