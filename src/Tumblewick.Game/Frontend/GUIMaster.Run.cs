@@ -178,7 +178,7 @@ public sealed partial class GUIMaster
         Pause.StageNumberInGameOptions.SetTerm(PauseScreen.StageTerm, ("{STAGE_NUMBER}", Number(Memory.StageNumber)));
         ShowRankBadge(Pause.Rank, briefingStars: false);
         ShowMissionRows(Pause.Rows);
-        Pause.MusicOnOffInGame.StartsOn = Memory.SOUNDSTATE == 1;
+        ShowMusicSwitch(Pause.MusicOnOffInGame, Pause.FlyWingMusicInGame);
         World.Time.TimeScale = 0f;
     }
 
