@@ -1,0 +1,66 @@
+using System.Collections;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game.Online;
+
+/// <summary>
+/// Tells the server the player's identity at start (<see cref="PostOwnDID"/>) and each new rank
+/// after a rank-up (<see cref="RankToServer"/>), so friends' lists and rank tracks read them back.
+/// Both are fire-and-forget: a failure is logged and never retried.
+/// </summary>
+public sealed class RankUpload : Component
+{
+    public const float PostOwnDelay = 2.5f;
+
+    private GameMemoryShared Memory => World.Record<GameMemoryShared>();
+
+    protected override void Awake() => World.SetService(this);
+
+    protected override void Start()
+    {
+        World.Events.Subscribe<RankedUp>(OnRankedUp);
+        StartRoutine(InitWeb());
+    }
+
+    protected override void OnDestroy() => World.Events.Unsubscribe<RankedUp>(OnRankedUp);
+
+    private void OnRankedUp(RankedUp _)
+    {
+        if (Memory.MEID.Length > 1)
+        {
+            RankToServer();
+        }
+    }
+
+    public void RankToServer()
+    {
+        var w = GameServer.Post(World, GameServer.RankUp, ("user", Memory.MEID), ("rank", Leaderboard.Number(Memory.CurrentMissionBonus)));
+        StartRoutine(tryPingRank(w));
+    }
+
+    public IEnumerator tryPingRank(WebRequest w)
+    {
+        yield return w;
+        if (w.Error.Length > 0)
+        {
+            World.Log.Info("rank upload: err " + w.Error);
+        }
+    }
+
+    /// <summary>The player's row on the server: best score, sheep and rank, posted once the server answers.</summary>
+    public void PostOwnDID() => StartRoutine(Leaderboard.PostOwnScore(World, fromMenu: false));
+
+    private IEnumerator InitWeb()
+    {
+        var check = new ConnectionCheck(World);
+        yield return check.Run();
+        if (check.Succeeded)
+        {
+            yield return Wait.Seconds(PostOwnDelay);
+            PostOwnDID();
+        }
+    }
+}
