@@ -42,6 +42,8 @@ public static class FrontendScene
             RankUp = RankUpScreen.Build(t),
             Daily = DailyScreen.Build(t),
             DailyEnd = DailyEndScreen.Build(t),
+            // the online screens sit under the reward panel, which reveals the bacon pig over them
+            Online = Online.Screens.OnlineScreens.Build(t),
             Piggy = PiggyBankScreen.Build(t),
             RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>(),
             GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
@@ -54,6 +56,7 @@ public static class FrontendScene
         AddRewardPanel(central, gui);
         Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
         ShopWiring.Wire(gui);
+        Online.OnlineScene.Build(world, central, gui);
         DailyWiring.Wire(gui);
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {

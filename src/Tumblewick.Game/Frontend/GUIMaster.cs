@@ -47,6 +47,7 @@ public sealed partial class GUIMaster : Component
     public StockPanel StockZapper = null!;
     public StockPanel StockPower = null!;
     public PiggyBankScreen Piggy = null!;
+    public Online.Screens.OnlineScreens Online = null!;
     public DailyScreen Daily = null!;
     public DailyEndScreen DailyEnd = null!;
     public MenuStage? Stage;
@@ -82,6 +83,7 @@ public sealed partial class GUIMaster : Component
     private ToppleBar? _toppleBar;
     private CheckingBlocks? _checker;
     private PiggyRewards? _rewards;
+    private Online.VoucherSystem? _vouchers;
     private Localization? _localization;
     private int _scoreShown;
     private int _goldShown;
@@ -107,6 +109,7 @@ public sealed partial class GUIMaster : Component
         _checker = World.GetService<CheckingBlocks>();
         _localization = World.GetService<Localization>();
         _rewards = World.GetService<PiggyRewards>();
+        _vouchers = World.GetService<Online.VoucherSystem>();
         ShowLogoByLanguage();
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
         ShowNewVersionNotice(readAchievementsOnce: 1);

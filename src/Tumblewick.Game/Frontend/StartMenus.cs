@@ -21,6 +21,14 @@ public static class StartMenus
             gui.OpenGoldStore();
         },
         ["piggy"] = gui => gui.OpenVideoCrate(false),
+        ["friends"] = gui => gui.MenuOpen(Menus.Friends),
+        ["track"] = gui => gui.MenuOpen(Menus.Adventure),
+        ["bacon"] = gui =>
+        {
+            gui.MenuOpen(Menus.Friends);
+            gui.Online.BaconClaim.Panel.SetActive(true);
+        },
+        ["voucher"] = gui => gui.OpenVoucherPanel(),
     };
 
     public static IEnumerable<string> Names => Openers.Keys.Order(StringComparer.Ordinal);

@@ -27,8 +27,9 @@ public sealed class FriendMission : Component
     public Sprite[] OtherSheep = [], OtherSheep2 = [], OtherSheep3 = [];
     public GameObject[] Rewards = [];
 
-    /// <summary>Track units to the panel's pixels.</summary>
+    /// <summary>Track units to the panel's pixels, along the track and upwards.</summary>
     public float Scale = 1f;
+    public float YScale = 1f;
 
     public List<Friend> ThisFriendList = [];
     public List<int> PlacementList = [];
@@ -133,7 +134,7 @@ public sealed class FriendMission : Component
         figure.GameObject.SetActive(true);
         FriendPortrait.Show(figure, sheep);
         var (x, y, z) = Stack[n];
-        figure.Transform.LocalPosition = new Vector3((RankX(rank) + x) * Scale, y * Scale, z);
+        figure.Transform.LocalPosition = new Vector3((RankX(rank) + x) * Scale, y * YScale, z);
         PlacementList.Add(rank - 1);
         return true;
     }

@@ -77,6 +77,10 @@ public sealed class FriendsScript : Component
         if (name.Length > 0)
         {
             _profile.Writer.SetString(nameof(Memory.Firstname), Memory.Firstname = name);
+            foreach (var own in Shared.FriendList.Where(f => f.ID == Memory.MEID))
+            {
+                own.Name = name;
+            }
         }
     }
 
