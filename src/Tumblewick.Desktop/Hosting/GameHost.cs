@@ -1,6 +1,7 @@
 using Tumblewick.Desktop.Gallery;
 using Tumblewick.Desktop.Preferences;
 using Tumblewick.Game;
+using Tumblewick.Game.Profile.Startup;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 
@@ -40,6 +41,11 @@ public sealed class GameHost : IDisposable
             ContentRoot = ContentLocator.Find(),
         });
         clock?.Follow(() => World.Time.UnscaledNow);
+        if (options.ServerAddress is { } server)
+        {
+            // a second game on one machine, or a test, points at its own server without editing the content
+            World.Settings.Override(NetworkSettings.FileName, WithServer(World.Settings.Get<NetworkSettings>(NetworkSettings.FileName), server));
+        }
         World.SetService(new LaunchSettings { Autoplay = options.Autoplay, Language = options.Language, Headless = options.Headless, OpenMenu = options.OpenMenu, Version = GameVersion.Text });
         World.SetService(new ScreenInfo { Width = options.Width, Height = options.Height });
         try
@@ -53,6 +59,12 @@ public sealed class GameHost : IDisposable
             throw;
         }
     }
+
+    private static NetworkSettings WithServer(NetworkSettings s, string server) => new()
+    {
+        ServerAddress = server, PingTargets = s.PingTargets, PingRepeatSeconds = s.PingRepeatSeconds,
+        HealthPath = s.HealthPath, CheckBudgetSeconds = s.CheckBudgetSeconds,
+    };
 
     private void BuildScene(LaunchOptions options)
     {

@@ -98,6 +98,8 @@ public sealed class FriendList : Component
         }
         Day.ResetBaconSends = false;
         PlaceRows(rescale: true);
+        // a player with only their own row is told how friends are added
+        ImAloneObj.SetActive(Friends.All(IsOwn) && Friends.Count > 0);
     }
 
     private IEnumerator Refresh(Friend friend, string[] sent)

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
@@ -7,9 +8,10 @@ using Tumblewick.Platform.Services;
 namespace Tumblewick.Game.Online;
 
 /// <summary>
-/// Tells the server the player's identity at start (<see cref="PostOwnDID"/>) and each new rank
-/// after a rank-up (<see cref="RankToServer"/>), so friends' lists and rank tracks read them back.
-/// Both are fire-and-forget: a failure is logged and never retried.
+/// Tells the server the player's identity at start (<see cref="PostOwnDID"/>), the best score after
+/// every run, and each new rank after a rank-up (<see cref="RankToServer"/>), so friends' lists and
+/// rank tracks read them back. All are fire-and-forget: a failure is logged and never retried.
+/// They run here, on the game's central object, so a panel closing mid-request never cuts one off.
 /// </summary>
 public sealed class RankUpload : Component
 {
@@ -22,10 +24,18 @@ public sealed class RankUpload : Component
     protected override void Start()
     {
         World.Events.Subscribe<RankedUp>(OnRankedUp);
+        World.Events.Subscribe<RunEnded>(OnRunEnded);
         StartRoutine(InitWeb());
     }
 
-    protected override void OnDestroy() => World.Events.Unsubscribe<RankedUp>(OnRankedUp);
+    protected override void OnDestroy()
+    {
+        World.Events.Unsubscribe<RankedUp>(OnRankedUp);
+        World.Events.Unsubscribe<RunEnded>(OnRunEnded);
+    }
+
+    // the end screen's list posts the best too, but the player may leave it before the server answers
+    private void OnRunEnded(RunEnded _) => PostOwnDID();
 
     private void OnRankedUp(RankedUp _)
     {

@@ -51,17 +51,31 @@ public static class ServerAnswers
     }
 
     /// <summary>
-    /// The givers of a "/BaconFetch.php" answer: the leading count character dropped, then up to
-    /// three ids separated by ","; a missing part is empty.
+    /// The givers of a "/BaconFetch.php" answer: a leading count (0 to 3), then that many ids
+    /// separated by ",". An answer whose count does not match its ids, or whose ids are not ids,
+    /// is unreadable and gives no giver: a garbled answer must never become a gift to take.
     /// </summary>
     public static (string, string, string) ReadGivers(string text)
     {
-        if (string.IsNullOrEmpty(text))
+        var none = ("", "", "");
+        if (string.IsNullOrEmpty(text) || text[0] is < '0' or > '3')
         {
-            return ("", "", "");
+            return none;
         }
-        var parts = text[1..].Split(',');
-        string Part(int i) => i < parts.Length ? parts[i].Trim() : "";
+        int count = text[0] - '0';
+        var parts = count == 0 ? [] : text[1..].Split(',');
+        if (parts.Length != count || text.Length > 1 + 3 * MaxIdLength + 2 || !parts.All(IsId))
+        {
+            return none;
+        }
+        string Part(int i) => i < parts.Length ? parts[i] : "";
         return (Part(0), Part(1), Part(2));
     }
+
+    /// <summary>The server's id rules: 1 to 64 characters, no separators, no control or invisible characters.</summary>
+    public const int MaxIdLength = 64;
+
+    public static bool IsId(string id) =>
+        id.Length is > 0 and <= MaxIdLength && id.All(c => !char.IsControl(c) && !char.IsWhiteSpace(c) && c != ',' && c != ':'
+            && char.GetUnicodeCategory(c) is not (UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator));
 }

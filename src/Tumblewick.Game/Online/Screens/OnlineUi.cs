@@ -31,7 +31,7 @@ public static class OnlineUi
         return close;
     }
 
-    /// <summary>A line of text that is a term, left out when <paramref name="term"/> is null.</summary>
+    /// <summary>A line of text from a term: outlined when light on a dark panel, plain when dark on a light one.</summary>
     public static Label Note(CoreTransform parent, string name, Vector2 position, float width, string term, Color color, float size = 22f) =>
-        UiKit.Term(parent, name, position, width, size, color, term, 2f);
+        UiKit.Term(parent, name, position, width, size, color, term, color == UiKit.Ink ? 0f : 2f);
 }
