@@ -34,6 +34,7 @@ public sealed class FriendList : Component
     public int ScoreToReceive;
 
     private readonly List<string> _listOfIDs = [];
+    private BaconGifts? _gifts;
 
     /// <summary>The build that ran last has ended (tests and the built-in player wait on it).</summary>
     public bool IsBuilt { get; private set; }
@@ -44,6 +45,8 @@ public sealed class FriendList : Component
 
     /// <summary>Ids that already have a row.</summary>
     public IReadOnlyList<string> ListOfIDs => _listOfIDs;
+
+    protected override void Awake() => _gifts = World.GetService<BaconGifts>();
 
     protected override void OnEnable()
     {
@@ -65,6 +68,7 @@ public sealed class FriendList : Component
         if (check.Succeeded)
         {
             yield return BuildOnline();
+            yield return FetchGivers();
         }
         else
         {
@@ -222,6 +226,20 @@ public sealed class FriendList : Component
         }
         _listOfIDs.Remove(friend.ID);
         PlaceRows(rescale: false);
+    }
+
+    // the claim button shows for gifts waiting on the server, so their givers are fetched first
+    private IEnumerator FetchGivers()
+    {
+        if ((_gifts ??= World.GetService<BaconGifts>()) is not { } gifts)
+        {
+            yield break;
+        }
+        gifts.ClaimPiggyBank();
+        while (!gifts.FetchDone)
+        {
+            yield return null;
+        }
     }
 
     private void ShowClaimButton(bool online)
