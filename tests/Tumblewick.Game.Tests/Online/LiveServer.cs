@@ -24,7 +24,9 @@ internal sealed class LiveServer : IDisposable
 
     public void AddVoucher(string code, string kinds, string amounts, int uses = 1, DateTimeOffset? expires = null)
     {
-        Assert.True(VoucherDefinition.TryCreate(code, kinds, amounts, uses, expires, DateTimeOffset.UtcNow, out var voucher, out var error), error);
+        // an expiry in the past is made as if on a day before it, as an operator would have
+        var now = expires is { } e && e < DateTimeOffset.UtcNow ? e.AddDays(-1) : DateTimeOffset.UtcNow;
+        Assert.True(VoucherDefinition.TryCreate(code, kinds, amounts, uses, expires, now, out var voucher, out var error), error);
         _app.Services.GetRequiredService<VoucherStore>().AddAsync(voucher!, CancellationToken.None).GetAwaiter().GetResult();
     }
 
