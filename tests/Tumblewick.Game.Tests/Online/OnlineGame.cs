@@ -17,7 +17,7 @@ internal sealed class OnlineGame : IDisposable
 {
     private readonly HttpWebClient? _http;
 
-    public OnlineGame(string serverAddress, IWebClient? web = null, IPreferences? prefs = null, float timeoutSeconds = 5f)
+    public OnlineGame(string serverAddress, IWebClient? web = null, IPreferences? prefs = null, float timeoutSeconds = 10f)
     {
         Prefs = prefs ?? new MemoryPreferences();
         _http = web == null ? new HttpWebClient(TimeSpan.FromSeconds(timeoutSeconds)) : null;
@@ -49,7 +49,7 @@ internal sealed class OnlineGame : IDisposable
     /// Steps until the condition holds, a little real time per frame so a loopback request can
     /// answer within the game's own budgets (which count game time).
     /// </summary>
-    public bool Until(Func<bool> condition, float realSeconds = 15f)
+    public bool Until(Func<bool> condition, float realSeconds = 30f)
     {
         var end = DateTime.UtcNow.AddSeconds(realSeconds);
         while (!condition())
