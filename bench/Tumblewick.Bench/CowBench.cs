@@ -86,17 +86,16 @@ internal static class CowBench
         var placement = world.Scene.FindObjectOfType<Placement>()!;
         if (hardOnly)
         {
-            placement.ItemsToSpawnMed = placement.ItemsToSpawnHard;
-            placement.ItemsToSpawnChallenging = placement.ItemsToSpawnHard;
+            var hard = placement.Setup.ItemsToSpawnHard;
+            placement.Setup = placement.Setup with { ItemsToSpawnMed = hard, ItemsToSpawnChallenging = hard };
         }
         else
         {
             // modules that carry a cow place, so every tower has its cows
-            var withCows = placement.ItemsToSpawnEasy.Concat(placement.ItemsToSpawnMed).Concat(placement.ItemsToSpawnVeryEasy)
+            var setup = placement.Setup;
+            var withCows = setup.ItemsToSpawnEasy.Concat(setup.ItemsToSpawnMed).Concat(setup.ItemsToSpawnVeryEasy)
                 .Where(t => t.Name is "E_Shelf" or "M_Hut" or "M_Bridge" or "VE_Table").ToList();
-            placement.ItemsToSpawnVeryEasy = withCows;
-            placement.ItemsToSpawnEasy = withCows;
-            placement.ItemsToSpawnMed = withCows;
+            placement.Setup = setup with { ItemsToSpawnVeryEasy = withCows, ItemsToSpawnEasy = withCows, ItemsToSpawnMed = withCows };
         }
         placement.InitiateNewRound();
         var shared = world.Record<PlacementShared>();

@@ -109,7 +109,7 @@ internal static class PopupShotBench
     private static void Blast(World world, float force)
     {
         var placement = world.Scene.FindObjectOfType<Placement>()!;
-        var centre = placement.queTest!.Transform.Position + new Vector3(1.5f, 0f, 1.5f);
+        var centre = placement.Setup.queTest!.Transform.Position + new Vector3(1.5f, 0f, 1.5f);
         foreach (var piece in world.Record<CheckingBlocksShared>().BlocksToCheck)
         {
             piece.GetComponent<Rigidbody>()?.AddExplosionForce(force, centre, 30f, 1.5f, ForceMode.VelocityChange);

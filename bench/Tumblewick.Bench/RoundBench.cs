@@ -121,9 +121,8 @@ internal static class RoundBench
     {
         var world = NewRun(seed, 11, mode);
         var placement = world.Scene.FindObjectOfType<Placement>()!;
-        var hard = placement.ItemsToSpawnHard;
-        placement.ItemsToSpawnMed = hard;
-        placement.ItemsToSpawnChallenging = hard;
+        var hard = placement.Setup.ItemsToSpawnHard;
+        placement.Setup = placement.Setup with { ItemsToSpawnMed = hard, ItemsToSpawnChallenging = hard };
         placement.InitiateNewRound();
         var shared = world.Record<PlacementShared>();
         for (int i = 0; i < 600 && !shared.LevelPlaying; i++)

@@ -28,6 +28,15 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.CheckContent)
+        {
+            return ContentGate.CheckAll(Console.Out);
+        }
+        // before the window opens: a broken required file stops here, in one line
+        if (!options.Gallery && !ContentGate.MayStart(Console.Error))
+        {
+            return 1;
+        }
         try
         {
             return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);

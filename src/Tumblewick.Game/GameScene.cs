@@ -36,7 +36,7 @@ public static class GameScene
             central.AddComponent<GameMemory>();
             central.AddComponent<Missionsets>();
             var placement = RoundScene.Build(world, central);
-            VehicleScene.Build(world, placement.VanishPuff, Clips.Value.TrainWhistle);
+            VehicleScene.Build(world, placement.Setup.VanishPuff, Clips.Value.TrainWhistle);
         }
         // after the batch: the front end wires its buttons to the awake profile and missions
         FrontendScene.Build(world, central);

@@ -10,15 +10,21 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Tumblewick [--version] [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
-        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--server URL] [--clock YYYY-MM-DDTHH:MM]";
+        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--server URL] [--clock YYYY-MM-DDTHH:MM] [--check-content]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var o = new LaunchOptions();
         bool screenshotAtGiven = false;
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            // the second would silently win over the first: say so instead
+            if (arg.StartsWith('-') && !given.Add(arg == "-h" ? "--help" : arg))
+            {
+                throw new CommandLineException($"{arg} is given twice");
+            }
             switch (arg)
             {
                 case "--help" or "-h":
@@ -74,6 +80,9 @@ public static class CommandLine
                 case "--server":
                     o = o with { ServerAddress = ServerAddress(arg, Value(args, ref i)) };
                     break;
+                case "--check-content":
+                    o = o with { CheckContent = true };
+                    break;
                 default:
                     throw new CommandLineException($"unknown argument '{arg}' ({Usage})");
             }
@@ -104,6 +113,7 @@ public static class CommandLine
                 throw new CommandLineException($"folder '{folder}' does not exist");
             }
         }
+        LaunchPaths.Check(o);
     }
 
     private static string ServerAddress(string name, string value) =>
@@ -179,7 +189,8 @@ public static class CommandLine
             : throw new CommandLineException($"{name} opens {string.Join(", ", Game.Frontend.StartMenus.Names)}, not '{value}'");
 
     private static string Language(string name, string value) =>
-        value.Length is >= 2 and <= 8 && value.All(c => char.IsAsciiLetter(c) || c == '-')
+        value.Length is >= 2 and <= 8 && value.All(c => char.IsAsciiLetter(c) || c == '-') && Platform.Localisation.Languages.Find(value) != null
             ? value
-            : throw new CommandLineException($"{name} wants a language code such as en or zh, not '{value}'");
+            : throw new CommandLineException(
+                $"{name} knows {string.Join(", ", Platform.Localisation.Languages.All.Select(l => l.Code))}, not '{value}'");
 }

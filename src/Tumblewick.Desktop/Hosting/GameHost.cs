@@ -3,6 +3,7 @@ using Tumblewick.Desktop.Preferences;
 using Tumblewick.Game;
 using Tumblewick.Game.Profile.Startup;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Preferences;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Desktop.Hosting;
@@ -13,8 +14,9 @@ namespace Tumblewick.Desktop.Hosting;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
+    private readonly DataFolderLock _folderLock;
     private readonly LogFile _logFile;
-    private readonly SqlitePreferences _prefs;
+    private readonly GuardedPreferences _prefs;
     private readonly HttpWebClient _web;
 
     public GameHost(LaunchOptions options)
@@ -24,11 +26,21 @@ public sealed class GameHost : IDisposable
         var folderNotes = new List<string>();
         DataDir = options.DataDir ?? DataFolder.Default(folderNotes.Add);
         Directory.CreateDirectory(DataDir);
-        _logFile = new LogFile(DataDir);
+        // before the log: a second game on this folder leaves it untouched
+        _folderLock = DataFolderLock.Take(DataDir);
+        try
+        {
+            _logFile = new LogFile(DataDir);
+        }
+        catch
+        {
+            _folderLock.Dispose();
+            throw;
+        }
         var log = new GameLog { Sink = _logFile.Write };
         log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}");
         folderNotes.ForEach(log.Info);
-        _prefs = SqlitePreferences.Open(DataDir, log.Info);
+        _prefs = GuardedPreferences.Open(DataDir, log.Info);
         _web = new HttpWebClient(TimeSpan.FromSeconds(10));
         var clock = options.ClockStart is { } start ? new StartedClock(start) : null;
         World = new World(new WorldOptions
@@ -58,6 +70,22 @@ public sealed class GameHost : IDisposable
             Dispose();
             throw;
         }
+        _prefs.Stopped += TellNotSaving;
+        if (_prefs.NotSavingReason is { } reason)
+        {
+            TellNotSaving(reason);
+        }
+    }
+
+    /// <summary>In the log, on the screen (the game shows a notice) and, headless, in one line on standard error.</summary>
+    private void TellNotSaving(string reason)
+    {
+        World.Log.Info($"prefs: progress is not being saved: {reason}");
+        if (Options.Headless)
+        {
+            Console.Error.WriteLine($"Tumblewick: progress is not being saved: {reason}");
+        }
+        World.Events.Publish(new SavingStopped(reason));
     }
 
     private static NetworkSettings WithServer(NetworkSettings s, string server) => new()
@@ -112,5 +140,6 @@ public sealed class GameHost : IDisposable
         _web.Dispose();
         _prefs.Dispose();
         _logFile.Dispose();
+        _folderLock.Dispose();
     }
 }

@@ -17,6 +17,9 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     public string? Language { get; init; }
     public bool ShowHelp { get; init; }
+
+    /// <summary>Checks every content file, lists each fault and exits 0 or 1, without starting the game.</summary>
+    public bool CheckContent { get; init; }
     public bool ShowVersion { get; init; }
 
     /// <summary>A menu to open over the main menu after start, by its name in <c>StartMenus</c>.</summary>

@@ -7,7 +7,8 @@ namespace Tumblewick.Desktop.Preferences;
 /// <summary>
 /// Checks an opened prefs.db and reads all of it into memory, reading only. Any answer other than
 /// "usable" means the file is moved aside, so the checks stick to faults that would otherwise lose
-/// or garble a value later: damage, a table of another shape, a value that is not of its kind.
+/// or garble a value later: damage, or a table of another shape. A single row whose value is not of
+/// its kind costs only that key: it is left out (its key reads as absent) with one log line.
 /// </summary>
 internal static class PrefsLoader
 {
@@ -19,7 +20,7 @@ internal static class PrefsLoader
     ];
 
     /// <summary>Fills <paramref name="table"/>; returns why the file is unusable, or null.</summary>
-    public static string? TryLoad(SqliteConnection connection, PrefTable table)
+    public static string? TryLoad(SqliteConnection connection, PrefTable table, Action<string> log)
     {
         try
         {
@@ -30,7 +31,11 @@ internal static class PrefsLoader
             }
 
             fault = CheckShape(connection, out bool hasTable);
-            return fault is null && hasTable ? LoadEntries(connection, table) : fault;
+            if (fault is null && hasTable)
+            {
+                LoadEntries(connection, table, log);
+            }
+            return fault;
         }
         catch (SqliteException e) when (IsDamage(e))
         {
@@ -97,7 +102,7 @@ internal static class PrefsLoader
     private static string Describe(IEnumerable<(string Name, string Type, bool IsKey)> columns) =>
         string.Join(", ", columns.Select(c => $"{c.Name} {c.Type}".TrimEnd() + (c.IsKey ? " PRIMARY KEY" : "")));
 
-    private static string? LoadEntries(SqliteConnection connection, PrefTable table)
+    private static void LoadEntries(SqliteConnection connection, PrefTable table, Action<string> log)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT typeof(key), key, kind, typeof(value), value FROM prefs";
@@ -107,13 +112,13 @@ internal static class PrefsLoader
             string? fault = TryReadEntry(reader, out var entry);
             if (fault is not null)
             {
-                return fault;
+                // the row stays in the file untouched until the key is written again
+                log($"prefs: {fault}; left out, so it reads as never stored");
+                continue;
             }
 
             table.Put(entry);
         }
-
-        return null;
     }
 
     private static string? TryReadEntry(SqliteDataReader row, out PrefEntry entry)

@@ -124,7 +124,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         string? fault;
         try
         {
-            fault = PrefsLoader.TryLoad(connection, table);
+            fault = PrefsLoader.TryLoad(connection, table, log);
         }
         catch
         {

@@ -24,11 +24,10 @@ public sealed class Music : Component
 
     protected override void Awake()
     {
+        World.SetService(this);
         var shared = World.Record<MusicShared>();
         shared.SMenu = Menu;
         shared.SGame = Game;
-        shared.SMusicPlayer = MusicPlayer;
-        shared.SLPF = LPF;
         shared.SFadeDownTimer = FadeDownTimer;
         shared.SFadeUpTimer = FadeUpTimer;
         shared.SFadeDownDelay = FadeDownDelay;
@@ -39,10 +38,9 @@ public sealed class Music : Component
     /// <summary>The menu track, only while the sound switch is on.</summary>
     public static void PlayMenuMusic(World world)
     {
-        var shared = world.Record<MusicShared>();
-        if (world.Record<GameMemoryShared>().SOUNDSTATE == 1 && shared.SMusicPlayer is { } player)
+        if (world.Record<GameMemoryShared>().SOUNDSTATE == 1 && PlayerOf(world) is { } player)
         {
-            player.Clip = shared.SMenu;
+            player.Clip = world.Record<MusicShared>().SMenu;
             player.Play();
         }
     }
@@ -54,10 +52,9 @@ public sealed class Music : Component
     /// <summary>A run starts: the menu track from its fanfare.</summary>
     public static void PlayJingleStart(World world)
     {
-        var shared = world.Record<MusicShared>();
-        if (shared.SMusicPlayer is { } player)
+        if (PlayerOf(world) is { } player)
         {
-            player.Clip = shared.SMenu;
+            player.Clip = world.Record<MusicShared>().SMenu;
             player.PlayFrom(JingleStart);
         }
     }
@@ -76,9 +73,12 @@ public sealed class Music : Component
     {
         var shared = world.Record<MusicShared>();
         shared.IsMuted = muted;
-        if (shared.SMusicPlayer != null)
+        if (PlayerOf(world) is { } player)
         {
-            shared.SMusicPlayer.Volume = volume;
+            player.Volume = volume;
         }
     }
+
+    /// <summary>The world's music player; none before the sound is built.</summary>
+    public static AudioSource? PlayerOf(World world) => world.GetService<Music>()?.MusicPlayer;
 }

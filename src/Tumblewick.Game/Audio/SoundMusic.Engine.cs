@@ -22,7 +22,7 @@ public sealed partial class SoundMusic
     public IEnumerator WaitIdle()
     {
         yield return Wait.Seconds(EngineOverlap);
-        World.Record<SoundMusicShared>().SEffect17?.Stop();
+        Effect17?.Stop();
     }
 
     /// <summary>The vehicle came to rest: the drive loop ends shortly after, unless it drives again.</summary>
@@ -31,7 +31,7 @@ public sealed partial class SoundMusic
         yield return Wait.Seconds(EngineOverlap);
         if (!SoundMusicReads.Driving(World))
         {
-            World.Record<SoundMusicShared>().SEffect?.Stop();
+            Effect?.Stop();
         }
     }
 }

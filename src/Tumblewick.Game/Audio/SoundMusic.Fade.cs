@@ -16,7 +16,7 @@ public sealed partial class SoundMusic
     public IEnumerator FadeAbs(float Timer, float Procentage, float delay)
     {
         yield return Wait.Seconds(delay);
-        var player = World.Record<MusicShared>().SMusicPlayer;
+        var player = Music.PlayerOf(World);
         if (player == null || Procentage < 0f)
         {
             yield break;
@@ -48,7 +48,7 @@ public sealed partial class SoundMusic
 
     public void setMusicLevel(float level)
     {
-        var player = World.Record<MusicShared>().SMusicPlayer;
+        var player = Music.PlayerOf(World);
         if (player != null)
         {
             player.Volume = level;

@@ -93,7 +93,7 @@ public sealed partial class SoundMusic : Component
     {
         World.SetService(this);
         var shared = World.Record<SoundMusicShared>();
-        CopyToShared(shared);
+        shared.SPitchTuneAmount = PitchTuneAmount;
         shared.SPitch2 = Effect2?.Pitch ?? 1f;
         shared.SPitch3 = Effect3?.Pitch ?? 1f;
         if (Effect8 != null)
@@ -104,76 +104,6 @@ public sealed partial class SoundMusic : Component
 
     protected override void FixedUpdate() => World.Record<SoundMusicShared>().SPitchTuneAmount = PitchTuneAmount;
 
-    private void CopyToShared(SoundMusicShared shared)
-    {
-        shared.SEffect = Effect;
-        shared.SEffect2 = Effect2;
-        shared.SEffect3 = Effect3;
-        shared.SEffect4 = Effect4;
-        shared.SEffect5 = Effect5;
-        shared.SEffect6 = Effect6;
-        shared.SEffect7 = Effect7;
-        shared.SEffect8 = Effect8;
-        shared.SEffect9 = Effect9;
-        shared.SEffect10 = Effect10;
-        shared.SEffect11 = Effect11;
-        shared.SEffect12 = Effect12;
-        shared.SEffect13 = Effect13;
-        shared.SEffect14 = Effect14;
-        shared.SEffect15 = Effect15;
-        shared.SEffect16 = Effect16;
-        shared.SEffect17 = Effect17;
-        shared.SEffect18 = Effect18;
-        shared.SEffect19 = Effect19;
-        shared.SEffect20 = Effect20;
-        shared.SEffect21 = Effect21;
-        shared.SEffect22 = Effect22;
-        shared.SEffect23 = Effect23;
-        shared.SEffect24 = Effect24;
-        shared.SEffect25 = Effect25;
-        shared.SEffect26 = Effect26;
-        shared.SEffect27 = Effect27;
-        shared.SDriverOverM = DriverOverM;
-        shared.SWheelDriveM = WheelDriveM;
-        shared.SStageClearM = StageClearM;
-        shared.SGuiButtonUpM = GuiButtonUpM;
-        shared.SOppenPiggyM = OpenPiggyM;
-        shared.SUseZapperM = UseZapperM;
-        shared.SUseAmmoCrateM = UseAmmoCrateM;
-        shared.SGoldGainM = GoldGainM;
-        shared.SPointGainM = PointGainM;
-        shared.SGoldUseM = GoldUseM;
-        shared.SFloorMoveUpM = FloorMoveUpM;
-        shared.SFloorMoveDownM = FloorMoveDownM;
-        shared.SNotifationStart = NotificationStart;
-        shared.SNotificationEnd = NotificationEnd;
-        shared.SDriveIdle = DriveIdle;
-        shared.STicTocTimeOut = TicTocTimeOut;
-        shared.SCantAffordClick = CantAffordClick;
-        shared.SBallVanish = BallVanish;
-        shared.SPickUpGold = PickUpGold;
-        shared.SPickUpPower = PickUpPower;
-        shared.SStarSkip = StarSkip;
-        shared.SStarClaim = StarClaim;
-        shared.SLevelUp = LevelUp;
-        shared.SPigUp = PigUp;
-        shared.SWagonShoot = WagonShoot;
-        shared.STankShoot = TankShoot;
-        shared.STrainShoot = TrainShoot;
-        shared.SCarShoot = CarShoot;
-        shared.SJuggaShoot = JuggaShoot;
-        shared.SWagonPowShoot = WagonPowShoot;
-        shared.STankPowShoot = TankPowShoot;
-        shared.STrainPowShoot = TrainPowShoot;
-        shared.SCarPowShoot = CarPowShoot;
-        shared.SJuggaPowShoot = JuggaPowShoot;
-        shared.SBuyWagon = BuyWagon;
-        shared.SBuyCar = BuyCar;
-        shared.SBuyTrain = BuyTrain;
-        shared.SBuyTank = BuyTank;
-        shared.SPitchTuneAmount = PitchTuneAmount;
-    }
-
     /// <summary>Plays an effect, unless the sound switch is off.</summary>
     public static void PlayEffect(World world, EffectType ET)
     {
@@ -181,7 +111,11 @@ public sealed partial class SoundMusic : Component
         {
             return;
         }
-        var s = world.Record<SoundMusicShared>();
+        // the world's sound, resolved here so every caller keeps its one-line entry
+        if (world.GetService<SoundMusic>() is not { } s)
+        {
+            return;
+        }
         var source = EffectSources.SourceOf(s, ET);
         var clip = EffectSources.ClipOf(world, s, ET);
         if (source == null || clip == null)
@@ -196,7 +130,10 @@ public sealed partial class SoundMusic : Component
     /// <summary>Stops an effect's source; a power shot and a vanishing ball are left to ring out.</summary>
     public static void StopEffect(World world, EffectType ET)
     {
-        var s = world.Record<SoundMusicShared>();
+        if (world.GetService<SoundMusic>() is not { } s)
+        {
+            return;
+        }
         bool stoppable = ET switch
         {
             EffectType.ShootPowerWagon or EffectType.BallGone => false,
@@ -220,30 +157,31 @@ public sealed partial class SoundMusic : Component
     }
 
     /// <summary>What an effect does to its source before it plays.</summary>
-    private static void Prepare(World world, SoundMusicShared s, EffectType ET, AudioSource source)
+    private static void Prepare(World world, SoundMusic s, EffectType ET, AudioSource source)
     {
+        var shared = world.Record<SoundMusicShared>();
         switch (ET)
         {
             case EffectType.DriveOver:
-                PitchAlter(source, s.SPitch3, DrivePitchVariation);
+                PitchAlter(source, shared.SPitch3, DrivePitchVariation);
                 break;
             case EffectType.PointsScore:
-                source.Pitch = 1f + s.SPitchTuneAmount * SoundMusicReads.ToppledThisShot(world);
+                source.Pitch = 1f + shared.SPitchTuneAmount * SoundMusicReads.ToppledThisShot(world);
                 break;
             case EffectType.StageClear:
                 source.Stop();
                 break;
             case EffectType.ShootWagon or EffectType.ShootPowerWagon:
-                PrepareShot(s, ET, source, SoundMusicReads.Vehicle(world));
+                PrepareShot(shared, ET, source, SoundMusicReads.Vehicle(world));
                 break;
             case EffectType.ClaimStar or EffectType.SkipStar:
-                s.SEffect24?.Stop();
+                s.Effect24?.Stop();
                 break;
             case EffectType.WheelDrive when SoundMusicReads.Vehicle(world) != 0:
-                world.GetService<SoundMusic>()?.StartWaitIdle();
+                s.StartWaitIdle();
                 break;
             case EffectType.DriveIdleS:
-                world.GetService<SoundMusic>()?.HandOverToIdle();
+                s.HandOverToIdle();
                 break;
         }
     }

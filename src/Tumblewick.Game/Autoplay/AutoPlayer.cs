@@ -73,7 +73,9 @@ public sealed partial class AutoPlayer : Component
 
     protected override void Start() => _movement = World.GetService<Movement>();
 
-    protected override void Update()
+    // after every Update, so what it measures (the aim, the shots) already holds this frame's input
+    // whatever order the vehicle controller updates in (it is switched off and on between runs)
+    protected override void LateUpdate()
     {
         HookInput();
         _fingers.Advance();

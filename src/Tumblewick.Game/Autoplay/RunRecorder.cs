@@ -1,5 +1,4 @@
 using Tumblewick.Game.Profile;
-using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Autoplay;
@@ -18,8 +17,6 @@ public sealed class RunRecorder : Component
 
     private readonly List<Dictionary<string, object>> _runs = [];
     private RunStart? _current;
-    private int _blocksToppled;
-    private int _lastToppled;
 
     // the end screen sets the run's stage, score and gold back: keep the furthest each reached
     private int _stage, _score, _coins;
@@ -28,7 +25,6 @@ public sealed class RunRecorder : Component
 
     protected override void Awake() => World.Report.AddSection(SectionName, Runs);
 
-    // pieces count up within a stage and start again at 0 with the next tower
     protected override void Update() => Tally();
 
     private void Tally()
@@ -40,12 +36,6 @@ public sealed class RunRecorder : Component
         _stage = Math.Max(_stage, Profile.CurrentRound);
         _score = Math.Max(_score, Profile.CurrentScore);
         _coins = Math.Max(_coins, Profile.CoinsSinceGameStarted);
-        int toppled = World.Record<CheckingBlocksShared>().NumOfBlocksToppled;
-        if (toppled > _lastToppled)
-        {
-            _blocksToppled += toppled - _lastToppled;
-        }
-        _lastToppled = toppled;
     }
 
     public bool RunOpen => _current != null;
@@ -57,10 +47,8 @@ public sealed class RunRecorder : Component
         {
             EndRun("abandoned");
         }
-        _current = new RunStart(Profile.CurrentRound, Profile.GMShotsFired, Profile.GMCowsShot, Profile.CoinsSinceGameStarted);
-        _blocksToppled = 0;
+        _current = new RunStart(Profile.CurrentRound, Profile.GMShotsFired, Profile.GMCowsShot, Profile.CoinsSinceGameStarted, Profile.GMBlocksToppled);
         (_stage, _score, _coins) = (Profile.CurrentRound, Profile.CurrentScore, Profile.CoinsSinceGameStarted);
-        _lastToppled = World.Record<CheckingBlocksShared>().NumOfBlocksToppled;
     }
 
     /// <summary>The run ended for <paramref name="reason"/>; without an open run nothing is recorded.</summary>
@@ -93,10 +81,11 @@ public sealed class RunRecorder : Component
         ["score"] = _score,
         ["gold"] = Math.Max(0, _coins - start.Coins),
         ["shotsFired"] = Profile.GMShotsFired - start.ShotsFired,
-        ["blocksToppled"] = _blocksToppled,
+        // the profile's own count: the stage's counter can rise and start again within one frame
+        ["blocksToppled"] = Profile.GMBlocksToppled - start.BlocksToppled,
         ["cowsHit"] = Profile.GMCowsShot - start.CowsShot,
         ["endReason"] = reason,
     };
 
-    private sealed record RunStart(int Stage, int ShotsFired, int CowsShot, int Coins);
+    private sealed record RunStart(int Stage, int ShotsFired, int CowsShot, int Coins, int BlocksToppled);
 }

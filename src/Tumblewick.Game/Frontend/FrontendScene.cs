@@ -58,6 +58,7 @@ public static class FrontendScene
         ShopWiring.Wire(gui);
         Online.OnlineScene.Build(world, central, gui);
         DailyWiring.Wire(gui);
+        SaveNotice.Build(world);
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {
             central.AddComponent<StartMenuOpener>().MenuName = menuName;

@@ -99,8 +99,8 @@ public sealed partial class GUIMaster
 
     private void HideStageClearBanners()
     {
-        UiKit.Show(_checker?.StageClearPanel, false);
-        UiKit.Show(_checker?.StageClearPanelPerfect, false);
+        UiKit.Show(_checker?.Setup.StageClearPanel, false);
+        UiKit.Show(_checker?.Setup.StageClearPanelPerfect, false);
     }
 
     private void FillEndScreen()

@@ -44,7 +44,7 @@ public sealed partial class GUIMaster
     }
 
     /// <summary>Shots the selected vehicle starts a run with.</summary>
-    private int StartingShots => Checker.ShotsAddedPerRound;
+    private int StartingShots => Movement.ShotsLeft;
 
     /// <summary>The vehicle's starting shots, one more for the sheep that brings a spare.</summary>
     private void GiveStartingShots()
@@ -162,8 +162,8 @@ public sealed partial class GUIMaster
 
     private void ClosePauseScreen()
     {
-        UiKit.Show(_checker?.StageClearPanel, false);
-        UiKit.Show(_checker?.StageClearPanelPerfect, false);
+        UiKit.Show(_checker?.Setup.StageClearPanel, false);
+        UiKit.Show(_checker?.Setup.StageClearPanelPerfect, false);
         World.Time.TimeScale = 1f;
         UiKit.Show(Pause.GameOptions, false);
         ShowInGameHud(true);

@@ -38,6 +38,10 @@ public sealed class SessionDriver : Component
     private float _stuckSince = -1f;
     private int _toppledSeen;
     private int _shotsSeen;
+    private SessionShopper _shopper = null!;
+    private SessionDaily _daily = null!;
+    private int _zappersUsedBefore;
+    private int _powerShotsUsedBefore;
 
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
@@ -49,11 +53,24 @@ public sealed class SessionDriver : Component
         _recorder = GameObject.GetComponent<RunRecorder>();
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
-        World.Report.AddSection("profile", () => new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague));
+        World.Report.AddSection("profile", () => new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague,
+            _gui.UpgradeLevels(), Memory.MetalAway, Memory.PowerAmmo, Memory.GMPig, Memory.GMGoldUsed)
+        {
+            DailyDay = Memory.CurrentDailyDay,
+            DailyStreak = Memory.DailyLvl,
+            DailyCompleted = Memory.DailyCompleted,
+        });
+        _shopper = new SessionShopper(_gui, World);
+        _daily = new SessionDaily(_gui, World);
     }
 
     protected override void Update()
     {
+        if (_shopper.RewardPanelShowing)
+        {
+            TapRewardPanelNowAndThen();
+            return;
+        }
         if (_step == SessionStep.Run)
         {
             PlayRun();
@@ -66,6 +83,28 @@ public sealed class SessionDriver : Component
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         switch (_step)
         {
+            case SessionStep.Menu when _daily.PanelOnTop:
+                _gui.CloseLastOpenMenu();
+                break;
+            case SessionStep.Menu when _daily.Wanted(_runs.Count):
+                _daily.OpenPanel();
+                _step = SessionStep.Daily;
+                break;
+            case SessionStep.Daily:
+                _step = _daily.StartIfOffered() ? BeginRun(daily: true) : SessionStep.Menu;
+                break;
+            case SessionStep.Menu when _shopper.WantsToShop(_runs.Count) && !_shoppedAfterRun:
+                _shoppedAfterRun = true;
+                _shopper.OpenShop();
+                _step = SessionStep.Shop;
+                break;
+            case SessionStep.Shop:
+                if (!_shopper.BuyOne())
+                {
+                    _gui.CloseLastOpenMenu();
+                    _step = SessionStep.Menu;
+                }
+                break;
             case SessionStep.Menu:
                 _gui.OpenBreifing();
                 _step = Gui.CurrentlyIngame ? BeginRun() : SessionStep.Briefing;
@@ -80,9 +119,26 @@ public sealed class SessionDriver : Component
         }
     }
 
-    private SessionStep BeginRun()
+    private bool _shoppedAfterRun;
+
+    // the panel's pig and its continue, one tap per think, so each reveal is seen
+    private void TapRewardPanelNowAndThen()
     {
-        _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now };
+        if (World.Time.UnscaledNow < _nextAt)
+        {
+            return;
+        }
+        _nextAt = World.Time.UnscaledNow + ThinkSeconds;
+        _shopper.TapRewardPanel();
+    }
+
+    private SessionStep BeginRun(bool daily = false)
+    {
+        _shoppedAfterRun = false;
+        _shopper.BeginRun();
+        _zappersUsedBefore = Memory.GMMetalAwayUsed;
+        _powerShotsUsedBefore = Memory.GMPowerAmmoUsed;
+        _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now, Daily = daily };
         _runs.Add(_current);
         _recorder?.BeginRun();
         _skippedThisEnd = false;
@@ -109,6 +165,7 @@ public sealed class SessionDriver : Component
         {
             return;
         }
+        _shopper.UsePowerUps();
         EndRunThatCannotEnd();
     }
 
@@ -166,6 +223,8 @@ public sealed class SessionDriver : Component
         {
             _current.Seconds = MathF.Round(World.Time.Now - _current.StartedAt, 2);
             _current.Finished = true;
+            _current.ZappersUsed = Memory.GMMetalAwayUsed - _zappersUsedBefore;
+            _current.PowerShotsUsed = Memory.GMPowerAmmoUsed - _powerShotsUsedBefore;
             _recorder?.EndRun(_current.EndedBy == SessionRun.EndedByDriver ? "stuck" : "shots spent");
         }
         _step = SessionStep.EndScreen;
@@ -175,6 +234,12 @@ public sealed class SessionDriver : Component
     /// <summary>One press per visit: close a rank-up, claim a row, skip one, or head back to the menu.</summary>
     private void ActOnEndScreen()
     {
+        if (_daily.InDailyRun)
+        {
+            _daily.ActOnEnd();
+            _step = SessionStep.Menu;
+            return;
+        }
         if (_gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.RankUp)
         {
             _gui.CloseLastOpenMenu();
@@ -260,6 +325,9 @@ public sealed class SessionDriver : Component
             line["endedBy"] = run.EndedBy;
             line["missionsClaimed"] = run.MissionsClaimed;
             line["missionsSkipped"] = run.MissionsSkipped;
+            line["daily"] = run.Daily;
+            line["zappersUsed"] = run.ZappersUsed;
+            line["powerShotsUsed"] = run.PowerShotsUsed;
             lines.Add(line);
         }
         return lines;
@@ -269,6 +337,8 @@ public sealed class SessionDriver : Component
     {
         Menu,
         Briefing,
+        Shop,
+        Daily,
         Run,
         EndScreen,
     }

@@ -31,11 +31,21 @@ public sealed class SessionRun
     [JsonPropertyName("endedBy")]
     public string EndedBy { get; set; } = EndedByGame;
 
+    /// <summary>A daily puzzle run.</summary>
+    [JsonPropertyName("daily")]
+    public bool Daily { get; init; }
+
     [JsonPropertyName("missionsClaimed")]
     public int MissionsClaimed { get; private set; }
 
     [JsonPropertyName("missionsSkipped")]
     public int MissionsSkipped { get; private set; }
+
+    [JsonPropertyName("zappersUsed")]
+    public int ZappersUsed { get; set; }
+
+    [JsonPropertyName("powerShotsUsed")]
+    public int PowerShotsUsed { get; set; }
 
     public void Claimed() => MissionsClaimed++;
 
@@ -48,4 +58,20 @@ public sealed record SessionProfile(
     [property: JsonPropertyName("gems")] int Gems,
     [property: JsonPropertyName("rank")] int Rank,
     [property: JsonPropertyName("stars")] int Stars,
-    [property: JsonPropertyName("league")] int League);
+    [property: JsonPropertyName("league")] int League,
+    [property: JsonPropertyName("upgrades")] int[] Upgrades,
+    [property: JsonPropertyName("zappers")] int Zappers,
+    [property: JsonPropertyName("powerShots")] int PowerShots,
+    [property: JsonPropertyName("piggiesOpened")] int PiggiesOpened,
+    [property: JsonPropertyName("goldSpent")] int GoldSpent)
+{
+    /// <summary>Today's daily puzzle index, the streak of days won, and whether today's is won.</summary>
+    [JsonPropertyName("dailyDay")]
+    public int DailyDay { get; init; }
+
+    [JsonPropertyName("dailyStreak")]
+    public int DailyStreak { get; init; }
+
+    [JsonPropertyName("dailyCompleted")]
+    public int DailyCompleted { get; init; }
+}

@@ -1,3 +1,6 @@
+using Tumblewick.Game.Popups;
+using Tumblewick.Platform.Ui;
+
 namespace Tumblewick.Game.Frontend;
 
 /// <summary>Connects the shop's, the stores' and the HUD power-ups' buttons to the front end's operations.</summary>
@@ -24,6 +27,10 @@ internal static class ShopWiring
         hud.Zapper.Buy.Clicked += gui.OpenInGameZapperStock;
         hud.PowerShot.Use.Clicked += gui.UsePowerShot;
         hud.PowerShot.Buy.Clicked += gui.OpenInGamePowerStock;
+        if (gui.World.Scene.FindIncludingInactive(HudScene.AmmoCrateButtonName)?.GetComponent<Button>() is { } crate)
+        {
+            crate.Clicked += gui.UseAmmoCrate;
+        }
     }
 
     private static void WireStores(GUIMaster gui)

@@ -43,20 +43,20 @@ public sealed class TrainAnim : Component
 
     protected override void Start()
     {
+        // the vehicle last put in the scene is the one in use
+        World.SetService(this);
         var s = Shared;
         s.ChooRandom = World.Random.Range(60, 180);
-        s.SChooSource = ChooSource;
         s.animSpeed = AnimSpeedPublic;
         s.SAnimSpeedGame = AnimSpeedGame;
-        (s.W1, s.W2, s.W3, s.W4) = (Wheel1, Wheel2, Wheel3, Wheel4);
         s.VehicleInUse = VehicleIndex;
         bool train = VehicleIndex == TrainIndex;
-        Play(s.W1, train ? -1f : s.animSpeed, loop: train);
-        Play(s.W2, s.animSpeed, loop: false);
-        Play(s.W3, s.animSpeed, loop: false);
-        Play(s.W4, s.animSpeed, loop: false);
+        Play(Wheel1, train ? -1f : s.animSpeed, loop: train);
+        Play(Wheel2, s.animSpeed, loop: false);
+        Play(Wheel3, s.animSpeed, loop: false);
+        Play(Wheel4, s.animSpeed, loop: false);
         // standing still until the first drive
-        SetSpeeds(s, 0f);
+        SetSpeeds(this, 0f);
     }
 
     public static void Right(World world) => Drive(world, 1f);
@@ -66,6 +66,7 @@ public sealed class TrainAnim : Component
     private static void Drive(World world, float direction)
     {
         var s = world.Record<TrainAnimShared>();
+        var inUse = world.GetService<TrainAnim>();
         s.Running = true;
         float speed = s.SAnimSpeedGame * s.animSpeed * direction;
         bool train = IsTrain(world);
@@ -73,18 +74,18 @@ public sealed class TrainAnim : Component
         {
             s.ChooRandom -= world.Time.DeltaTime;
         }
-        Play(s.W1, train ? -speed : speed, loop: train);
-        Play(s.W2, speed, loop: true);
-        Play(s.W3, speed, loop: true);
-        Play(s.W4, speed, loop: true);
+        Play(inUse?.Wheel1, train ? -speed : speed, loop: train);
+        Play(inUse?.Wheel2, speed, loop: true);
+        Play(inUse?.Wheel3, speed, loop: true);
+        Play(inUse?.Wheel4, speed, loop: true);
         if (!s.playSound)
         {
             s.playSound = true;
             SoundMusic.PlayEffect(world, EffectType.WheelDrive);
         }
-        if (s.ChooRandom <= 0f && s.SChooSource != null)
+        if (s.ChooRandom <= 0f && inUse?.ChooSource is { } whistle)
         {
-            s.SChooSource.Play();
+            whistle.Play();
             s.ChooRandom = world.Random.Range(60f, 180f);
         }
         s.RightB = direction > 0f;
@@ -100,14 +101,18 @@ public sealed class TrainAnim : Component
             SoundMusic.StopEffect(world, EffectType.WheelDrive);
         }
         s.Running = false;
-        SetSpeeds(s, 0f);
+        SetSpeeds(world.GetService<TrainAnim>(), 0f);
         s.LeftB = false;
         s.RightB = false;
     }
 
-    private static void SetSpeeds(TrainAnimShared s, float speed)
+    private static void SetSpeeds(TrainAnim? inUse, float speed)
     {
-        foreach (var wheel in new[] { s.W1, s.W2, s.W3, s.W4 })
+        if (inUse == null)
+        {
+            return;
+        }
+        foreach (var wheel in new[] { inUse.Wheel1, inUse.Wheel2, inUse.Wheel3, inUse.Wheel4 })
         {
             SetSpeed(wheel, speed);
         }

@@ -64,11 +64,27 @@ public static class HudScene
     {
         var plain = CountdownDisplay(world, hud, "EndTimer", new Vector2(0f, MeterTop - 110f));
         plain.GameObject.AddComponent(new EndTimerBar { TimerFill = plain.Fill });
+        BuildCrateOffer(world, plain.GameObject);
         var resupply = CountdownDisplay(world, hud, "EndTimerResupply", new Vector2(0f, MeterTop - 110f));
         var gems = Text(world, "CurSupply", resupply.GameObject.Transform, new Vector2(-40f, -40f), 24f, Color.White);
         var cost = Text(world, "CostSupply", resupply.GameObject.Transform, new Vector2(40f, -40f), 24f, GoldText);
         resupply.GameObject.AddComponent(new EndTimerNormal { TimerFill = resupply.Fill, CurSupply = gems, CostSupply = cost });
     }
+
+    /// <summary>The ammo crate under the countdown bar: the crate, the gem price, one tap.</summary>
+    private static void BuildCrateOffer(World world, GameObject display)
+    {
+        var button = Node(world, AmmoCrateButtonName, display.Transform, new Vector2(0f, -56f));
+        var crate = button.AddComponent(new Button { SpriteName = SpriteNames.PanelGreen, Size = new Vector2(190f, 64f) });
+        Image(world, "Crate", button.Transform, SpriteNames.AmmoCrate, new Vector2(-60f, 0f), new Vector2(52f, 52f)).Sliced = false;
+        Image(world, "Gem", button.Transform, SpriteNames.Gem, new Vector2(6f, 0f), new Vector2(34f, 34f)).Sliced = false;
+        var price = Text(world, "CratePrice", button.Transform, new Vector2(56f, 0f), 30f, Color.White);
+        price.Size = new Vector2(70f, 40f);
+        display.AddComponent(new AmmoCrateOffer { CrateButton = crate, Price = price });
+    }
+
+    /// <summary>The countdown's crate button, found by the front end to connect it.</summary>
+    public const string AmmoCrateButtonName = "AmmoCrateButton";
 
     private static (GameObject GameObject, Sprite Fill) CountdownDisplay(World world, Transform hud, string name, Vector2 at)
     {

@@ -17,14 +17,9 @@ public sealed class PopUpNumberSystem : Component
     public GameObject[] FloatingGNumberObjs = [];
     public FloatingText[] FloatGNumbers = [];
 
-    private PopUpNumberSystemShared Shared => World.Record<PopUpNumberSystemShared>();
-
     protected override void Awake()
     {
-        Shared.SFloatingNumberObjs = FloatingNumberObjs;
-        Shared.SFloatNumbers = FloatNumbers;
-        Shared.SFloatingGNumberObjs = FloatingGNumberObjs;
-        Shared.SFloatGNumbers = FloatGNumbers;
+        World.SetService(this);
         BindEnds(FloatNumbers, ParOff);
         BindEnds(FloatGNumbers, GParOff);
     }
@@ -44,28 +39,28 @@ public sealed class PopUpNumberSystem : Component
     /// <summary>Shows a toppled piece's points (times the rank) at a world point; the material does not change the look.</summary>
     public static void NewNumber(World world, Vector3 Target, bool isMetal, int Score)
     {
-        var shared = world.Record<PopUpNumberSystemShared>();
-        int slot = TakeSlot(world, shared.SFloatingNumberObjs);
+        var pools = world.GetService<PopUpNumberSystem>();
+        int slot = TakeSlot(world, pools?.FloatingNumberObjs ?? []);
         if (slot < 0)
         {
             return;
         }
-        shared.SnumberToTake = slot;
+        world.Record<PopUpNumberSystemShared>().SnumberToTake = slot;
         int rank = world.Record<GameMemoryShared>().CurrentMissionLvl;
-        Show(shared.SFloatingNumberObjs[slot], shared.SFloatNumbers[slot], Target, (Score * rank).ToString());
+        Show(pools!.FloatingNumberObjs[slot], pools.FloatNumbers[slot], Target, (Score * rank).ToString());
     }
 
     /// <summary>Shows gold at a world point; callers pass the amount with the gold multiplier applied.</summary>
     public static void GoldNumber(World world, Vector3 Target, int Score)
     {
-        var shared = world.Record<PopUpNumberSystemShared>();
-        int slot = TakeSlot(world, shared.SFloatingGNumberObjs);
+        var pools = world.GetService<PopUpNumberSystem>();
+        int slot = TakeSlot(world, pools?.FloatingGNumberObjs ?? []);
         if (slot < 0)
         {
             return;
         }
-        shared.GNumberToTake = slot;
-        Show(shared.SFloatingGNumberObjs[slot], shared.SFloatGNumbers[slot], Target, "+" + Score);
+        world.Record<PopUpNumberSystemShared>().GNumberToTake = slot;
+        Show(pools!.FloatingGNumberObjs[slot], pools.FloatGNumbers[slot], Target, "+" + Score);
     }
 
     /// <summary>The first idle slot, or a random busy one when all are showing; −1 without a pool.</summary>

@@ -27,9 +27,13 @@ internal sealed class ProfileLoad(GameMemory owner)
         {
             WriteFirstStart();
         }
-        else if (_writer.GetInt(nameof(_memory.CurrentLeague)) is int league and >= 1 and <= 4)
+        else
         {
-            owner.Leagues.ShuffleLeague(league);
+            RestoreMissingKeys();
+            if (_writer.GetInt(nameof(_memory.CurrentLeague)) is int league and >= 1 and <= 4)
+            {
+                owner.Leagues.ShuffleLeague(league);
+            }
         }
         ReadStoredKeys();
         RepairTutorial();
@@ -81,6 +85,31 @@ internal sealed class ProfileLoad(GameMemory owner)
                 _writer.Write(entry);
             }
             owner.Leagues.ShuffleLeague(1);
+        }
+    }
+
+    // A key of the first-start table that an existing profile lacks (the store left out a row it
+    // could not read, or the key was removed by hand) or holds as another kind (text where a number
+    // is kept) starts again from its first-start value; the rest of the profile stands.
+    private void RestoreMissingKeys()
+    {
+        var stored = _writer.Prefs.ReadAll().ToDictionary(entry => entry.Key, entry => entry.Kind, StringComparer.Ordinal);
+        var repairs = StoredKeys.FirstStartTable().Where(entry => !stored.TryGetValue(entry.Key, out var kind) || kind != entry.Kind).ToList();
+        if (repairs.Count == 0)
+        {
+            return;
+        }
+        using (_writer.Group())
+        {
+            foreach (var entry in repairs)
+            {
+                // a missing key was named by the store already; a key of the wrong kind is named here
+                if (stored.TryGetValue(entry.Key, out var kind))
+                {
+                    owner.World.Log.Info($"profile: '{entry.Key}' was stored as {kind}, not {entry.Kind}; it starts again from its first-start value");
+                }
+                _writer.Write(entry);
+            }
         }
     }
 

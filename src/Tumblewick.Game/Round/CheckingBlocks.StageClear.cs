@@ -16,7 +16,6 @@ public sealed partial class CheckingBlocks
             SheepHasBeenOut = false;
         }
         cleared = false;
-        floorbounced = false;
         C.checks = true;
         C.celebration = false;
         C.LastShotFired = false;
@@ -44,7 +43,7 @@ public sealed partial class CheckingBlocks
         }
         C.WoolskyWin = false;
         C.PerfectStageCounter = 0;
-        StageClearPanel?.SetActive(true);
+        Setup.StageClearPanel?.SetActive(true);
         bool lastTutorialStage = Profile.CurrentRound >= 4;
         if (!lastTutorialStage)
         {
@@ -147,8 +146,9 @@ public sealed partial class CheckingBlocks
         Profile.CowCoinsInCurrentRound = 0;
     }
 
-    private void GiveShotsBack() => Movement.ShotsAvailable += World.Record<Vehicle.WagonShared>().ThisAmountShots;
+    private void GiveShotsBack() => Movement.ShotsAvailable += Movement.ShotsLeft;
 
+    /// <summary>Each power-up cooldown of two or more stages drops by one; one still running shows what is left.</summary>
     private void TickCooldowns()
     {
         if (Profile.MetalZapDelay >= 2)
@@ -159,6 +159,14 @@ public sealed partial class CheckingBlocks
         {
             Profile.PowerShotDelay -= 1;
         }
+        if (Profile.MetalZapDelay >= 1)
+        {
+            _gui?.ReduceCoolDownZapper(Profile.MetalZapDelay);
+        }
+        if (Profile.PowerShotDelay >= 1)
+        {
+            _gui?.ReduceCoolDownPowerShot(Profile.PowerShotDelay);
+        }
     }
 
     private void ShowStageClearPanel()
@@ -168,7 +176,7 @@ public sealed partial class CheckingBlocks
             C.oneShotWin = false;
             _memory?.Runs.NewBestScore(PerfectStageBonus);
             C.WoolskyWin = Profile.WhichSheep == "Woolsky";
-            StageClearPanelPerfect?.SetActive(true);
+            Setup.StageClearPanelPerfect?.SetActive(true);
             C.PerfectStageCounter += 1;
             if (LampsHitThisRound < Profile.GMLampHit)
             {
@@ -182,7 +190,7 @@ public sealed partial class CheckingBlocks
         }
         C.WoolskyWin = false;
         C.PerfectStageCounter = 0;
-        StageClearPanel?.SetActive(true);
+        Setup.StageClearPanel?.SetActive(true);
     }
 
     /// <summary>Gold for clearing stage <paramref name="stage"/> (1-based).</summary>

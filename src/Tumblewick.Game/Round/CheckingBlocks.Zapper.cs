@@ -50,9 +50,9 @@ public sealed partial class CheckingBlocks
     private void ZapOne(GameObject obj)
     {
         var centre = CentreOf(obj);
-        if (ZapPoof != null)
+        if (Setup.ZapPoof != null)
         {
-            World.Instantiate(ZapPoof, centre, Quaternion.Identity);
+            World.Instantiate(Setup.ZapPoof, centre, Quaternion.Identity);
         }
         C.BlocksToCheck.Remove(obj);
         if (obj.GetComponent<goalCubeD>() is { countDestroyed: false } piece)

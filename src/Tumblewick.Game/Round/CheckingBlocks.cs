@@ -24,27 +24,20 @@ public sealed partial class CheckingBlocks : Component
     public const float CheckPeriod = 0.1f;
     public const float CountdownSeconds = 4f;
 
-    // scene-set
-    public Material? NoticeMat;
-    public Material? NoticeMatMetal;
-    public Template? ZapPoof;
-    public GameObject? StageClearPanel;
-    public GameObject? StageClearPanelPerfect;
+    /// <summary>What the scene gives this checker; replaced whole, never changed in place.</summary>
+    public CheckingBlocksSetup Setup { get; set; } = new();
+
+    /// <summary>Set to start the layout-test cycle (a new tower every 20 s) at the next check.</summary>
     public bool SetCheck;
 
     // run-time
-    public Placement? placement;
-    public int LampsHitThisRound;
-    public bool SheepHasBeenOut;
-    public bool cleared;
-    public bool floorbounced;
-    public float ClearTimer;
-    public bool ClearTimerReset;
-    public int stillRound;
-    public bool ThreeRoundOnce;
-    public int NB;
-    public int NBT;
-    public bool ChecksPub;
+    private Placement? placement;
+    private int LampsHitThisRound;
+    private bool SheepHasBeenOut;
+    private bool cleared;
+    private float ClearTimer;
+    private bool ClearTimerReset;
+    private bool ThreeRoundOnce;
 
     /// <summary>
     /// Gold paid for the stage just cleared (stage number × the stage gold, doubled for a perfect
@@ -52,14 +45,14 @@ public sealed partial class CheckingBlocks : Component
     /// </summary>
     public int StageGoldDue;
 
-    // the Zapper's run
-    public int ZapCounter;
-    public int ZapNotToppled;
-    public List<GameObject> ThingsToZap = [];
-    public List<GameObject> ZappedThings = [];
+    /// <summary>Stages cleared in a row without driving (the standing-still achievement); also read by the tests.</summary>
+    public int stillRound;
 
-    /// <summary>The end-of-run countdown display (scene-set); shown while the countdown runs.</summary>
-    public GameObject? CountdownDisplay;
+    // the Zapper's run; the share of pieces it took is also read by the tests
+    public int ZapNotToppled;
+    private int ZapCounter;
+    private List<GameObject> ThingsToZap = [];
+    private List<GameObject> ZappedThings = [];
 
     private bool _countdownShown;
 
@@ -70,7 +63,7 @@ public sealed partial class CheckingBlocks : Component
         set
         {
             _countdownShown = value;
-            CountdownDisplay?.SetActive(value);
+            Setup.CountdownDisplay?.SetActive(value);
         }
     }
 
@@ -84,7 +77,14 @@ public sealed partial class CheckingBlocks : Component
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private MovementShared Movement => World.Record<MovementShared>();
 
-    protected override void Awake() => World.SetService(this);
+    protected override void Awake()
+    {
+        World.SetService(this);
+        foreach (var problem in Setup.Validate())
+        {
+            World.Log.Error("topple checker setup: " + problem);
+        }
+    }
 
     protected override void Start()
     {
@@ -105,14 +105,11 @@ public sealed partial class CheckingBlocks : Component
             CheckLevel();
         }
         StartZapperIfAsked();
-        ChecksPub = C.checks;
         if (C.checks)
         {
             return;
         }
         float before = C.procentage;
-        NB = C.NumOfBlocks;
-        NBT = C.NumOfBlocksToppled;
         C.procentage = C.NumOfBlocks == 0 ? 0f : C.NumOfBlocksToppled / (float)C.NumOfBlocks;
         if (Gui.CurrentlyIngame && !ExamineAllPieces())
         {
@@ -198,7 +195,7 @@ public sealed partial class CheckingBlocks : Component
             Profile.GMWTop1Run += 1;
             Profile.GMBTop1Run += 1;
             C.WoodToppledSoFar += 1;
-            SetLook(renderer, NoticeMat);
+            SetLook(renderer, Setup.NoticeMat);
         }
         else
         {
@@ -206,7 +203,7 @@ public sealed partial class CheckingBlocks : Component
             Profile.GMMTop1Run += 1;
             Profile.GMBTop1Run += 1;
             C.MetalToppledSoFar += 1;
-            SetLook(renderer, NoticeMatMetal);
+            SetLook(renderer, Setup.NoticeMatMetal);
         }
         BlockToppled(piece.GameObject);
     }

@@ -16,7 +16,6 @@ public sealed class CheckingBlocksShared
     public int BlocksToppledSoFar;
     public bool oneShotWin;
     public bool ComboStarted = false;
-    public int ShotsAddedPerRound;
     public bool MetalAwayOn;
     public float EndGameTimer;
     public bool EndGameCheck;

@@ -17,9 +17,9 @@ public sealed partial class Placement
     /// </summary>
     public void ExplodeBlocks()
     {
-        if (queTest != null)
+        if (Setup.queTest != null)
         {
-            ObjectsSpawned.Remove(queTest);
+            ObjectsSpawned.Remove(Setup.queTest);
         }
         if (P.blockbangstatic > 0f)
         {
@@ -110,9 +110,9 @@ public sealed partial class Placement
 
     private void PuffOnEvenStep(GameObject entry, int index)
     {
-        if (index % 2 == 0 && VanishPuff != null)
+        if (index % 2 == 0 && Setup.VanishPuff != null)
         {
-            World.Instantiate(VanishPuff, entry.Transform.Position, Quaternion.Identity);
+            World.Instantiate(Setup.VanishPuff, entry.Transform.Position, Quaternion.Identity);
         }
     }
 
@@ -120,7 +120,7 @@ public sealed partial class Placement
     private GameObject? ModuleOf(GameObject entry)
     {
         var parent = entry.Transform.Parent;
-        return parent == null || parent == queTest?.Transform ? null : parent.GameObject;
+        return parent == null || parent == Setup.queTest?.Transform ? null : parent.GameObject;
     }
 
     // children already asked to go do not count: several steps may run in one frame, and a module

@@ -70,7 +70,7 @@ public sealed partial class Placement
         {
             return;
         }
-        CurrentSpawn.Transform.SetParent(queTest?.Transform, true);
+        CurrentSpawn.Transform.SetParent(Setup.queTest?.Transform, true);
         SETBLOCK(CurrentSpawn);
         CurrentSpawn = null;
         AmountToSpawn -= 1;
@@ -91,7 +91,6 @@ public sealed partial class Placement
         RememberStuffUntilFalse = true;
         TriesPerRound -= 1;
         P.FlaggedAsHit = false;
-        ChildrenCounter = 0;
         RandomChosenItem = ChooseModule();
         if (RandomChosenItem == null)
         {
@@ -179,9 +178,9 @@ public sealed partial class Placement
             P.SavedDaily ??= P.DailySingleModule;
             return P.SavedDaily;
         }
-        if (SpecificModulesToSpawn.Length > 0)
+        if (Setup.SpecificModulesToSpawn.Count > 0)
         {
-            return SpecificModulesToSpawn[Math.Clamp(CountingLevels, 0, SpecificModulesToSpawn.Length - 1)];
+            return Setup.SpecificModulesToSpawn[Math.Clamp(Setup.CountingLevels, 0, Setup.SpecificModulesToSpawn.Count - 1)];
         }
         var list = TierList(tier);
         return list.Count == 0 ? null : list[World.Random.Range(0, list.Count)];
@@ -191,14 +190,14 @@ public sealed partial class Placement
     {
         if (Profile.CurrentRound == 4)
         {
-            TrackP?.TrySpawnF(true);
+            Setup.TrackP?.TrySpawnF(true);
         }
         AmountToSpawn = 1;
-        if (ScriptedLevels.Length == 0)
+        if (Setup.ScriptedLevels.Count == 0)
         {
             return null;
         }
-        return ScriptedLevels[Math.Clamp(Profile.CurrentRound, 0, ScriptedLevels.Length - 1)];
+        return Setup.ScriptedLevels[Math.Clamp(Profile.CurrentRound, 0, Setup.ScriptedLevels.Count - 1)];
     }
 
     private TowerTier TierFor(float r)
@@ -220,9 +219,9 @@ public sealed partial class Placement
     }
 
     /// <summary>The tier's list; an empty one falls back to the nearest easier tier, then harder.</summary>
-    private List<Template> TierList(TowerTier tier)
+    private IReadOnlyList<Template> TierList(TowerTier tier)
     {
-        List<Template>[] lists = [ItemsToSpawnVeryEasy, ItemsToSpawnEasy, ItemsToSpawnMed, ItemsToSpawnChallenging, ItemsToSpawnHard];
+        IReadOnlyList<Template>[] lists = [Setup.ItemsToSpawnVeryEasy, Setup.ItemsToSpawnEasy, Setup.ItemsToSpawnMed, Setup.ItemsToSpawnChallenging, Setup.ItemsToSpawnHard];
         for (int i = (int)tier; i >= 0; i--)
         {
             if (lists[i].Count > 0)
@@ -268,7 +267,6 @@ public sealed partial class Placement
     private void AcceptTestedModule(GameObject module)
     {
         P.FlaggedAsHit = false;
-        ChildrenCounter = 0;
         RememberStuffUntilFalse = false;
         blockPlaced = true;
         foreach (var child in module.Transform.Children)

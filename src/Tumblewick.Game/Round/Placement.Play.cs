@@ -41,7 +41,7 @@ public sealed partial class Placement
         if (entry.GetComponent<CowSpawner>() is { } spawner)
         {
             CowPlay.Release(spawner);
-            if (entry.Transform.Parent == queTest?.Transform)
+            if (entry.Transform.Parent == Setup.queTest?.Transform)
             {
                 entry.Transform.SetParent(null, true);
             }
@@ -76,10 +76,10 @@ public sealed partial class Placement
             }
             return;
         }
-        TrackP?.TrySpawnF(false);
+        Setup.TrackP?.TrySpawnF(false);
     }
 
-    private void GrantStagePerks() => StagePerks.Grant(World, CurRound, ObjectsSpawned, StarThrower);
+    private void GrantStagePerks() => StagePerks.Grant(World, CurRound, ObjectsSpawned, Setup.StarThrower);
 
     /// <summary>Puts the current tower back as it stood at the start of the stage.</summary>
     public void Reset()
@@ -121,7 +121,7 @@ public sealed partial class Placement
     {
         if (entry.Transform.Parent == null)
         {
-            entry.Transform.SetParent(queTest?.Transform, true);
+            entry.Transform.SetParent(Setup.queTest?.Transform, true);
             entry.Transform.Position = spawner.CowSPos;
             entry.Transform.EulerAngles = spawner.CowSRot;
         }
@@ -134,7 +134,7 @@ public sealed partial class Placement
     {
         body.IsKinematic = true;
         var moved = entry.Transform.Parent ?? entry.Transform;
-        moved.SetParent(queTest?.Transform, true);
+        moved.SetParent(Setup.queTest?.Transform, true);
         if (piece.MatChosen == 0)
         {
             piece.SetWood();
@@ -146,7 +146,7 @@ public sealed partial class Placement
         entry.Transform.LocalScale = piece.StartSize;
         entry.Transform.LocalEulerAngles = piece.startRot;
         entry.Transform.LocalPosition = piece.startPos;
-        if (entry.Transform.Parent is { } parent && parent != queTest?.Transform)
+        if (entry.Transform.Parent is { } parent && parent != Setup.queTest?.Transform)
         {
             parent.LocalPosition = piece.ParentPos;
         }

@@ -67,7 +67,7 @@ public sealed partial class Placement
 
     private bool DrawRandomMetal()
     {
-        if (AmountOfMetal <= 0 || World.Random.Range(0, Math.Max(1, MaterialChoices.Length)) == 0)
+        if (AmountOfMetal <= 0 || World.Random.Range(0, Math.Max(1, Setup.MaterialChoices.Count)) == 0)
         {
             return false;
         }
@@ -77,7 +77,7 @@ public sealed partial class Placement
 
     private void Dress(goalCubeD piece, MeshRenderer? renderer, int materialIndex)
     {
-        var material = materialIndex < MaterialChoices.Length ? MaterialChoices[materialIndex] : null;
+        var material = materialIndex < Setup.MaterialChoices.Count ? Setup.MaterialChoices[materialIndex] : null;
         if (renderer != null && material != null)
         {
             renderer.Material = material;
@@ -143,7 +143,7 @@ public sealed partial class Placement
 
     private void ScatterFillers()
     {
-        if (FillObjects.Length == 0)
+        if (Setup.FillObjects.Count == 0)
         {
             return;
         }
@@ -152,13 +152,13 @@ public sealed partial class Placement
         for (int attempt = 0; attempt < attempts && placed < MaxFillers; attempt++)
         {
             var spot = new Vector3(8f * World.Random.Range(-1f, 1f), FillerY, 8f * World.Random.Range(-1f, 1f));
-            int index = World.Random.Range(0, FillObjects.Length);
+            int index = World.Random.Range(0, Setup.FillObjects.Count);
             if (index >= FillerKinds || !OnlyFloorNear(spot))
             {
                 continue;
             }
-            var filler = World.Instantiate(FillObjects[index], spot, Euler.ToQuaternion(0f, World.Random.Range(0, 360), 0f));
-            filler.Transform.SetParent(queTest?.Transform, true);
+            var filler = World.Instantiate(Setup.FillObjects[index], spot, Euler.ToQuaternion(0f, World.Random.Range(0, 360), 0f));
+            filler.Transform.SetParent(Setup.queTest?.Transform, true);
             ObjectsSpawned.Add(filler);
             placed++;
         }

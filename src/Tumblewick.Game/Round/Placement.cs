@@ -30,53 +30,40 @@ public sealed partial class Placement : Component
 
     public static readonly Vector3 FloorDownPose = new(0f, -40f, 0f);
 
-    // scene-set
-    public GameObject? Floor;
-    public GameObject? queTest;
-    public List<Template> ItemsToSpawnVeryEasy = [];
-    public List<Template> ItemsToSpawnEasy = [];
-    public List<Template> ItemsToSpawnMed = [];
-    public List<Template> ItemsToSpawnChallenging = [];
-    public List<Template> ItemsToSpawnHard = [];
-    public Template[] SpecificModulesToSpawn = [];
-    public int CountingLevels;
-    public Template[] ScriptedLevels = [];
-    public Template[] FillObjects = [];
-    public Material[] MaterialChoices = [];
-    public Template? VanishPuff;
-    public TrackPlacement? TrackP;
-    public NinjaStarPerk? StarThrower;
+    /// <summary>What the scene gives this controller; replaced whole, never changed in place.</summary>
+    public PlacementSetup Setup { get; set; } = new();
+
+    // run-time, also read by the tests
+    public List<GameObject> ObjectsSpawned = [];
+    public int ModulesSpawned;
+    public int BallNumber;
+    public bool spawnPigNext;
+    public bool zeroBlockScenario;
 
     // run-time
-    public List<GameObject> ObjectsSpawned = [];
-    public List<Vector3> PlacesToTry = [];
-    public Template? RandomChosenItem;
-    public GameObject? PotentialModule;
-    public GameObject? CurrentSpawn;
-    public int AmountToSpawn;
-    public int ModulesSpawned;
-    public int MinimumSpawnCount = 2;
-    public int MaximumSpawnCount = 2;
-    public int AmountOfMetal;
-    public int BallNumber;
-    public float ChanceOfVeryEasy = 100f;
-    public float ChanceOfEasy;
-    public float ChanceOfMedium;
-    public float ChanceOfChallenging;
-    public float ChanceOfHard;
-    public Vector3 RandRot;
-    public Vector3 testlocation;
-    public int TriesPerRound;
-    public float timeStartForModuleSpawn;
-    public bool isInvokeOver = true;
-    public bool RememberStuffUntilFalse;
-    public bool blockPlaced;
-    public bool zeroBlockScenario;
-    public bool OnceOnlyCheck;
-    public int ChildrenCounter;
-    public int BangCount = 0;
-    public float timeforbangs = 0.3f;
-    public bool spawnPigNext;
+    private List<Vector3> PlacesToTry = [];
+    private Template? RandomChosenItem;
+    private GameObject? PotentialModule;
+    private GameObject? CurrentSpawn;
+    private int AmountToSpawn;
+    private int MinimumSpawnCount = 2;
+    private int MaximumSpawnCount = 2;
+    private int AmountOfMetal;
+    private float ChanceOfVeryEasy = 100f;
+    private float ChanceOfEasy;
+    private float ChanceOfMedium;
+    private float ChanceOfChallenging;
+    private float ChanceOfHard;
+    private Vector3 RandRot;
+    private Vector3 testlocation;
+    private int TriesPerRound;
+    private float timeStartForModuleSpawn;
+    private bool isInvokeOver = true;
+    private bool RememberStuffUntilFalse;
+    private bool blockPlaced;
+    private bool OnceOnlyCheck;
+    private int BangCount = 0;
+    private float timeforbangs = 0.3f;
 
     private PlatformAnimation? _floorAnimation;
     private ToppleBar? _toppleBar;
@@ -95,8 +82,12 @@ public sealed partial class Placement : Component
     protected override void Awake()
     {
         World.SetService(this);
+        foreach (var problem in Setup.Validate())
+        {
+            World.Log.Error("round setup: " + problem);
+        }
         P.FMDOWN = true;
-        _floorAnimation = Floor?.GetComponent<PlatformAnimation>();
+        _floorAnimation = Setup.Floor?.GetComponent<PlatformAnimation>();
     }
 
     protected override void Start() => _toppleBar = World.GetService<ToppleBar>();
@@ -167,7 +158,7 @@ public sealed partial class Placement : Component
             return;
         }
         var parent = entry!.Transform.Parent;
-        if (parent != null && parent != queTest?.Transform)
+        if (parent != null && parent != Setup.queTest?.Transform)
         {
             Destroy(parent.GameObject);
         }
@@ -210,9 +201,9 @@ public sealed partial class Placement : Component
         if (P.FirstRoundException)
         {
             _floorAnimation?.Stop();
-            if (Floor != null)
+            if (Setup.Floor != null)
             {
-                Floor.Transform.LocalPosition = FloorDownPose;
+                Setup.Floor.Transform.LocalPosition = FloorDownPose;
             }
         }
         else

@@ -25,8 +25,9 @@ public static class RoundScene
         var track = arena.Root.AddComponent(new TrackPlacement { TrainPOS = arena.TrainPOS, itemsToSpawn = PickupTemplates.TrackItems, ChanceToSpawn = TrackPickupChance });
         var hud = HudScene.Build(world);
         central.AddComponent(new CowMasterList { Cows = CowTemplates.MasterList() });
-        var placement = central.AddComponent(NewPlacement(arena, towers, track));
-        placement.StarThrower = NewStarThrower(world, arena);
+        var placement = central.AddComponent(new Placement { Setup = NewPlacementSetup(arena, towers, track) });
+        // made after the controller, as the scene always has; it wakes with the batch
+        placement.Setup = placement.Setup with { StarThrower = NewStarThrower(world, arena) };
         central.AddComponent(NewChecker(world, towers, hud.Transform));
         return placement;
     }
@@ -40,7 +41,8 @@ public static class RoundScene
         }
         try
         {
-            var library = TowerLibrary.Load(world.ContentRoot);
+            // one bad tower file is left out; the others still make towers
+            var library = TowerLibrary.Load(world.ContentRoot, fault => world.Log.Info("towers: skipped " + fault));
             // the daily panel reads the day's tower from it
             world.SetService(library);
             LoadDailyCatalogue(world);
@@ -65,7 +67,7 @@ public static class RoundScene
         }
     }
 
-    private static Placement NewPlacement(ArenaParts arena, TowerLibrary? towers, TrackPlacement track) => new()
+    private static PlacementSetup NewPlacementSetup(ArenaParts arena, TowerLibrary? towers, TrackPlacement track) => new()
     {
         Floor = arena.Floor,
         queTest = arena.queTest,
@@ -91,11 +93,14 @@ public static class RoundScene
 
     private static CheckingBlocks NewChecker(World world, TowerLibrary? towers, Transform hud) => new()
     {
-        NoticeMat = towers?.Looks.NoticeWood,
-        NoticeMatMetal = towers?.Looks.NoticeMetal,
-        ZapPoof = towers?.Looks.Puff,
-        StageClearPanel = HudPanels.StageClear(world, hud, "StageClearPanel", false),
-        StageClearPanelPerfect = HudPanels.StageClear(world, hud, "StageClearPanelPerfect", true),
-        CountdownDisplay = hud.Find("EndTimer")?.GameObject,
+        Setup = new CheckingBlocksSetup
+        {
+            NoticeMat = towers?.Looks.NoticeWood,
+            NoticeMatMetal = towers?.Looks.NoticeMetal,
+            ZapPoof = towers?.Looks.Puff,
+            StageClearPanel = HudPanels.StageClear(world, hud, "StageClearPanel", false),
+            StageClearPanelPerfect = HudPanels.StageClear(world, hud, "StageClearPanelPerfect", true),
+            CountdownDisplay = hud.Find("EndTimer")?.GameObject,
+        },
     };
 }

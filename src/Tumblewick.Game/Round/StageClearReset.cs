@@ -37,6 +37,9 @@ public sealed class StageClearReset : Component
     public TweenScale? TWS;
 
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
+    private GUIMaster? _gui;
+
+    protected override void Start() => _gui = World.GetService<GUIMaster>();
 
     protected override void OnEnable()
     {
@@ -49,7 +52,7 @@ public sealed class StageClearReset : Component
         ShowTitle();
         SoundMusic.PlayEffect(World, EffectType.StageClear);
         ShowAmmoIcon();
-        AmmoGained.ShowText("+" + World.Record<Vehicle.WagonShared>().ThisAmountShots);
+        AmmoGained.ShowText("+" + World.Record<Vehicle.MovementShared>().ShotsLeft);
         PlayTweens();
         var music = World.Record<MusicShared>();
         Music.FadeMusicAbs(World, music.SFadeUpTimer, Music.NormalVolume, music.SFadeUpDelay);
@@ -128,7 +131,19 @@ public sealed class StageClearReset : Component
                 tween.Enabled = false;
             }
         }
+        ShowCooldowns();
         Close();
+    }
+
+    /// <summary>As the banner goes, a cooldown at 2 or 3 shows one step less; one at 1 ends.</summary>
+    private void ShowCooldowns()
+    {
+        if (_gui == null)
+        {
+            return;
+        }
+        Profile.MetalZapDelay = BannerStep(Profile.MetalZapDelay, _gui.ResetCoolDownZapper, _gui.ReduceCoolDownZapper);
+        Profile.PowerShotDelay = BannerStep(Profile.PowerShotDelay, _gui.ResetCoolDownPowerShot, _gui.ReduceCoolDownPowerShot);
     }
 
     public void EndThis()
@@ -140,6 +155,20 @@ public sealed class StageClearReset : Component
             shared.TutEnd = false;
             World.Events.Publish(new RunEnded(RunEnd.TutorialFinished));
         }
+    }
+
+    private static int BannerStep(int delay, Action reset, Action<int> reduce)
+    {
+        if (delay == 1)
+        {
+            reset();
+            return 0;
+        }
+        if (delay is 2 or 3)
+        {
+            reduce(delay - 1);
+        }
+        return delay;
     }
 
     private void Close()

@@ -27,17 +27,18 @@ public sealed class ToppleBar : Component
     public Sprite? BorderSprite;
     public GameObject? FillFlash;
 
+    private Sprite? _fill;
+
     private ToppleBarShared Bar => World.Record<ToppleBarShared>();
+
+    /// <summary>The meter's scale as its pop tween has it; a meter scaled to nothing shows no fill.</summary>
+    private float MeterScale => TSN?.Transform.LocalScale.X ?? 1f;
 
     protected override void Awake()
     {
         World.SetService(this);
         Bar.ReplaceThis = "{BLOCKS_STAGE}";
-        Bar.USStatic = GetComponent<Sprite>();
-        Bar.BRStatic = BlocksRemaining;
-        Bar.TSStatic = TSN;
-        Bar.SFillFlash = FillFlash;
-        Bar.SBorderSprite = BorderSprite;
+        _fill = GetComponent<Sprite>();
         if (TSN != null)
         {
             TSN.Delay = FirstPopDelay;
@@ -47,15 +48,15 @@ public sealed class ToppleBar : Component
     protected override void OnEnable()
     {
         Bar.SetAsComplete = false;
-        Bar.FillSprite = ToppleBarShared.FillSpriteNormal;
+        SetFillSprite(ToppleBarShared.FillSpriteNormal);
         if (Bar.Result > 0f)
         {
-            Bar.BRStatic.ShowTerm(SmashTerm, Bar.ReplaceThis, Bar.Result.ToString("0"));
+            BlocksRemaining.ShowTerm(SmashTerm, Bar.ReplaceThis, Bar.Result.ToString("0"));
         }
         else
         {
-            Bar.FillWidth = 0f;
-            Bar.BRStatic.ShowTerm(GetReadyTerm);
+            SetFillWidth(0f);
+            BlocksRemaining.ShowTerm(GetReadyTerm);
         }
     }
 
@@ -63,10 +64,10 @@ public sealed class ToppleBar : Component
     public void Counter()
     {
         var checker = World.Record<CheckingBlocksShared>();
-        if (Bar.TSStatic != null)
+        if (TSN != null)
         {
-            Bar.TSStatic.Delay = 0f;
-            Bar.TSStatic.Restart();
+            TSN.Delay = 0f;
+            TSN.Restart();
         }
         // rounded first so float noise (0.8 × 25 = 20.0000003) does not ask for one piece more
         Bar.Block = MathF.Ceiling(MathF.Round(checker.ProcentageRequired * checker.NumOfBlocks, 4));
@@ -81,15 +82,15 @@ public sealed class ToppleBar : Component
             }
         }
         ShowCount();
-        Bar.FillWidth = Bar.EqualsB * FullWidth;
+        SetFillWidth(Bar.EqualsB * FullWidth);
     }
 
     private void MarkComplete()
     {
         Bar.SetAsComplete = true;
-        Bar.FillSprite = ToppleBarShared.FillSpriteComplete;
-        Bar.FlashShown = true;
-        Bar.BorderColor = ToppleBarShared.BorderComplete;
+        SetFillSprite(ToppleBarShared.FillSpriteComplete);
+        ShowFlash(true);
+        SetBorder(ToppleBarShared.BorderComplete);
         if (!World.Record<GUIMasterShared>().CurrentlyEndGameMenu && !World.Record<PlacementShared>().PlayDaily)
         {
             // the stage is won: the music steps back for the celebration
@@ -104,61 +105,86 @@ public sealed class ToppleBar : Component
         if (Bar.SetAsComplete && !daily)
         {
             int stage = World.Record<GameMemoryShared>().StageNumber;
-            Bar.BRStatic.ShowTerm(StageClearTerm, "{STAGE_NUMBER}", stage.ToString());
+            BlocksRemaining.ShowTerm(StageClearTerm, "{STAGE_NUMBER}", stage.ToString());
         }
         else
         {
-            Bar.BRStatic.ShowTerm(SmashTerm, Bar.ReplaceThis, Bar.Result.ToString("0"));
+            BlocksRemaining.ShowTerm(SmashTerm, Bar.ReplaceThis, Bar.Result.ToString("0"));
         }
     }
 
     /// <summary>Shows the get-ready text and drains the meter over 2 s.</summary>
     public void ResetLabel()
     {
-        Bar.BRStatic.ShowTerm(GetReadyTerm);
+        BlocksRemaining.ShowTerm(GetReadyTerm);
         Bar.SetAsComplete = false;
-        Bar.FlashShown = false;
-        Bar.BorderColor = Color.White;
+        ShowFlash(false);
+        SetBorder(Color.White);
         Bar.reset = true;
     }
 
     /// <summary>Empties the meter at once.</summary>
     public void ResetQuickLabel()
     {
-        Bar.BRStatic.ShowTerm(GetReadyTerm);
+        BlocksRemaining.ShowTerm(GetReadyTerm);
         Bar.SetAsComplete = false;
         Bar.reset = false;
         Bar.EqualsB = 0f;
         Bar.Rtimer = 0f;
         Bar.Result = 0f;
-        Bar.FillSprite = ToppleBarShared.FillSpriteNormal;
-        Bar.FillWidth = 0f;
-        Bar.FlashShown = false;
-        Bar.BorderColor = Color.White;
+        SetFillSprite(ToppleBarShared.FillSpriteNormal);
+        SetFillWidth(0f);
+        ShowFlash(false);
+        SetBorder(Color.White);
     }
 
     protected override void FixedUpdate()
     {
-        if (Bar.MeterScale <= 0f)
+        if (MeterScale <= 0f)
         {
-            Bar.FillWidth = 0f;
+            SetFillWidth(0f);
         }
         if (!Bar.reset)
         {
             return;
         }
         Bar.Rtimer += World.Time.DeltaTime * 0.5f;
-        Bar.FillWidth = FullWidth - FullWidth * MathF.Min(Bar.Rtimer, 1f);
+        SetFillWidth(FullWidth - FullWidth * MathF.Min(Bar.Rtimer, 1f));
         if (Bar.Rtimer >= 1f)
         {
-            Bar.FlashShown = false;
-            Bar.BorderColor = Color.White;
+            ShowFlash(false);
+            SetBorder(Color.White);
             Bar.EqualsB = 0f;
             Bar.Result = 0f;
             Bar.Rtimer = 0f;
             Bar.reset = false;
-            Bar.FillSprite = ToppleBarShared.FillSpriteNormal;
-            Bar.FillWidth = 0f;
+            SetFillSprite(ToppleBarShared.FillSpriteNormal);
+            SetFillWidth(0f);
         }
+    }
+
+    // each shown value goes to the record first, then to its widget (a missing widget skips only that)
+    private void SetFillSprite(string sprite)
+    {
+        Bar.FillSprite = sprite;
+        _fill?.SpriteName = sprite;
+    }
+
+    private void SetFillWidth(float width)
+    {
+        Bar.FillWidth = width;
+        _fill?.Width = width;
+    }
+
+    private void ShowFlash(bool on)
+    {
+        Bar.FlashShown = on;
+        FillFlash?.SetActive(on);
+    }
+
+    private void SetBorder(Color color)
+    {
+        Bar.BorderColor = color;
+        BorderSprite?.Color = color;
     }
 }

@@ -8,17 +8,19 @@ public sealed class AmmoBounce : Component
 {
     public TweenScale? TWS;
 
-    protected override void Awake() => World.Record<AmmoBounceShared>().STWS = TWS;
+    protected override void Awake() => World.SetService(this);
 
-    public static void BounceAmmoNow(World world)
+    /// <summary>Whoever hands out shots calls this; without the counter in the scene nothing happens.</summary>
+    public static void BounceAmmoNow(World world) => world.GetService<AmmoBounce>()?.Bounce();
+
+    private void Bounce()
     {
-        var tween = world.Record<AmmoBounceShared>().STWS;
-        if (tween == null)
+        if (TWS == null)
         {
             return;
         }
-        tween.Enabled = true;
-        tween.ResetToBeginning();
-        tween.PlayForward();
+        TWS.Enabled = true;
+        TWS.ResetToBeginning();
+        TWS.PlayForward();
     }
 }

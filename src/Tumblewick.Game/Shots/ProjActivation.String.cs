@@ -78,7 +78,7 @@ public sealed partial class ProjActivation
 
     private void BounceTrainCrosshair()
     {
-        var tween = World.Record<MovementShared>().SCrosshairScaleTrain;
+        var tween = _movement?.CrosshairScaleTrain;
         tween?.ResetToBeginning();
         tween?.PlayForward();
     }

@@ -60,6 +60,7 @@ public sealed partial class ProjActivation : Component
     private int _stringLength;
     private static readonly Vector2 ScreenCentre = new(0.5f, 0.5f);
     private AchievementQueue? _achievements;
+    private Vehicle.Movement? _movement;
 
     private ProjActivationShared Shots => World.Record<ProjActivationShared>();
     private MovementShared Movement => World.Record<MovementShared>();
@@ -70,6 +71,7 @@ public sealed partial class ProjActivation : Component
     protected override void Start()
     {
         _achievements = World.GetService<GameMemory>()?.Achievements;
+        _movement = World.GetService<Vehicle.Movement>();
         MOCam = MCam?.GameObject;
         PowerMask = ~PowerMask;
     }

@@ -21,11 +21,13 @@ public sealed class TowerLibrary
     public static readonly string[] TierFolders = ["veryeasy", "easy", "medium", "challenging", "hard"];
 
     private readonly string _root;
+    private readonly Action<string>? _skipped;
 
-    private TowerLibrary(TowerLooks looks, string root)
+    private TowerLibrary(TowerLooks looks, string root, Action<string>? skipped)
     {
         Looks = looks;
         _root = root;
+        _skipped = skipped;
     }
 
     public TowerLooks Looks { get; }
@@ -38,12 +40,16 @@ public sealed class TowerLibrary
 
     public List<Template> Tier(TowerTier tier) => Tiers[(int)tier];
 
-    /// <summary>Loads the whole library; a missing folder or a bad file stops with its name.</summary>
-    public static TowerLibrary Load(string contentRoot)
+    /// <summary>
+    /// Loads the whole library; a missing folder or a bad file stops with its name, unless
+    /// <paramref name="skipped"/> is given: then a bad tower file is left out and named there, and
+    /// only a folder left with no tower at all (or bad looks) stops.
+    /// </summary>
+    public static TowerLibrary Load(string contentRoot, Action<string>? skipped = null)
     {
         string root = Path.Combine(contentRoot, FolderName);
         var looks = new TowerLooks(TowerFileReader.ReadJson<TowerLooksFile>(Path.Combine(root, LooksFile)));
-        var library = new TowerLibrary(looks, root);
+        var library = new TowerLibrary(looks, root, skipped);
         for (int i = 0; i < TierFolders.Length; i++)
         {
             library.LoadFolder(Path.Combine(root, TierFolders[i]), library.Tiers[i]);
@@ -86,12 +92,28 @@ public sealed class TowerLibrary
         }
         foreach (var path in paths)
         {
-            var file = TowerFileReader.Read(path);
-            if (!Files.TryAdd(file.Name, file))
+            try
             {
-                throw new TowerFileException($"{path}: the name \"{file.Name}\" is used by another tower file");
+                Add(path, into);
             }
-            into.Add(TowerBuilder.ToTemplate(file, Looks));
+            catch (TowerFileException ex) when (_skipped != null)
+            {
+                _skipped(ex.Message);
+            }
         }
+        if (into.Count == 0)
+        {
+            throw new TowerFileException($"{folder}: holds no readable tower file");
+        }
+    }
+
+    private void Add(string path, List<Template> into)
+    {
+        var file = TowerFileReader.Read(path);
+        if (!Files.TryAdd(file.Name, file))
+        {
+            throw new TowerFileException($"{path}: the name \"{file.Name}\" is used by another tower file");
+        }
+        into.Add(TowerBuilder.ToTemplate(file, Looks));
     }
 }

@@ -38,11 +38,11 @@ public sealed partial class Movement : Component
     public Sprite? MoveL;
 
     // run-time
-    public int SpeedBoost;
-    public Vector3 CurPos;
-    public Vector3 StartPoint, CurPoint;
-    public float DistanceX, DistanceY;
-    public bool firstmove;
+    private int SpeedBoost;
+    private Vector3 CurPos;
+    private Vector3 StartPoint, CurPoint;
+    private float DistanceX, DistanceY;
+    private bool firstmove;
 
     private GUIMaster? _gui;
 
@@ -78,10 +78,6 @@ public sealed partial class Movement : Component
     protected override void Start()
     {
         _gui = World.GetService<GUIMaster>();
-        M.SCrosshairScaleWagon = CrosshairScaleWagon;
-        M.SCrosshairScaleCar = CrosshairScaleCar;
-        M.SCrosshairScaleTank = CrosshairScaleTank;
-        M.SCrosshairScaleTrain = CrosshairScaleTrain;
         CurPos = Transform.Position;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tumblewick.Platform.Core;
-using Tumblewick.Platform.Ui.Tweens;
 
 namespace Tumblewick.Game.Vehicle;
 
@@ -8,15 +7,24 @@ namespace Tumblewick.Game.Vehicle;
 public sealed class MovementShared
 {
     public int ShotsAvailable;
-    public int ShotsLeft;
     public int ShotsUsed;
     public bool CanShoot;
-    public float WaitBeforeShotDelay = 0.15f;
-    public float Speed = 1f;
+
+    /// <summary>The settings of the vehicle in use (set when it is put in the scene); none before.</summary>
+    public VehicleSetup? Vehicle;
+
+    /// <summary>The vehicle's starting shots, also given back after every cleared stage.</summary>
+    public int ShotsLeft => Vehicle?.StartingShots ?? 0;
+    public float WaitBeforeShotDelay => Vehicle?.ShotDelayTimer ?? 0.15f;
+
+    /// <summary>Driving speed around the centre, degrees per second.</summary>
+    public float Speed => Vehicle?.IngameSpeed ?? 1f;
+
+    /// <summary>Pitch limits, degrees.</summary>
+    public float MinY => Vehicle?.YMIN ?? -45f;
+    public float MaxY => Vehicle?.YMAX ?? 60f;
     public float MovementAdjust = 1f;
     public float XTurnAmount = 80f;
-    public float MinY = -45f;
-    public float MaxY = 60f;
     public float ControlYValue;
     public float ControlZValue;
     public int TouchID = -1;
@@ -28,10 +36,6 @@ public sealed class MovementShared
     public Vector3 VecStartX;
     public Vector3 VecStartY;
     public GameObject? CurrentPowerUpEffect;
-    public TweenScale? SCrosshairScaleWagon;
-    public TweenScale? SCrosshairScaleCar;
-    public TweenScale? SCrosshairScaleTank;
-    public TweenScale? SCrosshairScaleTrain;
     public bool MustMove;
     public int MustMoveRounds;
 }

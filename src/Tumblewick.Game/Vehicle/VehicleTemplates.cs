@@ -45,17 +45,11 @@ public static class VehicleTemplates
         TrainPlow.AddTo(root, PlowSize);
         root.AddComponent(new Wagon
         {
-            StartingShots = setup.StartingShots,
+            Setup = setup,
             SpawnLock = muzzle.GameObject,
             X = yaw,
             Y = pitch,
             MYCAM = camera,
-            YMIN = setup.YMIN,
-            YMAX = setup.YMAX,
-            MenuSpeed = setup.MenuSpeed,
-            IngameSpeed = setup.IngameSpeed,
-            ShotDelayTimer = setup.ShotDelayTimer,
-            WagonCrossHair = setup.WagonCrossHair,
             WagonPowerShotParticles = power,
         });
     }

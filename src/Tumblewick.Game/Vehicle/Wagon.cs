@@ -7,13 +7,21 @@ using PlatformAnimation = Tumblewick.Platform.Animation.Animation;
 namespace Tumblewick.Game.Vehicle;
 
 /// <summary>
-/// On every vehicle template: the vehicle's settings (shots, speeds, aim limits, camera, wheels),
-/// handed to the vehicle controller when the vehicle is put in the scene.
+/// On every vehicle template: the vehicle's settings (shots, speeds, aim limits) and its parts
+/// (camera, aiming rig, wheels), handed to the vehicle controller when the vehicle is put in the scene.
 /// </summary>
 public sealed class Wagon : Component
 {
-    // scene-set
-    public int StartingShots;
+    private VehicleSetup _setup = VehicleDefaults.Wagon;
+
+    /// <summary>The vehicle's settings, as loaded and checked with the vehicle settings file.</summary>
+    public VehicleSetup Setup
+    {
+        get => _setup;
+        init => _setup = value;
+    }
+
+    // scene-set parts
     public GameObject? SpawnLock;
     public Transform? X;
     public Transform? Y;
@@ -21,27 +29,20 @@ public sealed class Wagon : Component
     public PlatformAnimation? Wheel1, Wheel2, Wheel3, Wheel4;
     public float YControlValue;
     public float YControlZValue;
-    public float YMIN = -45f;
-    public float YMAX = 60f;
-    public float MenuSpeed = 10f;
-    public float IngameSpeed = 40f;
-    public float ShotDelayTimer;
     public GameObject? CharHold;
-    public int WagonCrossHair;
     public GameObject? WagonPowerShotParticles;
 
     private WagonShared W => World.Record<WagonShared>();
 
     protected override void Awake()
     {
-        W.ThisAmountShots = StartingShots;
         World.Record<WagonChosenShared>().CurCharHold = CharHold;
         if (MYCAM == null)
         {
             return;
         }
         var cam = MYCAM.Transform;
-        W.MYCAMStatic = MYCAM;
+        W.MYCAMStatic = cam;
         W.MenuPosition = cam.LocalPosition;
         W.MenuRotation = cam.LocalEulerAngles;
         W.MenuCamParent = GameObject;
@@ -55,20 +56,15 @@ public sealed class Wagon : Component
     {
         var move = World.Record<MovementShared>();
         move.CrossHairRepostion = true;
-        move.CurCrossHair = WagonCrossHair;
+        move.CurCrossHair = _setup.WagonCrossHair;
         World.Record<WagonChosenShared>().CurCharHold = CharHold;
-        W.ThisAmountShots = StartingShots;
         W.MenuCamParent = GameObject;
-        move.WaitBeforeShotDelay = ShotDelayTimer;
-        move.Speed = IngameSpeed;
-        move.ShotsAvailable = StartingShots;
-        move.ShotsLeft = StartingShots;
+        // the speeds, shot delay, pitch limits and starting shots are read from the setup itself
+        move.Vehicle = _setup;
+        move.ShotsAvailable = _setup.StartingShots;
         move.CurrentPowerUpEffect = WagonPowerShotParticles;
-        move.MinY = YMIN;
-        move.MaxY = YMAX;
         move.ControlYValue = YControlValue;
         move.ControlZValue = YControlZValue;
-        World.Record<CheckingBlocksShared>().ShotsAddedPerRound = StartingShots;
         M.SpawnLock = SpawnLock;
         M.MainCam = MYCAM;
         M.CameraToUse = MYCAM;
@@ -78,7 +74,8 @@ public sealed class Wagon : Component
         move.VecStartY = Y?.LocalEulerAngles ?? default;
     }
 
-    public void SetShots(int S) => StartingShots = S;
+    /// <summary>Another number of starting shots, from the next time this vehicle is handed over.</summary>
+    public void SetShots(int S) => _setup = _setup with { StartingShots = S };
 
     /// <summary>The vehicle camera to its menu pose on the vehicle (a run ends).</summary>
     public static void CamToMenu(World world)
@@ -88,7 +85,7 @@ public sealed class Wagon : Component
         {
             return;
         }
-        var cam = w.MYCAMStatic.Transform;
+        var cam = w.MYCAMStatic;
         cam.LocalRotation = Euler.ToQuaternion(w.MenuRotation);
         cam.LocalPosition = w.MenuPosition;
         cam.SetParent(w.MenuCamParent.Transform, true);
@@ -100,7 +97,7 @@ public sealed class Wagon : Component
         var w = world.Record<WagonShared>();
         if (w.MYCAMStatic != null && w.TrainCamParent != null)
         {
-            w.MYCAMStatic.Transform.SetParent(w.TrainCamParent, true);
+            w.MYCAMStatic.SetParent(w.TrainCamParent, true);
         }
     }
 }

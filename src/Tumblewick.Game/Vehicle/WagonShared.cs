@@ -1,16 +1,16 @@
 using System.Numerics;
 using Tumblewick.Platform.Core;
-using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Game.Vehicle;
 
-/// <summary>What the vehicle in the scene published: its shots per stage and its camera's two homes.</summary>
+/// <summary>What the vehicle in the scene published: its camera's two homes.</summary>
 public sealed class WagonShared
 {
-    public int ThisAmountShots;
     public Vector3 MenuPosition;
     public Vector3 MenuRotation;
     public Transform? TrainCamParent;
     public GameObject? MenuCamParent;
-    public Camera? MYCAMStatic;
+
+    /// <summary>The vehicle camera's transform (the camera itself belongs to the vehicle).</summary>
+    public Transform? MYCAMStatic;
 }

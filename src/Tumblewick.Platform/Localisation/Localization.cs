@@ -69,7 +69,8 @@ public sealed class Localization : ITextSource
     public static Localization Install(World world)
     {
         string? folder = world.ContentRoot == null ? null : Path.Combine(world.ContentRoot, TermTable.FolderName);
-        var localization = new Localization(TermTable.LoadFolder(folder), world.Log);
+        // a bad file of another language leaves that file out; English must load
+        var localization = new Localization(TermTable.LoadFolder(folder, fault => world.Log.Info("localisation: skipped " + fault)), world.Log);
         string? asked = world.GetService<LaunchSettings>()?.Language;
         if (asked != null && !localization.SetLanguage(asked))
         {

@@ -37,16 +37,23 @@ public sealed class TermTable
         return _byCode.TryGetValue(code, out var texts) && texts.TryGetValue(term, out text!) && text.Length > 0;
     }
 
-    /// <summary>Reads every language file in <paramref name="folder"/> and its area subfolders; a folder that is not there gives an empty table.</summary>
+    /// <summary>The language every other falls back to: its texts must load.</summary>
+    public const string FallbackCode = "en";
+
+    /// <summary>
+    /// Reads every language file in <paramref name="folder"/> and its area subfolders; a folder that
+    /// is not there gives an empty table. With <paramref name="skipped"/>, a bad file of another
+    /// language than English is left out and named there (a bad top-level file leaves its language out).
+    /// </summary>
     /// <exception cref="InvalidDataException">A file that is not a flat object of texts, or a term defined twice, naming the file.</exception>
-    public static TermTable LoadFolder(string? folder)
+    public static TermTable LoadFolder(string? folder, Action<string>? skipped = null)
     {
         var table = new TermTable();
         if (folder == null || !Directory.Exists(folder))
         {
             return table;
         }
-        foreach (var (code, texts) in ReadLanguages(folder))
+        foreach (var (code, texts) in ReadLanguages(folder, skipped))
         {
             table.Add(code, texts);
         }
@@ -54,29 +61,77 @@ public sealed class TermTable
     }
 
     /// <summary>Every language of <paramref name="folder"/>, its top-level file merged with its area files.</summary>
-    public static SortedDictionary<string, Dictionary<string, string>> ReadLanguages(string folder)
+    public static SortedDictionary<string, Dictionary<string, string>> ReadLanguages(string folder, Action<string>? skipped = null)
     {
         var languages = new SortedDictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
         var origin = new Dictionary<(string Code, string Term), string>();
+        var left = new HashSet<string>(StringComparer.Ordinal);
         foreach (var path in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
         {
             string code = Path.GetFileNameWithoutExtension(path);
-            languages[code] = [];
-            Merge(languages[code], code, path, origin);
+            var texts = new Dictionary<string, string>();
+            if (TryMerge(texts, code, path, origin, skipped))
+            {
+                languages[code] = texts;
+            }
+            else
+            {
+                left.Add(code);
+            }
         }
         foreach (var area in Directory.EnumerateDirectories(folder).Order(StringComparer.Ordinal))
         {
             foreach (var path in Directory.EnumerateFiles(area, "*.json").Order(StringComparer.Ordinal))
             {
                 string code = Path.GetFileNameWithoutExtension(path);
-                if (!languages.TryGetValue(code, out var texts))
+                if (languages.TryGetValue(code, out var texts))
                 {
-                    throw new InvalidDataException($"{path}: no top-level file {code}.json for this language");
+                    TryMerge(texts, code, path, origin, skipped);
                 }
-                Merge(texts, code, path, origin);
+                else if (!left.Contains(code))
+                {
+                    Skip(code, skipped, new InvalidDataException($"{path}: no top-level file {code}.json for this language"));
+                }
             }
         }
         return languages;
+    }
+
+    // a file is merged whole or not at all, so a skipped file leaves no half of its terms behind
+    private static bool TryMerge(Dictionary<string, string> into, string code, string path, Dictionary<(string, string), string> origin, Action<string>? skipped)
+    {
+        try
+        {
+            var staged = new Dictionary<string, string>(into);
+            var stagedOrigin = new Dictionary<(string, string), string>(origin);
+            Merge(staged, code, path, stagedOrigin);
+            foreach (var (term, text) in staged)
+            {
+                into[term] = text;
+            }
+            foreach (var (key, file) in stagedOrigin)
+            {
+                origin[key] = file;
+            }
+            return true;
+        }
+        catch (InvalidDataException ex)
+        {
+            Skip(code, skipped, ex);
+            return false;
+        }
+    }
+
+    private static bool IsSkippable(string code, Action<string>? skipped) =>
+        skipped != null && !string.Equals(code, FallbackCode, StringComparison.OrdinalIgnoreCase);
+
+    private static void Skip(string code, Action<string>? skipped, InvalidDataException fault)
+    {
+        if (!IsSkippable(code, skipped))
+        {
+            throw fault;
+        }
+        skipped!(fault.Message);
     }
 
     private static void Merge(Dictionary<string, string> into, string code, string path, Dictionary<(string, string), string> origin)

@@ -29,6 +29,6 @@ public class AudioBackendTests
             backend.Update();
         }
         Assert.Equal(0, world.ErrorCount);
-        Assert.True(world.Record<MusicShared>().SMusicPlayer!.IsPlaying);
+        Assert.True(Music.PlayerOf(world)!.IsPlaying);
     }
 }

@@ -5,6 +5,9 @@ namespace Tumblewick.Desktop.Tests.Hosting;
 /// <summary>The command line: what it accepts, and the one line it gives for what it refuses.</summary>
 public class CommandLineTests
 {
+    // a file standing where a folder is named, so the cases need nothing made up front
+    private static readonly string AFile = typeof(CommandLineTests).Assembly.Location;
+
     [Fact]
     public void Open_names_a_menu_to_show_after_start() =>
         Assert.Equal("missions", CommandLine.Parse(["--open", "missions"]).OpenMenu);
@@ -14,15 +17,47 @@ public class CommandLineTests
         Assert.Equal(new DateTime(2027, 3, 1, 23, 50, 0), CommandLine.Parse(["--clock", "2027-03-01T23:50"]).ClockStart);
 
     [Theory]
+    [InlineData("de")]
+    [InlineData("zh-TW")]
+    [InlineData("HE")]
+    public void Lang_takes_the_code_of_one_of_the_twelve_languages(string code) =>
+        Assert.Equal(code, CommandLine.Parse(["--lang", code]).Language);
+
+    [Theory]
     [InlineData(new[] { "--clock", "2027-13-01T10:00" }, "--clock wants a local time")]
     [InlineData(new[] { "--clock", "tomorrow" }, "--clock wants a local time")]
     [InlineData(new[] { "--open", "nowhere" }, "--open opens")]
     [InlineData(new[] { "--open" }, "--open needs a value")]
     [InlineData(new[] { "--bogus" }, "unknown argument '--bogus'")]
+    [InlineData(new[] { "--lang", "xx" }, "--lang knows en, da, de, es, fr, el, it, pt, zh, he, ru, zh-TW, not 'xx'")]
+    [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given twice")]
+    [InlineData(new[] { "--headless", "--autoplay", "--headless" }, "--headless is given twice")]
+    [InlineData(new[] { "--help", "-h" }, "-h is given twice")]
+    [InlineData(new[] { "--report", "/proc/tumblewick-report.json" }, "--report cannot write '/proc/tumblewick-report.json'")]
+    [InlineData(new[] { "--report", "/tmp" }, "--report '/tmp' is a folder")]
     public void A_bad_command_line_is_refused_in_one_line(string[] args, string start)
     {
         var ex = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
         Assert.StartsWith(start, ex.Message);
         Assert.DoesNotContain('\n', ex.Message);
+    }
+
+    [Fact]
+    public void A_data_dir_that_names_a_file_is_refused()
+    {
+        var ex = Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--data-dir", AFile]));
+        Assert.Equal($"--data-dir '{AFile}' is a file, not a folder", ex.Message);
+    }
+
+    [Fact]
+    public void A_bad_command_line_exits_2_with_one_line_and_writes_nothing()
+    {
+        using var folder = new Preferences.TempFolder().Created();
+        var (code, output, errors) = GameProcess.Run("--headless", "--data-dir", folder.Path, "--lang", "xx");
+
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Single(errors.TrimEnd().Split('\n'));
+        Assert.Empty(folder.Names());
     }
 }

@@ -18,9 +18,16 @@ internal sealed class GameProcess : IDisposable
         _errors = process.StandardError.ReadToEndAsync();
     }
 
-    public static GameProcess Start(params string[] arguments)
+    public static GameProcess Start(params string[] arguments) => StartWith(null, arguments);
+
+    /// <summary>Starts the game with its content read from <paramref name="contentRoot"/> (null: the build's own).</summary>
+    public static GameProcess StartWith(string? contentRoot, params string[] arguments)
     {
         var info = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (contentRoot != null)
+        {
+            info.Environment[Platform.Services.ContentLocator.EnvironmentVariable] = contentRoot;
+        }
         info.ArgumentList.Add("exec");
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tumblewick.Desktop.dll"));
         foreach (var a in arguments)
@@ -31,9 +38,11 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Runs the game to its end: exit code, standard output and standard error.</summary>
-    public static (int Code, string Output, string Errors) Run(params string[] arguments)
+    public static (int Code, string Output, string Errors) Run(params string[] arguments) => RunWith(null, arguments);
+
+    public static (int Code, string Output, string Errors) RunWith(string? contentRoot, params string[] arguments)
     {
-        using var game = Start(arguments);
+        using var game = StartWith(contentRoot, arguments);
         return game.Wait();
     }
 

@@ -5,7 +5,7 @@ namespace Tumblewick.Desktop.Tests.Preferences;
 
 /// <summary>
 /// An unusable prefs.db is moved aside byte for byte, never deleted, and the game starts on a
-/// fresh profile with one line in the log.
+/// fresh profile with one line in the log; a single unreadable row costs only its own key.
 /// </summary>
 public sealed class SqlitePreferencesCorruptionTests
 {
@@ -23,15 +23,32 @@ public sealed class SqlitePreferencesCorruptionTests
         ["prefs of another shape"] = path => SqliteFile.Execute(path, "CREATE TABLE prefs(key TEXT PRIMARY KEY, value)"),
         ["prefs with a typed value column"] = path => SqliteFile.Execute(path, "CREATE TABLE prefs(key TEXT PRIMARY KEY, kind TEXT NOT NULL, value TEXT)"),
         ["prefs as a view"] = path => SqliteFile.Execute(path, "CREATE VIEW prefs AS SELECT 'gold' AS key, 'int' AS kind, 1 AS value"),
-        ["int holding text"] = path => PrefsWithRow(path, "('gold', 'int', 'lots')"),
-        ["int out of range"] = path => PrefsWithRow(path, "('gold', 'int', 1099511627776)"),
-        ["float out of range"] = path => PrefsWithRow(path, "('speed', 'float', 1e300)"),
-        ["string holding a blob"] = path => PrefsWithRow(path, "('name', 'string', x'00ff')"),
-        ["unknown kind"] = path => PrefsWithRow(path, "('sound', 'bool', 1)"),
-        ["null key"] = path => PrefsWithRow(path, "(NULL, 'int', 1)"),
     };
 
     public static TheoryData<string> BadFileCases => [.. BadFiles.Keys];
+
+    [Theory]
+    [InlineData("('gold', 'int', 'lots')", "gold")]
+    [InlineData("('gold', 'int', 1.5)", "gold")]
+    [InlineData("('gold', 'int', 1099511627776)", "gold")]
+    [InlineData("('speed', 'float', 1e300)", "speed")]
+    [InlineData("('name', 'string', x'00ff')", "name")]
+    [InlineData("('sound', 'bool', 1)", "sound")]
+    [InlineData("(NULL, 'int', 1)", "")]
+    public void A_row_that_cannot_be_read_costs_only_its_key_with_one_line_naming_it(string badRow, string badKey)
+    {
+        using var folder = new TempFolder().Created();
+        SqliteFile.Execute(folder.PrefsFile, $"{PrefsTable}; INSERT INTO prefs VALUES ('kept', 'int', 7), {badRow}, ('also', 'string', 'here')");
+        var log = new List<string>();
+
+        using var store = SqlitePreferences.Open(folder.Path, log.Add, () => Now);
+
+        Assert.Equal((7, "here"), (store.GetInt("kept"), store.GetString("also")));
+        Assert.Equal(["also", "kept"], store.ReadAll().Select(e => e.Key));
+        string line = Assert.Single(log);
+        Assert.Contains(badKey.Length > 0 ? $"'{badKey}'" : "a key is stored as null", line, StringComparison.Ordinal);
+        Assert.Equal(["prefs.db", "prefs.db-shm", "prefs.db-wal"], folder.Names());
+    }
 
     [Theory]
     [MemberData(nameof(BadFileCases))]
@@ -84,8 +101,6 @@ public sealed class SqlitePreferencesCorruptionTests
         new Random(7).NextBytes(bytes);
         return bytes;
     }
-
-    private static void PrefsWithRow(string path, string row) => SqliteFile.Execute(path, $"{PrefsTable}; INSERT INTO prefs VALUES {row}");
 
     private static void FillPrefs(string path) =>
         SqliteFile.Execute(path, $"{PrefsTable}; WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 400) "

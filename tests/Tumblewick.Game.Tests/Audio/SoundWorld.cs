@@ -26,7 +26,7 @@ internal sealed class SoundWorld : IDisposable
     public Music Music { get; }
     public SoundMusicShared Shared => World.Record<SoundMusicShared>();
     public MusicShared MusicShared => World.Record<MusicShared>();
-    public AudioSource MusicPlayer => MusicShared.SMusicPlayer!;
+    public AudioSource MusicPlayer => Music.MusicPlayer!;
 
     /// <summary>Effect sources by their number: 1 is <c>Effect</c>, 2 is <c>Effect2</c> …</summary>
     public AudioSource Effect(int number) => World.Scene.Find(SoundScene.SoundMusicObjectName)!.Components.OfType<AudioSource>().ElementAt(number - 1);

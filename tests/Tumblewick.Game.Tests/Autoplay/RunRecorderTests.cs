@@ -41,6 +41,24 @@ public class RunRecorderTests
         Assert.Empty(Section(run));
     }
 
+    [Fact]
+    public void A_piece_toppled_as_the_stage_starts_again_in_the_same_frame_is_counted_as_the_profile_counts_it()
+    {
+        using var run = new RunFixture();
+        var recorder = run.World.CreateObject("Recorder").AddComponent<RunRecorder>();
+        recorder.BeginRun();
+        run.Seconds(0.1f);
+        int stored = run.Profile.GMBlocksToppled;
+
+        // the last piece of a stage tops the share and the next tower's count starts at 0 before the next frame
+        run.Profile.GMBlocksToppled += 1;
+        run.C.NumOfBlocksToppled += 1;
+        run.C.NumOfBlocksToppled = 0;
+        recorder.EndRun("lost");
+
+        Assert.Equal(run.Profile.GMBlocksToppled - stored, Section(run)[0]["blocksToppled"]);
+    }
+
     private static List<Dictionary<string, object>> Section(RunFixture run) =>
         (List<Dictionary<string, object>>)run.World.Report.Produce().Single(s => s.Name == RunRecorder.SectionName).Value!;
 }

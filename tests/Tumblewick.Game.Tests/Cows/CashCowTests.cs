@@ -31,7 +31,7 @@ public class CashCowTests
         Assert.False(cow.Transform.Parent!.GameObject.ActiveSelf);
         Assert.Equal(gold, profile.CowCoinsInCurrentRound);
         var popups = yard.World.Record<PopUpNumberSystemShared>();
-        var shown = popups.SFloatGNumbers[popups.GNumberToTake];
+        var shown = yard.World.GetService<PopUpNumberSystem>()!.FloatGNumbers[popups.GNumberToTake];
         Assert.Equal("+" + gold, shown.ScoreForBlock!.Text);
         Assert.True(shown.target.Y > cow.Transform.Position.Y + 1f);
         Assert.Equal((1, 1, 1, 1, 1), (profile.GMDefCow, profile.GMDefCow1Run, profile.GMCowsShot, profile.GMCow1Run, profile.CowsSinceRunStart));
@@ -61,7 +61,7 @@ public class CashCowTests
         int coins = round.Profile.Coins;
         round.Profile.CowCoinsInCurrentRound = 15;
 
-        var centre = round.Placement.queTest!.Transform.Position;
+        var centre = round.Placement.Setup.queTest!.Transform.Position;
         foreach (var body in round.Pieces.Select(p => p.GetComponent<Platform.Physics.Rigidbody>()!))
         {
             body.AddExplosionForce(30f, centre, 40f, 3f, Platform.Physics.ForceMode.VelocityChange);

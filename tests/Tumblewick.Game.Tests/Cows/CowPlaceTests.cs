@@ -13,7 +13,7 @@ public class CowPlaceTests
         using var yard = new CowYard(seed: 5, stage: 4);
         var round = yard.Round;
         var module = ModuleWithPlaces(round.World, places: 5);
-        round.Placement.SpecificModulesToSpawn = [module];
+        round.Placement.Setup = round.Placement.Setup with { SpecificModulesToSpawn = [module] };
 
         round.StartRun();
 

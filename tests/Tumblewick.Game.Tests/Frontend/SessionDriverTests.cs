@@ -21,13 +21,14 @@ public sealed class SessionDriverTests
         world.Step(1f / 60f);
         memory.GMShotsFired = 5; // after the missions are set, which measure from the counter's value then
 
-        for (int i = 0; i < 300 * 60 && RunsSoFar(world) < 2; i++)
+        // room for a shop visit between the runs as well
+        for (int i = 0; i < 600 * 60 && RunsSoFar(world) < 2; i++)
         {
             world.Step(1f / 60f);
         }
 
         var runs = (List<Dictionary<string, object>>)world.Report.Produce().Single(s => s.Name == "runs").Value!;
-        Assert.True(runs.Count >= 2, $"only {runs.Count} runs in 300 s");
+        Assert.True(runs.Count >= 2, $"only {runs.Count} runs in 600 s");
         Assert.True((bool)runs[0]["finished"]);
         Assert.True((bool)runs[1]["finished"]); // the loop goes on whatever the run is left with
         Assert.True((int)runs[0]["missionsClaimed"] >= 1);

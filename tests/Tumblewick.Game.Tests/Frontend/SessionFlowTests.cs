@@ -1,5 +1,6 @@
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Round;
+using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Game.Tests.Frontend;
@@ -12,7 +13,7 @@ public sealed class SessionFlowTests
     public void Starting_a_run_clears_the_last_run_and_gives_the_starting_shots(string sheep, int shots)
     {
         using var game = new FrontendWorld();
-        game.World.Record<CheckingBlocksShared>().ShotsAddedPerRound = 4;
+        game.Movement.Vehicle = VehicleDefaults.Wagon with { StartingShots = 4 };
         game.Memory.WhichSheep = sheep;
         game.Memory.CurrentScore = 900;
         game.Memory.CurrentRound = 6;
@@ -39,7 +40,7 @@ public sealed class SessionFlowTests
     public void The_last_shot_turns_the_counter_red_and_a_new_run_turns_it_white_again()
     {
         using var game = new FrontendWorld();
-        game.World.Record<CheckingBlocksShared>().ShotsAddedPerRound = 3;
+        game.Movement.Vehicle = VehicleDefaults.Wagon with { StartingShots = 3 };
         game.Gui.StartGame();
         game.Seconds(2f);
         game.Movement.ShotsAvailable = 1;
@@ -56,7 +57,7 @@ public sealed class SessionFlowTests
     public void Retry_does_nothing_in_a_normal_run()
     {
         using var game = new FrontendWorld();
-        game.World.Record<CheckingBlocksShared>().ShotsAddedPerRound = 3;
+        game.Movement.Vehicle = VehicleDefaults.Wagon with { StartingShots = 3 };
         game.Gui.StartGame();
         game.Seconds(3f);
         game.Memory.CurrentRound = 2;

@@ -32,7 +32,7 @@ public class SheepPerkTests
         round.Profile.WhichSheep = sheep;
         var block = Block(round.World, new Vector3(0f, 2f, 0f));
 
-        StagePerks.Grant(round.World, stage, [block], round.Placement.StarThrower);
+        StagePerks.Grant(round.World, stage, [block], round.Placement.Setup.StarThrower);
 
         Assert.Equal((piggies, piggies), (round.P.PiggyShot, round.Profile.GMPig));
         Assert.Equal(powerShots == 1, round.World.Record<ProjActivationShared>().PowerShotON);
@@ -136,7 +136,7 @@ public class SheepPerkTests
     {
         using var yard = new CowYard();
         var spawner = yard.Place(kind)!;
-        var thrower = yard.Round.Placement.StarThrower!;
+        var thrower = yard.Round.Placement.Setup.StarThrower!;
         thrower.Transform.Position = CowYard.Yard + new Vector3(0f, 4f, -12f);
 
         var star = thrower.ThrowNinjaStar(spawner.GameObject)!;

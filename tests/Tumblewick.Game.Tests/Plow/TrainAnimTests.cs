@@ -17,7 +17,7 @@ public class TrainAnimTests
         var anim = TrainAnim.AddTo(vehicle, vehicleIndex);
         world.Step(1f / 60f);
         var s = world.Record<TrainAnimShared>();
-        Assert.NotNull(s.W1);
+        Assert.Same(anim, world.GetService<TrainAnim>());
         float wheelSpeed = s.SAnimSpeedGame * s.animSpeed;
 
         TrainAnim.Right(world);

@@ -28,7 +28,7 @@ public class TrainPlowTests
         Assert.Equal(0, profile.CowCoinsInCurrentRound);
         Assert.True(pile.IsDestroyed);
         Assert.Equal((1, 1, 1, 1), (profile.GMPickupGP, profile.GMPickupGP1Run, profile.GMPickupAll, profile.GMDrivenOver));
-        Assert.Equal("+" + paid, plow.World.Record<PopUpNumberSystemShared>().SFloatGNumbers[0].ScoreForBlock!.Text);
+        Assert.Equal("+" + paid, plow.World.GetService<PopUpNumberSystem>()!.FloatGNumbers[0].ScoreForBlock!.Text);
     }
 
     [Theory]

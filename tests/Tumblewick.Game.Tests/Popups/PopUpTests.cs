@@ -14,7 +14,8 @@ public class PopUpTests
     {
         using var round = new RoundWorld(seed: 3);
         var pool = round.World.Record<PopUpNumberSystemShared>();
-        Assert.Equal(10, pool.SFloatingNumberObjs.Length);
+        var pools = round.World.GetService<PopUpNumberSystem>()!;
+        Assert.Equal(10, pools.FloatingNumberObjs.Length);
 
         for (int i = 0; i < 10; i++)
         {
@@ -25,12 +26,12 @@ public class PopUpTests
         PopUpNumberSystem.NewNumber(round.World, Vector3.Zero, false, 99);
 
         Assert.False(pool.SNumberAvailable);
-        Assert.All(pool.SFloatingNumberObjs, o => Assert.True(o.ActiveSelf));
-        Assert.Equal("99", pool.SFloatNumbers[pool.SnumberToTake].ScoreForBlock!.Text);
-        Assert.Equal(9, pool.SFloatNumbers.Count(t => t.ScoreForBlock!.Text != "99"));
+        Assert.All(pools.FloatingNumberObjs, o => Assert.True(o.ActiveSelf));
+        Assert.Equal("99", pools.FloatNumbers[pool.SnumberToTake].ScoreForBlock!.Text);
+        Assert.Equal(9, pools.FloatNumbers.Count(t => t.ScoreForBlock!.Text != "99"));
 
         round.Seconds(HudScene.PopUpSeconds + 0.1f);
-        Assert.All(pool.SFloatingNumberObjs, o => Assert.False(o.ActiveSelf));
+        Assert.All(pools.FloatingNumberObjs, o => Assert.False(o.ActiveSelf));
         PopUpNumberSystem.NewNumber(round.World, Vector3.Zero, false, 5);
         Assert.Equal(0, pool.SnumberToTake);
     }
@@ -49,21 +50,21 @@ public class PopUpTests
 
         round.Checker.BlockToppled(piece);
 
-        var pool = round.World.Record<PopUpNumberSystemShared>();
-        Assert.Equal(shown, pool.SFloatNumbers[0].ScoreForBlock!.Text);
+        var pools = round.World.GetService<PopUpNumberSystem>()!;
+        Assert.Equal(shown, pools.FloatNumbers[0].ScoreForBlock!.Text);
     }
 
     [Fact]
     public void Gold_pop_ups_show_a_plus_and_use_their_own_pool_of_five()
     {
         using var round = new RoundWorld(seed: 3);
-        var pool = round.World.Record<PopUpNumberSystemShared>();
+        var pools = round.World.GetService<PopUpNumberSystem>()!;
 
         PopUpNumberSystem.GoldNumber(round.World, Vector3.Zero, 200);
 
-        Assert.Equal(5, pool.SFloatingGNumberObjs.Length);
-        Assert.Equal("+200", pool.SFloatGNumbers[0].ScoreForBlock!.Text);
-        Assert.All(pool.SFloatingNumberObjs, o => Assert.False(o.ActiveSelf));
+        Assert.Equal(5, pools.FloatingGNumberObjs.Length);
+        Assert.Equal("+200", pools.FloatGNumbers[0].ScoreForBlock!.Text);
+        Assert.All(pools.FloatingNumberObjs, o => Assert.False(o.ActiveSelf));
     }
 
     [Fact]
@@ -76,7 +77,7 @@ public class PopUpTests
         camera.Transform.Position = new Vector3(0f, 0f, -20f);
 
         PopUpNumberSystem.NewNumber(round.World, Vector3.Zero, false, 1);
-        var text = round.World.Record<PopUpNumberSystemShared>().SFloatNumbers[0];
+        var text = round.World.GetService<PopUpNumberSystem>()!.FloatNumbers[0];
         round.Frames(1);
 
         // straight ahead: the middle of the screen, at the smallest size (10 / 20 is below 1.25)

@@ -77,7 +77,7 @@ public class RunScoringTests
 
     private static void Blast(RoundWorld round, float force)
     {
-        var centre = round.Placement.queTest!.Transform.Position;
+        var centre = round.Placement.Setup.queTest!.Transform.Position;
         foreach (var body in round.Pieces.Select(p => p.GetComponent<Rigidbody>()!))
         {
             body.AddExplosionForce(force, centre, 40f, 3f, ForceMode.VelocityChange);

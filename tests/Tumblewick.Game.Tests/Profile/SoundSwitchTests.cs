@@ -30,12 +30,12 @@ public sealed class SoundSwitchTests
     {
         using var game = ProfileWorld.WithStored(PrefEntry.Int("Coins", 500), PrefEntry.Int("SOUNDSTATE", 1));
         game.World.Step(1f / 60f);
-        var sounds = game.World.Record<SoundMusicShared>();
+        var sounds = game.World.GetService<SoundMusic>()!;
 
         game.Profile.Wallet.GetCoin(10);
-        Assert.True(sounds.SEffect5!.IsPlaying);
+        Assert.True(sounds.Effect5!.IsPlaying);
 
         game.Profile.Wallet.UseCoin(10);
-        Assert.True(sounds.SEffect10!.IsPlaying);
+        Assert.True(sounds.Effect10!.IsPlaying);
     }
 }

@@ -32,7 +32,7 @@ internal sealed class RoundWorld : IDisposable
     public MovementShared Movement => World.Record<MovementShared>();
 
     /// <summary>The accepted modules standing on the anchor.</summary>
-    public List<GameObject> Modules => Placement.queTest!.Transform.Children
+    public List<GameObject> Modules => Placement.Setup.queTest!.Transform.Children
         .Select(t => t.GameObject)
         .Where(o => !o.IsDestroyPending && !o.CompareTag("Fill"))
         .ToList();

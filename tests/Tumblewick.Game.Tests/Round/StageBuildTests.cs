@@ -73,7 +73,7 @@ public class StageBuildTests
     public void No_two_modules_or_fillers_overlap_when_play_starts(int seed, int stage)
     {
         using var round = new RoundWorld(seed, stage).StartRun();
-        var groups = round.Placement.queTest!.Transform.Children
+        var groups = round.Placement.Setup.queTest!.Transform.Children
             .Where(t => !t.GameObject.IsDestroyPending)
             .Select(t => t.GameObject.GetComponentsInChildren<BoxCollider>().Where(c => !c.IsTrigger && c.Enabled).ToList())
             .ToList();
@@ -110,7 +110,7 @@ public class StageBuildTests
     {
         using var round = new RoundWorld(seed: 2, stage: 1);
         var p = round.Placement;
-        p.ItemsToSpawnVeryEasy = p.ItemsToSpawnEasy = p.ItemsToSpawnMed = p.ItemsToSpawnChallenging = p.ItemsToSpawnHard = [];
+        p.Setup = p.Setup with { ItemsToSpawnVeryEasy = [], ItemsToSpawnEasy = [], ItemsToSpawnMed = [], ItemsToSpawnChallenging = [], ItemsToSpawnHard = [] };
 
         round.StartRun();
 
@@ -143,7 +143,7 @@ public class StageBuildTests
         round.World.Record<Game.Frontend.GUIMasterShared>().CurrentlyIngame = false;
         round.Seconds(0.2f);
 
-        Assert.Empty(round.Placement.queTest!.Transform.Children);
+        Assert.Empty(round.Placement.Setup.queTest!.Transform.Children);
         Assert.False(round.Placement.IsInvoking(nameof(Game.Round.Placement.SpawnNewCubes)));
     }
 

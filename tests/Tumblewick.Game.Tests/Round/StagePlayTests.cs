@@ -160,7 +160,7 @@ public class StagePlayTests
     /// <summary>A blast under the middle of the tower, the way a bomb would throw it apart.</summary>
     private static void Blast(RoundWorld round)
     {
-        var centre = round.Placement.queTest!.Transform.Position;
+        var centre = round.Placement.Setup.queTest!.Transform.Position;
         foreach (var body in round.Pieces.Select(p => p.GetComponent<Rigidbody>()!))
         {
             body.AddExplosionForce(30f, centre, 40f, 3f, ForceMode.VelocityChange);

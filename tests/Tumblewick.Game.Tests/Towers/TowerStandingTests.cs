@@ -24,7 +24,7 @@ public class TowerStandingTests
     {
         using var round = new RoundWorld(seed: module.Length, stage: 4);
         var library = TowerLibrary.Load(round.World.ContentRoot!);
-        round.Placement.SpecificModulesToSpawn = [library.Tiers.SelectMany(t => t).Concat(library.Tutorial).First(t => t.Name == module)];
+        round.Placement.Setup = round.Placement.Setup with { SpecificModulesToSpawn = [library.Tiers.SelectMany(t => t).Concat(library.Tutorial).First(t => t.Name == module)] };
 
         round.Movement.ShotsAvailable = 1; // a shot in hand: the run does not end while the tower stands
         round.StartRun();

@@ -30,7 +30,7 @@ internal static class RewardSprites
     private static void Pile(SpriteCanvas c, int size)
     {
         int rows = size + 1;
-        float coinW = 15f - size;
+        float coinW = 15f - size * 1.4f;
         float coinH = coinW * 0.45f;
         float baseY = 80f;
         var coins = new List<Vector2>();
@@ -38,10 +38,10 @@ internal static class RewardSprites
         {
             int across = rows - row + (size >= 3 ? 1 : 0);
             float y = baseY - row * coinH * 1.5f;
-            float span = (across - 1) * coinW * 1.6f;
+            float span = (across - 1) * coinW * 1.4f;
             for (int i = 0; i < across; i++)
             {
-                coins.Add(new Vector2(48f - span / 2f + i * coinW * 1.6f, y));
+                coins.Add(new Vector2(48f - span / 2f + i * coinW * 1.4f, y));
             }
         }
         var heap = Sdf.Union([.. coins.Select(p => Sdf.Ellipse(p, new Vector2(coinW, coinH + 3f)))]);

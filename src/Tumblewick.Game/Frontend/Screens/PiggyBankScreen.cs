@@ -63,9 +63,14 @@ public sealed class PiggyBankScreen
         UiKit.Sprite(panel, "Well", new(0f, 10f), new(580f, 380f), SpriteNames.PanelDark).Alpha = 0.35f;
         s.PiggyTitle = UiKit.Term(panel, "PiggyTitle", new(0f, 235f), 560f, 46f, Color.White, TitleTerm, 4f);
         s.BuildPrePanel(panel);
+        // under the loot, so the text stays readable while the coins fly
+        s.PSystems =
+        [
+            PiggyBurst.Build(panel, "BurstNormal", SpriteNames.Gold, 14, SpriteNames.PiggyCracked),
+            PiggyBurst.Build(panel, "BurstGolden", SpriteNames.Star, 22, SpriteNames.PiggyGolden),
+        ];
         s.BuildPostPanel(panel);
         s.BuildDailyText(panel);
-        s.PSystems = [PiggyBurst.Build(panel, "BurstNormal", SpriteNames.Gold, 14), PiggyBurst.Build(panel, "BurstGolden", SpriteNames.Star, 22)];
         s.EndClick = UiKit.Button(panel, "EndClick", new(0f, -230f), new(320f, 70f), SpriteNames.PanelGreen, TapToContinueTerm, 28f);
         UiKit.Show(s.PiggyBankPanel, false);
         return s;

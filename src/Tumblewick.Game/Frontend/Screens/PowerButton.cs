@@ -44,7 +44,10 @@ public sealed class PowerButton
         string holderName = name == "Zapper" ? "ZapperIconHolder" : "PowerIconHolder";
         string counterName = name == "Zapper" ? "ZapperIconCounter" : "PowerShotIconCounter";
         var holder = UiKit.Group(hud, holderName, position);
-        var use = UiKit.Button(holder.Transform, $"Use{name}Icon", Vector2.Zero, new(100f, 100f), SpriteNames.PanelWhite, null);
+        var use = UiKit.Button(holder.Transform, $"Use{name}Icon", Vector2.Zero, new(100f, 100f), SpriteNames.PanelWhite, null, pulse: false);
+        // the charging icon shows greyed under the sweep that fills it back in
+        var ghost = UiKit.Icon(use.Transform, "Ghost", Vector2.Zero, 72f, icon);
+        ghost.Color = new Color(0.35f, 0.35f, 0.4f, 0.45f);
         var fill = UiKit.Icon(use.Transform, "Icon", Vector2.Zero, 72f, icon);
         fill.Fill = FillMethod.Radial360;
         var buy = UiKit.Button(holder.Transform, $"Buy{name}Icon", Vector2.Zero, new(100f, 100f), SpriteNames.PanelDark, null);

@@ -72,14 +72,16 @@ public sealed class ShopScreen
     {
         (BuyZapper, ZapperPrice, MetalZappersOwned) = ItemCard(panel, "Zapper", new(220f, 130f), SpriteNames.Zapper, "Items/ShopItems/Zapper");
         (BuyPowerShot, PowerShotPrice, PowerShotsOwned) = ItemCard(panel, "PowerShot", new(440f, 130f), SpriteNames.PowerShot, "Items/ShopItems/Power Shot");
-        var (buy, price, _) = ItemCard(panel, "Piggy", new(330f, -120f), SpriteNames.Piggy, "Menu/Shop/Piggy Bank", owned: false);
+        var (buy, price, _) = ItemCard(panel, "Piggy", new(220f, -110f), SpriteNames.Piggy, "Menu/Shop/Piggy Bank", owned: false);
         (BuyPiggy, PiggyPrice) = (buy, price);
-        var holder = buy.Transform.Parent!;
-        PiggyOn = UiKit.Button(holder, "PiggyOn", new(0f, -122f), new(200f, 44f), SpriteNames.PanelYellow, "Menu/Shop/Free Piggy", 20f);
-        var off = UiKit.Sprite(holder, "PiggyOff", new(0f, -122f), new(200f, 44f), SpriteNames.PanelDark);
+        var free = UiKit.Panel(panel, "FreePiggyCard", new(440f, -110f), new(200f, 230f), SpriteNames.PanelYellow).Transform;
+        UiKit.Term(free, "Name", new(0f, 90f), 180f, 24f, Color.White, "Menu/Shop/Free Piggy", 2.5f);
+        UiKit.Icon(free, "Icon", new(0f, 22f), 96f, SpriteNames.PiggyGolden);
+        PiggyOn = UiKit.Button(free, "PiggyOn", new(0f, -76f), new(170f, 58f), SpriteNames.PanelGreen, "Menu/Shop/Break It", 24f);
+        var off = UiKit.Sprite(free, "PiggyOff", new(0f, -70f), new(170f, 70f), SpriteNames.PanelDark);
         PiggyOff = off.GameObject;
-        UiKit.Term(off.Transform, "Caption", new(-36f, 0f), 120f, 18f, Color.White, "Menu/Shop/Free Piggy In", 2f);
-        NumberDown = UiKit.Text(off.Transform, "NumberDown", new(58f, 0f), 80f, 24f, UiKit.Gold, 2f);
+        UiKit.Term(off.Transform, "Caption", new(0f, 16f), 160f, 18f, Color.White, "Menu/Shop/Free Piggy In", 2f);
+        NumberDown = UiKit.Text(off.Transform, "NumberDown", new(0f, -14f), 150f, 28f, UiKit.Gold, 2.5f);
         UiKit.Show(PiggyOn, false);
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tumblewick.Platform.Core;
+using Tumblewick.Game.Frontend.Widgets;
 using Tumblewick.Platform.Ui;
+using Tumblewick.Platform.Ui.Tweens;
 using CoreTransform = Tumblewick.Platform.Core.Transform;
 
 namespace Tumblewick.Game.Frontend.Screens;
@@ -31,6 +33,7 @@ public sealed class StarRow
             var at = new Vector2((i - 2) * Spacing, 0f);
             UiKit.Icon(root.Transform, $"Slot{i + 1}", at, size, SpriteNames.StarEmpty);
             stars[i] = UiKit.Icon(root.Transform, $"{name}{i + 1}", at, size, SpriteNames.Star);
+            PulseWhenShown(stars[i].GameObject, i);
         }
         return new StarRow(root, stars);
     }
@@ -61,5 +64,13 @@ public sealed class StarRow
     }
 
     /// <summary>The star slot's place relative to the row (for markers drawn over a slot).</summary>
+    // an earned star pops in after the one before it whenever it shows
+    private static void PulseWhenShown(GameObject star, int index)
+    {
+        var pop = star.AddComponent(new TweenScale { From = new Vector3(0.3f, 0.3f, 1f), To = Vector3.One, Duration = 0.4f, Delay = 0.08f * index, Curve = Easing.BounceIn, IgnoreTimeScale = true });
+        pop.Enabled = false;
+        star.AddComponent(new AutoPlayScaleTween { ThisToPlay = pop });
+    }
+
     public static Vector2 SlotPosition(int slot) => new((slot - 3) * Spacing, 0f);
 }

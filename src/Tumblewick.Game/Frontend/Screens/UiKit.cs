@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Rendering;
+using Tumblewick.Game.Frontend.Widgets;
 using Tumblewick.Platform.Ui;
+using Tumblewick.Platform.Ui.Tweens;
 using CoreTransform = Tumblewick.Platform.Core.Transform;
 
 namespace Tumblewick.Game.Frontend.Screens;
@@ -49,7 +51,37 @@ public static class UiKit
         var holder = Group(canvas, name);
         Backdrop(holder.Transform);
         body = Panel(holder.Transform, "Panel", position, size, spriteName).Transform;
+        SlideAndGrowIn(HolderOf(body.GameObject.GetComponent<Sprite>()!), position);
         return holder;
+    }
+
+    /// <summary>The panel rises a little and grows to size every time it is shown (in game or paused time alike).</summary>
+    public static void SlideAndGrowIn(GameObject panel, Vector2 position)
+    {
+        var grow = panel.AddComponent(new TweenScale { From = new Vector3(0.85f, 0.85f, 1f), To = Vector3.One, Duration = 0.3f, Curve = Easing.BounceIn, IgnoreTimeScale = true });
+        var slide = panel.AddComponent(new TweenPosition { From = new Vector3(position + new Vector2(0f, -40f), 0f), To = new Vector3(position, 0f), Duration = 0.25f, Curve = Easing.EaseOut, IgnoreTimeScale = true });
+        grow.Enabled = false;
+        slide.Enabled = false;
+        panel.AddComponent(new ResetMenuTween { TWS = grow, TWP = slide });
+    }
+
+    /// <summary>A button that dips and springs back when a finger comes down on it.</summary>
+    public static void PulseOnPress(Button button)
+    {
+        var dip = button.GameObject.AddComponent(new TweenScale { From = new Vector3(0.88f, 0.88f, 1f), To = Vector3.One, Duration = 0.3f, Curve = Easing.BounceIn, IgnoreTimeScale = true });
+        dip.Enabled = false;
+        var pulse = button.GameObject.AddComponent(new TweenScaleDif { Scales = [dip] });
+        button.Pressed += down =>
+        {
+            if (down)
+            {
+                pulse.PlayOne();
+            }
+            else
+            {
+                pulse.PlayTwo();
+            }
+        };
     }
 
     /// <summary>A full-screen shade that also keeps taps from reaching what lies below.</summary>
@@ -93,10 +125,14 @@ public static class UiKit
     }
 
     /// <summary>A button with a centred caption term (or none when <paramref name="term"/> is null).</summary>
-    public static Button Button(CoreTransform parent, string name, Vector2 position, Vector2 size, string spriteName, string? term, float fontSize = 30f)
+    public static Button Button(CoreTransform parent, string name, Vector2 position, Vector2 size, string spriteName, string? term, float fontSize = 30f, bool pulse = true)
     {
         var button = Add<Button>(parent, name, position, size);
         button.SpriteName = spriteName;
+        if (pulse)
+        {
+            PulseOnPress(button);
+        }
         if (term != null)
         {
             Term(button.Transform, "Caption", Vector2.Zero, size.X - 16f, fontSize, Platform.Rendering.Color.White, term, 2.5f);

@@ -15,17 +15,23 @@ public sealed class TimeDisplay : Component
     public DailyTimer? DT;
     public Label? ShowTimer;
 
+    private long _shownSeconds = long.MinValue;
+
+    // every physics step, but a new text only when the whole second changes
     protected override void FixedUpdate()
     {
         if (ShowTimer == null)
         {
             return;
         }
-        string text = World.Record<GameMemoryShared>().IsConnectedTime && DT != null ? HoursMinutesSeconds(DT.TS) : NoConnection;
-        if (ShowTimer.Text != text)
+        bool known = World.Record<GameMemoryShared>().IsConnectedTime && DT != null;
+        long seconds = known ? (long)DT!.TS.TotalSeconds : long.MaxValue;
+        if (seconds == _shownSeconds)
         {
-            ShowTimer.Text = text;
+            return;
         }
+        _shownSeconds = seconds;
+        ShowTimer.Text = known ? HoursMinutesSeconds(DT!.TS) : NoConnection;
     }
 
     public static string HoursMinutesSeconds(TimeSpan left) =>

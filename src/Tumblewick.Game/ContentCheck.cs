@@ -1,0 +1,85 @@
+using System.Text.Json;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Missions;
+using Tumblewick.Game.Profile.Settings;
+using Tumblewick.Game.Towers;
+using Tumblewick.Game.Vehicle;
+using Tumblewick.Platform.Localisation;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game;
+
+/// <summary>One fault in a content file, naming the file; a fault in a required file stops the start.</summary>
+public sealed record ContentFault(string Fault, bool Required);
+
+/// <summary>
+/// Reads every content file the way the game will, before the game starts. Settings, missions and
+/// the English texts are required: without them no run can be played right. A bad tower file or a
+/// bad file of another language is left out by the game, which plays on without it.
+/// </summary>
+public static class ContentCheck
+{
+    // every settings record the game reads, by file name
+    private static readonly (string Name, Action<SettingsStore> Load)[] SettingsFiles =
+    [
+        (AchievementIds.FileName, s => s.Get<AchievementIds>(AchievementIds.FileName)),
+        (DeveloperSettings.FileName, s => s.Get<DeveloperSettings>(DeveloperSettings.FileName)),
+        (TokenTargets.FileName, s => s.Get<TokenTargets>(TokenTargets.FileName)),
+        (PriceValues.FileName, s => s.Get<PriceValues>(PriceValues.FileName)),
+        (Pricing.FileName, s => s.Get<Pricing>(Pricing.FileName)),
+        (VehicleSettings.FileName, s => s.Get<VehicleSettings>(VehicleSettings.FileName)),
+    ];
+
+    public static List<ContentFault> Run(string contentRoot)
+    {
+        var faults = new List<ContentFault>();
+        CheckSettings(contentRoot, faults);
+        Required(faults, () => MissionCatalogue.Load(contentRoot));
+        Required(faults, () => TermTable.LoadFolder(Path.Combine(contentRoot, TermTable.FolderName), fault => faults.Add(new ContentFault(fault, false))));
+        Required(faults, () => TowerLibrary.Load(contentRoot, fault => faults.Add(new ContentFault(fault, false))));
+        return faults;
+    }
+
+    private static void CheckSettings(string contentRoot, List<ContentFault> faults)
+    {
+        var store = new SettingsStore(contentRoot);
+        foreach (var (_, load) in SettingsFiles)
+        {
+            Required(faults, () => load(store));
+        }
+        // a settings file no record reads yet must still be JSON, so it can be read once one does
+        if (store.FolderPath is not { } folder || !Directory.Exists(folder))
+        {
+            return;
+        }
+        var known = SettingsFiles.Select(f => f.Name + ".json").ToHashSet(StringComparer.Ordinal);
+        foreach (var path in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).Where(p => !known.Contains(Path.GetFileName(p))))
+        {
+            Required(faults, () => ParseJson(path));
+        }
+    }
+
+    private static void ParseJson(string path)
+    {
+        try
+        {
+            using var _ = JsonDocument.Parse(File.ReadAllText(path));
+        }
+        catch (JsonException ex)
+        {
+            throw new InvalidDataException($"{path}: {ex.Message}");
+        }
+    }
+
+    private static void Required(List<ContentFault> faults, Action check)
+    {
+        try
+        {
+            check();
+        }
+        catch (Exception ex) when (ex is SettingsException or MissionCatalogueException or TowerFileException or InvalidDataException or IOException)
+        {
+            faults.Add(new ContentFault(ex.Message.ReplaceLineEndings(" "), true));
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
+using Tumblewick.Game.Tests.Frontend;
+
+namespace Tumblewick.Game.Tests.Shop;
+
+public sealed class ShopMissionTests
+{
+    public static TheoryData<MissionTypes> Types => new()
+    {
+        MissionTypes.CashCowUpgrade,
+        MissionTypes.RockCowUpgrade,
+        MissionTypes.BombCowUpgrade,
+        MissionTypes.GoldUsed,
+        MissionTypes.MetalAwayUsed,
+        MissionTypes.PowerShotUsed,
+        MissionTypes.PigShot,
+    };
+
+    [Theory]
+    [MemberData(nameof(Types))]
+    public void A_mission_on_what_the_shop_sells_moves_when_it_is_bought_or_used(MissionTypes type)
+    {
+        using var game = new FrontendWorld();
+        game.Memory.Mission1Type = type;
+        game.Memory.MissionANeeded1 = 1;
+        game.Missions.SetMissions(0);
+        int start = game.Slots.CurrentMissionSetStartPoint[0];
+        game.Memory.Coins = 100_000;
+        game.World.Prefs.SetInt("Coins", 100_000);
+
+        Act(game, type);
+        game.Missions.MissionCheck();
+
+        Assert.True(game.Slots.CurrenMissionSetProgress[0] > start);
+        Assert.True(game.Missions.UpdateMissions(0).Completed);
+    }
+
+    private static void Act(FrontendWorld game, MissionTypes type)
+    {
+        var gui = game.Gui;
+        switch (type)
+        {
+            case MissionTypes.CashCowUpgrade: gui.UpgradeCashCow(); break;
+            case MissionTypes.RockCowUpgrade: gui.UpgradeRocketCow(); break;
+            case MissionTypes.BombCowUpgrade: gui.UpgradeExplosionCow(); break;
+            case MissionTypes.GoldUsed: gui.BuyMetalZapper(); break;
+            case MissionTypes.PigShot: gui.BuyPiggybank(); break;
+            default: UseInRun(game, type == MissionTypes.MetalAwayUsed); break;
+        }
+    }
+
+    private static void UseInRun(FrontendWorld game, bool zapper)
+    {
+        var movement = game.World.Record<Tumblewick.Game.Vehicle.MovementShared>();
+        movement.Vehicle = movement.Vehicle! with { StartingShots = 4 };
+        game.Memory.MetalAway = 1;
+        game.Memory.PowerAmmo = 1;
+        game.Gui.StartGame();
+        game.Seconds(3f);
+        var round = game.World.Record<PlacementShared>();
+        round.LevelPlaying = true;
+        round.ThisMuchMetal = 2;
+        if (zapper)
+        {
+            game.Gui.UseMetalZapper();
+        }
+        else
+        {
+            game.Gui.UsePowerShot();
+        }
+    }
+}
