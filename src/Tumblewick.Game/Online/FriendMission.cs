@@ -27,6 +27,9 @@ public sealed class FriendMission : Component
     public Sprite[] OtherSheep = [], OtherSheep2 = [], OtherSheep3 = [];
     public GameObject[] Rewards = [];
 
+    /// <summary>The name shown under each friend figure, when the figure has one.</summary>
+    public Dictionary<Sprite, Label> FigureNames = [];
+
     /// <summary>Track units to the panel's pixels, along the track and upwards.</summary>
     public float Scale = 1f;
     public float YScale = 1f;
@@ -95,7 +98,7 @@ public sealed class FriendMission : Component
                     break;
                 }
                 yield return register(friend);
-                if (friend.ID != Memory.MEID && Place(placed, RankToReceive, SheepToReceive))
+                if (friend.ID != Memory.MEID && Place(placed, RankToReceive, SheepToReceive, friend.Name))
                 {
                     placed++;
                 }
@@ -122,7 +125,7 @@ public sealed class FriendMission : Component
     }
 
     // false when three friends already stand on that rank: the fourth is not shown
-    private bool Place(int index, int rank, int sheep)
+    private bool Place(int index, int rank, int sheep, string name)
     {
         int n = PlacementList.Count(r => r == rank - 1);
         var figures = n switch { 0 => OtherSheep, 1 => OtherSheep2, 2 => OtherSheep3, _ => null };
@@ -133,6 +136,10 @@ public sealed class FriendMission : Component
         var figure = figures[index];
         figure.GameObject.SetActive(true);
         FriendPortrait.Show(figure, sheep);
+        if (FigureNames.TryGetValue(figure, out var label))
+        {
+            label.Text = name.ToUpperInvariant();
+        }
         var (x, y, z) = Stack[n];
         figure.Transform.LocalPosition = new Vector3((RankX(rank) + x) * Scale, y * YScale, z);
         PlacementList.Add(rank - 1);

@@ -42,13 +42,20 @@ public sealed class RankTrackScreen
         }
         var rewards = FriendMission.RewardLevels.Select((level, k) => UiKit.Icon(t, $"Reward{k}", new(X(level + 1), -26f), 22f, SpriteNames.Gold).GameObject).ToArray();
         var self = UiKit.Icon(t, "SelfSheep", Vector2.Zero, SheepSize + 10f, SpriteNames.Sheep);
-        Sprite[] Figures(int row) => [.. Enumerable.Range(0, FiguresPerRow).Select(k => UiKit.Icon(t, $"OtherSheep{row}_{k}", Vector2.Zero, SheepSize, SpriteNames.Sheep))];
+        var names = new Dictionary<Sprite, Label>();
+        Sprite Figure(int row, int k)
+        {
+            var figure = UiKit.Icon(t, $"OtherSheep{row}_{k}", Vector2.Zero, SheepSize, SpriteNames.Sheep);
+            names[figure] = UiKit.Text(figure.Transform, "Name", new(0f, -SheepSize / 2f - 6f), 90f, 13f, Color.White, 1.5f);
+            return figure;
+        }
+        Sprite[] Figures(int row) => [.. Enumerable.Range(0, FiguresPerRow).Select(k => Figure(row, k))];
         var connecting = OnlineUi.Note(well, "Connecting", new(0f, 120f), 500f, "Online/Common/Loading", Color.White, 26f).GameObject;
         var offline = OnlineUi.Note(well, "NOConnection", new(0f, 120f), 700f, "Online/Common/No Connection", UiKit.Warning, 24f).GameObject;
         s.Track = s.Panel.AddComponent(new FriendMission
         {
             Connecting = connecting, NOConnection = offline, TrackEnabled = enabled, SelfSheep = self,
-            OtherSheep = Figures(1), OtherSheep2 = Figures(2), OtherSheep3 = Figures(3), Rewards = rewards, Scale = Scale, YScale = 0.75f,
+            OtherSheep = Figures(1), OtherSheep2 = Figures(2), OtherSheep3 = Figures(3), Rewards = rewards, Scale = Scale, FigureNames = names,
         });
         s.FriendsButton = UiKit.Button(body, "FriendsButton", new(-420f, -215f), new(220f, 60f), SpriteNames.PanelYellow, "Online/Track/Friends", 24f);
         s.CloseButton = OnlineUi.CloseButton(body, new(555f, 225f));

@@ -3,7 +3,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Tumblewick.Server;
 using Tumblewick.Server.Vouchers;
 
-namespace Tumblewick.Game.Tests.Online;
+namespace Tumblewick.Testing;
 
 /// <summary>The real game web server, in this process, on a free loopback port over a fresh database.</summary>
 internal sealed class LiveServer : IDisposable
