@@ -23,6 +23,7 @@ public static class OnlineScene
             VoucherInputField = screens.Voucher.Field, VoucherInputLabel = screens.Voucher.Prompt.GameObject,
             VoucherSend = screens.Voucher.VoucherSend, VoucherFailed = screens.Voucher.Failed,
             VoucherSuccess = screens.Voucher.Success, PurchaseTimer = screens.Voucher.PurchaseTimer,
+            StandardOptionsPanel = gui.Options.StandardOptionsPanel,
         });
         var list = AddFriendList(screens.Friends, friends, screens.InGame!.List);
         WireFriends(gui, screens, friends, list, gifts);
@@ -102,6 +103,7 @@ public static class OnlineScene
 
     private static void WireVoucher(GUIMaster gui, VoucherScreen screen, VoucherSystem vouchers)
     {
+        gui.Options.VoucherButton.Clicked += gui.OpenVoucherPanel;
         screen.SendButton.Clicked += vouchers.VoucherSendButton;
         screen.Field.Changed += text =>
         {

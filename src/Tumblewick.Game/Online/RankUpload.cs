@@ -2,6 +2,7 @@ using System.Collections;
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Profile.Startup;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 
@@ -25,14 +26,21 @@ public sealed class RankUpload : Component
     {
         World.Events.Subscribe<RankedUp>(OnRankedUp);
         World.Events.Subscribe<RunEnded>(OnRunEnded);
-        StartRoutine(InitWeb());
+        World.Events.Subscribe<InternetConfirmed>(OnInternetConfirmed);
+        if (World.Record<LoadsShared>().HasInternet)
+        {
+            InitWeb();
+        }
     }
 
     protected override void OnDestroy()
     {
         World.Events.Unsubscribe<RankedUp>(OnRankedUp);
         World.Events.Unsubscribe<RunEnded>(OnRunEnded);
+        World.Events.Unsubscribe<InternetConfirmed>(OnInternetConfirmed);
     }
+
+    private void OnInternetConfirmed(InternetConfirmed _) => InitWeb();
 
     // the end screen's list posts the best too, but the player may leave it before the server answers
     private void OnRunEnded(RunEnded _) => PostOwnDID();
@@ -63,14 +71,6 @@ public sealed class RankUpload : Component
     /// <summary>The player's row on the server: best score, sheep and rank, posted once the server answers.</summary>
     public void PostOwnDID() => StartRoutine(Leaderboard.PostOwnScore(World, fromMenu: false));
 
-    private IEnumerator InitWeb()
-    {
-        var check = new ConnectionCheck(World);
-        yield return check.Run();
-        if (check.Succeeded)
-        {
-            yield return Wait.Seconds(PostOwnDelay);
-            PostOwnDID();
-        }
-    }
+    /// <summary>The start-up check's first answer: the player's row is posted a moment later.</summary>
+    public void InitWeb() => Invoke(PostOwnDID, PostOwnDelay);
 }
