@@ -24,13 +24,13 @@ public sealed class BaconTests : IDisposable
         var row = ann.RowOf("Bob");
         row.SendBacon();
         Assert.True(ann.Until(() => ann.Memory.GMBaconTaken == 1));
-        // the first start stores "0"; each send appends the friend's id
-        Assert.Equal(["0", bob.Memory.MEID], ann.Memory.SentBaconTo.Split(','));
+        // each send appends "," and the friend's id (after the first start's "0" or a new day's "")
+        Assert.Equal([bob.Memory.MEID], Sent(ann));
         Assert.True(row.BaconButton.ActiveSelf);
         // a second send the same day reaches the server, which keeps one gift per giver and day
         row.SendBacon();
         Assert.True(ann.Until(() => ann.Memory.GMBaconTaken == 2));
-        Assert.Equal(["0", bob.Memory.MEID, bob.Memory.MEID], ann.Memory.SentBaconTo.Split(','));
+        Assert.Equal([bob.Memory.MEID, bob.Memory.MEID], Sent(ann));
 
         // two more friends of Bob's send theirs
         string[] others = [PlayerCode.NewId(), PlayerCode.NewId()];
@@ -80,8 +80,11 @@ public sealed class BaconTests : IDisposable
         row.SendBacon();
         Assert.True(ann.Until(() => row.SendBaconObj.GameObject.ActiveSelf));
         Assert.False(row.BaconButton.ActiveSelf);
-        Assert.Equal((0, "0"), (ann.Memory.GMBaconTaken, ann.Memory.SentBaconTo));
+        Assert.Equal(0, ann.Memory.GMBaconTaken);
+        Assert.Empty(Sent(ann));
     }
+
+    private static string[] Sent(OnlineGame game) => [.. game.Memory.SentBaconTo.Split(',').Where(id => id.Length > 2)];
 
     // what the server would serve now, read without marking anything: a peek with a throw-away fetch would mark
     private string BaconLeft(string id)

@@ -19,14 +19,14 @@ public sealed class InGameFriendsPanel
     public static InGameFriendsPanel Build(CoreTransform endScreen)
     {
         var s = new InGameFriendsPanel();
-        var panel = UiKit.Panel(endScreen, "FriendsInGame", new(528f, 40f), new(236f, 440f), SpriteNames.PanelDark);
+        var panel = UiKit.Panel(endScreen, "FriendsInGame", new(522f, 40f), new(228f, 440f), SpriteNames.PanelDark);
         s.Panel = UiKit.HolderOf(panel);
         var t = panel.Transform;
         UiKit.Term(t, "Title", new(0f, 195f), 210f, 24f, UiKit.Gold, "Online/Friends/Title", 2.5f);
         var scroll = UiKit.Add<ScrollPanel>(t, "DragObject", new(0f, -20f), new(226f, 380f));
         scroll.Horizontal = false;
         scroll.Vertical = true;
-        var holder = UiKit.Group(scroll.Transform, "ObjHolder", new(0f, 200f));
+        var holder = UiKit.Group(scroll.Transform, "ObjHolder", new(0f, 250f));
         var loading = OnlineUi.Note(t, "loadingP", new(0f, 0f), 210f, "Online/Common/Loading", Color.White, 20f).GameObject;
         s.List = s.Panel.AddComponent(new FriendListIG
         {
