@@ -132,4 +132,18 @@ public sealed class VoucherTests : IDisposable
         Assert.Equal(coins, game.Memory.Coins);
         Assert.False(game.World.GetService<PiggyRewards>()!.IsShowing);
     }
+
+    [Fact]
+    public void From_the_options_screen_the_voucher_panel_replaces_the_options_and_back_leaves_it_first()
+    {
+        using var game = new OnlineGame(_server.Address);
+        game.Gui.MenuOpen(Tumblewick.Game.Frontend.Menus.Options);
+        game.Gui.OpenVoucherPanel();
+        Assert.False(game.Gui.Options.StandardOptionsPanel.ActiveSelf);
+        Assert.True(game.Vouchers.VoucherSend.ActiveSelf);
+        game.Gui.CloseLastOpenMenu();
+        Assert.False(game.Vouchers.VoucherSend.ActiveSelf);
+        Assert.True(game.Gui.Options.StandardOptionsPanel.ActiveSelf);
+        Assert.True(game.Gui.Options.OptionsPanel.ActiveSelf);
+    }
 }
