@@ -25,12 +25,12 @@ public static class OnlineScene
             VoucherSuccess = screens.Voucher.Success, PurchaseTimer = screens.Voucher.PurchaseTimer,
             StandardOptionsPanel = gui.Options.StandardOptionsPanel,
         });
-        var list = AddFriendList(screens.Friends, friends, screens.InGame!.List);
+        var list = AddFriendList(gui, screens.Friends, friends, screens.InGame!.List);
         WireFriends(gui, screens, friends, list, gifts);
         WireVoucher(gui, screens.Voucher, vouchers);
     }
 
-    private static FriendList AddFriendList(FriendsScreen screen, FriendsScript friends, FriendListIG inGame)
+    private static FriendList AddFriendList(GUIMaster gui, FriendsScreen screen, FriendsScript friends, FriendListIG inGame)
     {
         FriendList list = null!;
         list = screen.FriendsPanel.AddComponent(new FriendList
@@ -41,6 +41,7 @@ public static class OnlineScene
             {
                 var row = FriendsScreen.Row(holder);
                 row.RemoveObj!.Clicked += () => Remove(row.UID, friends, list, inGame);
+                row.BragScoreObj.Clicked += gui.PostBrag;
                 return row;
             },
         });

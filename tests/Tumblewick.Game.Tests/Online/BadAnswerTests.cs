@@ -70,6 +70,21 @@ public sealed class BadAnswerTests
     }
 
     [Fact]
+    public void A_brag_shows_the_brag_text_with_the_best_score_and_sends_nothing()
+    {
+        var web = new ScriptedWeb("/none", "");
+        using var game = new OnlineGame("http://127.0.0.1:9", web);
+        game.Memory.BestScore = 1234;
+        game.OpenFriends();
+        int posted = web.Posted.Count;
+        game.Gui.TestIfConnection("JustCheck");
+        game.Gui.PostBrag();
+        Assert.True(game.Until(() => game.Gui.Online.Friends.FBTrans.DisplayText.Contains("1234", StringComparison.Ordinal)));
+        Assert.True(game.Until(() => !game.World.Record<Tumblewick.Game.Frontend.GUIMasterShared>().CurrentlyTestingConnection));
+        Assert.Equal(posted, web.Posted.Count);
+    }
+
+    [Fact]
     public void A_server_that_never_answers_times_out_into_the_failure_paths()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);

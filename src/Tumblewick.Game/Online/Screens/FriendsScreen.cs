@@ -36,6 +36,9 @@ public sealed class FriendsScreen
     public GameObject BaconCollected { get; private set; } = null!;
     public GameObject BaconNoYetCollected { get; private set; } = null!;
     public Button AdventureButton { get; private set; } = null!;
+
+    /// <summary>The brag text the own row's brag button shows; it is shown, never sent.</summary>
+    public Label FBTrans { get; private set; } = null!;
     public Button CloseButton { get; private set; } = null!;
 
     public static FriendsScreen Build(CoreTransform canvas)
@@ -77,6 +80,7 @@ public sealed class FriendsScreen
         Loading = OnlineUi.Note(well, "Loading", Vector2.Zero, 500f, "Online/Common/Loading", Color.White, 28f).GameObject;
         ImAlone = OnlineUi.Note(well, "ImAlone", new(0f, -60f), 560f, "Online/Friends/Alone", Color.White).GameObject;
         NoConnection = OnlineUi.Note(well, "NoConnection", new(0f, -200f), 600f, "Online/Common/No Connection", UiKit.Warning, 24f).GameObject;
+        FBTrans = UiKit.Text(well, "FBTrans", new(0f, -170f), 620f, 20f, UiKit.Gold, 2f);
         AdventureButton = UiKit.Button(body, "RankTrackButton", new(400f, 275f), new(170f, 60f), SpriteNames.PanelYellow, "Online/Friends/Rank Track", 22f);
     }
 
