@@ -5,8 +5,7 @@ using Tumblewick.Game.Profile.Startup;
 
 namespace Tumblewick.Game.Frontend;
 
-// The friends panel, the rank track and the voucher panel: opening, closing and switching between
-// them, and the connectivity checks the menus start.
+// The friends panel, rank track and voucher panel: opening, closing, switching; the menus' connectivity checks.
 public sealed partial class GUIMaster
 {
     /// <summary>The friends panel's list and the rank track rebuild themselves each time they show.</summary>
