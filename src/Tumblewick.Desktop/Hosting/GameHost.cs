@@ -133,6 +133,7 @@ public sealed class GameHost : IDisposable
             Clock = clock,
             Preferences = _prefs,
             Web = _web,
+            Pictures = new Ui.RaylibPictureDecoder(),
             Log = _log,
             ContentRoot = ContentLocator.Find(),
         });

@@ -18,6 +18,7 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
     private readonly IReadOnlyList<string> _extraTexts;
     private readonly Task<SpriteSheet> _sheet;
     private UiSpriteDrawer? _sprites;
+    private readonly PictureTextures _pictures = new();
     private UiFonts? _fonts;
     private UiTextDrawer? _text;
     private UiRect _clip = UiRect.Unbounded;
@@ -38,6 +39,7 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
     public void Draw(World world, int windowWidth, int windowHeight)
     {
         EnsureLoaded(world);
+        _pictures.BeginFrame(world);
         var nodes = world.Ui.Layout(windowWidth, windowHeight);
         for (int i = 0; i < nodes.Count; i++)
         {
@@ -54,6 +56,7 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
     public void Dispose()
     {
         _sprites?.Dispose();
+        _pictures.Dispose();
         _fonts?.Dispose();
     }
 
@@ -84,6 +87,9 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
                 {
                     sprites.Draw(toggle.CheckSpriteName, node, rect, tint, sliced: false);
                 }
+                break;
+            case Sprite { Picture: { } picture }:
+                _pictures.Draw(picture, node, rect, tint);
                 break;
             case Sprite sprite:
                 sprites.Draw(sprite.SpriteName, node, rect, tint, sprite.Sliced, sprite.Fill, sprite.FillAmount, sprite.FillInvert);

@@ -10,7 +10,7 @@ public sealed class Friend
 
     public int Score;
 
-    /// <summary>A picture address; empty on the desktop, where the sheep's portrait stands in.</summary>
+    /// <summary>A picture address the player gave with the friend; empty for the sheep's portrait.</summary>
     public string FaceIMG = "";
 
     /// <summary>The sheep the server last reported (the portrait shown for the friend).</summary>

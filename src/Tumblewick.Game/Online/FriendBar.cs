@@ -25,6 +25,9 @@ public sealed class FriendBar : Component
     public string UID = "";
     public bool sendB;
 
+    /// <summary>The list's routine loading this row's picture, if one runs.</summary>
+    internal Routine? PictureLoad;
+
     private GameMemory? _profile;
 
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();

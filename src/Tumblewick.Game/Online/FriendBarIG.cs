@@ -13,6 +13,9 @@ public sealed class FriendBarIG : Component
 
     public string UID = "";
 
+    /// <summary>The list's routine loading this row's picture, if one runs.</summary>
+    internal Routine? PictureLoad;
+
     /// <summary>Has no effect.</summary>
     public void Brag() { }
 }

@@ -115,7 +115,8 @@ public sealed class FriendList : Component
         row.Transform.LocalPosition = OffScreen;
         yield return Leaderboard.FetchScore(World, friend, s => Reconcile(friend, s, isNew), logErrors: false);
         row.UScore.Text = Leaderboard.Number(IsOwn(friend) ? Memory.BestScore : friend.Score);
-        FriendPortrait.Show(row.PictureObj, friend.Sheep);
+        // the picture loads beside the list: a slow picture server must not hold the rows back
+        FriendPortrait.StartLoad(this, ref row.PictureLoad, row.PictureObj, friend);
         bool own = IsOwn(friend);
         row.BragScoreObj.GameObject.SetActive(own);
         row.RemoveObj?.GameObject.SetActive(!own);

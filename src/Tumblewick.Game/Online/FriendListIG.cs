@@ -78,7 +78,8 @@ public sealed class FriendListIG : Component
         row.Transform.LocalPosition = OffScreen;
         yield return Leaderboard.FetchScore(World, friend, s => Reconcile(friend, s, isNew), logErrors: true);
         row.UScore.Text = Leaderboard.Number(IsOwn(friend) ? Memory.BestScore : friend.Score);
-        FriendPortrait.Show(row.PictureObj, friend.Sheep);
+        // the picture loads beside the list: a slow picture server must not hold the rows back
+        FriendPortrait.StartLoad(this, ref row.PictureLoad, row.PictureObj, friend);
     }
 
     private FriendBarIG NewRow(Friend friend)

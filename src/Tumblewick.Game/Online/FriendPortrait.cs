@@ -1,3 +1,5 @@
+using System.Collections;
+using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Rendering;
 using Tumblewick.Platform.Ui;
 
@@ -5,7 +7,9 @@ namespace Tumblewick.Game.Online;
 
 /// <summary>
 /// A friend's picture: the desktop has no social-network photos, so it is the portrait of the sheep
-/// the server reports for them, in that sheep's wool colour. An unknown sheep shows the first one.
+/// the server reports for them, in that sheep's wool colour (an unknown sheep shows the first one).
+/// A friend that carries a picture address gets that picture instead once it has downloaded and
+/// decoded; anything short of that leaves the sheep's portrait.
 /// </summary>
 public static class FriendPortrait
 {
@@ -20,9 +24,68 @@ public static class FriendPortrait
     /// <summary>The sheep shown for a reported number: that sheep, or sheep 0 when it is none.</summary>
     public static int SheepSelect(int SheepInt) => SheepInt >= 0 && SheepInt < Wool.Length ? SheepInt : 0;
 
+    /// <summary>The sheep's portrait, dropping any downloaded picture the sprite held.</summary>
     public static void Show(Sprite picture, int sheep)
     {
+        picture.Picture = null;
         picture.SpriteName = SpriteNames.Sheep;
         picture.Color = Wool[SheepSelect(sheep)];
+    }
+
+    /// <summary>
+    /// Starts <see cref="Load"/> as a routine of <paramref name="owner"/> (the list, which stays
+    /// active while rows are hidden), in place of the one loading that sprite's picture before.
+    /// </summary>
+    public static void StartLoad(Component owner, ref Routine? loading, Sprite sprite, Friend friend)
+    {
+        if (loading != null)
+        {
+            owner.StopRoutine(loading);
+        }
+        loading = owner.StartRoutine(Load(owner.World, sprite, friend));
+    }
+
+    /// <summary>
+    /// The friend's picture on <paramref name="sprite"/>: their address downloaded and decoded, or the
+    /// sheep's portrait. A picture already shown stays while the new one loads, so a rebuild does not flicker.
+    /// </summary>
+    public static IEnumerator Load(World world, Sprite sprite, Friend friend)
+    {
+        if (friend.FaceIMG.Length == 0)
+        {
+            Show(sprite, friend.Sheep);
+            yield break;
+        }
+        if (sprite.Picture == null)
+        {
+            Show(sprite, friend.Sheep);
+        }
+        var download = GameServer.GetPicture(world, friend.FaceIMG);
+        if (download == null)
+        {
+            Fallback(world, sprite, friend, "not a web address");
+            yield break;
+        }
+        yield return download;
+        if (download.Error.Length > 0)
+        {
+            Fallback(world, sprite, friend, download.Error);
+            yield break;
+        }
+        var decode = world.Pictures.Decode(download.Bytes);
+        yield return decode;
+        if (decode.Picture is not { } picture)
+        {
+            Fallback(world, sprite, friend, decode.Error);
+            yield break;
+        }
+        sprite.Picture = picture;
+        sprite.Color = Color.White;
+    }
+
+    private static void Fallback(World world, Sprite sprite, Friend friend, string why)
+    {
+        world.Log.Info($"picture of {friend.ID}: {FriendBar.Shorten(why)}; showing the sheep");
+        Show(sprite, friend.Sheep);
     }
 }

@@ -15,6 +15,7 @@ public sealed class FriendsScript : Component
     public const string StoredFriendsKey = "FriendsStored";
     public const int MaxFriends = 50;
     public const int MaxNameLength = 16;
+    public const int MaxPictureAddressLength = 200;
 
     private GameMemory _profile = null!;
 
@@ -28,7 +29,7 @@ public sealed class FriendsScript : Component
         EnsurePlayerId();
         foreach (var stored in Stored())
         {
-            AddFriend(stored.Name, stored.Id, 0, "", null, null);
+            AddFriend(stored.Name, stored.Id, 0, IsPictureAddress(stored.Picture) ? stored.Picture ?? "" : "", null, null);
         }
     }
 
@@ -42,18 +43,20 @@ public sealed class FriendsScript : Component
     }
 
     /// <summary>
-    /// Adds a friend by share code and name; false (nothing stored) for a code that is not one, the
-    /// player's own, one already on the list, an empty name or a full list.
+    /// Adds a friend by share code and name, with the address of a picture for them if one is
+    /// given; false (nothing stored) for a code that is not one, the player's own, one already on
+    /// the list, an empty name, a picture address that is not one, or a full list.
     /// </summary>
-    public bool AddByCode(string typedCode, string name)
+    public bool AddByCode(string typedCode, string name, string pictureAddress = "")
     {
         var id = PlayerCode.Parse(typedCode);
         name = CleanName(name);
-        if (id == null || id == Memory.MEID || Shared.IDlist.Contains(id) || name.Length == 0 || Shared.IDlist.Count(i => i != Memory.MEID) >= MaxFriends)
+        pictureAddress = pictureAddress.Trim();
+        if (id == null || id == Memory.MEID || Shared.IDlist.Contains(id) || name.Length == 0 || !IsPictureAddress(pictureAddress) || Shared.IDlist.Count(i => i != Memory.MEID) >= MaxFriends)
         {
             return false;
         }
-        AddFriend(name, id, 0, "", null, null);
+        AddFriend(name, id, 0, pictureAddress, null, null);
         Store();
         return true;
     }
@@ -91,6 +94,14 @@ public sealed class FriendsScript : Component
         return kept.Length > MaxNameLength ? kept[..MaxNameLength] : kept;
     }
 
+    /// <summary>Empty (the sheep's portrait), or a short http(s) address to download the picture from.</summary>
+    public static bool IsPictureAddress(string? address) =>
+        string.IsNullOrEmpty(address)
+        || (address.Length <= MaxPictureAddressLength && address.All(IsAddressCharacter)
+            && Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps));
+
+    public static bool IsAddressCharacter(char c) => c is > ' ' and < (char)127;
+
     public static bool IsNameCharacter(char c) => !char.IsControl(c) && c != ',' && c != ':' && char.GetUnicodeCategory(c) is not (System.Globalization.UnicodeCategory.Format or System.Globalization.UnicodeCategory.LineSeparator or System.Globalization.UnicodeCategory.ParagraphSeparator);
 
     // a first start stores "0"; a player needs an id of their own before anything is posted
@@ -109,7 +120,8 @@ public sealed class FriendsScript : Component
 
     private string OwnName() => Memory.Firstname is { Length: > 0 } name && name != "none" ? name : "ME";
 
-    private sealed record StoredFriend(string Id, string Name);
+    // lists stored before pictures came read with no picture
+    private sealed record StoredFriend(string Id, string Name, string? Picture = null);
 
     private List<StoredFriend> Stored()
     {
@@ -131,7 +143,7 @@ public sealed class FriendsScript : Component
 
     private void Store()
     {
-        var friends = Shared.FriendList.Where(f => f.ID != Memory.MEID).Select(f => new StoredFriend(f.ID, f.Name)).ToList();
+        var friends = Shared.FriendList.Where(f => f.ID != Memory.MEID).Select(f => new StoredFriend(f.ID, f.Name, f.FaceIMG.Length > 0 ? f.FaceIMG : null)).ToList();
         _profile.Writer.SetString(StoredFriendsKey, JsonSerializer.Serialize(friends));
     }
 }

@@ -76,12 +76,14 @@ public static class OnlineScene
         };
         s.AddButton.Clicked += () =>
         {
-            bool added = friends.AddByCode(s.CodeField.Text, s.FriendNameField.Text);
-            s.AddResult.Term = added ? "Online/Friends/Added" : "Online/Friends/Bad Code";
+            bool pictureOk = FriendsScript.IsPictureAddress(s.PictureField.Text.Trim());
+            bool added = pictureOk && friends.AddByCode(s.CodeField.Text, s.FriendNameField.Text, s.PictureField.Text);
+            s.AddResult.Term = added ? "Online/Friends/Added" : pictureOk ? "Online/Friends/Bad Code" : "Online/Friends/Bad Picture";
             if (added)
             {
                 s.CodeField.Clear();
                 s.FriendNameField.Clear();
+                s.PictureField.Clear();
                 // a rebuild fetches the new friend's score and sheep
                 list.Enabled = false;
                 list.Enabled = true;

@@ -41,6 +41,7 @@ public sealed class World : IDisposable
         Prefs = options.Preferences ?? new MemoryPreferences();
         Clock = options.Clock ?? new SystemClock();
         Web = options.Web ?? new OfflineWebClient();
+        Pictures = options.Pictures ?? new NoPictureDecoder();
         Settings = options.Settings ?? new SettingsStore(options.ContentRoot);
         ContentRoot = options.ContentRoot;
         Lifecycle = new AppLifecycle(Events);
@@ -58,6 +59,9 @@ public sealed class World : IDisposable
     public IPreferences Prefs { get; }
     public IClock Clock { get; }
     public IWebClient Web { get; }
+
+    /// <summary>Makes pictures of downloaded bytes (the host's image decoder).</summary>
+    public IPictureDecoder Pictures { get; }
     public SettingsStore Settings { get; }
     public GameLog Log { get; }
     public Records Records { get; } = new();

@@ -10,6 +10,7 @@ public sealed class WorldOptions
     public IPreferences? Preferences { get; init; }
     public IClock? Clock { get; init; }
     public IWebClient? Web { get; init; }
+    public IPictureDecoder? Pictures { get; init; }
     public GameLog? Log { get; init; }
     public SettingsStore? Settings { get; init; }
 

@@ -1,3 +1,5 @@
+using Tumblewick.Platform.Rendering;
+
 namespace Tumblewick.Platform.Ui;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Tumblewick.Platform.Ui;
 public class Sprite : Widget
 {
     private float _fillAmount = 1f;
+    private Picture? _picture;
 
     public string SpriteName { get; set; } = "";
 
@@ -23,4 +26,23 @@ public class Sprite : Widget
 
     /// <summary>Fill from the right, the top, or anticlockwise.</summary>
     public bool FillInvert { get; set; }
+
+    /// <summary>
+    /// A picture made at run time, drawn whole instead of the named sprite while set. The sprite
+    /// owns it: a picture replaced, cleared or left by a sprite that goes is released.
+    /// </summary>
+    public Picture? Picture
+    {
+        get => _picture;
+        set
+        {
+            if (_picture != value)
+            {
+                _picture?.Release();
+                _picture = value;
+            }
+        }
+    }
+
+    protected internal override void OnDestroy() => Picture = null;
 }

@@ -23,6 +23,9 @@ public sealed class FriendsScreen
     public Button SaveName { get; private set; } = null!;
     public TextInput CodeField { get; private set; } = null!;
     public TextInput FriendNameField { get; private set; } = null!;
+
+    /// <summary>An optional address of a picture for the friend being added.</summary>
+    public TextInput PictureField { get; private set; } = null!;
     public Button AddButton { get; private set; } = null!;
     public Label AddResult { get; private set; } = null!;
     public ScrollPanel DragObject { get; private set; } = null!;
@@ -49,6 +52,8 @@ public sealed class FriendsScreen
         s.BuildList(body);
         s.BuildBacon(body);
         s.CloseButton = OnlineUi.CloseButton(body, new(520f, 275f));
+        // Hebrew reads from the right: the identity side and the list swap places, and so do the parts of each
+        RightToLeftMirror.On(body.GameObject);
         UiKit.Show(s.FriendsPanel, false);
         return s;
     }
@@ -56,17 +61,19 @@ public sealed class FriendsScreen
     private void BuildIdentity(CoreTransform body)
     {
         var side = UiKit.Sprite(body, "Identity", new(-345f, -10f), new(400f, 520f), SpriteNames.PanelDark).Transform;
-        OnlineUi.Note(side, "CodeCaption", new(0f, 225f), 360f, "Online/Friends/Your Code", Color.White);
-        ShareCode = UiKit.Text(side, "ShareCode", new(0f, 185f), 360f, 32f, UiKit.Gold, 3f);
-        OnlineUi.Note(side, "ShareHint", new(0f, 150f), 360f, "Online/Friends/Share Hint", new Color(0.8f, 0.85f, 0.95f), 18f);
-        OnlineUi.Note(side, "NameCaption", new(0f, 105f), 360f, "Online/Friends/Your Name", Color.White);
-        (NameField, _) = OnlineUi.Field(side, "NameField", new(-45f, 60f), 260f, "Online/Friends/Name Prompt", FriendsScript.MaxNameLength, FriendsScript.IsNameCharacter);
-        SaveName = UiKit.Button(side, "SaveName", new(135f, 60f), new(90f, 56f), SpriteNames.PanelGreen, "Online/Friends/Save", 22f);
-        OnlineUi.Note(side, "AddCaption", new(0f, 0f), 360f, "Online/Friends/Add Friend", Color.White);
-        (CodeField, _) = OnlineUi.Field(side, "CodeField", new(0f, -50f), 340f, "Online/Friends/Code Prompt", PlayerCode.Length + 3, PlayerCode.IsCodeCharacter);
-        (FriendNameField, _) = OnlineUi.Field(side, "FriendNameField", new(0f, -115f), 340f, "Online/Friends/Friend Name Prompt", FriendsScript.MaxNameLength, FriendsScript.IsNameCharacter);
-        AddButton = UiKit.Button(side, "AddButton", new(0f, -180f), new(200f, 58f), SpriteNames.PanelGreen, "Online/Friends/Add", 26f);
+        OnlineUi.Note(side, "CodeCaption", new(0f, 232f), 360f, "Online/Friends/Your Code", Color.White);
+        ShareCode = UiKit.Text(side, "ShareCode", new(0f, 198f), 360f, 32f, UiKit.Gold, 3f);
+        OnlineUi.Note(side, "ShareHint", new(0f, 167f), 360f, "Online/Friends/Share Hint", new Color(0.8f, 0.85f, 0.95f), 18f);
+        OnlineUi.Note(side, "NameCaption", new(0f, 132f), 360f, "Online/Friends/Your Name", Color.White);
+        (NameField, _) = OnlineUi.Field(side, "NameField", new(-45f, 92f), 260f, "Online/Friends/Name Prompt", FriendsScript.MaxNameLength, FriendsScript.IsNameCharacter);
+        SaveName = UiKit.Button(side, "SaveName", new(135f, 92f), new(90f, 56f), SpriteNames.PanelGreen, "Online/Friends/Save", 22f);
+        OnlineUi.Note(side, "AddCaption", new(0f, 46f), 360f, "Online/Friends/Add Friend", Color.White);
+        (CodeField, _) = OnlineUi.Field(side, "CodeField", new(0f, 0f), 340f, "Online/Friends/Code Prompt", PlayerCode.Length + 3, PlayerCode.IsCodeCharacter);
+        (FriendNameField, _) = OnlineUi.Field(side, "FriendNameField", new(0f, -60f), 340f, "Online/Friends/Friend Name Prompt", FriendsScript.MaxNameLength, FriendsScript.IsNameCharacter);
+        (PictureField, _) = OnlineUi.Field(side, "PictureField", new(0f, -120f), 340f, "Online/Friends/Picture Prompt", FriendsScript.MaxPictureAddressLength, FriendsScript.IsAddressCharacter);
+        AddButton = UiKit.Button(side, "AddButton", new(0f, -182f), new(200f, 54f), SpriteNames.PanelGreen, "Online/Friends/Add", 26f);
         AddResult = UiKit.Text(side, "AddResult", new(0f, -232f), 360f, 20f, UiKit.Gold, 2f);
+        RightToLeftMirror.On(side.GameObject);
     }
 
     private void BuildList(CoreTransform body)
@@ -94,6 +101,8 @@ public sealed class FriendsScreen
         BaconCollected = OnlineUi.Note(strip, "BaconCollected", new(-20f, 0f), 300f, "Online/Bacon/Pig Made", UiKit.Ink, 20f).GameObject;
         UiKit.Show(BaconCollected, false);
         ClaimButton = UiKit.Button(strip, "BClaim", new(230f, 0f), new(180f, 58f), SpriteNames.PanelGreen, "Online/Bacon/Claim", 24f);
+        RightToLeftMirror.On(strip.GameObject);
+        RightToLeftMirror.On(BaconProgressPanel);
     }
 
     /// <summary>A row of the list: built once per friend by the list, under its holder.</summary>
@@ -114,6 +123,7 @@ public sealed class FriendsScreen
             RemoveObj = UiKit.Button(t, "RemoveObj", new(300f, 0f), new(30f, 30f), SpriteNames.PanelRed, null),
         });
         UiKit.Icon(bar.RemoveObj!.Transform, "Icon", Vector2.Zero, 20f, SpriteNames.Close);
+        RightToLeftMirror.On(row.GameObject);
         bar.SendBaconObj.Clicked += bar.SendBacon;
         bar.BragScoreObj.Clicked += bar.Brag;
         return bar;

@@ -43,7 +43,7 @@ public sealed class InGameFriendsPanel
         var name = UiKit.Text(t, "UName", new(-52f, 0f), 96f, 17f, UiKit.Ink);
         name.Pivot = UiAlign.Left;
         name.Alignment = TextAlign.Left;
-        return row.GameObject.AddComponent(new FriendBarIG
+        var bar = row.GameObject.AddComponent(new FriendBarIG
         {
             UPositionNr = UiKit.Text(t, "UPositionNr", new(-94f, 0f), 26f, 18f, UiKit.Ink),
             PictureObj = UiKit.Icon(t, "PictureObj", new(-66f, 0f), 28f, SpriteNames.Sheep),
@@ -51,5 +51,7 @@ public sealed class InGameFriendsPanel
             UScore = UiKit.Text(t, "UScore", new(76f, 0f), 66f, 17f, UiKit.Ink),
             SelfObj = row.GameObject,
         });
+        RightToLeftMirror.On(row.GameObject);
+        return bar;
     }
 }

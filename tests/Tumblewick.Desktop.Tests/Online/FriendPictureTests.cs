@@ -1,0 +1,151 @@
+using Tumblewick.Desktop.Ui;
+using Tumblewick.Game;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Online;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Profile.Startup;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Preferences;
+using Tumblewick.Platform.Services;
+using Tumblewick.Platform.Ui;
+
+namespace Tumblewick.Desktop.Tests.Online;
+
+/// <summary>
+/// A friend's picture address downloaded over loopback and decoded as the desktop host does: a good
+/// picture becomes the row's picture, anything else leaves the sheep's portrait.
+/// </summary>
+public sealed class FriendPictureTests : IDisposable
+{
+    private static readonly byte[] Good = PictureServer.Png(16, 12, 200, 40, 40);
+
+    private readonly PictureServer _server = new(new()
+    {
+        ["/good.png"] = Good,
+        ["/big.png"] = PictureServer.Png(600, 300, 10, 200, 10),
+        ["/empty"] = [],
+        ["/text"] = "abc"u8.ToArray(),
+        ["/truncated.png"] = Good[..(Good.Length - 20)],
+        ["/huge.png"] = PictureServer.PngWith(100_000, 100_000, [0x78, 0x9C, 0x03, 0x00]),
+        ["/overweight.png"] = [.. Good, .. new byte[PictureHeader.MaxBytes]],
+        ["/garbage.jpg"] = [0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x10, 0x4A, 0x46, 0x13, 0x37, 0x00, 0x99],
+    });
+
+    private readonly HttpWebClient _web = new(TimeSpan.FromSeconds(1));
+
+    public void Dispose()
+    {
+        _web.Dispose();
+        _server.Dispose();
+    }
+
+    [Theory]
+    [InlineData("/empty")]
+    [InlineData("/text")]
+    [InlineData("/truncated.png")]
+    [InlineData("/huge.png")]
+    [InlineData("/overweight.png")]
+    [InlineData("/garbage.jpg")]
+    [InlineData("/missing.png")]
+    [InlineData("/hang")]
+    [InlineData("refused")]
+    [InlineData("file:///etc/passwd")]
+    public void A_picture_that_does_not_come_leaves_the_sheep_portrait(string path)
+    {
+        string address = path == "refused" ? PictureServer.Refused() : path.StartsWith('/') ? _server.Address(path) : path;
+        var sprite = LoadInto(address, sheep: 3);
+
+        Assert.Null(sprite.Picture);
+        Assert.Equal(SpriteNames.Sheep, sprite.SpriteName);
+        Assert.NotEqual(Platform.Rendering.Color.White, sprite.Color);
+    }
+
+    [Fact]
+    public void A_good_picture_is_decoded_and_a_large_one_scaled_to_a_portrait()
+    {
+        var small = LoadInto(_server.Address("/good.png"), sheep: 3).Picture;
+        Assert.NotNull(small);
+        Assert.Equal((16, 12), (small.Width, small.Height));
+        Assert.Equal(new byte[] { 200, 40, 40, 255 }, small.Rgba[..4]);
+
+        var large = LoadInto(_server.Address("/big.png"), sheep: 3).Picture;
+        Assert.NotNull(large);
+        Assert.Equal((PictureHeader.ShownSide, PictureHeader.ShownSide / 2), (large.Width, large.Height));
+    }
+
+    [Fact]
+    public void A_sprite_lets_go_of_its_picture_when_it_is_replaced_or_goes()
+    {
+        var sprite = LoadInto(_server.Address("/good.png"), sheep: 0);
+        var first = sprite.Picture!;
+        FriendPortrait.Show(sprite, 0);
+        Assert.True(first.IsReleased);
+
+        var again = LoadInto(_server.Address("/good.png"), sheep: 0);
+        var second = again.Picture!;
+        again.World.Destroy(again.GameObject);
+        again.World.Frames(1);
+        Assert.True(second.IsReleased);
+    }
+
+    [Fact]
+    public void A_friend_added_with_a_picture_address_shows_that_picture_in_the_friends_list_and_keeps_it_stored()
+    {
+        using var gameServer = new LiveServer();
+        var prefs = new MemoryPreferences();
+        string friendId = PlayerCode.NewId();
+        string picture = _server.Address("/good.png");
+        using (var world = Game(gameServer, prefs))
+        {
+            var friends = world.GetService<FriendsScript>()!;
+            Assert.True(friends.AddByCode(PlayerCode.Format(friendId), "Ada", picture));
+            Assert.True(friends.AddByCode(PlayerCode.Format(PlayerCode.NewId()), "Bo"));
+            world.GetService<GUIMaster>()!.MenuOpen(Menus.Friends);
+            var list = world.Record<FriendsScriptShared>().FriendList;
+            var ada = list.Single(f => f.ID == friendId);
+            Assert.True(Until(world, () => ada.FbarObj?.PictureObj.Picture != null), "the picture never reached the row");
+            Assert.Equal(16, ada.FbarObj!.PictureObj.Picture!.Width);
+            Assert.Null(list.Single(f => f.Name == "Bo").FbarObj!.PictureObj.Picture);
+        }
+        using (var again = Game(gameServer, prefs))
+        {
+            Assert.Equal(picture, again.Record<FriendsScriptShared>().FriendList.Single(f => f.ID == friendId).FaceIMG);
+        }
+    }
+
+    private Sprite LoadInto(string address, int sheep)
+    {
+        var world = new World(new WorldOptions { Web = _web, Pictures = new RaylibPictureDecoder() });
+        var sprite = world.CreateObject("Picture").AddComponent<Sprite>();
+        var routine = sprite.StartRoutine(FriendPortrait.Load(world, sprite, new Friend { ID = "friend", FaceIMG = address, Sheep = sheep }));
+        Assert.True(Until(world, () => !routine.IsRunning), "the picture load never ended");
+        return sprite;
+    }
+
+    private World Game(LiveServer gameServer, IPreferences prefs)
+    {
+        var world = new World(new WorldOptions { Seed = 5, Preferences = prefs, Web = _web, Pictures = new RaylibPictureDecoder(), ContentRoot = ContentLocator.Find() });
+        world.Settings.Override(NetworkSettings.FileName, new NetworkSettings { ServerAddress = gameServer.Address });
+        world.SetService(new ScreenInfo { Width = 1280, Height = 720 });
+        GameScene.Build(world);
+        world.Record<GameMemoryShared>().TUTORIALENABLED = 0;
+        world.Frames(1);
+        return world;
+    }
+
+    // loopback answers come in real time while the game's budgets count game time
+    private static bool Until(World world, Func<bool> condition)
+    {
+        var end = DateTime.UtcNow.AddSeconds(20);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > end)
+            {
+                return false;
+            }
+            world.Step(Stepping.Frame);
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+}
