@@ -1,6 +1,7 @@
 using Tumblewick.Game.Autoplay;
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Garages;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Missions.InfoBar;
 using Tumblewick.Game.Profile;
@@ -54,6 +55,7 @@ public static class FrontendScene
             GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
             MovementToUse = world.Scene.FindIncludingInactive(Vehicle.VehicleScene.HolderName)?.GetComponent<Vehicle.Movement>(),
         };
+        (gui.SheepGarage, gui.WagonGarage) = GarageScene.Build(world, t);
         var stage = MenuStage.Build(world, central);
         gui.Stage = stage;
         gui.WagonToMoveMenu = stage.Platter;
@@ -99,6 +101,10 @@ public static class FrontendScene
         var menu = gui.MainMenu;
         menu.StartGameCollider.Clicked += gui.OpenBreifing;
         menu.MissionsButton.Clicked += gui.ShowMissions;
+        menu.SheepButton.Clicked += gui.OpenSheep;
+        menu.WagonButton.Clicked += gui.OpenWagon;
+        gui.SheepGarage!.Screen.CloseButton.Clicked += gui.CloseLastOpenMenu;
+        gui.WagonGarage!.Screen.CloseButton.Clicked += gui.CloseLastOpenMenu;
         menu.CloseNewVersion.Clicked += gui.CloseZerIzovazis;
         gui.Briefing.GameStarterHitBox.Clicked += gui.StartGame;
         gui.Briefing.BreifingCloseButton.Clicked += gui.CloseLastOpenMenu;

@@ -13,6 +13,12 @@ public sealed partial class GUIMaster
         ListOfMenusOpened.Add(MenuToOpen);
         switch (MenuToOpen)
         {
+            case Menus.Sheep:
+                OpenGarage(MainMenu.SheepReminder, SheepGarage?.Screen.Panel);
+                break;
+            case Menus.Wagon:
+                OpenGarage(MainMenu.WagonReminder, WagonGarage?.Screen.Panel);
+                break;
             case Menus.Breifing:
                 OpenBriefing();
                 break;
@@ -75,6 +81,12 @@ public sealed partial class GUIMaster
         ListOfMenusOpened.Remove(MenuToClose);
         switch (MenuToClose)
         {
+            case Menus.Sheep:
+            case Menus.Wagon:
+                UiKit.Show(ScreenOf(MenuToClose), false);
+                OpenBackGroundMenu();
+                SetMainCamera(true);
+                break;
             case Menus.Breifing:
                 UiKit.Show(Briefing.BreifingPanel, false);
                 OpenBackGroundMenu();
@@ -173,8 +185,31 @@ public sealed partial class GUIMaster
         Menus.Options => Options.OptionsPanel,
         Menus.FreeGold => FreeGold.FreeGoldPanel,
         Menus.Shop => Shop.ShopPanel,
+        Menus.Sheep => SheepGarage?.Screen.Panel,
+        Menus.Wagon => WagonGarage?.Screen.Panel,
         _ => null,
     };
+
+    // the visit mark behind the badge belongs to the reminders, which are not built yet
+    private void OpenGarage(Platform.Core.GameObject reminder, Platform.Core.GameObject? panel)
+    {
+        UiKit.Show(reminder, false);
+        UiKit.Show(panel, true);
+        CloseBackGroundMenu();
+        SetMainCamera(false);
+    }
+
+    public void OpenSheep()
+    {
+        SoundMusic.PlayEffect(World, EffectType.GuiUp);
+        MenuOpen(Menus.Sheep);
+    }
+
+    public void OpenWagon()
+    {
+        SoundMusic.PlayEffect(World, EffectType.GuiUp);
+        MenuOpen(Menus.Wagon);
+    }
 
     public void OpenBackGroundMenu()
     {

@@ -124,7 +124,12 @@ public sealed partial class GUIMaster
         World.Prefs.SetFloat("SavedSensitivity", Gui.CurrentSensitivity);
     }
 
-    public void AboutUsOpen() => SwapOptionsPanel(Options.AboutUsPanel, true);
+    public void AboutUsOpen()
+    {
+        string version = World.GetService<Platform.Services.LaunchSettings>()?.Version ?? "";
+        Options.VersionLabel.Text = version.Length == 0 ? "" : "Tumblewick " + version;
+        SwapOptionsPanel(Options.AboutUsPanel, true);
+    }
 
     public void AboutUsClose() => SwapOptionsPanel(Options.AboutUsPanel, false);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Garages;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
@@ -55,6 +56,8 @@ public sealed partial class GUIMaster : Component
     public DailyScreen Daily = null!;
     public DailyEndScreen DailyEnd = null!;
     public MenuStage? Stage;
+    public PanelSelecedChar? SheepGarage;
+    public PanelSelecedTest? WagonGarage;
     public GameObject? WagonToMoveMenu;
     public GameObject? MainCam;
     public GameObject? CameraFor3D;

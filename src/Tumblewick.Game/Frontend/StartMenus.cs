@@ -13,6 +13,11 @@ public static class StartMenus
         ["missions"] = gui => gui.ShowMissions(),
         ["briefing"] = gui => gui.OpenBreifing(),
         ["options"] = gui => gui.OpenOptions(),
+        ["about"] = gui =>
+        {
+            gui.OpenOptions();
+            gui.AboutUsOpen();
+        },
         ["languages"] = gui =>
         {
             gui.OpenOptions();
@@ -30,6 +35,8 @@ public static class StartMenus
             gui.OpenGoldStore();
         },
         ["piggy"] = gui => gui.OpenVideoCrate(false),
+        ["sheep"] = gui => gui.OpenSheep(),
+        ["vehicles"] = gui => gui.OpenWagon(),
     };
 
     public static IEnumerable<string> Names => Openers.Keys.Order(StringComparer.Ordinal);

@@ -27,6 +27,7 @@ public sealed class MainMenuScreen
     public Label TaiwanLogo { get; private set; } = null!;
     public Label LetsPlay { get; private set; } = null!;
     public GameObject NewDailyIcon { get; private set; } = null!;
+
     public GameObject ZerIzovaziNewVersion { get; private set; } = null!;
     public Button CloseNewVersion { get; private set; } = null!;
 

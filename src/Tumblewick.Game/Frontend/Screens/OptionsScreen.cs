@@ -20,6 +20,9 @@ public sealed class OptionsScreen
     public Label Header { get; private set; } = null!;
     public GameObject StandardOptionsPanel { get; private set; } = null!;
     public GameObject AboutUsPanel { get; private set; } = null!;
+
+    /// <summary>The build's version on the about panel (a tag, or the commit it was built from).</summary>
+    public Label VersionLabel { get; private set; } = null!;
     public GameObject LanguagesPanel { get; private set; } = null!;
 
     public Toggle MusicOnOff { get; private set; } = null!;
@@ -80,6 +83,7 @@ public sealed class OptionsScreen
         UiKit.Term(t, "AboutText", new(0f, 60f), 660f, 24f, Color.White, "Menu/About/Text", 2f);
         UiKit.Term(t, "AboutThanks", new(0f, -10f), 660f, 24f, Color.White, "Menu/About/Thanks", 2f);
         ResourcesButton = UiKit.Button(t, "ResourcesButton", new(0f, -110f), new(320f, 70f), SpriteNames.PanelYellow, "Menu/About/Resources", 26f);
+        VersionLabel = UiKit.Text(t, "Version", new(0f, -160f), 660f, 20f, Color.White, 2f);
         AboutBackButton = UiKit.Button(t, "AboutBackButton", new(0f, -210f), new(220f, 70f), SpriteNames.PanelGreen, "Menu/Options/Back", 28f);
         AboutUsPanel.SetActive(false);
     }
