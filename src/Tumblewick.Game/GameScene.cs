@@ -52,14 +52,21 @@ public static class GameScene
     }
 
     /// <summary>Starts the sound synthesis on another core, so it overlaps the rest of start-up.</summary>
-    public static Task SynthesiseSoundsInBackground() => Task.Run(() => Clips.Value);
+    public static Task SynthesiseSoundsInBackground() => Task.Run(SynthesiseSounds);
 
     /// <summary>The game's share of the start-up work, in order; the host may add its own around it.</summary>
     public static IReadOnlyList<LoadStep> LoadSteps(World world) =>
     [
-        new("sound synthesis", 3f, () => _ = Clips.Value),
+        new("sound synthesis", 3f, SynthesiseSounds),
         new("content", 4f, () => BuildScene(world)),
     ];
+
+    // the arena's templates carry the impact clips; made with the rest, so the first rocket cow does not wait for them
+    private static void SynthesiseSounds()
+    {
+        _ = Clips.Value;
+        _ = ImpactSounds.Clips;
+    }
 
     private static void BuildScene(World world)
     {
@@ -77,6 +84,8 @@ public static class GameScene
         }
         StartLanguage.Store(world);
         // after the batch: the front end wires its buttons to the awake profile and missions
+        Talk.TalkingSheepScreen.Build(world);
+        Tutorial.TutorialScene.Build(world);
         FrontendScene.Build(world, central);
         SoundScene.Build(world, Clips.Value);
     }

@@ -70,6 +70,7 @@ public static class FrontendScene
         AddReminders(central, gui.MainMenu);
         central.AddComponent(new Widgets.ScreenAdjustment { ItemsToAdjust = [gui.Hud.PauseIcon] });
         SaveNotice.Build(world);
+        AssignTutorialHidden(gui, world.GetService<GameMemory>());
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {
             central.AddComponent<StartMenuOpener>().MenuName = menuName;
@@ -82,6 +83,22 @@ public static class FrontendScene
             AutoPlayer.AddIfAsked(world);
         }
         return gui;
+    }
+
+    /// <summary>The main menu's shop and daily bars and options button, and the in-run pause, PowerShot and Zapper buttons: what the tutorial hides.</summary>
+    private static void AssignTutorialHidden(GUIMaster gui, GameMemory? profile)
+    {
+        if (profile == null)
+        {
+            return;
+        }
+        var m = profile.Memory;
+        m.SGuiBM = profile.GuiBM = gui.MainMenu.LeftShopMenu;
+        m.SGuiDM = profile.GuiDM = gui.MainMenu.RightShopMenu;
+        m.SGuiOP = profile.GuiOP = gui.MainMenu.OptionsButton.GameObject;
+        m.SGuiIGPause = profile.IGPause = gui.Hud.PauseIcon.GameObject;
+        m.SGuiIGPow = profile.IGPow = gui.Hud.PowerShot.Holder;
+        m.SGuiIGMet = profile.IGMet = gui.Hud.Zapper.Holder;
     }
 
     /// <summary>The reward panel with its behaviour, the openers' service, the free piggy's cooldown and the day timer.</summary>

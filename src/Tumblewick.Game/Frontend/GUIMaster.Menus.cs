@@ -53,6 +53,7 @@ public sealed partial class GUIMaster
                 OpenDailyPanel();
                 break;
             case Menus.EndGameDaily:
+                _talk?.SendAwayIfBusy();
                 OpenDailyEnd();
                 break;
             case Menus.GOGChoser:

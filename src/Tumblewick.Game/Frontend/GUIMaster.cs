@@ -92,6 +92,8 @@ public sealed partial class GUIMaster : Component
     private Placement? _placement;
     private ToppleBar? _toppleBar;
     private CheckingBlocks? _checker;
+    private Tutorial.Tutorial? _tutorial;
+    private Talk.TalkingSheep? _talk;
     private PiggyRewards? _rewards;
     private Reminders.ReminderScript? _reminders;
     private Localization? _localization;
@@ -114,6 +116,8 @@ public sealed partial class GUIMaster : Component
     protected override void Start()
     {
         _missions = World.GetService<Missionsets>();
+        _tutorial = World.GetService<Tutorial.Tutorial>();
+        _talk = World.GetService<Talk.TalkingSheep>();
         _placement = World.GetService<Placement>();
         _toppleBar = World.GetService<ToppleBar>();
         _checker = World.GetService<CheckingBlocks>();

@@ -31,6 +31,7 @@ public sealed class SessionDriver : Component
     private GUIMaster _gui = null!;
     private RunRecorder? _recorder;
     private Missionsets? _missions;
+    private Tutorial.Tutorial? _tutorial;
     private SessionStep _step = SessionStep.Menu;
     private float _nextAt;
     private SessionRun? _current;
@@ -52,6 +53,7 @@ public sealed class SessionDriver : Component
     {
         _gui = World.GetService<GUIMaster>() ?? throw new InvalidOperationException("the session driver needs the front end");
         _missions = World.GetService<Missionsets>();
+        _tutorial = World.GetService<Tutorial.Tutorial>();
         _recorder = GameObject.GetComponent<RunRecorder>();
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
@@ -172,12 +174,27 @@ public sealed class SessionDriver : Component
             _current.Stage = Memory.StageNumber;
             _current.Score = Memory.CurrentScore;
         }
-        if (VisitPauseScreen())
+        if (TapTutorialCard() || VisitPauseScreen())
         {
             return;
         }
         _shopper.UsePowerUps();
         EndRunThatCannotEnd();
+    }
+
+    /// <summary>A tutorial card on show is read for a moment, then tapped; true while one is up.</summary>
+    private bool TapTutorialCard()
+    {
+        if (_tutorial == null || !_tutorial.AnyCardShowing)
+        {
+            return false;
+        }
+        if (World.Time.UnscaledNow >= _nextAt && _tutorial.TapShowingCard())
+        {
+            _nextAt = World.Time.UnscaledNow + ThinkSeconds;
+        }
+        _stuckSince = -1f;
+        return true;
     }
 
     private void EndRunThatCannotEnd()
@@ -361,6 +378,7 @@ public sealed class SessionDriver : Component
             SheepOwned = [.. Enumerable.Range(0, Unlocks.SheepNames.Length).Where(unlocks.OwnsSheep)],
             Vehicle = Memory.LastWagonUsed,
             Sheep = Memory.LastCharUsed,
+            TutorialDone = Memory.TUTORIALENABLED == 0,
         };
     }
 
