@@ -10,7 +10,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Tumblewick [--version] [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
-        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--clock YYYY-MM-DDTHH:MM] [--check-content]";
+        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--clock YYYY-MM-DDTHH:MM] [--check-content] [--verbose]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -41,6 +41,9 @@ public static class CommandLine
                     break;
                 case "--gallery":
                     o = o with { Gallery = true, GalleryView = GalleryView(args, ref i) };
+                    break;
+                case "--verbose":
+                    o = o with { Verbose = true };
                     break;
                 case "--fullscreen":
                     o = o with { Fullscreen = true };

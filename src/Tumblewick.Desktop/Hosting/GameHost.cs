@@ -144,6 +144,7 @@ public sealed class GameHost : IDisposable
             Headless = Options.Headless,
             OpenMenu = Options.OpenMenu,
             Version = GameVersion.Text,
+            Verbose = Options.Verbose,
         });
         world.SetService(new ScreenInfo { Width = Options.Width, Height = Options.Height });
         Application = new DesktopApplication(world, opensUrls: !Options.Headless, () => _reloadAsked = true);

@@ -22,6 +22,9 @@ public sealed record LaunchOptions
     public bool CheckContent { get; init; }
     public bool ShowVersion { get; init; }
 
+    /// <summary>Lets the drawing and audio libraries print their own info lines (quiet by default).</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>A menu to open over the main menu after start, by its name in <c>StartMenus</c>.</summary>
     public string? OpenMenu { get; init; }
 

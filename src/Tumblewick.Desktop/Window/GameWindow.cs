@@ -36,7 +36,7 @@ internal sealed class GameWindow : IDisposable
     {
         _world = world;
         _options = options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.All : TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (SoftwareGL ? 0 : ConfigFlags.Msaa4xHint));
         // Raylib's window set-up crashes the process when there is no display, so look first
         if (!HasDisplay())

@@ -100,6 +100,9 @@ public sealed partial class GUIMaster : Component
     private int _scoreShown;
     private int _goldShown;
 
+    /// <summary>A mission was claimed since the end screen opened (what its marker says depends on it).</summary>
+    private bool _claimedOnEndScreen;
+
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
     private MovementShared Movement => World.Record<MovementShared>();
@@ -130,9 +133,16 @@ public sealed partial class GUIMaster : Component
         ShowMainMenuOnly();
         EnableVehicleController(false);
         World.Events.Subscribe<RunEnded>(OnRunEnded);
+        World.Events.Subscribe<ShotsGivenBack>(OnShotsGivenBack);
+        Hud.ShotsGainFlight.Finished += ShotsGainLanded;
     }
 
-    protected override void OnDestroy() => World.Events.Unsubscribe<RunEnded>(OnRunEnded);
+    protected override void OnDestroy()
+    {
+        World.Events.Unsubscribe<RunEnded>(OnRunEnded);
+        World.Events.Unsubscribe<ShotsGivenBack>(OnShotsGivenBack);
+        Hud.ShotsGainFlight.Finished -= ShotsGainLanded;
+    }
 
     /// <summary>Escape or the gamepad's back: the newest menu closes; in a run, pause toggles.</summary>
     protected override void Update()
@@ -205,7 +215,7 @@ public sealed partial class GUIMaster : Component
         if (Gui.CurrentlyIngame)
         {
             ShowIfChanged(Hud.ScoreLabelInGame, Memory.CurrentScore, ref _scoreShown);
-            ShowIfChanged(Hud.GoldLabelInGame, Memory.CoinsSinceGameStarted + Memory.CowCoinsInCurrentRound, ref _goldShown);
+            ShowRunGold(Memory.CoinsSinceGameStarted + Memory.CowCoinsInCurrentRound);
         }
         else
         {
@@ -328,6 +338,17 @@ public sealed partial class GUIMaster : Component
         }
         shown = value;
         label.Text = Number(value);
+    }
+
+    /// <summary>The run's gold, said to be the run's: the purse is the main menu's counter.</summary>
+    private void ShowRunGold(int gold)
+    {
+        if (gold == _goldShown && Hud.GoldLabelInGame.Term != null)
+        {
+            return;
+        }
+        _goldShown = gold;
+        Hud.GoldLabelInGame.SetTerm(HudScreen.RunGoldTerm, ("{GOLD}", Number(gold)));
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
