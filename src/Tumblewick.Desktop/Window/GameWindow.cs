@@ -168,7 +168,15 @@ internal sealed class GameWindow : IDisposable
         var input = _world.Input;
         if (focused)
         {
-            _shortcuts.Apply(input.Actions, _devices);
+            // while a text field has the keyboard, letters and space are text, not driving or firing
+            if (_world.Ui.FocusedInput == null)
+            {
+                _shortcuts.Apply(input.Actions, _devices);
+            }
+            else
+            {
+                KeyboardText.Read(input.Text, input.Actions);
+            }
             _pointer.Read(input);
         }
         else
