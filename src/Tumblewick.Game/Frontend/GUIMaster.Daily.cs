@@ -97,6 +97,7 @@ public sealed partial class GUIMaster
         Round.PlayDaily = true;
         Movement.ShotsAvailable = _placement?.ReadDaily() ?? 3;
         ResetPowerUpsAndPlayJingle();
+        _talk?.AlterSheepTalking(Memory.LastCharUsed);
         Movement.ShotsUsed = 0;
         _placement?.InitiateNewRound();
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);

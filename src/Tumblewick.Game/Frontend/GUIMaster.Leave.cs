@@ -62,7 +62,7 @@ public sealed partial class GUIMaster
         Gui.CurrentlyEndGameMenu = false;
         UiKit.Show(MainMenu.MainMenuHolder, true);
         BlowTowerAway();
-        ReturnToMenuCommon();
+        ReturnToMenuCommon(ratingOnce: true);
     }
 
     /// <summary>The end screen's menu button.</summary>
@@ -82,7 +82,7 @@ public sealed partial class GUIMaster
         PlayWheelAnimations();
         BlowTowerAway();
         CloseLastOpenMenu();
-        ReturnToMenuCommon();
+        ReturnToMenuCommon(ratingOnce: false);
     }
 
     private void LeaveRunCommon()
@@ -119,12 +119,13 @@ public sealed partial class GUIMaster
         _placement?.ExplodeBlocks();
     }
 
-    private void ReturnToMenuCommon()
+    private void ReturnToMenuCommon(bool ratingOnce)
     {
         SetMainCamera(true);
         Stage?.ToMenuPose();
         RestoreOwnVehicleAfterDaily();
         Round.PlayDaily = false;
+        OfferRating(ratingOnce);
         _placement?.ResetAfterRun();
         OpenBackGroundMenu();
     }

@@ -20,6 +20,8 @@ public sealed partial class GUIMaster
         StopWheelAnimation();
         AmountDrivenMountainAchievmentCheck = Memory.GMAmoutDriven;
         ResetPowerUpsAndPlayJingle();
+        // the commentary wears the sheep of the run
+        _talk?.AlterSheepTalking(Memory.LastCharUsed);
         _placement?.InitiateNewRound();
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
         UiKit.Show(Briefing.BreifingPanel, false);
@@ -71,6 +73,10 @@ public sealed partial class GUIMaster
         UiKit.Show(Hud.Zapper.Holder, !tutorial);
         UiKit.Show(Hud.PowerShot.Holder, !tutorial);
         UiKit.Show(Hud.PauseIcon, !tutorial);
+        if (tutorial)
+        {
+            _tutorial?.StartTut();
+        }
         Hud.Zapper.ShowStock(Memory.MetalAway);
         Hud.PowerShot.ShowStock(Memory.PowerAmmo);
     }
@@ -102,6 +108,10 @@ public sealed partial class GUIMaster
         UiKit.Show(Hud.InGameHolder, true);
         ShowInGameHud(true);
         StopWheelAnimation();
+        if (Memory.TUTORIALENABLED == 0)
+        {
+            _talk?.SendSheepIn(Talk.TalkCases.Intro);
+        }
         QueuePairingAchievements();
     }
 
@@ -168,7 +178,7 @@ public sealed partial class GUIMaster
         Pause.StageNumberInGameOptions.SetTerm(PauseScreen.StageTerm, ("{STAGE_NUMBER}", Number(Memory.StageNumber)));
         ShowRankBadge(Pause.Rank, briefingStars: false);
         ShowMissionRows(Pause.Rows);
-        Pause.MusicOnOffInGame.StartsOn = Memory.SOUNDSTATE == 1;
+        ShowMusicSwitch(Pause.MusicOnOffInGame, Pause.FlyWingMusicInGame);
         World.Time.TimeScale = 0f;
     }
 

@@ -1,6 +1,7 @@
 using Tumblewick.Game.Autoplay;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
@@ -30,6 +31,7 @@ public sealed class SessionDriver : Component
     private GUIMaster _gui = null!;
     private RunRecorder? _recorder;
     private Missionsets? _missions;
+    private Tutorial.Tutorial? _tutorial;
     private SessionStep _step = SessionStep.Menu;
     private float _nextAt;
     private SessionRun? _current;
@@ -51,6 +53,7 @@ public sealed class SessionDriver : Component
     {
         _gui = World.GetService<GUIMaster>() ?? throw new InvalidOperationException("the session driver needs the front end");
         _missions = World.GetService<Missionsets>();
+        _tutorial = World.GetService<Tutorial.Tutorial>();
         _recorder = GameObject.GetComponent<RunRecorder>();
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
@@ -79,6 +82,10 @@ public sealed class SessionDriver : Component
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         switch (_step)
         {
+            // the rating prompt came up on the way back: the player says not now
+            case SessionStep.Menu when _gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.Rating:
+                _gui.MenuClose(Menus.Rating);
+                break;
             // a garage visit under way is finished before anything else opens
             case SessionStep.Menu when _garages.Busy:
                 _garages.Step();
@@ -167,12 +174,27 @@ public sealed class SessionDriver : Component
             _current.Stage = Memory.StageNumber;
             _current.Score = Memory.CurrentScore;
         }
-        if (VisitPauseScreen())
+        if (TapTutorialCard() || VisitPauseScreen())
         {
             return;
         }
         _shopper.UsePowerUps();
         EndRunThatCannotEnd();
+    }
+
+    /// <summary>A tutorial card on show is read for a moment, then tapped; true while one is up.</summary>
+    private bool TapTutorialCard()
+    {
+        if (_tutorial == null || !_tutorial.AnyCardShowing)
+        {
+            return false;
+        }
+        if (World.Time.UnscaledNow >= _nextAt && _tutorial.TapShowingCard())
+        {
+            _nextAt = World.Time.UnscaledNow + ThinkSeconds;
+        }
+        _stuckSince = -1f;
+        return true;
     }
 
     private void EndRunThatCannotEnd()
@@ -248,7 +270,8 @@ public sealed class SessionDriver : Component
         }
         if (_gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.RankUp)
         {
-            _gui.CloseLastOpenMenu();
+            // a tap: the screen closes once it may
+            _gui.RankUp.Menu.Disabling();
             return;
         }
         if (!Gui.ReadyToClickAgain || _missions == null)
@@ -355,6 +378,7 @@ public sealed class SessionDriver : Component
             SheepOwned = [.. Enumerable.Range(0, Unlocks.SheepNames.Length).Where(unlocks.OwnsSheep)],
             Vehicle = Memory.LastWagonUsed,
             Sheep = Memory.LastCharUsed,
+            TutorialDone = Memory.TUTORIALENABLED == 0,
         };
     }
 

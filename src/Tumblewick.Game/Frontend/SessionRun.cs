@@ -93,4 +93,8 @@ public sealed record SessionProfile(
 
     [JsonPropertyName("sheep")]
     public int Sheep { get; init; }
+
+    /// <summary>The tutorial has been completed (its last stage cleared).</summary>
+    [JsonPropertyName("tutorialDone")]
+    public bool TutorialDone { get; init; }
 }
