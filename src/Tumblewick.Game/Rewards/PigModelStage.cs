@@ -62,6 +62,11 @@ public sealed class PigModelStage : Component
     protected override void LateUpdate()
     {
         bool open = Screen.PiggyBankPanel.ActiveInHierarchy;
+        if (!open && !Lens.Enabled && !IsBreaking && !Plinth.ActiveSelf)
+        {
+            // put away: nothing to follow until the panel opens again
+            return;
+        }
         if (Lens.Enabled != open)
         {
             Lens.Enabled = open;
