@@ -43,6 +43,7 @@ public sealed partial class GUIMaster
     {
         var subPanel = Options.AboutUsPanel.ActiveSelf ? Options.AboutUsPanel
             : Options.LanguagesPanel.ActiveSelf ? Options.LanguagesPanel
+            : Online.Voucher.VoucherSend.ActiveSelf ? Online.Voucher.VoucherSend
             : null;
         if (subPanel != null)
         {

@@ -38,6 +38,7 @@ public sealed class OptionsScreen
     public Button ResetProgressButton { get; private set; } = null!;
     public Button ResetTutorialButton { get; private set; } = null!;
     public Button QuitButton { get; private set; } = null!;
+    public Button VoucherButton { get; private set; } = null!;
     public Button CloseButton { get; private set; } = null!;
     public Button ResourcesButton { get; private set; } = null!;
     public Button AboutBackButton { get; private set; } = null!;
@@ -73,6 +74,7 @@ public sealed class OptionsScreen
         ResetProgressButton = GridButton(t, "ResetProgressButton", 1, 1, "Menu/Options/Reset Progress", SpriteNames.PanelRed);
         ResetTutorialButton = GridButton(t, "ResetTutorialButton", 2, 1, "Menu/Options/Reset Tutorial", SpriteNames.PanelRed);
         QuitButton = GridButton(t, "QuitButton", 1, 2, "Menu/Options/Quit", SpriteNames.PanelRed);
+        VoucherButton = GridButton(t, "VoucherButton", 2, 2, "Online/Voucher/Title", SpriteNames.PanelGreen);
     }
 
     private void BuildAbout(CoreTransform panel)
