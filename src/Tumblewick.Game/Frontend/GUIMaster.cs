@@ -86,7 +86,7 @@ public sealed partial class GUIMaster : Component
     public bool CanShowRateOnce = true;
 
     // the next change event of the matching switch is its own start-up event, not the player
-    public bool AudioWorkAround, AudioWorkAroundInGame, PushWorkAround;
+    public bool AudioWorkAround, AudioWorkAroundInGame, PushWorkAround, AimGuideWorkAround;
 
     private GameMemory _profile = null!;
     private Missionsets? _missions;
@@ -282,6 +282,7 @@ public sealed partial class GUIMaster : Component
     {
         UiKit.Show(Hud.InGameHUD, on);
         SetRoundHudDrawn(on);
+        MovementToUse?.ShowControls(on && MovementToUse.Enabled);
     }
 
     private void SetRoundHudDrawn(bool on)
