@@ -34,4 +34,23 @@ internal static class Stepping
         }
         return condition();
     }
+
+    /// <summary>
+    /// Steps until the condition holds, letting a little real time pass each frame, so a loopback
+    /// request answers within the game's own budgets (which count game time); false after the real time.
+    /// </summary>
+    public static bool StepUntilInRealTime(this World world, Func<bool> condition, float realSeconds)
+    {
+        var end = DateTime.UtcNow.AddSeconds(realSeconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > end)
+            {
+                return false;
+            }
+            world.Step(Frame);
+            Thread.Sleep(1);
+        }
+        return true;
+    }
 }

@@ -9,6 +9,8 @@ public static class HeadlessRunner
 
     public static int Run(LaunchOptions options)
     {
+        // decoding friends' pictures is the one use of Raylib here: its info lines stay out of the output
+        Raylib_cs.Raylib.SetTraceLogLevel(options.Verbose ? Raylib_cs.TraceLogLevel.All : Raylib_cs.TraceLogLevel.None);
         using var host = new GameHost(options);
         bool stop = false;
         ConsoleCancelEventHandler onCancel = (_, e) =>

@@ -19,9 +19,14 @@ public sealed class FriendPictureTests : IDisposable
 {
     private static readonly byte[] Good = PictureServer.Png(16, 12, 200, 40, 40);
 
+    // an 8×6 red JPEG
+    private static readonly byte[] GoodJpeg = Convert.FromBase64String(
+        "/9j/4AAQSkZJRgABAQAAAQABAAD/2wBDAAMCAgMCAgMDAwMEAwMEBQgFBQQEBQoHBwYIDAoMDAsKCwsNDhIQDQ4RDgsLEBYQERMUFRUVDA8XGBYUGBIUFRT/2wBDAQMEBAUEBQkFBQkUDQsNFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBT/wAARCAAGAAgDAREAAhEBAxEB/8QAFAABAAAAAAAAAAAAAAAAAAAAB//EABQQAQAAAAAAAAAAAAAAAAAAAAD/xAAVAQEBAAAAAAAAAAAAAAAAAAAHCP/EABQRAQAAAAAAAAAAAAAAAAAAAAD/2gAMAwEAAhEDEQA/ABQbrVf/2Q==");
+
     private readonly PictureServer _server = new(new()
     {
         ["/good.png"] = Good,
+        ["/good.jpg"] = GoodJpeg,
         ["/big.png"] = PictureServer.Png(600, 300, 10, 200, 10),
         ["/empty"] = [],
         ["/text"] = "abc"u8.ToArray(),
@@ -63,6 +68,11 @@ public sealed class FriendPictureTests : IDisposable
     [Fact]
     public void A_good_picture_is_decoded_and_a_large_one_scaled_to_a_portrait()
     {
+        var jpeg = LoadInto(_server.Address("/good.jpg"), sheep: 3).Picture;
+        Assert.NotNull(jpeg);
+        Assert.Equal((8, 6), (jpeg.Width, jpeg.Height));
+        Assert.InRange(jpeg.Rgba[0], 180, 220);
+
         var small = LoadInto(_server.Address("/good.png"), sheep: 3).Picture;
         Assert.NotNull(small);
         Assert.Equal((16, 12), (small.Width, small.Height));
@@ -133,19 +143,5 @@ public sealed class FriendPictureTests : IDisposable
         return world;
     }
 
-    // loopback answers come in real time while the game's budgets count game time
-    private static bool Until(World world, Func<bool> condition)
-    {
-        var end = DateTime.UtcNow.AddSeconds(20);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > end)
-            {
-                return false;
-            }
-            world.Step(Stepping.Frame);
-            Thread.Sleep(1);
-        }
-        return true;
-    }
+    private static bool Until(World world, Func<bool> condition) => world.StepUntilInRealTime(condition, 20f);
 }

@@ -88,15 +88,30 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("not a code", "Name")]
-    [InlineData("", "Name")]
-    [InlineData("ABCD-EFGH-JKLM-NPQR", "")]
-    [InlineData("ABCD-EFGH-JKLM-NPQ0", "Name")]
-    public void A_friend_is_added_only_with_a_real_code_and_a_name(string code, string name)
+    [InlineData("not a code", "Name", "")]
+    [InlineData("", "Name", "")]
+    [InlineData("ABCD-EFGH-JKLM-NPQR", "", "")]
+    [InlineData("ABCD-EFGH-JKLM-NPQ0", "Name", "")]
+    [InlineData("ABCD-EFGH-JKLM-NPQR", "Name", "face.png")]
+    [InlineData("ABCD-EFGH-JKLM-NPQR", "Name", "file:///etc/passwd")]
+    [InlineData("ABCD-EFGH-JKLM-NPQR", "Name", "javascript:alert(1)")]
+    [InlineData("ABCD-EFGH-JKLM-NPQR", "Name", "http://127.0.0.1/a face.png")]
+    public void A_friend_is_added_only_with_a_real_code_a_name_and_no_picture_or_a_web_one(string code, string name, string picture)
     {
         using var ann = new OnlineGame(_server.Address);
-        Assert.False(ann.Friends.AddByCode(code, name));
+        Assert.False(ann.Friends.AddByCode(code, name, picture));
         Assert.Single(ann.FriendList);
+    }
+
+    [Fact]
+    public void A_friends_list_stored_before_pictures_reads_with_the_sheep_portraits()
+    {
+        var prefs = new MemoryPreferences();
+        string id = PlayerCode.NewId();
+        prefs.SetString(FriendsScript.StoredFriendsKey, $"[{{\"Id\":\"{id}\",\"Name\":\"Old\"}}]");
+        using var ann = new OnlineGame(_server.Address, prefs: prefs);
+        var old = ann.FriendList.Single(f => f.ID == id);
+        Assert.Equal(("Old", ""), (old.Name, old.FaceIMG));
     }
 
     [Fact]

@@ -45,24 +45,8 @@ internal sealed class OnlineGame : IDisposable
 
     public string Code => PlayerCode.Format(Memory.MEID);
 
-    /// <summary>
-    /// Steps until the condition holds, a little real time per frame so a loopback request can
-    /// answer within the game's own budgets (which count game time).
-    /// </summary>
-    public bool Until(Func<bool> condition, float realSeconds = 30f)
-    {
-        var end = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > end)
-            {
-                return false;
-            }
-            World.Step(Stepping.Frame);
-            Thread.Sleep(1);
-        }
-        return true;
-    }
+    /// <summary>Steps until the condition holds, with real time for loopback answers.</summary>
+    public bool Until(Func<bool> condition, float realSeconds = 30f) => World.StepUntilInRealTime(condition, realSeconds);
 
     /// <summary>Opens the friends menu and waits for its list to be built.</summary>
     public FriendList OpenFriends()

@@ -40,7 +40,7 @@ public sealed class InGameFriendsPanel
     {
         var row = UiKit.Sprite(holder, "FriendRowIG", Vector2.Zero, new(218f, RowHeight - 4f), SpriteNames.PanelWhite);
         var t = row.Transform;
-        var name = UiKit.Text(t, "UName", new(-52f, 0f), 96f, 17f, UiKit.Ink);
+        var name = UiKit.Text(t, "UName", new(-48f, 0f), 92f, 17f, UiKit.Ink);
         name.Pivot = UiAlign.Left;
         name.Alignment = TextAlign.Left;
         var bar = row.GameObject.AddComponent(new FriendBarIG
