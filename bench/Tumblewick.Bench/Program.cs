@@ -15,6 +15,7 @@ public static class Program
         ["tumble"] = ("physics step of the largest tower (stage 11, hard modules) blown apart: the platform against raw Jitter2", RoundBench.Tumble),
         ["train-string"] = ("physics step while the train's 40-hit power string shoots the largest tower apart", VehicleBench.TrainString),
         ["autoplay"] = ("the built-in player's runs on seeds 1 to 10 with each vehicle: stages cleared, shots, run length", VehicleBench.Autoplay),
+        ["play-headless"] = ("the game as --headless --autoplay plays it, seeds 1 to 5: speed, bytes per frame, gen-2 collections, start-up", PlayBench.Headless),
         ["headless"] = ("stages built and cleared headless: simulated seconds per wall second", RoundBench.Headless),
         ["write-towers"] = ("(tool) writes the tower files under content/towers from the designs", Towers.TowerGenerator.Run),
         ["write-daily"] = ("(tool) writes the daily catalogue content/daily/catalogue.json from its fixed seed", Towers.DailyCatalogueTool.Run),
