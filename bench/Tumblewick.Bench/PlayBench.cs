@@ -25,9 +25,10 @@ internal static class PlayBench
         var startups = new List<double>();
         var fixedShares = new List<double>();
         int gen2 = 0;
+        using var sampler = AllocationSampler.FromEnvironment();
         for (int seed = 1; seed <= Seeds; seed++)
         {
-            var run = PlayOne(seed);
+            var run = PlayOne(seed, sampler);
             speedups.Add(run.Speedup);
             bytesPerFrame.Add(run.BytesPerFrame);
             startups.Add(run.StartupMs);
@@ -40,13 +41,14 @@ internal static class PlayBench
             $"(min {speedups.Min():0.0}, max {speedups.Max():0.0}; budget >= 150x)");
         Console.WriteLine($"allocation in play: median {Stats.Median(bytesPerFrame):0} B per frame, max {bytesPerFrame.Max():0} (budget <= 512)");
         Console.WriteLine($"gen-2 collections, start-up included: {gen2} over {Seeds} runs (budget 0)");
+        sampler?.Print();
         Console.WriteLine($"headless start-up: median {Stats.Median(startups):0} ms");
         Console.WriteLine($"load: {File.ReadAllText("/proc/loadavg").Trim()}");
     }
 
     private sealed record PlayRun(double Speedup, double BytesPerFrame, double StartupMs, double FixedShare, int Gen2, int Errors);
 
-    private static PlayRun PlayOne(int seed)
+    private static PlayRun PlayOne(int seed, AllocationSampler? sampler)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), $"tumblewick-play-{Environment.ProcessId}-{seed}");
         Directory.CreateDirectory(dataDir);
@@ -66,6 +68,7 @@ internal static class PlayBench
                 world.Step(HeadlessRunner.FrameSeconds);
                 if (++frames == WarmUpFrames)
                 {
+                    sampler?.Start();
                     allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
                     fixedAtWarm = world.Timings.TotalFixedMs;
                     frameAtWarm = world.Timings.TotalFrameMs;

@@ -97,22 +97,13 @@ public sealed class TermTable
         return languages;
     }
 
-    // a file is merged whole or not at all, so a skipped file leaves no half of its terms behind
+    // a file is merged whole or not at all, so a skipped file leaves no half of its terms behind;
+    // it is checked before anything is added, so nothing needs staging
     private static bool TryMerge(Dictionary<string, string> into, string code, string path, Dictionary<(string, string), string> origin, Action<string>? skipped)
     {
         try
         {
-            var staged = new Dictionary<string, string>(into);
-            var stagedOrigin = new Dictionary<(string, string), string>(origin);
-            Merge(staged, code, path, stagedOrigin);
-            foreach (var (term, text) in staged)
-            {
-                into[term] = text;
-            }
-            foreach (var (key, file) in stagedOrigin)
-            {
-                origin[key] = file;
-            }
+            Merge(into, code, path, origin);
             return true;
         }
         catch (InvalidDataException ex)
@@ -136,12 +127,17 @@ public sealed class TermTable
 
     private static void Merge(Dictionary<string, string> into, string code, string path, Dictionary<(string, string), string> origin)
     {
-        foreach (var (term, text) in ReadFile(path))
+        var file = ReadFile(path);
+        foreach (var term in file.Keys)
         {
-            if (!origin.TryAdd((code, term), path))
+            if (origin.TryGetValue((code, term), out var earlier))
             {
-                throw new InvalidDataException($"{path}: \"{term}\" is already defined in {origin[(code, term)]}");
+                throw new InvalidDataException($"{path}: \"{term}\" is already defined in {earlier}");
             }
+        }
+        foreach (var (term, text) in file)
+        {
+            origin[(code, term)] = path;
             into[term] = text;
         }
     }
