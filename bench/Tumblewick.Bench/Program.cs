@@ -18,6 +18,8 @@ public static class Program
         ["play-headless"] = ("the game as --headless --autoplay plays it, seeds 1 to 5: speed, bytes per frame, gen-2 collections, start-up", PlayBench.Headless),
         ["headless"] = ("stages built and cleared headless: simulated seconds per wall second", RoundBench.Headless),
         ["write-towers"] = ("(tool) writes the tower files under content/towers from the designs", Towers.TowerGenerator.Run),
+        ["daily-trials"] = ("(tool) plays every daily tower with its catalogue vehicles and shots over a few seeds; writes content/towers/daily/trials.txt", Towers.DailyTowerTrials.Run),
+        ["daily-sheet"] = ("(tool) a contact sheet of the hundred daily towers standing, in a window: $TUMBLEWICK_SHOT_DIR/daily-towers.png", Towers.DailySheet.Run),
         ["write-daily"] = ("(tool) writes the daily catalogue content/daily/catalogue.json from its fixed seed", Towers.DailyCatalogueTool.Run),
         ["bomb-tower"] = ("physics step of the largest tower (stage 11, hard modules) blown apart by a bomb cow inside it", CowBench.BombTower),
         ["cow-shots"] = ("(tool) pictures of a rocket cow in flight and a bomb cow's blast from the track, in a window", CowBench.Shots),

@@ -61,34 +61,25 @@ public sealed partial class GUIMaster
     public void ConvertTier3Power() => BuyPowerShotPack(2);
 
     /// <summary>A pack of Zappers for gold; it ends a running cooldown and shows on the reward panel.</summary>
-    private void BuyZapperPack(int tier)
-    {
-        var (gold, count) = PriceValues.Of(World).ZapperPacks[tier];
-        if (Memory.Coins < gold)
-        {
-            return;
-        }
-        _profile.Wallet.UseCoin(gold);
-        _profile.Wallet.BuyMetalAway(count);
-        Memory.GMGoldUsed += gold;
-        ResetCoolDownZapper();
-        RefreshShopWallet();
-        GiftAReward(ZapperGift, count);
-    }
+    private void BuyZapperPack(int tier) =>
+        BuyPack(PriceValues.Of(World).ZapperPacks[tier], _profile.Wallet.BuyMetalAway, ResetCoolDownZapper, ZapperGift);
 
-    private void BuyPowerShotPack(int tier)
+    private void BuyPowerShotPack(int tier) =>
+        BuyPack(PriceValues.Of(World).PowerShotPacks[tier], _profile.Wallet.BuyPowerAmmo, ResetCoolDownPowerShot, PowerShotGift);
+
+    // the pack's gold counts twice as spent, as it always has
+    private void BuyPack((int Gold, int Count) pack, Action<int> add, Action endCooldown, string gift)
     {
-        var (gold, count) = PriceValues.Of(World).PowerShotPacks[tier];
-        if (Memory.Coins < gold)
+        if (Memory.Coins < pack.Gold)
         {
             return;
         }
-        _profile.Wallet.UseCoin(gold);
-        _profile.Wallet.BuyPowerAmmo(count);
-        Memory.GMGoldUsed += gold;
-        ResetCoolDownPowerShot();
+        _profile.Wallet.UseCoin(pack.Gold);
+        add(pack.Count);
+        Memory.GMGoldUsed += pack.Gold;
+        endCooldown();
         RefreshShopWallet();
-        GiftAReward(PowerShotGift, count);
+        GiftAReward(gift, pack.Count);
     }
 
     private bool StagePlayable => Round.LevelPlaying && !Checker.celebration;

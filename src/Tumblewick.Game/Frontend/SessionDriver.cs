@@ -39,6 +39,7 @@ public sealed class SessionDriver : Component
     private int _toppledSeen;
     private int _shotsSeen;
     private SessionShopper _shopper = null!;
+    private SessionDaily _daily = null!;
     private int _zappersUsedBefore;
     private int _powerShotsUsedBefore;
 
@@ -53,8 +54,14 @@ public sealed class SessionDriver : Component
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
         World.Report.AddSection("profile", () => new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague,
-            _gui.UpgradeLevels(), Memory.MetalAway, Memory.PowerAmmo, Memory.GMPig, Memory.GMGoldUsed));
+            _gui.UpgradeLevels(), Memory.MetalAway, Memory.PowerAmmo, Memory.GMPig, Memory.GMGoldUsed)
+        {
+            DailyDay = Memory.CurrentDailyDay,
+            DailyStreak = Memory.DailyLvl,
+            DailyCompleted = Memory.DailyCompleted,
+        });
         _shopper = new SessionShopper(_gui, World);
+        _daily = new SessionDaily(_gui, World);
     }
 
     protected override void Update()
@@ -76,6 +83,16 @@ public sealed class SessionDriver : Component
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         switch (_step)
         {
+            case SessionStep.Menu when _daily.PanelOnTop:
+                _gui.CloseLastOpenMenu();
+                break;
+            case SessionStep.Menu when _daily.Wanted(_runs.Count):
+                _daily.OpenPanel();
+                _step = SessionStep.Daily;
+                break;
+            case SessionStep.Daily:
+                _step = _daily.StartIfOffered() ? BeginRun(daily: true) : SessionStep.Menu;
+                break;
             case SessionStep.Menu when _shopper.WantsToShop(_runs.Count) && !_shoppedAfterRun:
                 _shoppedAfterRun = true;
                 _shopper.OpenShop();
@@ -115,13 +132,13 @@ public sealed class SessionDriver : Component
         _shopper.TapRewardPanel();
     }
 
-    private SessionStep BeginRun()
+    private SessionStep BeginRun(bool daily = false)
     {
         _shoppedAfterRun = false;
         _shopper.BeginRun();
         _zappersUsedBefore = Memory.GMMetalAwayUsed;
         _powerShotsUsedBefore = Memory.GMPowerAmmoUsed;
-        _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now };
+        _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now, Daily = daily };
         _runs.Add(_current);
         _recorder?.BeginRun();
         _skippedThisEnd = false;
@@ -217,6 +234,12 @@ public sealed class SessionDriver : Component
     /// <summary>One press per visit: close a rank-up, claim a row, skip one, or head back to the menu.</summary>
     private void ActOnEndScreen()
     {
+        if (_daily.InDailyRun)
+        {
+            _daily.ActOnEnd();
+            _step = SessionStep.Menu;
+            return;
+        }
         if (_gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.RankUp)
         {
             _gui.CloseLastOpenMenu();
@@ -302,6 +325,7 @@ public sealed class SessionDriver : Component
             line["endedBy"] = run.EndedBy;
             line["missionsClaimed"] = run.MissionsClaimed;
             line["missionsSkipped"] = run.MissionsSkipped;
+            line["daily"] = run.Daily;
             line["zappersUsed"] = run.ZappersUsed;
             line["powerShotsUsed"] = run.PowerShotsUsed;
             lines.Add(line);
@@ -314,6 +338,7 @@ public sealed class SessionDriver : Component
         Menu,
         Briefing,
         Shop,
+        Daily,
         Run,
         EndScreen,
     }
