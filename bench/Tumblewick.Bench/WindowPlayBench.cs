@@ -35,18 +35,20 @@ internal static class WindowPlayBench
             return;
         }
         Console.WriteLine($"load: {File.ReadAllText("/proc/loadavg").Trim()}; software GL: {GameWindow.SoftwareGL}");
-        var play = Play(seed: 1);
+        using var sampler = AllocationSampler.FromEnvironment();
+        var play = Play(seed: 1, sampler);
+        sampler?.Print();
         var floor = RawRaylib(play.Boxes);
         Console.WriteLine($"window play, {play.Frames.Count} frames: median {Stats.Median(play.Frames):0.00} ms, p95 {Stats.Percentile(play.Frames, 95):0.00} ms " +
-            $"(budget median <= 12, p95 <= 16.7); {play.BytesPerFrame:0} B allocated a frame (budget <= 512); gen-2 collections {play.Gen2}");
+            $"(budget median <= 12, p95 <= 16.7); {play.BytesPerFrame:0} B allocated a frame (budget <= 512); gen-2 collections {play.Gen2}; drawing {play.DrawShare:P0} of the frame");
         Console.WriteLine($"raw Raylib, a plane and {play.Boxes} cubes: median {Stats.Median(floor):0.00} ms, p95 {Stats.Percentile(floor, 95):0.00} ms");
         Console.WriteLine($"start-up to the first drawn frame: {play.StartupMs:0} ms (budget <= 1000)");
         Console.WriteLine($"load: {File.ReadAllText("/proc/loadavg").Trim()}");
     }
 
-    private sealed record PlayResult(List<double> Frames, double BytesPerFrame, int Boxes, double StartupMs, int Gen2);
+    private sealed record PlayResult(List<double> Frames, double BytesPerFrame, int Boxes, double StartupMs, int Gen2, double DrawShare);
 
-    private static PlayResult Play(int seed)
+    private static PlayResult Play(int seed, AllocationSampler? sampler)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), $"tumblewick-window-{Environment.ProcessId}");
         Directory.CreateDirectory(dataDir);
@@ -64,10 +66,16 @@ internal static class WindowPlayBench
             {
                 using var ui = new UiOverlay();
                 using var audio = AudioBackend.Attach(world);
-                window.Overlays.Add(ui);
+                // TUMBLEWICK_WINDOW_PARTS=noui / noshadow leaves a part out, to see what it costs
+                string parts = Environment.GetEnvironmentVariable("TUMBLEWICK_WINDOW_PARTS") ?? "";
+                if (!parts.Contains("noui", StringComparison.Ordinal))
+                {
+                    window.Overlays.Add(ui);
+                }
                 world.Step(GameWindow.FrameSeconds);
                 double startupMs = clock.Elapsed.TotalMilliseconds;
                 int total = (int)(PlaySeconds * 60f);
+                double drawAtWarm = 0, frameAtWarm = 0;
                 for (int frame = 1; frame < total && !world.QuitRequested; frame++)
                 {
                     long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -75,22 +83,44 @@ internal static class WindowPlayBench
                     world.Step(GameWindow.FrameSeconds);
                     audio.Update();
                     long t1 = Stopwatch.GetTimestamp();
+                    if (frame == WarmUpFrames)
+                    {
+                        sampler?.Start();
+                        drawAtWarm = world.Timings.TotalDrawMs;
+                        frameAtWarm = world.Timings.TotalFrameMs;
+                    }
                     if (frame >= WarmUpFrames)
                     {
                         frames.Add((t1 - t0) * 1000.0 / Stopwatch.Frequency);
                         bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+                    }
+                    if (parts.Contains("noshadow", StringComparison.Ordinal))
+                    {
+                        ForEachLight(world.Scene.Roots, light => light.Shadows = false);
                     }
                     if (frame == total / 2)
                     {
                         boxes = CountDrawn(world);
                     }
                 }
-                return new PlayResult(frames, bytes / (double)Math.Max(1, frames.Count), boxes, startupMs, GC.CollectionCount(2) - gen2Before);
+                double drawShare = (world.Timings.TotalDrawMs - drawAtWarm) / Math.Max(1e-9, world.Timings.TotalFrameMs - frameAtWarm);
+                return new PlayResult(frames, bytes / (double)Math.Max(1, frames.Count), boxes, startupMs, GC.CollectionCount(2) - gen2Before, drawShare);
             }
         }
         finally
         {
             Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private static void ForEachLight(IEnumerable<GameObject> roots, Action<Light> act)
+    {
+        foreach (var root in roots)
+        {
+            foreach (var light in root.GetComponentsInChildren<Light>())
+            {
+                act(light);
+            }
         }
     }
 

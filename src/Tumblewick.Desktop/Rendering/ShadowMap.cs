@@ -21,6 +21,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     private (Vector3 Sun, Vector3 Focus, float Radius) _drawnView;
     private Matrix4x4 _drawnViewProjection;
     private bool _drawn;
+    private bool _skippedLast;
 
     public ShadowMap(int size)
     {
@@ -47,6 +48,9 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     private const float NearPlane = 0.5f;
 
+    /// <summary>Redraw the picture at most every other frame (set under software GL, where it is a third of the frame).</summary>
+    public bool HalfRate { get; init; }
+
     public int Size { get; }
 
     /// <summary>World units from the near to the far plane of the last render (depth 0 to 1).</summary>
@@ -61,10 +65,14 @@ internal sealed unsafe class ShadowMap : IDisposable
         float distance = radius * 2f + 10f;
         var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         focus = SnapToTexels(focus, sunDirection, up, radius);
-        if (_drawn && _drawnView == (sunDirection, focus, radius) && SameCasters(batches))
+        // under software GL the picture is redrawn every other frame at most: a moving shadow trails
+        // by one frame, drawn with the view it was made with, so it never slides off its caster's spot
+        bool skipFrame = HalfRate && (_skippedLast = !_skippedLast);
+        if (_drawn && (skipFrame || (_drawnView == (sunDirection, focus, radius) && SameCasters(batches))))
         {
             return _drawnViewProjection;
         }
+        _skippedLast = false;
         var view = Raymath.MatrixLookAt(focus - sunDirection * distance, focus, up);
         var projection = Raymath.MatrixOrtho(-radius, radius, -radius, radius, NearPlane, distance * 2f);
         DepthRange = distance * 2f - NearPlane;
@@ -90,9 +98,6 @@ internal sealed unsafe class ShadowMap : IDisposable
         return _drawnViewProjection;
     }
 
-    /// <summary>Skipped shadow redraws since start, for the frame bench.</summary>
-    public long Reused { get; private set; }
-
     private bool SameCasters(IReadOnlyList<MeshBatches.Batch> batches)
     {
         int at = 0, seen = 0;
@@ -115,7 +120,6 @@ internal sealed unsafe class ShadowMap : IDisposable
         {
             return false;
         }
-        Reused++;
         return true;
     }
 
