@@ -20,14 +20,18 @@ public static class Program
         ["write-towers"] = ("(tool) writes the tower files under content/towers from the designs", Towers.TowerGenerator.Run),
         ["daily-trials"] = ("(tool) plays every daily tower with its catalogue vehicles and shots over a few seeds; writes content/towers/daily/trials.txt", Towers.DailyTowerTrials.Run),
         ["daily-sheet"] = ("(tool) a contact sheet of the hundred daily towers standing, in a window: $TUMBLEWICK_SHOT_DIR/daily-towers.png", Towers.DailySheet.Run),
+        ["daily-shots"] = ("(tool) pictures of the daily panel, a daily run, its end screens and reward, in a window: $TUMBLEWICK_SHOT_DIR", Towers.DailyShots.Run),
         ["write-daily"] = ("(tool) writes the daily catalogue content/daily/catalogue.json from its fixed seed", Towers.DailyCatalogueTool.Run),
         ["bomb-tower"] = ("physics step of the largest tower (stage 11, hard modules) blown apart by a bomb cow inside it", CowBench.BombTower),
         ["cow-shots"] = ("(tool) pictures of a rocket cow in flight and a bomb cow's blast from the track, in a window", CowBench.Shots),
         ["popups-shot"] = ("(tool) a picture: the tower from the track, blown over, with pop-ups and the topple meter: /tmp/popups.png", PopupShotBench.Run),
+        ["arena-shots"] = ("(tool) pictures of the arena's critters, a hit sheep's angry puff and the smoking tractor from the track, in a window", ArenaShotBench.Run),
+        ["tutorial-shots"] = ("(tool) pictures of the tutorial's level-one, try-again and completion cards over a first run, in a window", TutorialCardsShotBench.Run),
         ["round-shots"] = ("(tool) pictures of a rising tower and a standing stage-4 tower from the track, in a window", RoundShotBench.Run),
         ["vehicle-shot"] = ("(tool) a picture from the vehicle's camera with a shot in flight ($TUMBLEWICK_VEHICLE, default 4): /tmp/vehicle-shot.png", VehicleShotPicture.Run),
         ["app-icon"] = ("(tool) writes the game's icon as packaging/icons/tumblewick-256.png and -512.png ($TUMBLEWICK_ICON_DIR)", AppIconTool.Run),
         ["play-window"] = ("the built-in player in a 1280x720 window for 60 s, every frame timed, beside raw Raylib drawing as many boxes; start-up to the first frame", WindowPlayBench.Run),
+        ["startup"] = ("start-up in the window: process start to the first interactive main-menu frame, median of 10 launches", StartupBench.Run),
         ["frame"] = ("a whole frame of the gallery scene at 1280x720 with sun shadows, in a window", GalleryFrameBench.Run),
     };
 

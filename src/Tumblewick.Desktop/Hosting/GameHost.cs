@@ -1,6 +1,9 @@
 using Tumblewick.Desktop.Gallery;
 using Tumblewick.Desktop.Preferences;
+using System.Globalization;
 using Tumblewick.Game;
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Localisation;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Preferences;
 using Tumblewick.Platform.Services;
@@ -18,7 +21,11 @@ public sealed class GameHost : IDisposable
     private readonly GuardedPreferences _prefs;
     private readonly HttpWebClient _web;
 
-    public GameHost(LaunchOptions options)
+    private readonly GameLog _log;
+    private bool _reloadAsked;
+
+    /// <param name="deferScene">Leave the game scene to <see cref="LoadSteps"/> (the window shows a loading screen meanwhile).</param>
+    public GameHost(LaunchOptions options, bool deferScene = false)
     {
         Options = options;
         Seed = ChooseSeed(options);
@@ -36,27 +43,22 @@ public sealed class GameHost : IDisposable
             _folderLock.Dispose();
             throw;
         }
-        var log = new GameLog { Sink = _logFile.Write };
-        log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}");
-        folderNotes.ForEach(log.Info);
-        _prefs = GuardedPreferences.Open(DataDir, log.Info);
+        _log = new GameLog { Sink = _logFile.Write };
+        _log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}");
+        folderNotes.ForEach(_log.Info);
+        _prefs = GuardedPreferences.Open(DataDir, _log.Info);
         _web = new HttpWebClient(TimeSpan.FromSeconds(10));
-        var clock = options.ClockStart is { } start ? new StartedClock(start) : null;
-        World = new World(new WorldOptions
-        {
-            Seed = Seed,
-            Clock = clock,
-            Preferences = _prefs,
-            Web = _web,
-            Log = log,
-            ContentRoot = ContentLocator.Find(),
-        });
-        clock?.Follow(() => World.Time.UnscaledNow);
-        World.SetService(new LaunchSettings { Autoplay = options.Autoplay, Language = options.Language, Headless = options.Headless, OpenMenu = options.OpenMenu, Version = GameVersion.Text });
-        World.SetService(new ScreenInfo { Width = options.Width, Height = options.Height });
         try
         {
-            BuildScene(options);
+            World = CreateWorld(options.Language);
+            if (deferScene && IsGame)
+            {
+                GameScene.Prepare(World);
+            }
+            else
+            {
+                BuildScene(options);
+            }
         }
         catch
         {
@@ -82,6 +84,73 @@ public sealed class GameHost : IDisposable
         World.Events.Publish(new SavingStopped(reason));
     }
 
+    private bool IsGame => Options.GalleryView == null && !Options.Gallery;
+
+    /// <summary>The game's start-up work, for a host that shows its progress; empty when it is done.</summary>
+    public IReadOnlyList<GameScene.LoadStep> LoadSteps()
+    {
+        if (!IsGame || World.GetService<GameMemory>() != null)
+        {
+            return [];
+        }
+        return GameScene.LoadSteps(World);
+    }
+
+    /// <summary>The game asked for a fresh scene (a reset): the next <see cref="ReloadIfAsked"/> builds it.</summary>
+    public bool ReloadAsked => _reloadAsked;
+
+    /// <summary>Raised with the new world after a reload, so the window and the audio follow it.</summary>
+    public event Action<World>? Reloaded;
+
+    /// <summary>
+    /// Between frames: throws the world away and builds the game afresh on the same store, so no
+    /// record, service or object of the old world survives. The language stays as it was.
+    /// </summary>
+    public void ReloadIfAsked()
+    {
+        if (!_reloadAsked)
+        {
+            return;
+        }
+        _reloadAsked = false;
+        string language = World.GetService<Localization>()?.LanguageCode ?? Options.Language ?? "";
+        var old = World;
+        old.Log.Info("reload: building the scene afresh");
+        World = CreateWorld(language);
+        old.Dispose();
+        BuildScene(Options);
+        Reloaded?.Invoke(World);
+    }
+
+    private World CreateWorld(string? language)
+    {
+        // a clock started on the command line starts again with a rebuilt world
+        var clock = Options.ClockStart is { } start ? new StartedClock(start) : null;
+        var world = new World(new WorldOptions
+        {
+            Seed = Seed,
+            Clock = clock,
+            Preferences = _prefs,
+            Web = _web,
+            Log = _log,
+            ContentRoot = ContentLocator.Find(),
+        });
+        clock?.Follow(() => world.Time.UnscaledNow);
+        world.SetService(new LaunchSettings
+        {
+            Autoplay = Options.Autoplay,
+            Language = string.IsNullOrEmpty(language) ? null : language,
+            SystemLanguage = CultureInfo.CurrentUICulture.Name,
+            Headless = Options.Headless,
+            OpenMenu = Options.OpenMenu,
+            Version = GameVersion.Text,
+        });
+        world.SetService(new ScreenInfo { Width = Options.Width, Height = Options.Height });
+        Application = new DesktopApplication(world, opensUrls: !Options.Headless, () => _reloadAsked = true);
+        world.SetService<IApplication>(Application);
+        return world;
+    }
+
     private void BuildScene(LaunchOptions options)
     {
         if (options.GalleryView != null)
@@ -103,7 +172,9 @@ public sealed class GameHost : IDisposable
     public LaunchOptions Options { get; }
     public int Seed { get; }
     public string DataDir { get; }
-    public World World { get; }
+    public World World { get; private set; }
+
+    public DesktopApplication Application { get; private set; } = null!;
 
     /// <summary>The seed asked for; a screenshot without one gets a fixed seed so the same command gives the same picture.</summary>
     private static int ChooseSeed(LaunchOptions options) =>
@@ -114,6 +185,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Ends the game the way closing the window does, and writes the report if one was asked for.</summary>
     public void Finish(double wallSeconds)
     {
+        Application.ReportFailures();
         World.Lifecycle.NotifyQuitting();
         if (Options.ReportPath != null)
         {
@@ -124,7 +196,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
-        World.Dispose();
+        World?.Dispose();
         _web.Dispose();
         _prefs.Dispose();
         _logFile.Dispose();

@@ -20,10 +20,10 @@ public static class HeadlessRunner
         var clock = Stopwatch.StartNew();
         try
         {
-            var world = host.World;
-            while (!stop && !world.QuitRequested && (options.QuitAfter is not { } limit || world.Time.UnscaledNow < limit - 1e-4f))
+            while (!stop && !host.World.QuitRequested && (options.QuitAfter is not { } limit || host.World.Time.UnscaledNow < limit - 1e-4f))
             {
-                world.Step(FrameSeconds);
+                host.World.Step(FrameSeconds);
+                host.ReloadIfAsked();
             }
         }
         finally

@@ -36,6 +36,7 @@ public sealed partial class GUIMaster
     // game time keeps running behind a stock panel
     private void OpenStockPanel(StockPanel panel)
     {
+        _talk?.SendAwayIfBusy();
         SetMainCamera(true);
         FillStores();
         UiKit.Show(Hud.InGameHUD, false);
@@ -90,11 +91,15 @@ public sealed partial class GUIMaster
         bool stocked = Memory.MetalAway > 0;
         if (Memory.MetalZapDelay > 0 || !stocked || Round.ThisMuchMetal <= 0 || !StagePlayable)
         {
-            // the commentary sheep's no-metal line belongs here once it speaks
+            if (stocked && Round.ThisMuchMetal <= 0 && StagePlayable)
+            {
+                _talk?.SendSheepIn(Talk.TalkCases.ZapNoMetal);
+            }
             return;
         }
         Checker.ToppleCountThisShot = 0;
         Memory.MetalZapDelay = PowerUpCooldownStages;
+        _talk?.SendSheepIn(Talk.TalkCases.Zapper);
         SoundMusic.PlayEffect(World, EffectType.Zapper);
         Memory.GMMetalAwayUsed += 1;
         _profile.Wallet.UseMetalAway();
@@ -117,6 +122,7 @@ public sealed partial class GUIMaster
         }
         Checker.ToppleCountThisShot = 0;
         Memory.PowerShotDelay = PowerUpCooldownStages;
+        _talk?.SendSheepIn(Talk.TalkCases.Intro);
         SoundMusic.PlayEffect(World, EffectType.PickUpPower);
         Memory.GMPowerAmmoUsed += 1;
         _profile.Wallet.UsePowerAmmo();
@@ -191,6 +197,10 @@ public sealed partial class GUIMaster
         else
         {
             World.Record<EndTimerNormalShared>().CanCountDown = false;
+        }
+        if (Memory.AndroidIsSignedIn == 1)
+        {
+            _talk?.SendSheepIn(Talk.TalkCases.AmmoCrate);
         }
         SoundMusic.PlayEffect(World, EffectType.AmmoCrate);
         ResetShotsLabel();

@@ -35,6 +35,13 @@ public sealed class SessionRun
     [JsonPropertyName("daily")]
     public bool Daily { get; init; }
 
+    /// <summary>The vehicle and sheep the run was played with (vehicle index, sheep index).</summary>
+    [JsonPropertyName("vehicle")]
+    public int Vehicle { get; init; }
+
+    [JsonPropertyName("sheep")]
+    public int Sheep { get; init; }
+
     [JsonPropertyName("missionsClaimed")]
     public int MissionsClaimed { get; private set; }
 
@@ -74,4 +81,20 @@ public sealed record SessionProfile(
 
     [JsonPropertyName("dailyCompleted")]
     public int DailyCompleted { get; init; }
+
+    [JsonPropertyName("vehiclesOwned")]
+    public int[] VehiclesOwned { get; init; } = [];
+
+    [JsonPropertyName("sheepOwned")]
+    public int[] SheepOwned { get; init; } = [];
+
+    [JsonPropertyName("vehicle")]
+    public int Vehicle { get; init; }
+
+    [JsonPropertyName("sheep")]
+    public int Sheep { get; init; }
+
+    /// <summary>The tutorial has been completed (its last stage cleared).</summary>
+    [JsonPropertyName("tutorialDone")]
+    public bool TutorialDone { get; init; }
 }

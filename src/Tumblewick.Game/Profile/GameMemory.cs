@@ -56,13 +56,21 @@ public sealed class GameMemory : Component
         World.Events.Subscribe<ApplicationPaused>(OnApplicationPaused);
         World.Events.Subscribe<ApplicationResumed>(OnApplicationResumed);
         World.Events.Subscribe<ApplicationQuitting>(OnApplicationQuit);
+        World.Events.Subscribe<Startup.InternetConfirmed>(OnInternetConfirmed);
     }
+
+    /// <summary>
+    /// The store was just emptied for a fresh start: this profile stops saving, so nothing of it
+    /// reaches the new one when the application pauses or the world is thrown away.
+    /// </summary>
+    public void Forget() => OnDestroy();
 
     protected override void OnDestroy()
     {
         World.Events.Unsubscribe<ApplicationPaused>(OnApplicationPaused);
         World.Events.Unsubscribe<ApplicationResumed>(OnApplicationResumed);
         World.Events.Unsubscribe<ApplicationQuitting>(OnApplicationQuit);
+        World.Events.Unsubscribe<Startup.InternetConfirmed>(OnInternetConfirmed);
     }
 
     /// <summary>Nothing to do: every operation writes its own keys, the statistics save on pause.</summary>
@@ -129,6 +137,9 @@ public sealed class GameMemory : Component
         // a game left in the background may have slept through midnight
         Calendar.retryGetTime();
     }
+
+    /// <summary>The connectivity check at start got its first answer: the daily calendar takes the date.</summary>
+    private void OnInternetConfirmed(Startup.InternetConfirmed confirmed) => Calendar.retryGetTime();
 
     private void OnApplicationQuit(ApplicationQuitting _) => Stats.SaveStats();
 
