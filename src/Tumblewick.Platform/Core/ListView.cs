@@ -14,6 +14,9 @@ public readonly struct ListView<T>(List<T> items) : IReadOnlyList<T>
 
     public List<T>.Enumerator GetEnumerator() => items.GetEnumerator();
 
+    /// <summary>A copy, made without boxing the view (LINQ's would walk it through an enumerator).</summary>
+    public T[] ToArray() => items.ToArray();
+
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => items.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => items.GetEnumerator();

@@ -27,7 +27,9 @@ public readonly record struct ParticleBurst(float Time, int Count);
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
-    private Particle[] _particles = new Particle[64];
+    // made on the first spawn: most emitters are parts of templates and props that never play
+    private Particle[] _particles = [];
+    private int _capacity = 64;
     private RandomSource? _random;
     private float _playTime;
     private float _emitDebt;
@@ -35,8 +37,15 @@ public sealed class ParticleEmitter : Component
 
     public int MaxParticles
     {
-        get => _particles.Length;
-        set => Array.Resize(ref _particles, Math.Max(1, value));
+        get => _capacity;
+        set
+        {
+            _capacity = Math.Max(1, value);
+            if (_particles.Length > 0)
+            {
+                Array.Resize(ref _particles, _capacity);
+            }
+        }
     }
 
     public float EmissionRate { get; set; } = 10f;
@@ -162,9 +171,13 @@ public sealed class ParticleEmitter : Component
 
     private void Spawn()
     {
-        if (ParticleCount >= _particles.Length || _random == null)
+        if (ParticleCount >= _capacity || _random == null)
         {
             return;
+        }
+        if (_particles.Length == 0)
+        {
+            _particles = new Particle[_capacity];
         }
         var up = Transform.Up;
         var direction = Vector3.Normalize(Vector3.Lerp(_random.OnUnitSphere, up, Focus) + up * 1e-3f);
