@@ -2,6 +2,7 @@ using System.Numerics;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Mathematics;
 using Tumblewick.Platform.Rendering;
+using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Platform.Particles;
 
@@ -30,6 +31,7 @@ public sealed class ParticleEmitter : Component
     // made on the first spawn: most emitters are parts of templates and props that never play
     private Particle[] _particles = [];
     private int _capacity = 64;
+    private bool _spawns = true;
     private RandomSource? _random;
     private float _playTime;
     private float _emitDebt;
@@ -100,6 +102,9 @@ public sealed class ParticleEmitter : Component
         // seeded by the world's seed and the order emitters wake in, so a seeded run looks the same every time
         int index = World.Record<EmitterCount>().Woken++;
         _random = new RandomSource(unchecked(World.Random.Seed * 7919 + index));
+        // headless nothing draws particles and nothing else reads them (their random source is their
+        // own): the emitter keeps its playing state and timing but spawns none
+        _spawns = World.GetService<LaunchSettings>() is not { Headless: true };
     }
 
     protected internal override void OnEnable()
@@ -171,7 +176,7 @@ public sealed class ParticleEmitter : Component
 
     private void Spawn()
     {
-        if (ParticleCount >= _capacity || _random == null)
+        if (!_spawns || ParticleCount >= _capacity || _random == null)
         {
             return;
         }
