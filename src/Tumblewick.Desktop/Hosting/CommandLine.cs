@@ -10,7 +10,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Tumblewick [--version] [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
-        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--clock YYYY-MM-DDTHH:MM] [--check-content]";
+        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--server URL] [--clock YYYY-MM-DDTHH:MM] [--check-content] [--verbose]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -41,6 +41,9 @@ public static class CommandLine
                     break;
                 case "--gallery":
                     o = o with { Gallery = true, GalleryView = GalleryView(args, ref i) };
+                    break;
+                case "--verbose":
+                    o = o with { Verbose = true };
                     break;
                 case "--fullscreen":
                     o = o with { Fullscreen = true };
@@ -77,6 +80,9 @@ public static class CommandLine
                 case "--open":
                     o = o with { OpenMenu = Menu(arg, Value(args, ref i)) };
                     break;
+                case "--server":
+                    o = o with { ServerAddress = ServerAddress(arg, Value(args, ref i)) };
+                    break;
                 case "--check-content":
                     o = o with { CheckContent = true };
                     break;
@@ -112,6 +118,11 @@ public static class CommandLine
         }
         LaunchPaths.Check(o);
     }
+
+    private static string ServerAddress(string name, string value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? value
+            : throw new CommandLineException($"{name} wants an http or https address, not '{value}'");
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {

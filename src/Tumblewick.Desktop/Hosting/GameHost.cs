@@ -3,6 +3,7 @@ using Tumblewick.Desktop.Preferences;
 using System.Globalization;
 using Tumblewick.Game;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Profile.Startup;
 using Tumblewick.Platform.Localisation;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Preferences;
@@ -136,6 +137,11 @@ public sealed class GameHost : IDisposable
             ContentRoot = ContentLocator.Find(),
         });
         clock?.Follow(() => world.Time.UnscaledNow);
+        if (Options.ServerAddress is { } server)
+        {
+            // a second game on one machine, or a test, points at its own server without editing the content
+            world.Settings.Override(NetworkSettings.FileName, WithServer(world.Settings.Get<NetworkSettings>(NetworkSettings.FileName), server));
+        }
         world.SetService(new LaunchSettings
         {
             Autoplay = Options.Autoplay,
@@ -144,12 +150,19 @@ public sealed class GameHost : IDisposable
             Headless = Options.Headless,
             OpenMenu = Options.OpenMenu,
             Version = GameVersion.Text,
+            Verbose = Options.Verbose,
         });
         world.SetService(new ScreenInfo { Width = Options.Width, Height = Options.Height });
         Application = new DesktopApplication(world, opensUrls: !Options.Headless, () => _reloadAsked = true);
         world.SetService<IApplication>(Application);
         return world;
     }
+
+    private static NetworkSettings WithServer(NetworkSettings s, string server) => new()
+    {
+        ServerAddress = server, PingTargets = s.PingTargets, PingRepeatSeconds = s.PingRepeatSeconds,
+        HealthPath = s.HealthPath, CheckBudgetSeconds = s.CheckBudgetSeconds,
+    };
 
     private void BuildScene(LaunchOptions options)
     {

@@ -36,7 +36,7 @@ internal sealed class GameWindow : IDisposable
     {
         _world = world;
         _options = options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.All : TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (SoftwareGL ? 0 : ConfigFlags.Msaa4xHint));
         // Raylib's window set-up crashes the process when there is no display, so look first
         if (!HasDisplay())
@@ -168,7 +168,15 @@ internal sealed class GameWindow : IDisposable
         var input = _world.Input;
         if (focused)
         {
-            _shortcuts.Apply(input.Actions, _devices);
+            // while a text field has the keyboard, letters and space are text, not driving or firing
+            if (_world.Ui.FocusedInput == null)
+            {
+                _shortcuts.Apply(input.Actions, _devices);
+            }
+            else
+            {
+                KeyboardText.Read(input.Text, input.Actions);
+            }
             _pointer.Read(input);
         }
         else
@@ -193,6 +201,10 @@ internal sealed class GameWindow : IDisposable
         foreach (var overlay in Overlays)
         {
             overlay.Draw(_world, width, height);
+        }
+        if (!SceneHidden)
+        {
+            _renderer?.DrawOverUi(_world, width, height);
         }
         Timing.Draw(_world, width, height);
         if (_screenshot != null && _screenshot.IsDue(_world.Time.UnscaledNow))

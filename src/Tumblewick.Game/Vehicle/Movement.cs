@@ -36,9 +36,11 @@ public sealed partial class Movement : Component
     public TweenScale? CrosshairScaleWagon, CrosshairScaleCar, CrosshairScaleTank, CrosshairScaleTrain;
     public Sprite? MoveR;
     public Sprite? MoveL;
+    public Sprite? FireButton;
 
     // run-time
     private int SpeedBoost;
+    private AimSettings _aim = new();
     private Vector3 CurPos;
     private Vector3 StartPoint, CurPoint;
     private float DistanceX, DistanceY;
@@ -47,12 +49,14 @@ public sealed partial class Movement : Component
     private GUIMaster? _gui;
 
     private MovementShared M => World.Record<MovementShared>();
+    public AimSettings AimTuning => _aim;
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
     private int Vehicle => World.Record<WagonChosenShared>().CurWagonSelected;
 
     protected override void Awake()
     {
         World.SetService(this);
+        _aim = World.Settings.Get<AimSettings>(AimSettings.FileName);
         M.CanShoot = true;
         if (!World.Record<PlacementShared>().PlayDaily)
         {
@@ -73,13 +77,31 @@ public sealed partial class Movement : Component
         }
         M.TouchID = -1;
         M.newFinger = true;
+        ShowControls(World.Record<GUIMasterShared>().CurrentlyIngame);
+    }
+
+    // a controller that is off takes its buttons with it: none stay behind the menus and end screens
+    protected override void OnDisable() => ShowControls(false);
+
+    /// <summary>The drive and fire buttons, shown only while the run is played.</summary>
+    public void ShowControls(bool on)
+    {
+        foreach (var control in new[] { MoveL, MoveR, FireButton })
+        {
+            control?.GameObject.SetActive(on);
+        }
     }
 
     protected override void Start()
     {
         _gui = World.GetService<GUIMaster>();
         CurPos = Transform.Position;
+        World.Events.Subscribe<Frontend.RunStarted>(OnRunStarted);
     }
+
+    protected override void OnDestroy() => World.Events.Unsubscribe<Frontend.RunStarted>(OnRunStarted);
+
+    private void OnRunStarted(Frontend.RunStarted started) => ResetAim();
 
     protected override void Update()
     {

@@ -14,6 +14,9 @@ public sealed class InputState
     /// <summary>The shortcut actions (keys, gamepad) of this frame.</summary>
     public InputActions Actions { get; } = new();
 
+    /// <summary>The text typed this frame, for the focused text field.</summary>
+    public TextEntry Text { get; } = new();
+
     public int TouchCount => _touches.Count;
 
     public Touch GetTouch(int index) => _touches[index];
@@ -26,6 +29,7 @@ public sealed class InputState
     public void BeginFrame()
     {
         Actions.BeginFrame();
+        Text.BeginFrame();
         _touches.Clear();
     }
 

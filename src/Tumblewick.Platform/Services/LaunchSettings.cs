@@ -18,6 +18,9 @@ public sealed class LaunchSettings
     /// <summary>A menu to open over the main menu after start (<c>--open NAME</c>), or null.</summary>
     public string? OpenMenu { get; init; }
 
+    /// <summary>The libraries may print their own diagnostics (<c>--verbose</c>).</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>The build's version (a tag or a commit), for the about panel.</summary>
     public string Version { get; init; } = "";
 }

@@ -1,0 +1,4 @@
+namespace Tumblewick.Game.Frontend;
+
+/// <summary>The player started a run from the menu (the first tower is about to rise).</summary>
+public sealed record RunStarted;
