@@ -40,6 +40,7 @@ public static class GameScene
         }
         // after the batch: the front end wires its buttons to the awake profile and missions
         FrontendScene.Build(world, central);
+        central.AddComponent<Record.RunHistoryKeeper>();
         SoundScene.Build(world, Clips.Value);
     }
 }

@@ -10,7 +10,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Tumblewick [--version] [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
-        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--clock YYYY-MM-DDTHH:MM] [--check-content]";
+        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--clock YYYY-MM-DDTHH:MM] [--replay FILE [--replay-speed 1|2|4]] [--check-content]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -77,6 +77,12 @@ public static class CommandLine
                 case "--open":
                     o = o with { OpenMenu = Menu(arg, Value(args, ref i)) };
                     break;
+                case "--replay":
+                    o = o with { ReplayPath = Path.GetFullPath(NonEmpty(arg, Value(args, ref i))) };
+                    break;
+                case "--replay-speed":
+                    o = o with { ReplaySpeed = Int(arg, Value(args, ref i)) is int speed and (1 or 2 or 4) ? speed : throw new CommandLineException("--replay-speed is 1, 2 or 4") };
+                    break;
                 case "--check-content":
                     o = o with { CheckContent = true };
                     break;
@@ -102,6 +108,7 @@ public static class CommandLine
         {
             throw new CommandLineException("--screenshot-at needs --screenshot FILE");
         }
+        CheckReplay(o);
         foreach (var file in new[] { o.ReportPath, o.ScreenshotPath })
         {
             var folder = file == null ? null : Path.GetDirectoryName(file);
@@ -111,6 +118,31 @@ public static class CommandLine
             }
         }
         LaunchPaths.Check(o);
+    }
+
+    // a replay plays what was recorded: a choice that would change the game has no place beside it
+    private static void CheckReplay(LaunchOptions o)
+    {
+        if (o.ReplayPath == null)
+        {
+            if (o.ReplaySpeed != 1)
+            {
+                throw new CommandLineException("--replay-speed needs --replay FILE");
+            }
+            return;
+        }
+        if (o.SeedGiven || o.Autoplay || o.ClockStart != null || o.OpenMenu != null || o.Gallery)
+        {
+            throw new CommandLineException("--replay plays the recorded seed, clock and choices; it cannot be combined with --seed, --autoplay, --clock, --open or --gallery");
+        }
+        if (o.ReplaySpeed != 1 && o.Headless)
+        {
+            throw new CommandLineException("--replay-speed is for a replay in the window; headless runs it as fast as it can");
+        }
+        if (!File.Exists(o.ReplayPath))
+        {
+            throw new CommandLineException($"replay '{o.ReplayPath}' does not exist");
+        }
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

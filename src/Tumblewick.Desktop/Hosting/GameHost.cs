@@ -1,8 +1,11 @@
+using System.Globalization;
 using Tumblewick.Desktop.Gallery;
 using Tumblewick.Desktop.Preferences;
+using Tumblewick.Desktop.Replays;
 using Tumblewick.Game;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Preferences;
+using Tumblewick.Platform.Replay;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Desktop.Hosting;
@@ -15,13 +18,17 @@ public sealed class GameHost : IDisposable
 {
     private readonly DataFolderLock _folderLock;
     private readonly LogFile _logFile;
-    private readonly GuardedPreferences _prefs;
+    private readonly GuardedPreferences? _prefs;
+    private readonly SqliteRunHistory? _history;
     private readonly HttpWebClient _web;
 
     public GameHost(LaunchOptions options)
     {
         Options = options;
-        Seed = ChooseSeed(options);
+        string? contentRoot = ContentLocator.Find();
+        // read first: a file that cannot be played stops here, in one line, before anything is opened
+        var replay = options.ReplayPath == null ? null : ReplayFile.Read(options.ReplayPath, GameVersion.Text, ContentDigest.Of(contentRoot));
+        Seed = replay?.Header.Seed ?? ChooseSeed(options);
         var folderNotes = new List<string>();
         DataDir = options.DataDir ?? DataFolder.Default(folderNotes.Add);
         Directory.CreateDirectory(DataDir);
@@ -37,23 +44,61 @@ public sealed class GameHost : IDisposable
             throw;
         }
         var log = new GameLog { Sink = _logFile.Write };
-        log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}");
+        log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}{(replay != null ? $", replay of {options.ReplayPath}" : "")}");
         folderNotes.ForEach(log.Info);
-        _prefs = GuardedPreferences.Open(DataDir, log.Info);
         _web = new HttpWebClient(TimeSpan.FromSeconds(10));
-        var clock = options.ClockStart is { } start ? new StartedClock(start) : null;
+        // the world's clock runs with game time from a start a replay can give again
+        var clock = new StartedClock(replay != null ? ReplayClockStart(replay.Header) : options.ClockStart ?? TruncatedToSeconds(DateTime.Now));
+        IPreferences prefs;
+        IRunHistory history;
+        IWebClient web;
+        if (replay != null)
+        {
+            // a replay plays on a copy of the profile it started from: the player's own is not touched
+            prefs = ReplayProfile(replay.Header);
+            history = new MemoryRunHistory();
+            var replayWeb = new ReplayWebClient(replay.Header.Web);
+            web = replayWeb;
+            Playback = new InputPlayback(replay.Frames, replayWeb);
+            Replay = replay.Header;
+        }
+        else
+        {
+            _prefs = GuardedPreferences.Open(DataDir, log.Info);
+            _history = new SqliteRunHistory(DataDir, log.Info);
+            (prefs, history) = (_prefs, _history);
+            web = options.Gallery || options.GalleryView != null ? _web : new RecordingWebClient(_web);
+        }
         World = new World(new WorldOptions
         {
             Seed = Seed,
             Clock = clock,
-            Preferences = _prefs,
-            Web = _web,
+            Preferences = prefs,
+            RunHistory = history,
+            Web = web,
             Log = log,
-            ContentRoot = ContentLocator.Find(),
+            ContentRoot = contentRoot,
         });
-        clock?.Follow(() => World.Time.UnscaledNow);
-        World.SetService(new LaunchSettings { Autoplay = options.Autoplay, Language = options.Language, Headless = options.Headless, OpenMenu = options.OpenMenu, Version = GameVersion.Text });
-        World.SetService(new ScreenInfo { Width = options.Width, Height = options.Height });
+        clock.Follow(() => World.Time.UnscaledNow);
+        bool autoplay = replay?.Header.Autoplay ?? options.Autoplay;
+        string? language = replay != null ? replay.Header.Language : options.Language;
+        World.SetService(new LaunchSettings { Autoplay = autoplay, Language = language, Headless = options.Headless, OpenMenu = replay != null ? null : options.OpenMenu, Version = GameVersion.Text });
+        World.SetService(new ScreenInfo { Width = replay?.Header.Width ?? options.Width, Height = replay?.Header.Height ?? options.Height });
+        if (web is RecordingWebClient recording)
+        {
+            Archive = new ReplayArchive(World, new ReplayHeader
+            {
+                GameVersion = GameVersion.Text,
+                ContentDigest = ContentDigest.Of(contentRoot),
+                Seed = Seed,
+                ClockStart = clock.Start.ToString("O", CultureInfo.InvariantCulture),
+                Autoplay = autoplay,
+                Language = language,
+                Width = options.Width,
+                Height = options.Height,
+                Prefs = ReplayArchive.Snapshot(prefs),
+            }, recording, DataDir);
+        }
         try
         {
             BuildScene(options);
@@ -64,11 +109,55 @@ public sealed class GameHost : IDisposable
             Dispose();
             throw;
         }
-        _prefs.Stopped += TellNotSaving;
-        if (_prefs.NotSavingReason is { } reason)
+        if (_prefs != null)
         {
-            TellNotSaving(reason);
+            _prefs.Stopped += TellNotSaving;
+            if (_prefs.NotSavingReason is { } reason)
+            {
+                TellNotSaving(reason);
+            }
         }
+    }
+
+    /// <summary>Recording this session's runs (a normal game), or null (a replay, the gallery).</summary>
+    public ReplayArchive? Archive { get; }
+
+    /// <summary>The recorded input a replay plays, or null when the player plays.</summary>
+    public InputPlayback? Playback { get; }
+
+    /// <summary>The header of the replay being played, or null.</summary>
+    public ReplayHeader? Replay { get; }
+
+    /// <summary>The length of the next frame: the recorded one in a replay, else <paramref name="live"/>.</summary>
+    public float NextDelta(float live) => Playback is { Done: false } p ? p.NextDelta : live;
+
+    /// <summary>True once a replay has played its last recorded frame.</summary>
+    public bool ReplayOver => Playback is { Done: true };
+
+    /// <summary>Hooks recording or playback into the world's input; after the host set its own input phase, before the first frame.</summary>
+    public void StartInput()
+    {
+        Archive?.Install();
+        Playback?.Install(World);
+    }
+
+    private static DateTime TruncatedToSeconds(DateTime time) => new(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, time.Kind);
+
+    private static DateTime ReplayClockStart(ReplayHeader header) =>
+        DateTime.TryParse(header.ClockStart, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var start)
+            ? start
+            : throw new ReplayRefusedException($"replay has an unreadable clock start '{header.ClockStart}'");
+
+    private static MemoryPreferences ReplayProfile(ReplayHeader header)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetAll(header.Prefs.Select(p => p.Kind switch
+        {
+            "int" => PrefEntry.Int(p.Key, int.Parse(p.Value, CultureInfo.InvariantCulture)),
+            "float" => PrefEntry.Float(p.Key, float.Parse(p.Value, CultureInfo.InvariantCulture)),
+            _ => PrefEntry.String(p.Key, p.Value),
+        }).ToList());
+        return prefs;
     }
 
     /// <summary>In the log, on the screen (the game shows a notice) and, headless, in one line on standard error.</summary>
@@ -115,6 +204,7 @@ public sealed class GameHost : IDisposable
     public void Finish(double wallSeconds)
     {
         World.Lifecycle.NotifyQuitting();
+        Archive?.Finish();
         if (Options.ReportPath != null)
         {
             ReportWriter.Write(Options.ReportPath, ReportWriter.Build(World, Seed, wallSeconds));
@@ -126,7 +216,8 @@ public sealed class GameHost : IDisposable
     {
         World.Dispose();
         _web.Dispose();
-        _prefs.Dispose();
+        _prefs?.Dispose();
+        _history?.Dispose();
         _logFile.Dispose();
         _folderLock.Dispose();
     }

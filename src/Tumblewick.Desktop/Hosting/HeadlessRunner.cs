@@ -21,9 +21,10 @@ public static class HeadlessRunner
         try
         {
             var world = host.World;
-            while (!stop && !world.QuitRequested && (options.QuitAfter is not { } limit || world.Time.UnscaledNow < limit - 1e-4f))
+            host.StartInput();
+            while (!stop && !world.QuitRequested && !host.ReplayOver && (options.QuitAfter is not { } limit || world.Time.UnscaledNow < limit - 1e-4f))
             {
-                world.Step(FrameSeconds);
+                world.Step(host.NextDelta(FrameSeconds));
             }
         }
         finally

@@ -21,6 +21,13 @@ public static class WindowRunner
             using var ui = new UiOverlay(options.Gallery ? GalleryWidgets.SampleLines.Select(s => s.Line) : null);
             using var audio = AudioBackend.Attach(host.World);
             window.Overlays.Add(ui);
+            host.StartInput();
+            if (host.Playback != null)
+            {
+                window.Pacer = new Replays.ReplayPacer(host.Playback, host.Replay!.RunStartFrame);
+                window.Pacer.StartAt(options.ReplaySpeed);
+                window.Overlays.Add(window.Pacer);
+            }
             window.AfterStep = audio.Update;
             window.Run();
             screenshotFailed = window.ScreenshotFailed;

@@ -41,6 +41,7 @@ public sealed partial class GUIMaster
         UiKit.Show(MainMenu.MainMenuHolder, false);
         Stage?.LeaveMenu();
         Invoke(SwitchFromMenuToGame, FlyInSeconds());
+        World.Events.Publish(new RunStarted(Daily: false));
     }
 
     /// <summary>Shots the selected vehicle starts a run with.</summary>

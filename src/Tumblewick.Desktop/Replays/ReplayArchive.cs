@@ -1,0 +1,104 @@
+using System.Globalization;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Popups;
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Preferences;
+using Tumblewick.Platform.Replay;
+
+namespace Tumblewick.Desktop.Replays;
+
+/// <summary>
+/// Records a session and keeps a replay of each of its runs in <c>replays/</c>. A run's file holds
+/// the session's input from the world's start up to the next run's start (or the end of the
+/// session), so playing it back rebuilds the run exactly, end screen included; the header says
+/// where the run begins.
+/// </summary>
+public sealed class ReplayArchive
+{
+    public const string FolderName = "replays";
+
+    private readonly World _world;
+    private readonly ReplayHeader _session;
+    private readonly InputRecorder _recorder;
+    private readonly string _folder;
+    private readonly RecordingWebClient _web;
+    private ReplayHeader? _run;
+    private int _runs;
+
+    public ReplayArchive(World world, ReplayHeader session, RecordingWebClient web, string dataDir)
+    {
+        _world = world;
+        _session = session;
+        _web = web;
+        _recorder = new InputRecorder(web);
+        _folder = Path.Combine(dataDir, FolderName);
+        world.Events.Subscribe<RunStarted>(OnRunStarted);
+        world.Events.Subscribe<RunEnded>(_ => NoteStanding());
+    }
+
+    /// <summary>The preferences as they stand now, as a replay's header keeps them.</summary>
+    public static List<StoredPref> Snapshot(IPreferences prefs) =>
+        prefs.ReadAll().Select(e => new StoredPref(e.Key, e.KindName, e.Kind switch
+        {
+            PrefKind.Int => e.IntValue.ToString(CultureInfo.InvariantCulture),
+            PrefKind.Float => e.FloatValue.ToString("R", CultureInfo.InvariantCulture),
+            _ => e.StringValue,
+        })).ToList();
+
+    /// <summary>Starts recording; after the host has set its input phase, before the first frame.</summary>
+    public void Install() => _recorder.Install(_world);
+
+    /// <summary>The session ends: the run still open is kept with every frame.</summary>
+    public void Finish()
+    {
+        NoteStanding();
+        if (_run != null)
+        {
+            Keep(_run, _recorder.Frames.Count);
+            _run = null;
+        }
+    }
+
+    // heard in the frame the run began: that frame's input is already kept and belongs to this run
+    private void OnRunStarted(RunStarted started)
+    {
+        int startFrame = _recorder.Frames.Count - 1;
+        if (_run != null)
+        {
+            Keep(_run, startFrame);
+        }
+        _run = _session with { RunNumber = _runs++, RunStartFrame = startFrame, Daily = started.Daily };
+        NoteStanding();
+    }
+
+    private void NoteStanding()
+    {
+        var profile = _world.Record<GameMemoryShared>();
+        if (_run != null)
+        {
+            _run = _run with { Score = Math.Max(_run.Score, profile.CurrentScore), Stages = Math.Max(_run.Stages, profile.CurrentRound), Vehicle = profile.LastWagonUsed };
+        }
+    }
+
+    private void Keep(ReplayHeader run, int frameCount)
+    {
+        var frames = _recorder.Frames.Take(frameCount).ToArray();
+        var header = run with { Web = _web.Answers.Where(a => a.Frame < frameCount).ToList() };
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            var played = _world.Clock.LocalNow;
+            string path = Path.Combine(_folder, ReplayKeeping.FileName(played, header.Seed, header.RunNumber, header.Score));
+            ReplayFile.Write(path, header, frames);
+            foreach (var old in ReplayKeeping.ToRemove(Directory.EnumerateFiles(_folder).Select(Path.GetFileName).OfType<string>()))
+            {
+                File.Delete(Path.Combine(_folder, old));
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Info($"replays: run {header.RunNumber} could not be kept in {_folder}: {ex.Message}");
+        }
+    }
+}
