@@ -39,8 +39,8 @@ public static class GameScene
             VehicleScene.Build(world, placement.Setup.VanishPuff, Clips.Value.TrainWhistle);
         }
         // after the batch: the front end wires its buttons to the awake profile and missions
-        FrontendScene.Build(world, central);
-        central.AddComponent<Record.RunHistoryKeeper>();
+        var gui = FrontendScene.Build(world, central);
+        Record.RecordScene.Build(world, central, gui);
         SoundScene.Build(world, Clips.Value);
     }
 }

@@ -81,8 +81,9 @@ public sealed class GameHost : IDisposable
         });
         clock.Follow(() => World.Time.UnscaledNow);
         bool autoplay = replay?.Header.Autoplay ?? options.Autoplay;
-        string? language = replay != null ? replay.Header.Language : options.Language;
-        World.SetService(new LaunchSettings { Autoplay = autoplay, Language = language, Headless = options.Headless, OpenMenu = replay != null ? null : options.OpenMenu, Version = GameVersion.Text });
+        // a replay may be watched in another language: the texts do not change what happens
+        string? language = options.Language ?? replay?.Header.Language;
+        World.SetService(new LaunchSettings { Autoplay = autoplay, Language = language, Headless = options.Headless, OpenMenu = replay != null ? null : options.OpenMenu, Version = GameVersion.Text, OwnAchievements = true });
         World.SetService(new ScreenInfo { Width = replay?.Header.Width ?? options.Width, Height = replay?.Header.Height ?? options.Height });
         if (web is RecordingWebClient recording)
         {

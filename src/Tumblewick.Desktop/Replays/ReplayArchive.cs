@@ -24,6 +24,7 @@ public sealed class ReplayArchive
     private readonly string _folder;
     private readonly RecordingWebClient _web;
     private ReplayHeader? _run;
+    private DateTime _runBegan;
     private int _runs;
 
     public ReplayArchive(World world, ReplayHeader session, RecordingWebClient web, string dataDir)
@@ -49,16 +50,32 @@ public sealed class ReplayArchive
     /// <summary>Starts recording; after the host has set its input phase, before the first frame.</summary>
     public void Install() => _recorder.Install(_world);
 
+    /// <summary>The file of the last run kept, or null.</summary>
+    public string? LastKept { get; private set; }
+
+    /// <summary>True once a run has begun in this session.</summary>
+    public bool HasRun => _run != null || LastKept != null;
+
     /// <summary>The session ends: the run still open is kept with every frame.</summary>
     public void Finish()
+    {
+        KeepCurrent();
+        _run = null;
+    }
+
+    /// <summary>Keeps the open run as it stands now (its file is written again when it is over) and returns the newest file.</summary>
+    public string? KeepCurrent()
     {
         NoteStanding();
         if (_run != null)
         {
             Keep(_run, _recorder.Frames.Count);
-            _run = null;
         }
+        return LastKept;
     }
+
+    /// <summary>The folder the replays are kept in.</summary>
+    public string Folder => _folder;
 
     // heard in the frame the run began: that frame's input is already kept and belongs to this run
     private void OnRunStarted(RunStarted started)
@@ -69,6 +86,7 @@ public sealed class ReplayArchive
             Keep(_run, startFrame);
         }
         _run = _session with { RunNumber = _runs++, RunStartFrame = startFrame, Daily = started.Daily };
+        _runBegan = _world.Clock.LocalNow;
         NoteStanding();
     }
 
@@ -88,9 +106,14 @@ public sealed class ReplayArchive
         try
         {
             Directory.CreateDirectory(_folder);
-            var played = _world.Clock.LocalNow;
-            string path = Path.Combine(_folder, ReplayKeeping.FileName(played, header.Seed, header.RunNumber, header.Score));
+            // named by when the run began: keeping it again (its score may have grown) replaces it
+            foreach (var earlier in Directory.EnumerateFiles(_folder, ReplayKeeping.FileName(_runBegan, header.Seed, header.RunNumber, 0).Replace("score0", "score*", StringComparison.Ordinal)))
+            {
+                File.Delete(earlier);
+            }
+            string path = Path.Combine(_folder, ReplayKeeping.FileName(_runBegan, header.Seed, header.RunNumber, header.Score));
             ReplayFile.Write(path, header, frames);
+            LastKept = path;
             foreach (var old in ReplayKeeping.ToRemove(Directory.EnumerateFiles(_folder).Select(Path.GetFileName).OfType<string>()))
             {
                 File.Delete(Path.Combine(_folder, old));

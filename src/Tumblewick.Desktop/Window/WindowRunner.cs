@@ -22,6 +22,10 @@ public static class WindowRunner
             using var audio = AudioBackend.Attach(host.World);
             window.Overlays.Add(ui);
             host.StartInput();
+            if (host.Archive != null)
+            {
+                host.World.SetService<Game.Record.IReplayShelf>(new Replays.ReplayShelf(host.Archive, host.World, (options.Width, options.Height)));
+            }
             if (host.Playback != null)
             {
                 window.Pacer = new Replays.ReplayPacer(host.Playback, host.Replay!.RunStartFrame);

@@ -21,6 +21,8 @@ public static class StartMenus
             gui.OpenGoldStore();
         },
         ["piggy"] = gui => gui.OpenVideoCrate(false),
+        ["stats"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenStats(),
+        ["achievements"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenAchievements(),
     };
 
     public static IEnumerable<string> Names => Openers.Keys.Order(StringComparer.Ordinal);
