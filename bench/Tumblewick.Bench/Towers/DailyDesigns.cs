@@ -25,7 +25,7 @@ internal static class DailyDesigns
         ("cows", CowBait, 3),
         ("wall", Wall, 4),
         ("spire", Spire, 3),
-        ("dominoes", Dominoes, 2),
+        ("dominoes", Dominoes, 3),
         ("cage", Cage, 4),
     ];
 
@@ -37,7 +37,8 @@ internal static class DailyDesigns
             var (_, build, shots) = Families[(n - 1) % Families.Length];
             int variation = (n - 1) / Families.Length;
             var file = build(new Sketch($"Special{n}"), variation).ToFile();
-            int extra = variation >= 7 ? 1 : 0;
+            // the last variations of a kind are its hardest; a rocket cow may fly off with the answer
+            int extra = (variation >= 7 ? 1 : 0) + (build == CowBait && variation % 3 == 1 ? 1 : 0);
             file.Daily = Shots(shots + extra);
             yield return file;
         }
@@ -67,6 +68,18 @@ internal static class DailyDesigns
         s.Box(0, pier, 0, 2 * span + 1f, 0.4f, 1f, v >= 5 ? Metal : Wood);
         s.Row(0, 0, 2 + v % 2, 0.9f, pier + 0.4f, v >= 7 ? Metal : Wood);
         s.Column(0, 0, 1 + v / 4, 0.8f, pier + 1.3f);
+        if (v >= 6)
+        {
+            s.Column(-span - 2.2f, 0, 3, 0.9f, 0, Metal);
+            s.Column(span + 2.2f, 0, 3, 0.9f, 0, Metal);
+        }
+        if (v >= 7)
+        {
+            // a second arch behind the first, out of line with it
+            s.Column(-span + 0.6f, -1.8f, pier, 0.9f, 0, Metal);
+            s.Column(span - 0.6f, -1.8f, pier, 0.9f, 0, Metal);
+            s.Box(0, pier * 0.9f, -1.8f, 2 * span - 0.3f, 0.4f, 0.9f, Wood);
+        }
         s.Probe(0, 0, 0, 2 * span - 1.2f, pier - 0.2f, 0.9f);
         return s;
     }
@@ -130,6 +143,12 @@ internal static class DailyDesigns
         {
             s.Box(0, leg + 1.1f, 0, 0.8f, 0.8f, 0.8f, Metal);
         }
+        if (v >= 8)
+        {
+            s.Layer(-half - 1.6f, 0, 1, 0.9f, 0, Metal).Layer(half + 1.6f, 0, 1, 0.9f, 0, Metal);
+            s.Column(-half - 1.6f, 0, 1, 0.8f, 0.9f);
+            s.Column(half + 1.6f, 0, 1, 0.8f, 0.9f);
+        }
         s.Probe(0, 0, 0, 2 * half - 0.4f, leg - 0.2f, 2 * half - 0.4f);
         return s;
     }
@@ -163,6 +182,14 @@ internal static class DailyDesigns
             s.Column(r * MathF.Cos(a), r * MathF.Sin(a), 1 + (i + v) % 3, 0.8f, 0, v >= 5 && i % 3 == 0 ? Metal : Wood);
         }
         s.Cow(0, 0, 0, cow);
+        if (cow == CowType.BombCow)
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                float a = MathF.PI / 4 + i * MathF.PI / 2;
+                s.Column(3.4f * MathF.Cos(a), 3.4f * MathF.Sin(a), 3, 0.8f, 0, Metal);
+            }
+        }
         s.Probe(0, 0, 0, 1f, 1.2f, 1f);
         return s;
     }

@@ -1,8 +1,10 @@
-using System.Globalization;
 using Tumblewick.Desktop.Gallery;
 using Tumblewick.Desktop.Preferences;
 using Tumblewick.Desktop.Replays;
+using System.Globalization;
 using Tumblewick.Game;
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Localisation;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Preferences;
 using Tumblewick.Platform.Replay;
@@ -19,16 +21,28 @@ public sealed class GameHost : IDisposable
     private readonly DataFolderLock _folderLock;
     private readonly LogFile _logFile;
     private readonly GuardedPreferences? _prefs;
+    private readonly IPreferences _store;
     private readonly SqliteRunHistory? _history;
+    private readonly IRunHistory _runs;
     private readonly HttpWebClient _web;
+    private readonly IWebClient _worldWeb;
+    private readonly ReplayFile.Contents? _replay;
+    private readonly string? _contentRoot;
+    private readonly string _systemLanguage;
+    private DateTime _clockStart;
+    private bool _playing;
 
-    public GameHost(LaunchOptions options)
+    private readonly GameLog _log;
+    private bool _reloadAsked;
+
+    /// <param name="deferScene">Leave the game scene to <see cref="LoadSteps"/> (the window shows a loading screen meanwhile).</param>
+    public GameHost(LaunchOptions options, bool deferScene = false)
     {
         Options = options;
-        string? contentRoot = ContentLocator.Find();
+        _contentRoot = ContentLocator.Find();
         // read first: a file that cannot be played stops here, in one line, before anything is opened
-        var replay = options.ReplayPath == null ? null : ReplayFile.Read(options.ReplayPath, GameVersion.Text, ContentDigest.Of(contentRoot));
-        Seed = replay?.Header.Seed ?? ChooseSeed(options);
+        _replay = options.ReplayPath == null ? null : ReplayFile.Read(options.ReplayPath, GameVersion.Text, ContentDigest.Of(_contentRoot));
+        Seed = _replay?.Header.Seed ?? ChooseSeed(options);
         var folderNotes = new List<string>();
         DataDir = options.DataDir ?? DataFolder.Default(folderNotes.Add);
         Directory.CreateDirectory(DataDir);
@@ -43,66 +57,57 @@ public sealed class GameHost : IDisposable
             _folderLock.Dispose();
             throw;
         }
-        var log = new GameLog { Sink = _logFile.Write };
-        log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}{(replay != null ? $", replay of {options.ReplayPath}" : "")}");
-        folderNotes.ForEach(log.Info);
+        _log = new GameLog { Sink = _logFile.Write };
+        _log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}{(_replay != null ? $", replay of {options.ReplayPath}" : "")}");
+        folderNotes.ForEach(_log.Info);
         _web = new HttpWebClient(TimeSpan.FromSeconds(10));
-        // the world's clock runs with game time from a start a replay can give again
-        var clock = new StartedClock(replay != null ? ReplayClockStart(replay.Header) : options.ClockStart ?? TruncatedToSeconds(DateTime.Now));
-        IPreferences prefs;
-        IRunHistory history;
-        IWebClient web;
-        if (replay != null)
+        // the world's clock runs with game time, from a start a replay can give again
+        _clockStart = _replay != null ? ReplayClockStart(_replay.Header) : options.ClockStart ?? TruncatedToSeconds(DateTime.Now);
+        _systemLanguage = _replay?.Header.SystemLanguage ?? CultureInfo.CurrentUICulture.Name;
+        if (_replay != null)
         {
             // a replay plays on a copy of the profile it started from: the player's own is not touched
-            prefs = ReplayProfile(replay.Header);
-            history = new MemoryRunHistory();
-            var replayWeb = new ReplayWebClient(replay.Header.Web);
-            web = replayWeb;
-            Playback = new InputPlayback(replay.Frames, replayWeb);
-            Replay = replay.Header;
+            _store = ReplayProfile(_replay.Header);
+            _runs = new MemoryRunHistory();
+            var replayWeb = new ReplayWebClient(_replay.Header.Web);
+            _worldWeb = replayWeb;
+            Playback = new InputPlayback(_replay.Frames, replayWeb);
         }
         else
         {
-            _prefs = GuardedPreferences.Open(DataDir, log.Info);
-            _history = new SqliteRunHistory(DataDir, log.Info);
-            (prefs, history) = (_prefs, _history);
-            web = options.Gallery || options.GalleryView != null ? _web : new RecordingWebClient(_web);
+            _prefs = GuardedPreferences.Open(DataDir, _log.Info);
+            _history = new SqliteRunHistory(DataDir, _log.Info);
+            (_store, _runs) = (_prefs, _history);
+            _worldWeb = IsGame ? new RecordingWebClient(_web) : _web;
         }
-        World = new World(new WorldOptions
-        {
-            Seed = Seed,
-            Clock = clock,
-            Preferences = prefs,
-            RunHistory = history,
-            Web = web,
-            Log = log,
-            ContentRoot = contentRoot,
-        });
-        clock.Follow(() => World.Time.UnscaledNow);
-        bool autoplay = replay?.Header.Autoplay ?? options.Autoplay;
-        // a replay may be watched in another language: the texts do not change what happens
-        string? language = options.Language ?? replay?.Header.Language;
-        World.SetService(new LaunchSettings { Autoplay = autoplay, Language = language, Headless = options.Headless, OpenMenu = replay != null ? null : options.OpenMenu, Version = GameVersion.Text, OwnAchievements = true });
-        World.SetService(new ScreenInfo { Width = replay?.Header.Width ?? options.Width, Height = replay?.Header.Height ?? options.Height });
-        if (web is RecordingWebClient recording)
-        {
-            Archive = new ReplayArchive(World, new ReplayHeader
-            {
-                GameVersion = GameVersion.Text,
-                ContentDigest = ContentDigest.Of(contentRoot),
-                Seed = Seed,
-                ClockStart = clock.Start.ToString("O", CultureInfo.InvariantCulture),
-                Autoplay = autoplay,
-                Language = language,
-                Width = options.Width,
-                Height = options.Height,
-                Prefs = ReplayArchive.Snapshot(prefs),
-            }, recording, DataDir);
-        }
+        var profileAtStart = ReplayArchive.Snapshot(_store);
         try
         {
-            BuildScene(options);
+            World = CreateWorld(options.Language ?? _replay?.Header.Language);
+            if (_worldWeb is RecordingWebClient recording)
+            {
+                Archive = new ReplayArchive(World, new ReplayHeader
+                {
+                    GameVersion = GameVersion.Text,
+                    ContentDigest = ContentDigest.Of(_contentRoot),
+                    Seed = Seed,
+                    ClockStart = _clockStart.ToString("O", CultureInfo.InvariantCulture),
+                    Autoplay = options.Autoplay,
+                    Language = options.Language,
+                    SystemLanguage = _systemLanguage,
+                    Width = options.Width,
+                    Height = options.Height,
+                    Prefs = profileAtStart,
+                }, recording, DataDir);
+            }
+            if (deferScene && IsGame)
+            {
+                GameScene.Prepare(World);
+            }
+            else
+            {
+                BuildScene(options);
+            }
         }
         catch
         {
@@ -127,7 +132,7 @@ public sealed class GameHost : IDisposable
     public InputPlayback? Playback { get; }
 
     /// <summary>The header of the replay being played, or null.</summary>
-    public ReplayHeader? Replay { get; }
+    public ReplayHeader? Replay => _replay?.Header;
 
     /// <summary>The length of the next frame: the recorded one in a replay, else <paramref name="live"/>.</summary>
     public float NextDelta(float live) => Playback is { Done: false } p ? p.NextDelta : live;
@@ -135,11 +140,39 @@ public sealed class GameHost : IDisposable
     /// <summary>True once a replay has played its last recorded frame.</summary>
     public bool ReplayOver => Playback is { Done: true };
 
-    /// <summary>Hooks recording or playback into the world's input; after the host set its own input phase, before the first frame.</summary>
+    /// <summary>
+    /// Starts recording or playback once the scene is built. A replay first runs the still frames
+    /// the recorded start ran (the window's loading screen), so the first recorded frame meets the
+    /// world as it met the original.
+    /// </summary>
     public void StartInput()
     {
-        Archive?.Install();
-        Playback?.Install(World);
+        Archive?.Attach(World);
+        if (Playback != null)
+        {
+            while (World.Time.FrameCount < _replay!.Header.LeadFrames)
+            {
+                World.Step(0f);
+            }
+            _playing = true;
+        }
+    }
+
+    /// <summary>
+    /// The host's input of a frame, at its end (before the game adds its own, the built-in player's
+    /// fingers): a replay hands over the recorded frame instead, a session keeps what the host read.
+    /// </summary>
+    public void HostInput(World world)
+    {
+        if (Playback != null)
+        {
+            if (_playing)
+            {
+                Playback.Apply(world);
+            }
+            return;
+        }
+        Archive?.Capture(world);
     }
 
     private static DateTime TruncatedToSeconds(DateTime time) => new(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, time.Kind);
@@ -172,6 +205,78 @@ public sealed class GameHost : IDisposable
         World.Events.Publish(new SavingStopped(reason));
     }
 
+    private bool IsGame => Options.GalleryView == null && !Options.Gallery;
+
+    /// <summary>The game's start-up work, for a host that shows its progress; empty when it is done.</summary>
+    public IReadOnlyList<GameScene.LoadStep> LoadSteps()
+    {
+        if (!IsGame || World.GetService<GameMemory>() != null)
+        {
+            return [];
+        }
+        return GameScene.LoadSteps(World);
+    }
+
+    /// <summary>The game asked for a fresh scene (a reset): the next <see cref="ReloadIfAsked"/> builds it.</summary>
+    public bool ReloadAsked => _reloadAsked;
+
+    /// <summary>Raised with the new world after a reload, so the window and the audio follow it.</summary>
+    public event Action<World>? Reloaded;
+
+    /// <summary>
+    /// Between frames: throws the world away and builds the game afresh on the same store, so no
+    /// record, service or object of the old world survives. The language stays as it was.
+    /// </summary>
+    public void ReloadIfAsked()
+    {
+        if (!_reloadAsked)
+        {
+            return;
+        }
+        _reloadAsked = false;
+        string language = World.GetService<Localization>()?.LanguageCode ?? Options.Language ?? "";
+        var old = World;
+        old.Log.Info("reload: building the scene afresh");
+        // the clock goes on from where it was; one started on the command line starts again
+        _clockStart = Options.ClockStart ?? old.Clock.LocalNow;
+        World = CreateWorld(language);
+        old.Dispose();
+        BuildScene(Options);
+        Reloaded?.Invoke(World);
+        // recording carries on in the new world, frame for frame
+        Archive?.Attach(World);
+    }
+
+    private World CreateWorld(string? language)
+    {
+        var clock = new StartedClock(_clockStart);
+        var world = new World(new WorldOptions
+        {
+            Seed = Seed,
+            Clock = clock,
+            Preferences = _store,
+            RunHistory = _runs,
+            Web = _worldWeb,
+            Log = _log,
+            ContentRoot = _contentRoot,
+        });
+        clock.Follow(() => world.Time.UnscaledNow);
+        world.SetService(new LaunchSettings
+        {
+            Autoplay = _replay?.Header.Autoplay ?? Options.Autoplay,
+            Language = string.IsNullOrEmpty(language) ? null : language,
+            SystemLanguage = _systemLanguage,
+            Headless = Options.Headless,
+            OpenMenu = _replay != null ? null : Options.OpenMenu,
+            Version = GameVersion.Text,
+            OwnAchievements = true,
+        });
+        world.SetService(new ScreenInfo { Width = _replay?.Header.Width ?? Options.Width, Height = _replay?.Header.Height ?? Options.Height });
+        Application = new DesktopApplication(world, opensUrls: !Options.Headless, () => _reloadAsked = true);
+        world.SetService<IApplication>(Application);
+        return world;
+    }
+
     private void BuildScene(LaunchOptions options)
     {
         if (options.GalleryView != null)
@@ -193,7 +298,9 @@ public sealed class GameHost : IDisposable
     public LaunchOptions Options { get; }
     public int Seed { get; }
     public string DataDir { get; }
-    public World World { get; }
+    public World World { get; private set; }
+
+    public DesktopApplication Application { get; private set; } = null!;
 
     /// <summary>The seed asked for; a screenshot without one gets a fixed seed so the same command gives the same picture.</summary>
     private static int ChooseSeed(LaunchOptions options) =>
@@ -204,6 +311,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Ends the game the way closing the window does, and writes the report if one was asked for.</summary>
     public void Finish(double wallSeconds)
     {
+        Application.ReportFailures();
         World.Lifecycle.NotifyQuitting();
         Archive?.Finish();
         if (Options.ReportPath != null)
@@ -215,7 +323,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
-        World.Dispose();
+        World?.Dispose();
         _web.Dispose();
         _prefs?.Dispose();
         _history?.Dispose();

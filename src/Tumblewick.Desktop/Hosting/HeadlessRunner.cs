@@ -20,11 +20,13 @@ public static class HeadlessRunner
         var clock = Stopwatch.StartNew();
         try
         {
-            var world = host.World;
             host.StartInput();
-            while (!stop && !world.QuitRequested && !host.ReplayOver && (options.QuitAfter is not { } limit || world.Time.UnscaledNow < limit - 1e-4f))
+            host.World.InputPhase = host.HostInput;
+            host.Reloaded += world => world.InputPhase = host.HostInput;
+            while (!stop && !host.World.QuitRequested && !host.ReplayOver && (options.QuitAfter is not { } limit || host.World.Time.UnscaledNow < limit - 1e-4f))
             {
-                world.Step(host.NextDelta(FrameSeconds));
+                host.World.Step(host.NextDelta(FrameSeconds));
+                host.ReloadIfAsked();
             }
         }
         finally

@@ -21,6 +21,8 @@ internal sealed class ShortcutBindings
         (GameActions.Fire, [KeyboardKey.Space], [GamepadButton.RightFaceDown]),
         (GameActions.Pause, [KeyboardKey.P], [GamepadButton.MiddleRight]),
         (GameActions.Back, [KeyboardKey.Escape], [GamepadButton.RightFaceRight, GamepadButton.MiddleLeft]),
+        (GameActions.BrowseLeft, [KeyboardKey.PageUp], [GamepadButton.LeftTrigger1]),
+        (GameActions.BrowseRight, [KeyboardKey.PageDown], [GamepadButton.RightTrigger1]),
     ];
 
     /// <summary>Holds every action whose key or button is down, and offers the sticks' axes.</summary>

@@ -18,8 +18,9 @@ public sealed class ReplayArchive
 {
     public const string FolderName = "replays";
 
-    private readonly World _world;
-    private readonly ReplayHeader _session;
+    private World _world;
+    private ReplayHeader _session;
+    private bool _attached;
     private readonly InputRecorder _recorder;
     private readonly string _folder;
     private readonly RecordingWebClient _web;
@@ -34,8 +35,6 @@ public sealed class ReplayArchive
         _web = web;
         _recorder = new InputRecorder(web);
         _folder = Path.Combine(dataDir, FolderName);
-        world.Events.Subscribe<RunStarted>(OnRunStarted);
-        world.Events.Subscribe<RunEnded>(_ => NoteStanding());
     }
 
     /// <summary>The preferences as they stand now, as a replay's header keeps them.</summary>
@@ -47,8 +46,30 @@ public sealed class ReplayArchive
             _ => e.StringValue,
         })).ToList();
 
-    /// <summary>Starts recording; after the host has set its input phase, before the first frame.</summary>
-    public void Install() => _recorder.Install(_world);
+    /// <summary>
+    /// Records <paramref name="world"/> from its next frame on (again after a reload: the frames go
+    /// on), once its scene is built; the host calls <see cref="Capture"/> at the end of its input.
+    /// </summary>
+    public void Attach(World world)
+    {
+        if (!_attached)
+        {
+            _session = _session with { LeadFrames = world.Time.FrameCount };
+            _attached = true;
+        }
+        _world = world;
+        world.Events.Subscribe<RunStarted>(OnRunStarted);
+        world.Events.Subscribe<RunEnded>(_ => NoteStanding());
+    }
+
+    /// <summary>Keeps the host's input of this frame; nothing before <see cref="Attach"/> (the loading screen's frames).</summary>
+    public void Capture(World world)
+    {
+        if (_attached)
+        {
+            _recorder.Capture(world);
+        }
+    }
 
     /// <summary>The file of the last run kept, or null.</summary>
     public string? LastKept { get; private set; }

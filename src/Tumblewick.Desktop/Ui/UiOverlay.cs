@@ -26,9 +26,14 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
     public UiOverlay(IEnumerable<string>? extraTexts = null)
     {
         _extraTexts = extraTexts?.ToArray() ?? [];
-        // painting the sprite set is CPU work: start it now so it overlaps the rest of start-up
-        _sheet = Task.Run(SpriteSheet.Build);
+        // painting the sprite set is CPU work: start it now (if the launch did not already) so it overlaps the rest of start-up
+        _sheet = Interlocked.Exchange(ref _paintedAhead, null) ?? Task.Run(SpriteSheet.Build);
     }
+
+    private static Task<SpriteSheet>? _paintedAhead;
+
+    /// <summary>Starts painting the sprite set before any window exists; the next overlay takes it.</summary>
+    public static void PaintAhead() => Interlocked.CompareExchange(ref _paintedAhead, Task.Run(SpriteSheet.Build), null);
 
     public void Draw(World world, int windowWidth, int windowHeight)
     {
@@ -42,6 +47,9 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
         }
         SetClip(UiRect.Unbounded);
     }
+
+    /// <summary>Puts the sprite set and the fonts on the GPU now rather than at the first frame (needs the window).</summary>
+    public void Preload(World world) => EnsureLoaded(world);
 
     public void Dispose()
     {

@@ -22,14 +22,15 @@ internal sealed class GameWindow : IDisposable
     private const float LongestFrame = 0.1f;
     private const string NoWindow = "could not open a window: no display (DISPLAY and WAYLAND_DISPLAY are unset); --headless runs without one";
 
-    private readonly World _world;
     private readonly LaunchOptions _options;
-    private readonly SceneRenderer _renderer;
+    private readonly int _shadowMapSize;
+    private World _world;
+    private SceneRenderer? _renderer;
     private readonly PointerInput _pointer = new();
     private readonly ShortcutBindings _shortcuts = new();
     private readonly IShortcutDevices _devices = new RaylibShortcutDevices();
     private readonly ScreenshotRequest? _screenshot;
-    private readonly FocusWatch _focus;
+    private FocusWatch _focus;
 
     public GameWindow(World world, LaunchOptions options, int shadowMapSize = SceneRenderer.DefaultShadowMapSize)
     {
@@ -55,9 +56,37 @@ internal sealed class GameWindow : IDisposable
         {
             ToggleFullscreen();
         }
-        _renderer = new SceneRenderer(world.Log.Info, shadowMapSize);
+        _shadowMapSize = shadowMapSize;
+        _world = world;
         _focus = new FocusWatch(world.Lifecycle);
         _screenshot = options.ScreenshotPath == null ? null : new ScreenshotRequest(options.ScreenshotPath, options.ScreenshotAt);
+        Bind(world);
+    }
+
+    /// <summary>
+    /// Uploads the scene's textures and compiles its shaders (a part of the start-up work the loading
+    /// screen shows); otherwise the first frame that draws the scene does it.
+    /// </summary>
+    public void LoadRenderer() => _renderer ??= new SceneRenderer(_world.Log.Info, _shadowMapSize);
+
+    /// <summary>While set, frames show the UI over a plain background (the loading screen).</summary>
+    public bool SceneHidden { get; set; }
+
+    /// <summary>Draws one frame without moving time (the loading screen between pieces of start-up work).</summary>
+    public void DrawStill() => _world.Step(0f);
+
+    /// <summary>Follows a world that replaced the old one (a reset rebuilds the scene).</summary>
+    public void Rebind(World world)
+    {
+        _world.InputPhase = null;
+        _world.DrawPhase = null;
+        _world = world;
+        _focus = new FocusWatch(world.Lifecycle);
+        Bind(world);
+    }
+
+    private void Bind(World world)
+    {
         world.InputPhase = _ => ReadInput();
         world.DrawPhase = _ => DrawFrame();
         UpdateScreenInfo();
@@ -70,6 +99,12 @@ internal sealed class GameWindow : IDisposable
     public List<IScreenOverlay> Overlays { get; } = [];
 
     public TimingOverlay Timing { get; } = new();
+
+    /// <summary>Called at the end of the window's input each frame (the host records it, or hands over a replay's).</summary>
+    public Action<World>? HostInput { get; set; }
+
+    /// <summary>True when a replay supplies the input: the devices are not read.</summary>
+    public bool ReplaysInput { get; set; }
 
     /// <summary>Set when the window plays a replay: it decides how many recorded frames each window frame runs.</summary>
     public Replays.ReplayPacer? Pacer { get; set; }
@@ -110,7 +145,7 @@ internal sealed class GameWindow : IDisposable
     {
         _world.InputPhase = null;
         _world.DrawPhase = null;
-        _renderer.Dispose();
+        _renderer?.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -153,7 +188,6 @@ internal sealed class GameWindow : IDisposable
 
     private void ReadInput()
     {
-        UpdateScreenInfo();
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
             ToggleFullscreen();
@@ -162,6 +196,16 @@ internal sealed class GameWindow : IDisposable
         {
             Timing.Toggle();
         }
+        if (!ReplaysInput)
+        {
+            UpdateScreenInfo();
+            ReadDevices();
+        }
+        HostInput?.Invoke(_world);
+    }
+
+    private void ReadDevices()
+    {
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         _focus.See(focused);
         var input = _world.Input;
@@ -180,7 +224,15 @@ internal sealed class GameWindow : IDisposable
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        _renderer.Draw(_world, width, height);
+        if (!SceneHidden)
+        {
+            LoadRenderer();
+            _renderer!.Draw(_world, width, height);
+        }
+        else
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
         foreach (var overlay in Overlays)
         {
             overlay.Draw(_world, width, height);

@@ -3,6 +3,8 @@ using Tumblewick.Desktop.Audio;
 using Tumblewick.Desktop.Gallery;
 using Tumblewick.Desktop.Hosting;
 using Tumblewick.Desktop.Ui;
+using Tumblewick.Game;
+using Tumblewick.Platform.Audio;
 
 namespace Tumblewick.Desktop.Window;
 
@@ -11,7 +13,11 @@ public static class WindowRunner
 {
     public static int Run(LaunchOptions options)
     {
-        using var host = new GameHost(options);
+        // the CPU-heavy start-up work runs on other cores from the first moment, while the window opens
+        var sounds = GameScene.SynthesiseSoundsInBackground();
+        UiOverlay.PaintAhead();
+        Rendering.Textures.TextureLibrary.PaintAhead();
+        using var host = new GameHost(options, deferScene: true);
         var clock = Stopwatch.StartNew();
         bool screenshotFailed;
         using (var window = new GameWindow(host.World, options))
@@ -19,8 +25,10 @@ public static class WindowRunner
             // overlays are drawn over the scene in the order added; F3's panel stays on top.
             // Both go before the window closes: they own GPU textures and the audio device.
             using var ui = new UiOverlay(options.Gallery ? GalleryWidgets.SampleLines.Select(s => s.Line) : null);
-            using var audio = AudioBackend.Attach(host.World);
             window.Overlays.Add(ui);
+            StartupLoader.Load(host, window, ui, sounds);
+            window.HostInput = host.HostInput;
+            window.ReplaysInput = host.Playback != null;
             host.StartInput();
             if (host.Archive != null)
             {
@@ -32,8 +40,33 @@ public static class WindowRunner
                 window.Pacer.StartAt(options.ReplaySpeed);
                 window.Overlays.Add(window.Pacer);
             }
-            window.AfterStep = audio.Update;
-            window.Run();
+            IAudioBackend audio = AudioBackend.Attach(host.World);
+            try
+            {
+                host.Reloaded += world =>
+                {
+                    audio.Dispose();
+                    window.Rebind(world);
+                    audio = AudioBackend.Attach(world);
+                };
+                bool firstFrame = true;
+                window.AfterStep = () =>
+                {
+                    if (firstFrame)
+                    {
+                        // the loading screen is gone after this frame: the menu takes taps from the next
+                        firstFrame = false;
+                        host.World.Log.Info($"start-up: first interactive main-menu frame {StartupClock.SinceProcessStart():0} ms after the process started");
+                    }
+                    audio.Update();
+                    host.ReloadIfAsked();
+                };
+                window.Run();
+            }
+            finally
+            {
+                audio.Dispose();
+            }
             screenshotFailed = window.ScreenshotFailed;
         }
         host.Finish(clock.Elapsed.TotalSeconds);
@@ -44,5 +77,4 @@ public static class WindowRunner
         }
         return 0;
     }
-
 }

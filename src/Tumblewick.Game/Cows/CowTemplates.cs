@@ -54,7 +54,7 @@ public static class CowTemplates
             BoomSmoke = CowEffects.BoomSmoke,
             OwnShadow = NewShadow(root, "OwnShadow", 1f, true),
             ChildShadow = NewShadow(root, "ChildShadow", 0.7f, false),
-            CowBang = root.AddComponent<AudioSource>(),
+            CowBang = root.AddComponent(new AudioSource { Clip = Audio.Synth.ImpactSounds.Clips.BombBang }),
         });
     });
 

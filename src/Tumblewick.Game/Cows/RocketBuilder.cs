@@ -42,7 +42,10 @@ public static class RocketBuilder
             MooLine = Exhaust(plume.GameObject, "MooLine", Color.White, 0.45f, life: 1.6f),
             Shadow = CowTemplates.NewShadow(root, "Shadow", 0.8f, false),
             OwnEffect = body.AddComponent<AudioSource>(),
-            OwnFlight = body.AddComponent<AudioSource>(),
+            OwnFlight = body.AddComponent(new AudioSource { Loop = true }),
+            BlastOff = Audio.Synth.ImpactSounds.Clips.RocketBlastOff,
+            Flight = Audio.Synth.ImpactSounds.Clips.RocketFlight,
+            FlightEnd = Audio.Synth.ImpactSounds.Clips.RocketFlightEnd,
             ThisRocketBomb = RocketBomb(body),
         });
     }

@@ -1,8 +1,11 @@
 using Tumblewick.Game.Autoplay;
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Garages;
 using Tumblewick.Game.Missions;
+using Tumblewick.Game.Missions.InfoBar;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Reminders;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
@@ -39,7 +42,12 @@ public static class FrontendScene
             StockZapper = StockPanel.Build(t, "PanelStockZapper", SpriteNames.Zapper, "Items/ShopItems/Zapper"),
             StockPower = StockPanel.Build(t, "PanelStockPower", SpriteNames.PowerShot, "Items/ShopItems/Power Shot"),
             End = EndScreen.Build(t),
+            Options = OptionsScreen.Build(t),
+            FreeGold = FreeGoldScreen.Build(t),
             RankUp = RankUpScreen.Build(t),
+            Rating = RatingScreen.Build(t),
+            Quit = QuitQuestion.Build(t),
+            CrateNotice = AmmoCrateNotice.Build(t),
             Daily = DailyScreen.Build(t),
             DailyEnd = DailyEndScreen.Build(t),
             Piggy = PiggyBankScreen.Build(t),
@@ -47,15 +55,22 @@ public static class FrontendScene
             GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
             MovementToUse = world.Scene.FindIncludingInactive(Vehicle.VehicleScene.HolderName)?.GetComponent<Vehicle.Movement>(),
         };
+        (gui.SheepGarage, gui.WagonGarage) = GarageScene.Build(world, t);
         var stage = MenuStage.Build(world, central);
         gui.Stage = stage;
         gui.WagonToMoveMenu = stage.Platter;
         central.AddComponent(gui);
         AddRewardPanel(central, gui);
+        // drawn after the screens: a notice stays readable over whatever shows when it arrives
+        InfoBarScene.Build(t);
         Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
         ShopWiring.Wire(gui);
         DailyWiring.Wire(gui);
+        OptionsWiring.Wire(gui);
+        AddReminders(central, gui.MainMenu);
+        central.AddComponent(new Widgets.ScreenAdjustment { ItemsToAdjust = [gui.Hud.PauseIcon] });
         SaveNotice.Build(world);
+        AssignTutorialHidden(gui, world.GetService<GameMemory>());
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {
             central.AddComponent<StartMenuOpener>().MenuName = menuName;
@@ -68,6 +83,22 @@ public static class FrontendScene
             AutoPlayer.AddIfAsked(world);
         }
         return gui;
+    }
+
+    /// <summary>The main menu's shop and daily bars and options button, and the in-run pause, PowerShot and Zapper buttons: what the tutorial hides.</summary>
+    private static void AssignTutorialHidden(GUIMaster gui, GameMemory? profile)
+    {
+        if (profile == null)
+        {
+            return;
+        }
+        var m = profile.Memory;
+        m.SGuiBM = profile.GuiBM = gui.MainMenu.LeftShopMenu;
+        m.SGuiDM = profile.GuiDM = gui.MainMenu.RightShopMenu;
+        m.SGuiOP = profile.GuiOP = gui.MainMenu.OptionsButton.GameObject;
+        m.SGuiIGPause = profile.IGPause = gui.Hud.PauseIcon.GameObject;
+        m.SGuiIGPow = profile.IGPow = gui.Hud.PowerShot.Holder;
+        m.SGuiIGMet = profile.IGMet = gui.Hud.Zapper.Holder;
     }
 
     /// <summary>The reward panel with its behaviour, the openers' service, the free piggy's cooldown and the day timer.</summary>
@@ -87,7 +118,11 @@ public static class FrontendScene
         var menu = gui.MainMenu;
         menu.StartGameCollider.Clicked += gui.OpenBreifing;
         menu.MissionsButton.Clicked += gui.ShowMissions;
-        menu.CloseNewVersion.Clicked += () => menu.ZerIzovaziNewVersion.SetActive(false);
+        menu.SheepButton.Clicked += gui.OpenSheep;
+        menu.WagonButton.Clicked += gui.OpenWagon;
+        gui.SheepGarage!.Screen.CloseButton.Clicked += gui.CloseLastOpenMenu;
+        gui.WagonGarage!.Screen.CloseButton.Clicked += gui.CloseLastOpenMenu;
+        menu.CloseNewVersion.Clicked += gui.CloseZerIzovazis;
         gui.Briefing.GameStarterHitBox.Clicked += gui.StartGame;
         gui.Briefing.BreifingCloseButton.Clicked += gui.CloseLastOpenMenu;
         gui.Hud.PauseIcon.Clicked += gui.OpenInGameOptions;
@@ -95,19 +130,22 @@ public static class FrontendScene
         gui.Pause.EndRunButton.Clicked += gui.OptionsEndGame;
         if (profile != null)
         {
-            // the switch follows the sound state; only a change of state toggles it
             gui.Pause.MusicOnOffInGame.StartsOn = profile.Memory.SOUNDSTATE == 1;
-            gui.Pause.MusicOnOffInGame.Changed += on =>
-            {
-                if (on != (profile.Memory.SOUNDSTATE == 1))
-                {
-                    profile.SOUNDTOGGLE();
-                }
-            };
         }
+        gui.Pause.MusicOnOffInGame.Changed += gui.ToggleMusicInGame;
         gui.End.MenuButton.Clicked += gui.GoBackToMainMenu;
-        gui.RankUp.ContinueButton.Clicked += gui.CloseLastOpenMenu;
+        gui.RankUp.TapArea.Clicked += gui.RankUp.Menu.Disabling;
         WireRows(gui, missions);
+    }
+
+    private static void AddReminders(GameObject central, MainMenuScreen menu)
+    {
+        var reminders = central.AddComponent<ReminderScript>();
+        reminders.ShopReminder = menu.ShopReminder;
+        reminders.SheepReminder = menu.SheepReminder;
+        reminders.WagonReminder = menu.WagonReminder;
+        reminders.FriendReminders = menu.FriendReminders;
+        reminders.PressToPlay = menu.LetsPlay.GameObject;
     }
 
     /// <summary>Each row's claim and skip: the mission keeper pays first, the front end animates second.</summary>

@@ -84,12 +84,7 @@ public sealed partial class GUIMaster
     /// <summary>The daily panel's play: one stage, the day's tower, the day's vehicle and its shots; no power-ups.</summary>
     public void StartGameDaily()
     {
-        float sensitivity = World.Prefs.GetFloat("SavedSensitivity");
-        Gui.CurrentSensitivity = sensitivity <= 0f ? 1f : sensitivity;
-        World.Record<TrackPlacementShared>().MaxPSSpawn = 0;
-        Checker.celebration = false;
-        _placement?.ResetForNewRun();
-        Gui.CurrentlyIngame = true;
+        BeginRunCounters();
         if (Memory.DailyCompleted == 1)
         {
             Memory.PlayDailyAgain = true;
@@ -101,13 +96,8 @@ public sealed partial class GUIMaster
         Round.SavedDaily = null;
         Round.PlayDaily = true;
         Movement.ShotsAvailable = _placement?.ReadDaily() ?? 3;
-        Memory.PowerShotDelay = 0;
-        Memory.MetalZapDelay = 0;
-        Checker.PerfectStageCounter = 0;
-        World.Record<ProjActivationShared>().PowerShotON = false;
-        Music.MuteMusic(World);
-        Music.UnMuteMusic(World);
-        Music.PlayJingleStart(World);
+        ResetPowerUpsAndPlayJingle();
+        _talk?.AlterSheepTalking(Memory.LastCharUsed);
         Movement.ShotsUsed = 0;
         _placement?.InitiateNewRound();
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
@@ -240,12 +230,7 @@ public sealed partial class GUIMaster
         Music.UnMuteMusic(World);
         Music.PlayJingleStart(World);
         _placement?.ResetForNewRun();
-        _placement?.InitiateNewRound();
-        Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
-        Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
-        UiKit.Show(Hud.InGameHolder, true);
-        ShowInGameHud(true);
-        Gui.CurrentlyIngame = true;
+        StartStageAgain();
     }
 
     /// <summary>Leaving a daily run gives the player's own vehicle back.</summary>

@@ -31,6 +31,7 @@ public sealed partial class GUIMaster
     /// <summary>The run is lost: the HUD goes and the end screen opens.</summary>
     public void PlayerLostTheGame()
     {
+        _talk?.SendAwayIfBusy();
         UiKit.Show(GameOverTimerNoReSupply, false);
         ShowInGameHud(false);
         MenuOpen(Menus.EndGame);
@@ -38,6 +39,7 @@ public sealed partial class GUIMaster
 
     private void OpenEndGame()
     {
+        _talk?.SendAwayIfBusy();
         // the unfinished stage's cow gold; a second opening finds it already paid
         _profile.Wallet.GetCoinNoSound(Memory.CowCoinsInCurrentRound);
         Memory.CoinsInCurrentRound = 0;

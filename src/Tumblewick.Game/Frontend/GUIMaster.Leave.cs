@@ -34,6 +34,12 @@ public sealed partial class GUIMaster
             Round.PiggyShot = 0;
         }
         _placement?.ResetForRetry();
+        StartStageAgain();
+    }
+
+    /// <summary>Every retry ends the same way: the stage rises again with the HUD and the shots shown.</summary>
+    private void StartStageAgain()
+    {
         _placement?.InitiateNewRound();
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
         Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
@@ -56,7 +62,7 @@ public sealed partial class GUIMaster
         Gui.CurrentlyEndGameMenu = false;
         UiKit.Show(MainMenu.MainMenuHolder, true);
         BlowTowerAway();
-        ReturnToMenuCommon();
+        ReturnToMenuCommon(ratingOnce: true);
     }
 
     /// <summary>The end screen's menu button.</summary>
@@ -76,7 +82,7 @@ public sealed partial class GUIMaster
         PlayWheelAnimations();
         BlowTowerAway();
         CloseLastOpenMenu();
-        ReturnToMenuCommon();
+        ReturnToMenuCommon(ratingOnce: false);
     }
 
     private void LeaveRunCommon()
@@ -113,12 +119,13 @@ public sealed partial class GUIMaster
         _placement?.ExplodeBlocks();
     }
 
-    private void ReturnToMenuCommon()
+    private void ReturnToMenuCommon(bool ratingOnce)
     {
         SetMainCamera(true);
         Stage?.ToMenuPose();
         RestoreOwnVehicleAfterDaily();
         Round.PlayDaily = false;
+        OfferRating(ratingOnce);
         _placement?.ResetAfterRun();
         OpenBackGroundMenu();
     }

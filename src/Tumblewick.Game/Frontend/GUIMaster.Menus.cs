@@ -13,6 +13,12 @@ public sealed partial class GUIMaster
         ListOfMenusOpened.Add(MenuToOpen);
         switch (MenuToOpen)
         {
+            case Menus.Sheep:
+                OpenGarage(MainMenu.SheepReminder, SheepGarage?.Screen.Panel);
+                break;
+            case Menus.Wagon:
+                OpenGarage(MainMenu.WagonReminder, WagonGarage?.Screen.Panel);
+                break;
             case Menus.Breifing:
                 OpenBriefing();
                 break;
@@ -26,10 +32,20 @@ public sealed partial class GUIMaster
                 OpenPauseScreen();
                 break;
             case Menus.RankUp:
-                RankUp.RankNumber.Text = Number(Memory.CurrentMissionLvl);
                 UiKit.Show(RankUp.GameRankUp, true);
                 break;
+            case Menus.Options:
+                OpenOptionsScreen();
+                break;
+            case Menus.Rating:
+                OpenRatingScreen();
+                break;
+            case Menus.FreeGold:
+                OpenFreeGoldScreen();
+                break;
             case Menus.Shop:
+                // a visit to the shop puts its reminder badge away for ten more starts
+                _reminders?.RefreshStartUpTimer(World.Record<Reminders.ReminderScriptShared>().AmountOfSessionsSinceShop, Reminders.ReminderScript.ShopKey);
                 OpenShopPanel();
                 break;
             case Menus.Daily:
@@ -37,6 +53,7 @@ public sealed partial class GUIMaster
                 OpenDailyPanel();
                 break;
             case Menus.EndGameDaily:
+                _talk?.SendAwayIfBusy();
                 OpenDailyEnd();
                 break;
             case Menus.GOGChoser:
@@ -65,6 +82,12 @@ public sealed partial class GUIMaster
         ListOfMenusOpened.Remove(MenuToClose);
         switch (MenuToClose)
         {
+            case Menus.Sheep:
+            case Menus.Wagon:
+                UiKit.Show(ScreenOf(MenuToClose), false);
+                OpenBackGroundMenu();
+                SetMainCamera(true);
+                break;
             case Menus.Breifing:
                 UiKit.Show(Briefing.BreifingPanel, false);
                 OpenBackGroundMenu();
@@ -84,6 +107,18 @@ public sealed partial class GUIMaster
                 ShowOne(SheepsToShowEndGame, Memory.LastCharUsed);
                 UiKit.Show(CameraFor3D, true);
                 UiKit.Show(RankUp.GameRankUp, false);
+                break;
+            case Menus.Options:
+                CloseOptionsScreen();
+                break;
+            case Menus.Rating:
+                UiKit.Show(Rating.RatePanelHolder, false);
+                OpenBackGroundMenu();
+                SetMainCamera(true);
+                break;
+            case Menus.FreeGold:
+                UiKit.Show(FreeGold.FreeGoldPanel, false);
+                OpenBackGroundMenu();
                 break;
             case Menus.Shop:
                 CloseMainMenuPanel(Shop.ShopPanel);
@@ -148,9 +183,34 @@ public sealed partial class GUIMaster
     private Platform.Core.GameObject? ScreenOf(Menus menu) => menu switch
     {
         Menus.EndGame => End.GameOver,
+        Menus.Options => Options.OptionsPanel,
+        Menus.FreeGold => FreeGold.FreeGoldPanel,
         Menus.Shop => Shop.ShopPanel,
+        Menus.Sheep => SheepGarage?.Screen.Panel,
+        Menus.Wagon => WagonGarage?.Screen.Panel,
         _ => null,
     };
+
+    // the visit mark behind the badge belongs to the reminders, which are not built yet
+    private void OpenGarage(Platform.Core.GameObject reminder, Platform.Core.GameObject? panel)
+    {
+        UiKit.Show(reminder, false);
+        UiKit.Show(panel, true);
+        CloseBackGroundMenu();
+        SetMainCamera(false);
+    }
+
+    public void OpenSheep()
+    {
+        SoundMusic.PlayEffect(World, EffectType.GuiUp);
+        MenuOpen(Menus.Sheep);
+    }
+
+    public void OpenWagon()
+    {
+        SoundMusic.PlayEffect(World, EffectType.GuiUp);
+        MenuOpen(Menus.Wagon);
+    }
 
     public void OpenBackGroundMenu()
     {

@@ -36,6 +36,7 @@ public sealed partial class GUIMaster
     // game time keeps running behind a stock panel
     private void OpenStockPanel(StockPanel panel)
     {
+        _talk?.SendAwayIfBusy();
         SetMainCamera(true);
         FillStores();
         UiKit.Show(Hud.InGameHUD, false);
@@ -61,34 +62,25 @@ public sealed partial class GUIMaster
     public void ConvertTier3Power() => BuyPowerShotPack(2);
 
     /// <summary>A pack of Zappers for gold; it ends a running cooldown and shows on the reward panel.</summary>
-    private void BuyZapperPack(int tier)
-    {
-        var (gold, count) = PriceValues.Of(World).ZapperPacks[tier];
-        if (Memory.Coins < gold)
-        {
-            return;
-        }
-        _profile.Wallet.UseCoin(gold);
-        _profile.Wallet.BuyMetalAway(count);
-        Memory.GMGoldUsed += gold;
-        ResetCoolDownZapper();
-        RefreshShopWallet();
-        GiftAReward(ZapperGift, count);
-    }
+    private void BuyZapperPack(int tier) =>
+        BuyPack(PriceValues.Of(World).ZapperPacks[tier], _profile.Wallet.BuyMetalAway, ResetCoolDownZapper, ZapperGift);
 
-    private void BuyPowerShotPack(int tier)
+    private void BuyPowerShotPack(int tier) =>
+        BuyPack(PriceValues.Of(World).PowerShotPacks[tier], _profile.Wallet.BuyPowerAmmo, ResetCoolDownPowerShot, PowerShotGift);
+
+    // the pack's gold counts twice as spent, as it always has
+    private void BuyPack((int Gold, int Count) pack, Action<int> add, Action endCooldown, string gift)
     {
-        var (gold, count) = PriceValues.Of(World).PowerShotPacks[tier];
-        if (Memory.Coins < gold)
+        if (Memory.Coins < pack.Gold)
         {
             return;
         }
-        _profile.Wallet.UseCoin(gold);
-        _profile.Wallet.BuyPowerAmmo(count);
-        Memory.GMGoldUsed += gold;
-        ResetCoolDownPowerShot();
+        _profile.Wallet.UseCoin(pack.Gold);
+        add(pack.Count);
+        Memory.GMGoldUsed += pack.Gold;
+        endCooldown();
         RefreshShopWallet();
-        GiftAReward(PowerShotGift, count);
+        GiftAReward(gift, pack.Count);
     }
 
     private bool StagePlayable => Round.LevelPlaying && !Checker.celebration;
@@ -99,11 +91,15 @@ public sealed partial class GUIMaster
         bool stocked = Memory.MetalAway > 0;
         if (Memory.MetalZapDelay > 0 || !stocked || Round.ThisMuchMetal <= 0 || !StagePlayable)
         {
-            // the commentary sheep's no-metal line belongs here once it speaks
+            if (stocked && Round.ThisMuchMetal <= 0 && StagePlayable)
+            {
+                _talk?.SendSheepIn(Talk.TalkCases.ZapNoMetal);
+            }
             return;
         }
         Checker.ToppleCountThisShot = 0;
         Memory.MetalZapDelay = PowerUpCooldownStages;
+        _talk?.SendSheepIn(Talk.TalkCases.Zapper);
         SoundMusic.PlayEffect(World, EffectType.Zapper);
         Memory.GMMetalAwayUsed += 1;
         _profile.Wallet.UseMetalAway();
@@ -126,6 +122,7 @@ public sealed partial class GUIMaster
         }
         Checker.ToppleCountThisShot = 0;
         Memory.PowerShotDelay = PowerUpCooldownStages;
+        _talk?.SendSheepIn(Talk.TalkCases.Intro);
         SoundMusic.PlayEffect(World, EffectType.PickUpPower);
         Memory.GMPowerAmmoUsed += 1;
         _profile.Wallet.UsePowerAmmo();
@@ -200,6 +197,10 @@ public sealed partial class GUIMaster
         else
         {
             World.Record<EndTimerNormalShared>().CanCountDown = false;
+        }
+        if (Memory.AndroidIsSignedIn == 1)
+        {
+            _talk?.SendSheepIn(Talk.TalkCases.AmmoCrate);
         }
         SoundMusic.PlayEffect(World, EffectType.AmmoCrate);
         ResetShotsLabel();

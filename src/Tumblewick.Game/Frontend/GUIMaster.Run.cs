@@ -14,23 +14,14 @@ public sealed partial class GUIMaster
     /// <summary>Starts a normal run: counters reset, shots given, HUD armed, the first tower rising.</summary>
     public void StartGame()
     {
-        float sensitivity = World.Prefs.GetFloat("SavedSensitivity");
-        Gui.CurrentSensitivity = sensitivity <= 0f ? 1f : sensitivity;
-        World.Record<TrackPlacementShared>().MaxPSSpawn = 0;
-        Checker.celebration = false;
-        _placement?.ResetForNewRun();
-        Gui.CurrentlyIngame = true;
+        BeginRunCounters();
         ResetShotsLabel();
         Gui.CurrentlyEndGameMenu = false;
         StopWheelAnimation();
         AmountDrivenMountainAchievmentCheck = Memory.GMAmoutDriven;
-        Memory.PowerShotDelay = 0;
-        Memory.MetalZapDelay = 0;
-        Checker.PerfectStageCounter = 0;
-        World.Record<ProjActivationShared>().PowerShotON = false;
-        Music.MuteMusic(World);
-        Music.UnMuteMusic(World);
-        Music.PlayJingleStart(World);
+        ResetPowerUpsAndPlayJingle();
+        // the commentary wears the sheep of the run
+        _talk?.AlterSheepTalking(Memory.LastCharUsed);
         _placement?.InitiateNewRound();
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
         UiKit.Show(Briefing.BreifingPanel, false);
@@ -42,6 +33,29 @@ public sealed partial class GUIMaster
         Stage?.LeaveMenu();
         Invoke(SwitchFromMenuToGame, FlyInSeconds());
         World.Events.Publish(new RunStarted(Daily: false));
+    }
+
+    /// <summary>What every start of a run resets first: the sensitivity read, the counters, the run flag.</summary>
+    private void BeginRunCounters()
+    {
+        float sensitivity = World.Prefs.GetFloat("SavedSensitivity");
+        Gui.CurrentSensitivity = sensitivity <= 0f ? 1f : sensitivity;
+        World.Record<TrackPlacementShared>().MaxPSSpawn = 0;
+        Checker.celebration = false;
+        _placement?.ResetForNewRun();
+        Gui.CurrentlyIngame = true;
+    }
+
+    /// <summary>The power-up delays and the perfect-stage count start over, and the music restarts with the start jingle.</summary>
+    private void ResetPowerUpsAndPlayJingle()
+    {
+        Memory.PowerShotDelay = 0;
+        Memory.MetalZapDelay = 0;
+        Checker.PerfectStageCounter = 0;
+        World.Record<ProjActivationShared>().PowerShotON = false;
+        Music.MuteMusic(World);
+        Music.UnMuteMusic(World);
+        Music.PlayJingleStart(World);
     }
 
     /// <summary>Shots the selected vehicle starts a run with.</summary>
@@ -60,6 +74,10 @@ public sealed partial class GUIMaster
         UiKit.Show(Hud.Zapper.Holder, !tutorial);
         UiKit.Show(Hud.PowerShot.Holder, !tutorial);
         UiKit.Show(Hud.PauseIcon, !tutorial);
+        if (tutorial)
+        {
+            _tutorial?.StartTut();
+        }
         Hud.Zapper.ShowStock(Memory.MetalAway);
         Hud.PowerShot.ShowStock(Memory.PowerAmmo);
     }
@@ -91,6 +109,10 @@ public sealed partial class GUIMaster
         UiKit.Show(Hud.InGameHolder, true);
         ShowInGameHud(true);
         StopWheelAnimation();
+        if (Memory.TUTORIALENABLED == 0)
+        {
+            _talk?.SendSheepIn(Talk.TalkCases.Intro);
+        }
         QueuePairingAchievements();
     }
 
@@ -157,7 +179,7 @@ public sealed partial class GUIMaster
         Pause.StageNumberInGameOptions.SetTerm(PauseScreen.StageTerm, ("{STAGE_NUMBER}", Number(Memory.StageNumber)));
         ShowRankBadge(Pause.Rank, briefingStars: false);
         ShowMissionRows(Pause.Rows);
-        Pause.MusicOnOffInGame.StartsOn = Memory.SOUNDSTATE == 1;
+        ShowMusicSwitch(Pause.MusicOnOffInGame, Pause.FlyWingMusicInGame);
         World.Time.TimeScale = 0f;
     }
 

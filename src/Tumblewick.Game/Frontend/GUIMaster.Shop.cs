@@ -119,29 +119,21 @@ public sealed partial class GUIMaster
         }
     }
 
-    public void BuyMetalZapper()
-    {
-        int price = PriceValues.Of(World).zappercost;
-        if (_profile.Wallet.ReadCoin() < price)
-        {
-            return;
-        }
-        _profile.Wallet.UseCoin(price);
-        Shop.MetalZappersOwned.Text = Number(Memory.MetalAway + 1);
-        _profile.Wallet.BuyMetalAway(1);
-        RefreshShopWallet();
-    }
+    public void BuyMetalZapper() =>
+        BuySingle(PriceValues.Of(World).zappercost, Shop.MetalZappersOwned, Memory.MetalAway, _profile.Wallet.BuyMetalAway);
 
-    public void BuyPowerShot()
+    public void BuyPowerShot() =>
+        BuySingle(PriceValues.Of(World).powercost, Shop.PowerShotsOwned, Memory.PowerAmmo, _profile.Wallet.BuyPowerAmmo);
+
+    private void BuySingle(int price, Platform.Ui.Label owned, int stock, Action<int> add)
     {
-        int price = PriceValues.Of(World).powercost;
         if (_profile.Wallet.ReadCoin() < price)
         {
             return;
         }
         _profile.Wallet.UseCoin(price);
-        Shop.PowerShotsOwned.Text = Number(Memory.PowerAmmo + 1);
-        _profile.Wallet.BuyPowerAmmo(1);
+        owned.Text = Number(stock + 1);
+        add(1);
         RefreshShopWallet();
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Garages;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
@@ -42,6 +43,11 @@ public sealed partial class GUIMaster : Component
     public PauseScreen Pause = null!;
     public EndScreen End = null!;
     public RankUpScreen RankUp = null!;
+    public OptionsScreen Options = null!;
+    public RatingScreen Rating = null!;
+    public FreeGoldScreen FreeGold = null!;
+    public QuitQuestion Quit = null!;
+    public AmmoCrateNotice CrateNotice = null!;
     public ShopScreen Shop = null!;
     public StoreScreen Store = null!;
     public StockPanel StockZapper = null!;
@@ -50,6 +56,8 @@ public sealed partial class GUIMaster : Component
     public DailyScreen Daily = null!;
     public DailyEndScreen DailyEnd = null!;
     public MenuStage? Stage;
+    public PanelSelecedChar? SheepGarage;
+    public PanelSelecedTest? WagonGarage;
     public GameObject? WagonToMoveMenu;
     public GameObject? MainCam;
     public GameObject? CameraFor3D;
@@ -76,12 +84,18 @@ public sealed partial class GUIMaster : Component
     public bool SetTutNext;
     public bool CanShowRateOnce = true;
 
+    // the next change event of the matching switch is its own start-up event, not the player
+    public bool AudioWorkAround, AudioWorkAroundInGame, PushWorkAround;
+
     private GameMemory _profile = null!;
     private Missionsets? _missions;
     private Placement? _placement;
     private ToppleBar? _toppleBar;
     private CheckingBlocks? _checker;
+    private Tutorial.Tutorial? _tutorial;
+    private Talk.TalkingSheep? _talk;
     private PiggyRewards? _rewards;
+    private Reminders.ReminderScript? _reminders;
     private Localization? _localization;
     private int _scoreShown;
     private int _goldShown;
@@ -102,11 +116,14 @@ public sealed partial class GUIMaster : Component
     protected override void Start()
     {
         _missions = World.GetService<Missionsets>();
+        _tutorial = World.GetService<Tutorial.Tutorial>();
+        _talk = World.GetService<Talk.TalkingSheep>();
         _placement = World.GetService<Placement>();
         _toppleBar = World.GetService<ToppleBar>();
         _checker = World.GetService<CheckingBlocks>();
         _localization = World.GetService<Localization>();
         _rewards = World.GetService<PiggyRewards>();
+        _reminders = World.GetService<Reminders.ReminderScript>();
         ShowLogoByLanguage();
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
         ShowNewVersionNotice(readAchievementsOnce: 1);
@@ -138,15 +155,34 @@ public sealed partial class GUIMaster : Component
         {
             return;
         }
+        if (Quit.QuitGamePanel.ActiveSelf)
+        {
+            CloseQuitPanel();
+            return;
+        }
         if (ListOfMenusOpened.Count == 0)
         {
-            TogglePause();
+            // on the main menu, back asks whether to quit; in a run it pauses
+            if (Gui.CurrentlyIngame)
+            {
+                TogglePause();
+            }
+            else
+            {
+                WantToQuitGame();
+            }
             return;
         }
         // the end screen's way back resets the run; closing it alone would leave the run's state behind
         if (ListOfMenusOpened[^1] == Menus.EndGame)
         {
             GoBackToMainMenu();
+            return;
+        }
+        // back is a tap on the rank-up screen: it closes once the sheep has had its second
+        if (ListOfMenusOpened[^1] == Menus.RankUp)
+        {
+            RankUp.Menu.Disabling();
             return;
         }
         CloseLastOpenMenu();
@@ -186,6 +222,10 @@ public sealed partial class GUIMaster : Component
         UiKit.Show(Pause.GameOptions, false);
         UiKit.Show(End.GameOver, false);
         UiKit.Show(RankUp.GameRankUp, false);
+        UiKit.Show(Options.OptionsPanel, false);
+        UiKit.Show(Rating.RatePanelHolder, false);
+        UiKit.Show(FreeGold.FreeGoldPanel, false);
+        UiKit.Show(Quit.QuitGamePanel, false);
         UiKit.Show(Shop.ShopPanel, false);
         UiKit.Show(Store.StoreFrame, false);
         UiKit.Show(StockZapper.Panel, false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tumblewick.Game.Arena;
+using Tumblewick.Game.Garages;
 using Tumblewick.Game.Models;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Towers;
@@ -40,6 +41,8 @@ public sealed class MenuStage : Component
     public GameObject? MenuCamera;
 
     private GameObject? _vehicle;
+    private int _wagon;
+    private int _sheep;
     private bool _cameraIsOwn;
 
     /// <summary>The part that turns: the platter, with the vehicle on it.</summary>
@@ -72,12 +75,44 @@ public sealed class MenuStage : Component
     private static Vector3 Facing(Vector3 from, Vector3 to) =>
         Euler.FromQuaternion(CoreTransform.LookRotation(to - from, Vector3.UnitY));
 
+    protected override void Awake()
+    {
+        World.Events.Subscribe<VehicleSwitched>(OnVehicleSwitched);
+        World.Events.Subscribe<MenuSheepShown>(OnMenuSheepShown);
+    }
+
+    protected override void OnDestroy()
+    {
+        World.Events.Unsubscribe<VehicleSwitched>(OnVehicleSwitched);
+        World.Events.Unsubscribe<MenuSheepShown>(OnMenuSheepShown);
+    }
+
     protected override void Start()
     {
         TakeCamera();
-        World.Record<GUIMasterShared>().Speed = DefaultTurnSpeed;
+        if (World.Record<GUIMasterShared>().Speed <= 0f)
+        {
+            World.Record<GUIMasterShared>().Speed = DefaultTurnSpeed;
+        }
         var memory = World.Record<GameMemoryShared>();
         ShowVehicle(memory.LastWagonUsed, memory.LastCharUsed);
+    }
+
+    /// <summary>The vehicle chosen in a garage takes the turntable.</summary>
+    private void OnVehicleSwitched(VehicleSwitched switched)
+    {
+        if (Turntable != null)
+        {
+            ShowVehicle(switched.Wagon, _sheep);
+        }
+    }
+
+    private void OnMenuSheepShown(MenuSheepShown shown)
+    {
+        if (Turntable != null)
+        {
+            ShowVehicle(_wagon, shown.Sheep);
+        }
     }
 
     /// <summary>
@@ -96,15 +131,23 @@ public sealed class MenuStage : Component
         ToMenuPose();
     }
 
-    /// <summary>Puts vehicle <paramref name="wagon"/> with sheep <paramref name="sheep"/> on the platter.</summary>
+    /// <summary>The vehicle and the sheep on the turntable now.</summary>
+    public (int Wagon, int Sheep) Shown => (_wagon, _sheep);
+
+    /// <summary>Puts vehicle <paramref name="wagon"/> with sheep <paramref name="sheep"/> (none when negative) on the platter.</summary>
     public void ShowVehicle(int wagon, int sheep)
     {
+        (_wagon, _sheep) = (wagon, sheep);
         if (Exists(_vehicle))
         {
             Destroy(_vehicle);
         }
         var mount = FindDeep(Turntable.Transform, TurntableModel.Mount) ?? Turntable.Transform;
         _vehicle = VehicleModels.Build(World, wagon, mount);
+        if (sheep == MenuChar.NoSheep)
+        {
+            return;
+        }
         var seat = FindDeep(_vehicle.Transform, VehicleParts.SheepSeat) ?? _vehicle.Transform;
         SheepModel.Build(World, sheep, seat).Transform.LocalScale = new Vector3(VehicleParts.SheepScale);
     }

@@ -13,16 +13,16 @@ public sealed class PriceValues : ISettingsRecord
     public const int UpgradeLevels = 6;
 
     /// <summary>Shop: one Zapper, in gold.</summary>
-    public int zappercost { get; init; } = 1000;
+    public int zappercost { get; init; } = 750;
 
     /// <summary>Shop: one PowerShot, in gold.</summary>
-    public int powercost { get; init; } = 1000;
+    public int powercost { get; init; } = 750;
 
     /// <summary>Mission skip, per star and bonus.</summary>
     public int skipmissioncost { get; init; } = 5;
 
     /// <summary>Shop: one piggy bank, in gold.</summary>
-    public int pigcost { get; init; } = 1500;
+    public int pigcost { get; init; } = 1000;
 
     /// <summary>Vehicle garage prices, in gold.</summary>
     public int CarCost { get; init; } = 25000;

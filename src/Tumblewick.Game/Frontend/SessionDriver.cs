@@ -1,6 +1,7 @@
 using Tumblewick.Game.Autoplay;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
@@ -30,6 +31,7 @@ public sealed class SessionDriver : Component
     private GUIMaster _gui = null!;
     private RunRecorder? _recorder;
     private Missionsets? _missions;
+    private Tutorial.Tutorial? _tutorial;
     private SessionStep _step = SessionStep.Menu;
     private float _nextAt;
     private SessionRun? _current;
@@ -39,6 +41,8 @@ public sealed class SessionDriver : Component
     private int _toppledSeen;
     private int _shotsSeen;
     private SessionShopper _shopper = null!;
+    private GarageShopper _garages = null!;
+    private SessionDaily _daily = null!;
     private int _zappersUsedBefore;
     private int _powerShotsUsedBefore;
 
@@ -49,12 +53,14 @@ public sealed class SessionDriver : Component
     {
         _gui = World.GetService<GUIMaster>() ?? throw new InvalidOperationException("the session driver needs the front end");
         _missions = World.GetService<Missionsets>();
+        _tutorial = World.GetService<Tutorial.Tutorial>();
         _recorder = GameObject.GetComponent<RunRecorder>();
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
-        World.Report.AddSection("profile", () => new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague,
-            _gui.UpgradeLevels(), Memory.MetalAway, Memory.PowerAmmo, Memory.GMPig, Memory.GMGoldUsed));
+        World.Report.AddSection("profile", ReportProfile);
         _shopper = new SessionShopper(_gui, World);
+        _daily = new SessionDaily(_gui, World);
+        _garages = new GarageShopper(World, _gui);
     }
 
     protected override void Update()
@@ -76,7 +82,26 @@ public sealed class SessionDriver : Component
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         switch (_step)
         {
-            case SessionStep.Menu when _shopper.WantsToShop(_runs.Count) && !_shoppedAfterRun:
+            // the rating prompt came up on the way back: the player says not now
+            case SessionStep.Menu when _gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.Rating:
+                _gui.MenuClose(Menus.Rating);
+                break;
+            // a garage visit under way is finished before anything else opens
+            case SessionStep.Menu when _garages.Busy:
+                _garages.Step();
+                break;
+            case SessionStep.Menu when _daily.PanelOnTop:
+                _gui.CloseLastOpenMenu();
+                break;
+            case SessionStep.Menu when _daily.Wanted(_runs.Count):
+                _daily.OpenPanel();
+                _step = SessionStep.Daily;
+                break;
+            case SessionStep.Daily:
+                _step = _daily.StartIfOffered() ? BeginRun(daily: true) : SessionStep.Menu;
+                break;
+            // no shop visit while saving up for a vehicle or sheep
+            case SessionStep.Menu when _shopper.WantsToShop(_runs.Count) && !_shoppedAfterRun && !_garages.SavingUp:
                 _shoppedAfterRun = true;
                 _shopper.OpenShop();
                 _step = SessionStep.Shop;
@@ -89,6 +114,11 @@ public sealed class SessionDriver : Component
                 }
                 break;
             case SessionStep.Menu:
+                // between runs, a visit to a garage when there is something to buy starts here
+                if (_garages.Step())
+                {
+                    break;
+                }
                 _gui.OpenBreifing();
                 _step = Gui.CurrentlyIngame ? BeginRun() : SessionStep.Briefing;
                 break;
@@ -115,13 +145,13 @@ public sealed class SessionDriver : Component
         _shopper.TapRewardPanel();
     }
 
-    private SessionStep BeginRun()
+    private SessionStep BeginRun(bool daily = false)
     {
         _shoppedAfterRun = false;
         _shopper.BeginRun();
         _zappersUsedBefore = Memory.GMMetalAwayUsed;
         _powerShotsUsedBefore = Memory.GMPowerAmmoUsed;
-        _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now };
+        _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now, Daily = daily, Vehicle = Memory.LastWagonUsed, Sheep = Memory.LastCharUsed };
         _runs.Add(_current);
         _recorder?.BeginRun();
         _skippedThisEnd = false;
@@ -144,12 +174,27 @@ public sealed class SessionDriver : Component
             _current.Stage = Memory.StageNumber;
             _current.Score = Memory.CurrentScore;
         }
-        if (VisitPauseScreen())
+        if (TapTutorialCard() || VisitPauseScreen())
         {
             return;
         }
         _shopper.UsePowerUps();
         EndRunThatCannotEnd();
+    }
+
+    /// <summary>A tutorial card on show is read for a moment, then tapped; true while one is up.</summary>
+    private bool TapTutorialCard()
+    {
+        if (_tutorial == null || !_tutorial.AnyCardShowing)
+        {
+            return false;
+        }
+        if (World.Time.UnscaledNow >= _nextAt && _tutorial.TapShowingCard())
+        {
+            _nextAt = World.Time.UnscaledNow + ThinkSeconds;
+        }
+        _stuckSince = -1f;
+        return true;
     }
 
     private void EndRunThatCannotEnd()
@@ -217,9 +262,16 @@ public sealed class SessionDriver : Component
     /// <summary>One press per visit: close a rank-up, claim a row, skip one, or head back to the menu.</summary>
     private void ActOnEndScreen()
     {
+        if (_daily.InDailyRun)
+        {
+            _daily.ActOnEnd();
+            _step = SessionStep.Menu;
+            return;
+        }
         if (_gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.RankUp)
         {
-            _gui.CloseLastOpenMenu();
+            // a tap: the screen closes once it may
+            _gui.RankUp.Menu.Disabling();
             return;
         }
         if (!Gui.ReadyToClickAgain || _missions == null)
@@ -257,7 +309,8 @@ public sealed class SessionDriver : Component
         _skippedThisEnd = true;
         for (int k = 0; k < 3; k++)
         {
-            if (_missions!.SkipPrice(k) <= Memory.Coins)
+            // gold saved for the next garage purchase is not spent on skips
+            if (_missions!.SkipPrice(k) <= Memory.Coins && _garages.MaySpend(_missions.SkipPrice(k)))
             {
                 Press(k, skip: true);
                 _current?.Skipped();
@@ -302,11 +355,31 @@ public sealed class SessionDriver : Component
             line["endedBy"] = run.EndedBy;
             line["missionsClaimed"] = run.MissionsClaimed;
             line["missionsSkipped"] = run.MissionsSkipped;
+            line["daily"] = run.Daily;
             line["zappersUsed"] = run.ZappersUsed;
             line["powerShotsUsed"] = run.PowerShotsUsed;
+            line["vehicle"] = run.Vehicle;
+            line["sheep"] = run.Sheep;
             lines.Add(line);
         }
         return lines;
+    }
+
+    private SessionProfile ReportProfile()
+    {
+        var unlocks = World.GetService<GameMemory>()!.Unlocks;
+        return new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague,
+            _gui.UpgradeLevels(), Memory.MetalAway, Memory.PowerAmmo, Memory.GMPig, Memory.GMGoldUsed)
+        {
+            DailyDay = Memory.CurrentDailyDay,
+            DailyStreak = Memory.DailyLvl,
+            DailyCompleted = Memory.DailyCompleted,
+            VehiclesOwned = [.. Enumerable.Range(0, Unlocks.WagonFlags.Length).Where(unlocks.OwnsWagon)],
+            SheepOwned = [.. Enumerable.Range(0, Unlocks.SheepNames.Length).Where(unlocks.OwnsSheep)],
+            Vehicle = Memory.LastWagonUsed,
+            Sheep = Memory.LastCharUsed,
+            TutorialDone = Memory.TUTORIALENABLED == 0,
+        };
     }
 
     private enum SessionStep
@@ -314,6 +387,7 @@ public sealed class SessionDriver : Component
         Menu,
         Briefing,
         Shop,
+        Daily,
         Run,
         EndScreen,
     }

@@ -31,6 +31,17 @@ public sealed class SessionRun
     [JsonPropertyName("endedBy")]
     public string EndedBy { get; set; } = EndedByGame;
 
+    /// <summary>A daily puzzle run.</summary>
+    [JsonPropertyName("daily")]
+    public bool Daily { get; init; }
+
+    /// <summary>The vehicle and sheep the run was played with (vehicle index, sheep index).</summary>
+    [JsonPropertyName("vehicle")]
+    public int Vehicle { get; init; }
+
+    [JsonPropertyName("sheep")]
+    public int Sheep { get; init; }
+
     [JsonPropertyName("missionsClaimed")]
     public int MissionsClaimed { get; private set; }
 
@@ -59,4 +70,31 @@ public sealed record SessionProfile(
     [property: JsonPropertyName("zappers")] int Zappers,
     [property: JsonPropertyName("powerShots")] int PowerShots,
     [property: JsonPropertyName("piggiesOpened")] int PiggiesOpened,
-    [property: JsonPropertyName("goldSpent")] int GoldSpent);
+    [property: JsonPropertyName("goldSpent")] int GoldSpent)
+{
+    /// <summary>Today's daily puzzle index, the streak of days won, and whether today's is won.</summary>
+    [JsonPropertyName("dailyDay")]
+    public int DailyDay { get; init; }
+
+    [JsonPropertyName("dailyStreak")]
+    public int DailyStreak { get; init; }
+
+    [JsonPropertyName("dailyCompleted")]
+    public int DailyCompleted { get; init; }
+
+    [JsonPropertyName("vehiclesOwned")]
+    public int[] VehiclesOwned { get; init; } = [];
+
+    [JsonPropertyName("sheepOwned")]
+    public int[] SheepOwned { get; init; } = [];
+
+    [JsonPropertyName("vehicle")]
+    public int Vehicle { get; init; }
+
+    [JsonPropertyName("sheep")]
+    public int Sheep { get; init; }
+
+    /// <summary>The tutorial has been completed (its last stage cleared).</summary>
+    [JsonPropertyName("tutorialDone")]
+    public bool TutorialDone { get; init; }
+}

@@ -12,6 +12,20 @@ public static class StartMenus
     {
         ["missions"] = gui => gui.ShowMissions(),
         ["briefing"] = gui => gui.OpenBreifing(),
+        ["options"] = gui => gui.OpenOptions(),
+        ["about"] = gui =>
+        {
+            gui.OpenOptions();
+            gui.AboutUsOpen();
+        },
+        ["languages"] = gui =>
+        {
+            gui.OpenOptions();
+            gui.LanguagesOpen();
+        },
+        ["rating"] = gui => gui.OpenRating(),
+        ["rankup"] = gui => gui.MenuOpen(Menus.RankUp),
+        ["freegold"] = gui => gui.OpenFreeGold(),
         ["daily"] = gui => gui.OpenDaily(),
         ["shop"] = gui => gui.OpenShop(),
         ["goldstore"] = gui =>
@@ -21,6 +35,8 @@ public static class StartMenus
             gui.OpenGoldStore();
         },
         ["piggy"] = gui => gui.OpenVideoCrate(false),
+        ["sheep"] = gui => gui.OpenSheep(),
+        ["vehicles"] = gui => gui.OpenWagon(),
         ["stats"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenStats(),
         ["achievements"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenAchievements(),
     };

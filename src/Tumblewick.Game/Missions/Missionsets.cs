@@ -159,6 +159,11 @@ public sealed partial class Missionsets : Component
     {
         _slots.Store("MissionComplete", num, 1);
         _memory.MSComp[num] = 1;
+        // the tutorial keeps the screen to its own bubbles
+        if (_memory.TUTORIALENABLED != 1)
+        {
+            World.Events.Publish(new InfoBar.MissionCompleted(num));
+        }
         MissionCheck();
     }
 

@@ -23,10 +23,13 @@ public sealed class PiggyBank : Component
 
     // run-time
     public bool ImHit;
+
+    private Talk.TalkingSheep? _talk;
     public bool firsthit;
 
     protected override void Start()
     {
+        _talk = World.GetService<Talk.TalkingSheep>();
         Invoke(hitWait, SettleSeconds);
         if (Sheep.Is(World, Sheep.Black))
         {
@@ -102,6 +105,7 @@ public sealed class PiggyBank : Component
         }
         World.Record<Profile.GameMemoryShared>().GMPig += 1;
         World.Record<PlacementShared>().PiggyShot += 1;
+        _talk?.SendSheepIn(Talk.TalkCases.Piggy);
         ImHit = true;
         if (Particl != null)
         {

@@ -2,6 +2,7 @@ using Tumblewick.Game.Audio;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;
+using Tumblewick.Game.Talk;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Perks;
@@ -15,20 +16,24 @@ public static class StagePerks
     /// <summary>Draws for a non-filler target before falling back to the first one in the list.</summary>
     public const int StarDraws = 16;
 
-    public static void Grant(World world, int stage, IReadOnlyList<GameObject> tower, NinjaStarPerk? thrower)
+    public static void Grant(World world, int stage, IReadOnlyList<GameObject> tower, NinjaStarPerk? thrower, TalkingSheep? talk = null)
     {
         if (Sheep.Is(world, Sheep.Daisy) && stage == DaisyStage)
         {
             world.Record<GameMemoryShared>().GMPig += 1;
             world.Record<PlacementShared>().PiggyShot += 1;
+            talk?.PerkComment();
         }
         if (Sheep.Is(world, Sheep.Lady) && stage == LadyStage)
         {
             GiveFreePowerShot(world);
+            talk?.PerkComment();
         }
         if (Sheep.Is(world, Sheep.Shadowhoof) && stage % 3 == 2 && thrower != null && StarTarget(world, tower) is { } target)
         {
+            talk?.SendSheepIn(TalkCases.Perk);
             thrower.ThrowNinjaStar(target);
+            talk?.PerkComment();
         }
     }
 

@@ -43,10 +43,15 @@ public sealed partial class TrainPlow : Component
     public GameObject? Vehicle;
 
     private GameMemory? _profile;
+    private Talk.TalkingSheep? _talk;
 
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
 
-    protected override void Start() => _profile = World.GetService<GameMemory>();
+    protected override void Start()
+    {
+        _profile = World.GetService<GameMemory>();
+        _talk = World.GetService<Talk.TalkingSheep>();
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -92,6 +97,7 @@ public sealed partial class TrainPlow : Component
                 SoundMusic.PlayEffect(World, EffectType.PickUpGold);
                 // the wallet counts the gem in the lifetime statistics itself
                 _profile?.Wallet.FoundBug(1);
+                _talk?.SendSheepIn(Talk.TalkCases.GemGot);
                 break;
             case ItemsToPickup.powershot:
                 CollectPowerShot();
@@ -107,6 +113,7 @@ public sealed partial class TrainPlow : Component
         SoundMusic.PlayEffect(World, EffectType.PickUpGold);
         _profile?.Wallet.GetCoinNoSound(GoldPileGold);
         PopUpNumberSystem.GoldNumber(World, PopUpPoint(pickup.Transform), GoldPileGold * Memory.GoldDoubleBought);
+        _talk?.SendSheepIn(Talk.TalkCases.GoldGot);
     }
 
     private void CollectPowerShot()
@@ -127,6 +134,7 @@ public sealed partial class TrainPlow : Component
             shots.PowerShotON = true;
         }
         Memory.GMPowerAmmoUsed += 1;
+        _talk?.SendSheepIn(Talk.TalkCases.PowerGot);
     }
 
     private void SweepShot(GameObject obj)

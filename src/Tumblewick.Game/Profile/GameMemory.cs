@@ -1,5 +1,6 @@
 using Tumblewick.Platform.Audio;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Profile;
 
@@ -52,16 +53,24 @@ public sealed class GameMemory : Component
         World.Log.Info(firstStart
             ? "profile: first start, wrote the first-start values"
             : $"profile: loaded, rank {Memory.CurrentMissionLvl}, league {Memory.CurrentLeague}, gold {Memory.Coins}, gems {Memory.BugsDetected}");
-        World.Lifecycle.Paused += OnApplicationPaused;
-        World.Lifecycle.Resumed += OnApplicationResumed;
-        World.Lifecycle.Quitting += OnApplicationQuit;
+        World.Events.Subscribe<ApplicationPaused>(OnApplicationPaused);
+        World.Events.Subscribe<ApplicationResumed>(OnApplicationResumed);
+        World.Events.Subscribe<ApplicationQuitting>(OnApplicationQuit);
+        World.Events.Subscribe<Startup.InternetConfirmed>(OnInternetConfirmed);
     }
+
+    /// <summary>
+    /// The store was just emptied for a fresh start: this profile stops saving, so nothing of it
+    /// reaches the new one when the application pauses or the world is thrown away.
+    /// </summary>
+    public void Forget() => OnDestroy();
 
     protected override void OnDestroy()
     {
-        World.Lifecycle.Paused -= OnApplicationPaused;
-        World.Lifecycle.Resumed -= OnApplicationResumed;
-        World.Lifecycle.Quitting -= OnApplicationQuit;
+        World.Events.Unsubscribe<ApplicationPaused>(OnApplicationPaused);
+        World.Events.Unsubscribe<ApplicationResumed>(OnApplicationResumed);
+        World.Events.Unsubscribe<ApplicationQuitting>(OnApplicationQuit);
+        World.Events.Unsubscribe<Startup.InternetConfirmed>(OnInternetConfirmed);
     }
 
     /// <summary>Nothing to do: every operation writes its own keys, the statistics save on pause.</summary>
@@ -115,9 +124,9 @@ public sealed class GameMemory : Component
         }
     }
 
-    private void OnApplicationPaused() => Stats.SaveStats();
+    private void OnApplicationPaused(ApplicationPaused _) => Stats.SaveStats();
 
-    private void OnApplicationResumed()
+    private void OnApplicationResumed(ApplicationResumed _)
     {
         // a pause screen left open while the window was away must not keep the game frozen
         if (World.Time.TimeScale <= 0.01f)
@@ -129,7 +138,10 @@ public sealed class GameMemory : Component
         Calendar.retryGetTime();
     }
 
-    private void OnApplicationQuit() => Stats.SaveStats();
+    /// <summary>The connectivity check at start got its first answer: the daily calendar takes the date.</summary>
+    private void OnInternetConfirmed(Startup.InternetConfirmed confirmed) => Calendar.retryGetTime();
+
+    private void OnApplicationQuit(ApplicationQuitting _) => Stats.SaveStats();
 
     private static void SetActive(bool active, params GameObject?[] targets)
     {

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tumblewick.Game.Garages;
+using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Audio;
 
 namespace Tumblewick.Game.Profile;
@@ -177,11 +179,16 @@ internal sealed class ProfileLoad(GameMemory owner)
         {
             _memory.LastWagonUsed = 0;
         }
-        if (Unlocks.IsWagonNumber(_memory.LastWagonUsed))
-        {
-            unlocks.SelectWagon(_memory.LastWagonUsed);
-        }
-        unlocks.SelectChar(_memory.LastCharUsed);
+        ApplyChoices();
+    }
+
+    // through the selectors, so the choices are stored and the vehicle and sheep follow them
+    private void ApplyChoices()
+    {
+        var world = owner.World;
+        WagonChosen.SetWagon(world, _memory.LastWagonUsed);
+        world.Record<CharacterSelectShared>().CCSNUM = _memory.LastCharUsed;
+        CharacterSelect.SetChar(world, _memory.LastCharUsed);
     }
 
     private void MigrateLegacySheep()

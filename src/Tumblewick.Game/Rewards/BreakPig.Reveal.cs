@@ -55,17 +55,17 @@ public sealed partial class BreakPig
 
     private void GrantHat(Loot loot)
     {
-        var (picture, term, owned, max) = loot.Hat switch
+        var (picture, term, max) = loot.Hat switch
         {
-            Hat.Pirate => (Screen.PirateHatObj, "Items/PiggyBankRewards/BlackhatsHat", 0, Memory.SPirateTokenMax),
-            Hat.Lady => (Screen.LadyHatObj, "Items/PiggyBankRewards/DufflewoolsHat", 0, Memory.SLadyTokenMax),
-            _ => (Screen.SoldierHatObj, "Items/PiggyBankRewards/Soldier Helmet", 0, Memory.SSoldierTokenMax),
+            Hat.Pirate => (Screen.PirateHatObj, "Items/PiggyBankRewards/BlackhatsHat", Memory.SPirateTokenMax),
+            Hat.Lady => (Screen.LadyHatObj, "Items/PiggyBankRewards/DufflewoolsHat", Memory.SLadyTokenMax),
+            _ => (Screen.SoldierHatObj, "Items/PiggyBankRewards/Soldier Helmet", Memory.SSoldierTokenMax),
         };
         for (int i = 0; i < loot.Amount; i++)
         {
             _profile.Unlocks.GetToken((int)loot.Hat);
         }
-        owned = loot.Hat switch
+        int owned = loot.Hat switch
         {
             Hat.Pirate => Memory.PirateHatCollected,
             Hat.Lady => Memory.LadyHatCollected,

@@ -37,6 +37,7 @@ public sealed partial class CheckingBlocks
 
     private void ClearTutorialStage()
     {
+        CloseTutorialHints();
         if (Profile.CurrentRound >= 4)
         {
             World.Record<StageClearResetShared>().TutEnd = true;
@@ -62,7 +63,25 @@ public sealed partial class CheckingBlocks
         PayStageGold();
         if (lastTutorialStage)
         {
+            _tutorial?.Succeed();
             _memory?.CompleteTUT();
+        }
+        else if (Profile.CurrentRound == 1)
+        {
+            // the first stage's card comes once its stage-clear panel has gone
+            _tutorial?.Invoke(_tutorial.LevelOneCompleted, StageClearReset.EndAfter);
+        }
+    }
+
+    private void CloseTutorialHints()
+    {
+        if (_tutorial?.FailCardShowing == true)
+        {
+            _tutorial.FailLevelClick();
+        }
+        if (_tutorial?.LevelOneCardShowing == true)
+        {
+            _tutorial.LOClickAway();
         }
     }
 

@@ -69,6 +69,8 @@ public sealed partial class CheckingBlocks : Component
 
     private ToppleBar? _toppleBar;
     private GameMemory? _memory;
+    private Tutorial.Tutorial? _tutorial;
+    private Talk.TalkingSheep? _talk;
     private GUIMaster? _gui;
 
     private CheckingBlocksShared C => World.Record<CheckingBlocksShared>();
@@ -90,6 +92,8 @@ public sealed partial class CheckingBlocks : Component
     {
         placement = GetComponent<Placement>();
         _memory = World.GetService<GameMemory>();
+        _tutorial = World.GetService<Tutorial.Tutorial>();
+        _talk = World.GetService<Talk.TalkingSheep>();
         _gui = World.GetService<GUIMaster>();
         _toppleBar = World.GetService<ToppleBar>();
         InvokeRepeating(CheckNow, 0.5f, CheckPeriod);
@@ -227,6 +231,10 @@ public sealed partial class CheckingBlocks : Component
         if (C.ToppleCountThisShot > 20 && C.ToppleCountThisShot >= 0.51f * C.NumOfBlocks && !SheepHasBeenOut)
         {
             SheepHasBeenOut = true;
+            if (Profile.TUTORIALENABLED == 0)
+            {
+                _talk?.SendSheepIn(Talk.TalkCases.Commend);
+            }
         }
         TrackPerfectStage(C.ToppleCountThisShot);
         _memory?.Runs.NewBestScore(score);

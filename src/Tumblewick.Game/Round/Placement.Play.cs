@@ -79,7 +79,7 @@ public sealed partial class Placement
         Setup.TrackP?.TrySpawnF(false);
     }
 
-    private void GrantStagePerks() => StagePerks.Grant(World, CurRound, ObjectsSpawned, Setup.StarThrower);
+    private void GrantStagePerks() => StagePerks.Grant(World, CurRound, ObjectsSpawned, Setup.StarThrower, _talk);
 
     /// <summary>Puts the current tower back as it stood at the start of the stage.</summary>
     public void Reset()

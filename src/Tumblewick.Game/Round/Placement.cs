@@ -67,6 +67,7 @@ public sealed partial class Placement : Component
 
     private PlatformAnimation? _floorAnimation;
     private ToppleBar? _toppleBar;
+    private Talk.TalkingSheep? _talk;
     private float _bangStartedAt;
 
     private PlacementShared P => World.Record<PlacementShared>();
@@ -90,7 +91,11 @@ public sealed partial class Placement : Component
         _floorAnimation = Setup.Floor?.GetComponent<PlatformAnimation>();
     }
 
-    protected override void Start() => _toppleBar = World.GetService<ToppleBar>();
+    protected override void Start()
+    {
+        _toppleBar = World.GetService<ToppleBar>();
+        _talk = World.GetService<Talk.TalkingSheep>();
+    }
 
     public static void SetFlagged(World world) => world.Record<PlacementShared>().FlaggedAsHit = true;
 
@@ -135,6 +140,7 @@ public sealed partial class Placement : Component
         AmountOfMetal = CurRound / 2;
         SetModuleCount();
         SetTierWeights();
+        Setup.CS?.AddRandom();
         Shots.ProjActivation.DeleteBalls(World);
         RefillPlacesToTry();
         OnceOnlyCheck = false;

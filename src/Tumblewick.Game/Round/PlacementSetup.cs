@@ -38,6 +38,9 @@ public sealed record PlacementSetup
     public TrackPlacement? TrackP { get; init; }
     public NinjaStarPerk? StarThrower { get; init; }
 
+    /// <summary>The arena's critters; a new stage may bring one more.</summary>
+    public Critters.CritterSystem? CS { get; init; }
+
     public IEnumerable<string> Validate()
     {
         if (Floor == null || queTest == null)

@@ -27,8 +27,16 @@ public static class RoundScene
         central.AddComponent(new CowMasterList { Cows = CowTemplates.MasterList() });
         var placement = central.AddComponent(new Placement { Setup = NewPlacementSetup(arena, towers, track) });
         // made after the controller, as the scene always has; it wakes with the batch
-        placement.Setup = placement.Setup with { StarThrower = NewStarThrower(world, arena) };
-        central.AddComponent(NewChecker(world, towers, hud.Transform));
+        var life = ArenaLife.Build(world, arena.Root);
+        placement.Setup = placement.Setup with { StarThrower = NewStarThrower(world, arena), CS = life.Critters };
+        var checker = central.AddComponent(NewChecker(world, towers, hud.Transform));
+        foreach (var panel in new[] { checker.Setup.StageClearPanel, checker.Setup.StageClearPanelPerfect })
+        {
+            if (panel?.GetComponent<StageClearReset>() is { } clear)
+            {
+                clear.Confetti = life.StageConfetti;
+            }
+        }
         return placement;
     }
 

@@ -36,6 +36,9 @@ public sealed class StageClearReset : Component
     public TweenAlpha[] OutAndInAlpha = [];
     public TweenScale? TWS;
 
+    /// <summary>The confetti over the tower, shown afresh with the panel.</summary>
+    public GameObject? Confetti;
+
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
     private GUIMaster? _gui;
 
@@ -51,6 +54,8 @@ public sealed class StageClearReset : Component
         CoinGained.ShowText("+" + ShownGold());
         ShowTitle();
         SoundMusic.PlayEffect(World, EffectType.StageClear);
+        Confetti?.SetActive(false);
+        Confetti?.SetActive(true);
         ShowAmmoIcon();
         AmmoGained.ShowText("+" + World.Record<Vehicle.MovementShared>().ShotsLeft);
         PlayTweens();

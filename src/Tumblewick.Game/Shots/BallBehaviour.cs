@@ -19,6 +19,9 @@ public abstract class BallBehaviour : Component
     public float time = 3f;
     public AudioSource? OwnAudioSource;
     public AudioClip[] BallHit = [];
+
+    /// <summary>When set, the hit sound follows what was struck (wood, metal, a cow, a critter) instead of a random clip of <see cref="BallHit"/>.</summary>
+    public Audio.Synth.ImpactSounds? Impacts;
     public ParticleEmitter? FirstHitParticle;
     public ParticleEmitter? FirstHitParticleExtraEffect;
     public bool DestroyOnHit;
@@ -41,7 +44,7 @@ public abstract class BallBehaviour : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        PlayHitSound(collision.RelativeVelocity.LengthSquared());
+        PlayHitSound(collision);
         if (DestroyOnHit)
         {
             EndNow();
@@ -109,9 +112,10 @@ public abstract class BallBehaviour : Component
         EndOnHit();
     }
 
-    private void PlayHitSound(float squaredSpeed)
+    private void PlayHitSound(Collision collision)
     {
-        if (OwnAudioSource == null || !OwnAudioSource.Enabled || BallHit.Length == 0)
+        float squaredSpeed = collision.RelativeVelocity.LengthSquared();
+        if (OwnAudioSource == null || !OwnAudioSource.Enabled || (BallHit.Length == 0 && Impacts == null))
         {
             return;
         }
@@ -122,10 +126,27 @@ public abstract class BallBehaviour : Component
         SoundVol = squaredSpeed / Vel + 0.2f;
         if (!OwnAudioSource.IsPlaying)
         {
-            OwnAudioSource.Clip = BallHit[World.Random.Range(0, BallHit.Length)];
+            OwnAudioSource.Clip = Impacts != null ? ImpactClip(Impacts, collision.GameObject) : BallHit[World.Random.Range(0, BallHit.Length)];
             OwnAudioSource.Volume = SoundVol;
             OwnAudioSource.Play();
         }
+    }
+
+    private static AudioClip ImpactClip(Audio.Synth.ImpactSounds clips, GameObject struck)
+    {
+        if (struck.GetComponent<Towers.goalCubeD>() is { isMetal: true })
+        {
+            return clips.HitMetal;
+        }
+        if (struck.CompareTag("Cow") || struck.GetComponentInParent<Cows.CowSpawner>() != null)
+        {
+            return clips.HitCow;
+        }
+        if (struck.CompareTag("Sheep") || struck.CompareTag("SpecialSquirrel") || struck.GetComponent<Critters.CritterAnim>() != null)
+        {
+            return clips.HitCritter;
+        }
+        return clips.HitWood;
     }
 
     /// <summary>A heavy shake of the in-game camera.</summary>

@@ -3,6 +3,7 @@ using Tumblewick.Game.Models;
 using Tumblewick.Game.Towers;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Animation;
+using Tumblewick.Platform.Audio;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Particles;
 using Tumblewick.Platform.Physics;
@@ -45,6 +46,16 @@ public static class ShotTemplates
     private static void BuildProjectile(GameObject root, GunSetup gun, string behaviour, Template? puff)
     {
         Body(root, ModelOf(gun), gun.Radius, gun.Mass, kinematic: false);
+        AddBehaviour(root, gun, behaviour, puff);
+        if (root.GetComponent<BallBehaviour>() is { } ball)
+        {
+            ball.OwnAudioSource = root.AddComponent<AudioSource>();
+            ball.Impacts = Audio.Synth.ImpactSounds.Clips;
+        }
+    }
+
+    private static void AddBehaviour(GameObject root, GunSetup gun, string behaviour, Template? puff)
+    {
         switch (behaviour)
         {
             case ShotKinds.Grow:

@@ -1,4 +1,5 @@
 using Tumblewick.Game.Cows;
+using Tumblewick.Game.Critters;
 using Tumblewick.Game.Perks;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
@@ -46,11 +47,16 @@ public static class StruckThings
         }
         if (struck.CompareTag("Sheep"))
         {
+            AngerSheep(struck);
             world.Record<GameMemoryShared>().GMSheepHit += 1;
         }
         else if (struck.CompareTag("Lamp"))
         {
             world.Record<GameMemoryShared>().GMLampHit += 1;
+        }
+        else if (struck.CompareTag("Tractor"))
+        {
+            WreckTractor(struck);
         }
     }
 
@@ -92,17 +98,41 @@ public static class StruckThings
         return true;
     }
 
-    // the sheep's angry look and the tractor's wreck belong to the arena critters, not built yet
     private static void Scenery(World world, GameObject struck, AchievementQueue? achievements)
     {
         var memory = world.Record<GameMemoryShared>();
         if (struck.CompareTag("Sheep"))
         {
+            AngerSheep(struck);
             memory.GMSheepHit += 1;
+        }
+        else if (struck.CompareTag("Tractor"))
+        {
+            WreckTractor(struck);
         }
         else if (struck.CompareTag("SpecialSquirrel") && achievements != null)
         {
             achievements.AppendIfSignedIn(achievements.Ids.Squirrel);
         }
     }
+
+    private static void AngerSheep(GameObject sheep)
+    {
+        if (sheep.GetComponent<SheepHit>() is { } other)
+        {
+            other.PlayAngry();
+        }
+        else if (sheep.GetComponent<LevelSheepAliveAnim>() is { } standing)
+        {
+            standing.PlayAngry();
+        }
+        else
+        {
+            sheep.GetComponent<LevelSheepDead>()?.PlayAngry();
+        }
+    }
+
+    // a part of the tractor answers for the whole of it
+    private static void WreckTractor(GameObject struck) =>
+        (struck.GetComponent<Tractor>() ?? struck.GetComponent<TractorHit>()?.Trac)?.Wreck();
 }

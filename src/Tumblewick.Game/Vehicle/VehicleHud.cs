@@ -63,7 +63,8 @@ public static class VehicleHud
         var alphas = new TweenAlpha[4];
         for (int i = 0; i < crossHairs.Length; i++)
         {
-            var sprite = Widget<Sprite>(canvas, "CrossHair" + i, SpriteNames.White, UiAlign.Center, Vector2.Zero, 10f + 4f * i);
+            var sprite = Widget<Sprite>(canvas, "CrossHair" + i, SpriteNames.CrossHair, UiAlign.Center, Vector2.Zero, 44f + 8f * i);
+            sprite.Sliced = false;
             sprite.Color = CrossHairColours[i];
             scales[i] = sprite.GameObject.AddComponent(new TweenScale { From = new Vector3(1.8f), To = Vector3.One, Duration = 0.2f, Enabled = false });
             alphas[i] = sprite.GameObject.AddComponent(new TweenAlpha { From = 0f, To = 1f, Duration = 0.3f, Enabled = false });

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tumblewick.Game.Garages;
+using Tumblewick.Game.Models;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Audio;
@@ -22,6 +24,8 @@ public static class VehicleScene
         var holder = world.CreateObject(HolderName);
         holder.Transform.Position = StartPosition;
         var movement = holder.AddComponent<Movement>();
+        // the sheep templates the switcher puts on every new vehicle
+        holder.AddComponent(new CharacterSelect { CharacterList = [.. Enumerable.Range(0, SheepModel.Count).Select(SheepModel.Template)] });
         holder.AddComponent(new WagonChosen
         {
             WagonHolder = holder,

@@ -51,6 +51,7 @@ public static class VehicleTemplates
             Y = pitch,
             MYCAM = camera,
             WagonPowerShotParticles = power,
+            CharHold = Part(root, VehicleParts.SheepSeat).GameObject,
         });
     }
 

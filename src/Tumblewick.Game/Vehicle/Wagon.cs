@@ -1,3 +1,4 @@
+using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Mathematics;
@@ -61,6 +62,7 @@ public sealed class Wagon : Component
         W.MenuCamParent = GameObject;
         // the speeds, shot delay, pitch limits and starting shots are read from the setup itself
         move.Vehicle = _setup;
+        World.Record<GUIMasterShared>().Speed = _setup.MenuSpeed;
         move.ShotsAvailable = _setup.StartingShots;
         move.CurrentPowerUpEffect = WagonPowerShotParticles;
         move.ControlYValue = YControlValue;

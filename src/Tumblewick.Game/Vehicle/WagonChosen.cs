@@ -1,3 +1,5 @@
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Garages;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 
@@ -23,25 +25,62 @@ public sealed class WagonChosen : Component
         S.CWS = CurWag;
     }
 
-    // the profile has loaded by now: the vehicle in use is the one last used
-    protected override void Start() => SetWagon(World, World.Record<GameMemoryShared>().LastWagonUsed);
+    /// <summary>
+    /// The profile load chose (and stored) the vehicle and sheep before the templates were here:
+    /// now they are built, without storing the choice again.
+    /// </summary>
+    protected override void Start()
+    {
+        var memory = World.Record<GameMemoryShared>();
+        int W = memory.LastWagonUsed;
+        S.CurWagonSelected = W;
+        if (TemplateOf(S, W) is { } template && S.WH != null)
+        {
+            Replace(World, S, template, W);
+        }
+        CharacterSelect.PutOnBoard(World, memory.LastCharUsed);
+        World.Events.Publish(new VehicleSwitched(W, S.CWS));
+    }
 
-    /// <summary>Replaces the vehicle with vehicle <paramref name="W"/>; an unknown index is only recorded.</summary>
+    /// <summary>
+    /// Replaces the vehicle with vehicle <paramref name="W"/> and stores the choice; the selected
+    /// sheep moves onto the new vehicle. An unknown index is only recorded. Before the scene has its
+    /// templates (the profile load) the choice is stored and the vehicle comes when this wakes.
+    /// </summary>
     public static void SetWagon(World world, int W)
     {
         var s = world.Record<WagonChosenShared>();
         s.CurWagonSelected = W;
-        var template = W switch { 0 => s.W1, 1 => s.W2, 2 => s.W3, 3 => s.W4, 4 => s.W5, _ => null };
-        if (template == null || s.WH == null)
+        if (!Unlocks.IsWagonNumber(W))
         {
             return;
         }
+        if (TemplateOf(s, W) is { } template && s.WH != null)
+        {
+            Replace(world, s, template, W);
+        }
+        var memory = world.Record<GameMemoryShared>();
+        world.GetService<GameMemory>()?.Unlocks.SelectWagon(W);
+        CharacterSelect.SetChar(world, memory.LastCharUsed);
+        // the tutorial's first runs keep the menu's sheep as the tutorial set it
+        if (W != 0 || memory.TUTORIALENABLED != 1)
+        {
+            MenuChar.AlterMenuChar(world, memory.LastCharUsed);
+        }
+        world.Events.Publish(new VehicleSwitched(W, s.CWS));
+    }
+
+    private static Template? TemplateOf(WagonChosenShared s, int W) =>
+        W switch { 0 => s.W1, 1 => s.W2, 2 => s.W3, 3 => s.W4, 4 => s.W5, _ => null };
+
+    private static void Replace(World world, WagonChosenShared s, Template template, int W)
+    {
         if (s.CWS != null)
         {
-            Destroy(s.CWS);
+            world.Destroy(s.CWS);
         }
         s.TrainSelected = W == 1;
-        var holder = s.WH.Transform;
+        var holder = s.WH!.Transform;
         var vehicle = world.Instantiate(template, holder.Position, holder.Rotation, holder);
         var controller = s.WH.GetComponent<Movement>();
         if (controller != null)
@@ -49,7 +88,11 @@ public sealed class WagonChosen : Component
             vehicle.GetComponent<Wagon>()?.SetInfo(controller);
         }
         s.CWS = vehicle;
-        world.GetService<GameMemory>()?.Unlocks.SelectWagon(W);
+        // on the menu the vehicle's own camera stays off; play switches to it
+        if (!world.Record<GUIMasterShared>().CurrentlyIngame && vehicle.GetComponent<Wagon>()?.MYCAM is { } playCamera)
+        {
+            playCamera.Enabled = false;
+        }
     }
 
     public void SetWagonToOne() => SetWagon(World, 0);

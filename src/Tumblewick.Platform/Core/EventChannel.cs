@@ -13,32 +13,35 @@ namespace Tumblewick.Platform.Core;
 /// </summary>
 public sealed class EventChannel
 {
-    private readonly Dictionary<Type, List<Delegate>> _handlers = [];
+    // copied on change, never in place: a delivery walks the array it started with and allocates nothing
+    private readonly Dictionary<Type, Delegate[]> _handlers = [];
 
     public void Subscribe<T>(Action<T> handler)
     {
-        if (!_handlers.TryGetValue(typeof(T), out var list))
-        {
-            _handlers[typeof(T)] = list = [];
-        }
-        list.Add(handler);
+        var list = _handlers.GetValueOrDefault(typeof(T)) ?? [];
+        _handlers[typeof(T)] = [.. list, handler];
     }
 
     public void Unsubscribe<T>(Action<T> handler)
     {
-        if (_handlers.TryGetValue(typeof(T), out var list))
+        if (!_handlers.TryGetValue(typeof(T), out var list))
         {
-            list.Remove(handler);
+            return;
+        }
+        int index = Array.IndexOf(list, handler);
+        if (index >= 0)
+        {
+            _handlers[typeof(T)] = [.. list[..index], .. list[(index + 1)..]];
         }
     }
 
     public void Publish<T>(T message)
     {
-        if (!_handlers.TryGetValue(typeof(T), out var list) || list.Count == 0)
+        if (!_handlers.TryGetValue(typeof(T), out var list))
         {
             return;
         }
-        foreach (var handler in list.ToArray())
+        foreach (var handler in list)
         {
             ((Action<T>)handler)(message);
         }

@@ -44,6 +44,7 @@ public sealed class World : IDisposable
         Web = options.Web ?? new OfflineWebClient();
         Settings = options.Settings ?? new SettingsStore(options.ContentRoot);
         ContentRoot = options.ContentRoot;
+        Lifecycle = new AppLifecycle(Events);
     }
 
     public Time Time { get; }
@@ -66,7 +67,9 @@ public sealed class World : IDisposable
     /// <summary>Notifications between components: run ended, stage cleared, mission completed ...</summary>
     public EventChannel Events { get; } = new();
     public FrameTimings Timings { get; } = new();
-    public AppLifecycle Lifecycle { get; } = new();
+
+    /// <summary>Pause, resume and quit as the host reports them; published on <see cref="Events"/>.</summary>
+    public AppLifecycle Lifecycle { get; }
     public RunReport Report { get; } = new();
     public string? ContentRoot { get; }
 

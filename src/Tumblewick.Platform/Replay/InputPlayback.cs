@@ -18,7 +18,8 @@ public sealed class InputPlayback(IReadOnlyList<InputFrame> frames, ReplayWebCli
 
     public void Install(World world) => world.InputPhase = Apply;
 
-    private void Apply(World world)
+    /// <summary>Hands the world the next recorded frame, in place of the host's own input.</summary>
+    public void Apply(World world)
     {
         if (Done)
         {

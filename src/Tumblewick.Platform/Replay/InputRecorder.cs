@@ -17,17 +17,21 @@ public sealed class InputRecorder
 
     public IReadOnlyList<InputFrame> Frames => _frames;
 
-    /// <summary>Wraps the world's input phase as the host set it; call before the first frame.</summary>
+    /// <summary>Wraps the world's input phase as the host set it; call before the first frame, before the game wraps it too.</summary>
     public void Install(World world)
     {
         _host = world.InputPhase;
-        world.InputPhase = Capture;
+        world.InputPhase = w =>
+        {
+            _host?.Invoke(w);
+            Capture(w);
+        };
     }
 
-    private void Capture(World world)
+    /// <summary>Keeps this frame: call at the end of the host's own input, before the game adds to it.</summary>
+    public void Capture(World world)
     {
         _web?.Settle(_frames.Count);
-        _host?.Invoke(world);
         var screen = Screen.Of(world);
         var input = world.Input;
         _frames.Add(new InputFrame(world.Time.UnscaledDeltaTime, screen.Width, screen.Height,

@@ -15,6 +15,12 @@ public sealed record ReplayHeader
     public string ClockStart { get; init; } = "";
     public bool Autoplay { get; init; }
     public string? Language { get; init; }
+
+    /// <summary>The machine's language, which a first start picks its language from.</summary>
+    public string? SystemLanguage { get; init; }
+
+    /// <summary>Still frames the world ran before the first recorded one (the window's loading screen).</summary>
+    public long LeadFrames { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 

@@ -1,15 +1,24 @@
+using Tumblewick.Platform.Core;
+
 namespace Tumblewick.Platform.Services;
+
+/// <summary>The application lost focus or was minimised.</summary>
+public sealed record ApplicationPaused;
+
+/// <summary>The application came back after a pause.</summary>
+public sealed record ApplicationResumed;
+
+/// <summary>The program is ending (window closed or quit asked); heard once.</summary>
+public sealed record ApplicationQuitting;
 
 /// <summary>
 /// The application's life as the game hears it: paused (focus lost, minimised), resumed, and
-/// quitting (window closed or quit asked). The host raises them; the profile saves on them.
+/// quitting (window closed or quit asked). The host reports them here; each change is published on
+/// the world's channel (<see cref="ApplicationPaused"/>, <see cref="ApplicationResumed"/>,
+/// <see cref="ApplicationQuitting"/>), where the profile hears them and saves.
 /// </summary>
-public sealed class AppLifecycle
+public sealed class AppLifecycle(EventChannel events)
 {
-    public event Action? Paused;
-    public event Action? Resumed;
-    public event Action? Quitting;
-
     public bool IsPaused { get; private set; }
     public bool HasQuit { get; private set; }
 
@@ -20,7 +29,7 @@ public sealed class AppLifecycle
             return;
         }
         IsPaused = true;
-        Paused?.Invoke();
+        events.Publish(new ApplicationPaused());
     }
 
     public void NotifyResumed()
@@ -30,10 +39,10 @@ public sealed class AppLifecycle
             return;
         }
         IsPaused = false;
-        Resumed?.Invoke();
+        events.Publish(new ApplicationResumed());
     }
 
-    /// <summary>Raised once, however many ways the program ends.</summary>
+    /// <summary>Published once, however many ways the program ends.</summary>
     public void NotifyQuitting()
     {
         if (HasQuit)
@@ -41,6 +50,6 @@ public sealed class AppLifecycle
             return;
         }
         HasQuit = true;
-        Quitting?.Invoke();
+        events.Publish(new ApplicationQuitting());
     }
 }

@@ -9,6 +9,9 @@ public sealed class LaunchSettings
     /// <summary>A language code asked for on the command line, or null to use the stored one.</summary>
     public string? Language { get; init; }
 
+    /// <summary>The system's language code (e.g. "de-AT"), used on a first start when it is one of the game's.</summary>
+    public string? SystemLanguage { get; init; }
+
     /// <summary>True when nothing is shown and nothing heard (tests, benchmarks, --headless).</summary>
     public bool Headless { get; init; } = true;
 

@@ -20,6 +20,9 @@ public sealed class ScrollPanel : Widget
 
     public event Action? SpringFinished;
 
+    /// <summary>The finger that dragged the content lifted (or was taken away).</summary>
+    public event Action? Released;
+
     public Vector2 Offset { get; set; }
     public bool Horizontal { get; set; } = true;
     public bool Vertical { get; set; }
@@ -47,6 +50,10 @@ public sealed class ScrollPanel : Widget
     }
 
     protected internal override void OnPointerDrag(UiPointer pointer) => DragBy(pointer.Delta);
+
+    protected internal override void OnPointerUp(UiPointer pointer) => Released?.Invoke();
+
+    protected internal override void OnPointerCancel() => Released?.Invoke();
 
     protected internal override void Update()
     {

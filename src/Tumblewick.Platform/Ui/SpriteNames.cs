@@ -73,6 +73,24 @@ public static class SpriteNames
     public const string Rocket = "Icon_Rocket";
     public const string Speed = "Icon_Speed";
 
+    // the tutorial's pictures and highlights, and the aiming crosshair
+    public const string KeyA = "Key_A";
+    public const string KeyD = "Key_D";
+    public const string KeySpace = "Key_Space";
+    public const string TutorialDrag = "Tutorial_Drag";
+    public const string Highlight = "Tutorial_Highlight";
+    public const string CrossHair = "IG_CrossHair";
+
+    // the commentary sheep: a round frame, a bubble, and a portrait per character (Fluffy 0 … Ninja 10)
+    public const string PortraitFrame = "Talk_Frame";
+    public const string SpeechBubble = "Talk_Bubble";
+
+    public static readonly string[] Portraits =
+    [
+        "Portrait_Fluffy", "Portrait_Daisy", "Portrait_CupCake", "Portrait_Lambton", "Portrait_Woolsky", "Portrait_Viking",
+        "Portrait_Lady", "Portrait_Soldier", "Portrait_Pirate", "Portrait_Farmer", "Portrait_Ninja",
+    ];
+
     // parts of the toolkit's own widgets
     public const string ToggleBox = "Toggle_Box";
     public const string ToggleCheck = "Toggle_Check";
@@ -95,5 +113,7 @@ public static class SpriteNames
         Wagon, Train, Car, Tank, Juggernaut, Check, Close, Lock,
         GoldPile1, GoldPile2, GoldPile3, GoldPile4, GoldPile5, PiggyGolden, PiggyCracked, Bomb, Rocket, Speed,
         ToggleBox, ToggleCheck, SliderTrack, SliderFill, SliderThumb,
+        KeyA, KeyD, KeySpace, TutorialDrag, Highlight, CrossHair, PortraitFrame, SpeechBubble,
+        .. Portraits,
     ];
 }

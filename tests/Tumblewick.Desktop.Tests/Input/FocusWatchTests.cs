@@ -1,4 +1,5 @@
 using Tumblewick.Desktop.Window;
+using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Desktop.Tests.Input;
@@ -14,10 +15,11 @@ public class FocusWatchTests
     [InlineData("F-F-", "PRP")]
     public void Focus_changes_pause_and_resume_once_each(string frames, string expected)
     {
-        var lifecycle = new AppLifecycle();
+        var channel = new EventChannel();
+        var lifecycle = new AppLifecycle(channel);
         var events = "";
-        lifecycle.Paused += () => events += "P";
-        lifecycle.Resumed += () => events += "R";
+        channel.Subscribe<ApplicationPaused>(_ => events += "P");
+        channel.Subscribe<ApplicationResumed>(_ => events += "R");
         var watch = new FocusWatch(lifecycle);
         foreach (char frame in frames)
         {

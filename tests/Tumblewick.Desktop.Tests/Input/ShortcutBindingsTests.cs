@@ -16,6 +16,8 @@ public class ShortcutBindingsTests
         { "Space", GameActions.Fire },
         { "P", GameActions.Pause },
         { "Escape", GameActions.Back },
+        { "PageUp", GameActions.BrowseLeft },
+        { "PageDown", GameActions.BrowseRight },
     };
 
     [Theory]
@@ -30,6 +32,8 @@ public class ShortcutBindingsTests
     [InlineData(GamepadButton.RightFaceDown, GameActions.Fire)]
     [InlineData(GamepadButton.MiddleRight, GameActions.Pause)]
     [InlineData(GamepadButton.RightFaceRight, GameActions.Back)]
+    [InlineData(GamepadButton.LeftTrigger1, GameActions.BrowseLeft)]
+    [InlineData(GamepadButton.RightTrigger1, GameActions.BrowseRight)]
     public void Gamepad_buttons_hold_their_actions_only_when_a_pad_is_there(GamepadButton button, string action)
     {
         Assert.Equal([action], HeldActions(Apply(new FakeDevices { Pad = true, Buttons = { button } })));
@@ -65,7 +69,7 @@ public class ShortcutBindingsTests
     }
 
     private static string[] HeldActions(InputActions actions) =>
-        new[] { GameActions.DriveLeft, GameActions.DriveRight, GameActions.Fire, GameActions.Pause, GameActions.Back }
+        new[] { GameActions.DriveLeft, GameActions.DriveRight, GameActions.Fire, GameActions.Pause, GameActions.Back, GameActions.BrowseLeft, GameActions.BrowseRight }
             .Where(actions.IsHeld)
             .ToArray();
 

@@ -13,7 +13,7 @@ public sealed class FirstStartFileTests
     {
         using var folder = new TempFolder();
 
-        int exit = HeadlessRunner.Run(new LaunchOptions { Headless = true, QuitAfter = 1f, DataDir = folder.Path, Seed = 3, SeedGiven = true });
+        int exit = HeadlessRunner.Run(new LaunchOptions { Headless = true, QuitAfter = 1f, DataDir = folder.Path, Seed = 3, SeedGiven = true, Language = "en" });
 
         Assert.Equal(0, exit);
         var stored = ReadFile(folder.PrefsFile);
@@ -21,13 +21,18 @@ public sealed class FirstStartFileTests
         Assert.Equal(Enumerable.Range(0, 14).Select(k => (long)k), order.Take(14).Order());
         Assert.Equal(Enumerable.Range(14, 27).Select(k => (long)k), order.Skip(14));
 
-        var rest = stored.Where(pair => !IsLeagueOrder(pair.Key)).ToDictionary();
+        // every launch also stores its language and counts itself, outside the table
+        Assert.Equal(("string", (object)"English (United States)"), stored["CurrentLanguage"]);
+        Assert.Equal(("int", (object)1L), stored["AmountOfGameStarts"]);
+        var rest = stored.Where(pair => !IsLeagueOrder(pair.Key) && !LaunchKeys.Contains(pair.Key)).ToDictionary();
         Assert.Equal(FirstStartTable.Rows.Select(r => r.Key).Order(StringComparer.Ordinal), rest.Keys.Order(StringComparer.Ordinal));
         foreach (var (key, kind, value) in FirstStartTable.Rows)
         {
             Assert.Equal((key, kind, value), (key, rest[key].Kind, rest[key].Value));
         }
     }
+
+    private static readonly string[] LaunchKeys = ["CurrentLanguage", "AmountOfGameStarts"];
 
     private static bool IsLeagueOrder(string key) =>
         key.StartsWith("L4M", StringComparison.Ordinal) && int.TryParse(key.AsSpan(3), NumberStyles.None, CultureInfo.InvariantCulture, out _);

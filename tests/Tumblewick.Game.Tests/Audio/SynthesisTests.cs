@@ -1,4 +1,5 @@
 using Tumblewick.Game.Audio;
+using Tumblewick.Game.Audio.Synth;
 using Tumblewick.Platform.Audio;
 
 namespace Tumblewick.Game.Tests.Audio;
@@ -6,9 +7,12 @@ namespace Tumblewick.Game.Tests.Audio;
 /// <summary>The synthesised clips: none clips, none is silent, the loops join and the jingle lands on the fanfare.</summary>
 public class SynthesisTests
 {
-    public static TheoryData<string> ClipNames => [.. SoundWorld.Clips.All.Select(c => c.Name)];
+    // the game's library and the clips the arena's templates carry
+    private static IEnumerable<AudioClip> AllClips => SoundWorld.Clips.All.Concat(ImpactSounds.Clips.All);
 
-    private static AudioClip Named(string name) => SoundWorld.Clips.All.First(c => c.Name == name);
+    public static TheoryData<string> ClipNames => [.. AllClips.Select(c => c.Name)];
+
+    private static AudioClip Named(string name) => AllClips.First(c => c.Name == name);
 
     [Theory]
     [MemberData(nameof(ClipNames))]
@@ -26,12 +30,13 @@ public class SynthesisTests
 
     [Fact]
     public void Clip_names_are_unique_so_exported_files_do_not_overwrite_each_other() =>
-        Assert.Equal(SoundWorld.Clips.All.Count(), SoundWorld.Clips.All.Select(c => c.Name).Distinct().Count());
+        Assert.Equal(AllClips.Count(), AllClips.Select(c => c.Name).Distinct().Count());
 
     [Theory]
     [InlineData("wheel drive")]
     [InlineData("drive idle")]
     [InlineData("menu music")]
+    [InlineData("rocket flight")]
     public void Loops_join_without_a_click(string name)
     {
         var s = Named(name).Samples;

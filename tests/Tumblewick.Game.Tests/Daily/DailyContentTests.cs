@@ -23,6 +23,23 @@ public class DailyContentTests
         Assert.DoesNotContain(committed.EntriesForDailies, e => e.WagonChosenToPlay == (int)WagonChosenDaily.juggernaut);
     }
 
+    /// <summary>The table the daily-trials tool wrote: every tower cleared in some trial, none cleared by the first shot in every trial.</summary>
+    [Fact]
+    public void Every_daily_tower_was_won_in_its_trials_and_none_was_a_single_shot_every_time()
+    {
+        var rows = File.ReadAllLines(Path.Combine(Content, "towers", "daily", "trials.txt")).Where(l => l.StartsWith("Special", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(RandomDailyList.Towers, rows.Count);
+        foreach (var row in rows)
+        {
+            var cols = row.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var cleared = cols[2].Split('/').Select(int.Parse).ToArray();
+            var firstShot = cols[3].Split('/').Select(int.Parse).ToArray();
+            Assert.True(cleared[0] > 0, $"{cols[0]}: no trial cleared it");
+            Assert.True(firstShot[0] < firstShot[1], $"{cols[0]}: the first shot cleared it every time");
+        }
+    }
+
     [Theory]
     [InlineData(399, "holds 399 days")]
     [InlineData(400, "do not hold each tower")]

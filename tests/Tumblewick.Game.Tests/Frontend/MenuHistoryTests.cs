@@ -79,4 +79,27 @@ public sealed class MenuHistoryTests
         Assert.False(game.Flags.CurrentlyIngame);
         Assert.True(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(3, true, "+5")]
+    [InlineData(0, true, null)]
+    [InlineData(3, false, null)]
+    public void Closing_the_new_version_notice_turns_held_ammo_crates_into_gems(int crates, bool noticeShown, string? shown)
+    {
+        using var game = new FrontendWorld();
+        game.Memory.BallPouch = crates;
+        game.Gui.MainMenu.ZerIzovaziNewVersion.SetActive(noticeShown);
+        int gems = game.Memory.BugsDetected;
+
+        game.Gui.CloseZerIzovazis();
+
+        Assert.False(game.Gui.MainMenu.ZerIzovaziNewVersion.ActiveSelf);
+        Assert.Equal(shown != null, game.Gui.CrateNotice.ZerIzovaziAmmoCrateToGems.ActiveSelf);
+        Assert.Equal(shown != null ? gems + 5 : gems, game.Memory.BugsDetected);
+        if (shown != null)
+        {
+            Assert.Equal(shown, game.Gui.CrateNotice.GemConversionZerIzovaziTxt.Text);
+            Assert.Equal(0, game.Memory.BallPouch);
+        }
+    }
 }

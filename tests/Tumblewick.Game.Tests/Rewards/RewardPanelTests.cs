@@ -215,4 +215,62 @@ public sealed class RewardPanelTests
         Rewards(game).Panel!.CheckIfPig();
         Assert.False(Rewards(game).IsShowing);
     }
+
+    [Fact]
+    public void The_black_sheeps_run_piggy_is_golden()
+    {
+        using var game = new FrontendWorld();
+        game.Memory.WhichSheep = "Black";
+        game.Gui.StartGame();
+        game.Seconds(2f);
+        game.World.Record<PlacementShared>().PiggyShot = 1;
+        game.Memory.GMPig = 2;
+
+        game.Gui.PlayerLostTheGame();
+        game.Seconds(0.1f);
+        int zappers = game.Memory.MetalAway;
+        Rewards(game).Panel!.HitPig();
+
+        Assert.True(game.World.Record<BreakPigShared>().IsGolden);
+        Assert.Equal(zappers + 2, game.Memory.MetalAway);
+    }
+
+    [Fact]
+    public void Five_stars_at_the_top_rank_break_a_golden_pig_over_the_end_screen_which_stays_as_it_was()
+    {
+        using var game = new FrontendWorld();
+        game.Gui.StartGame();
+        game.Seconds(2f);
+        game.Gui.PlayerLostTheGame();
+        game.Seconds(0.5f);
+        string score = game.Gui.End.ScoreEndGame.Text;
+        int pigs = game.Memory.GMPig;
+        game.Memory.CurrentMissionLvl = 50;
+        game.Memory.CurrentStars = 5;
+
+        game.Gui.MissionCheckEndGame();
+        Assert.True(Rewards(game).IsShowing);
+        Assert.Equal(pigs + 1, game.Memory.GMPig);
+        BreakEverything(game);
+
+        Assert.True(game.Gui.IsEndScreenShowing);
+        Assert.Equal(1, game.Gui.ListOfMenusOpened.Count(m => m == Menus.EndGame));
+        Assert.Equal(score, game.Gui.End.ScoreEndGame.Text);
+    }
+
+    [Fact]
+    public void A_hat_token_counts_towards_its_maximum_and_says_so()
+    {
+        using var game = new FrontendWorld();
+        var m = game.Memory;
+        (m.SPirateTokenMax, m.SLadyTokenMax, m.SSoldierTokenMax) = (10, 10, 10);
+        Rewards(game).OpenVideoCrate(false);
+        m.GMPig = 4;
+        game.Seconds(0.1f);
+
+        Rewards(game).Panel!.HitPig();
+
+        Assert.Equal(1, m.PirateHatCollected + m.LadyHatCollected + m.SoldierHatCollected);
+        Assert.Equal("1/10 collected", game.Gui.Piggy.TokenAdd.Text);
+    }
 }

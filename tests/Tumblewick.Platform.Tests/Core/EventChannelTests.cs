@@ -35,4 +35,25 @@ public class EventChannelTests
 
         Assert.Equal(["first", "second", "second"], heard);
     }
+
+    [Fact]
+    public void A_handler_subscribed_while_a_message_is_heard_hears_from_the_next_one()
+    {
+        var channel = new EventChannel();
+        var heard = new List<int>();
+        bool added = false;
+        channel.Subscribe<Cleared>(_ =>
+        {
+            if (!added)
+            {
+                added = true;
+                channel.Subscribe<Cleared>(c => heard.Add(c.Stage));
+            }
+        });
+
+        channel.Publish(new Cleared(1));
+        channel.Publish(new Cleared(2));
+
+        Assert.Equal([2], heard);
+    }
 }

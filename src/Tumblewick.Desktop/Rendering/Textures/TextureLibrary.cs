@@ -11,20 +11,35 @@ internal sealed class TextureLibrary : IDisposable
     private readonly Action<string> _log;
     private readonly Texture2D _white;
 
+    // painting is CPU work: a launch can start it on another core before the window opens
+    private static Task<(string Name, PixelImage Image)[]>? _paintedAhead;
+
     public TextureLibrary(Action<string> log)
     {
         _log = log;
         _white = Upload(new PixelImage(4, 4).Fill((_, _) => Platform.Rendering.Color.White));
-        Add(TextureNames.Wood, BlockTextures.Wood());
-        Add(TextureNames.Metal, BlockTextures.Metal());
-        Add(TextureNames.Grass, GroundTextures.Grass());
-        Add(TextureNames.Track, GroundTextures.Track());
-        Add(TextureNames.CowPatches, CreatureTextures.CowPatches());
-        Add(TextureNames.Wool, CreatureTextures.Wool());
-        Add(TextureNames.Sky, SkyTextures.Gradient());
+        var painted = Interlocked.Exchange(ref _paintedAhead, null)?.GetAwaiter().GetResult() ?? Paint();
+        foreach (var (name, image) in painted)
+        {
+            _textures[name] = Upload(image);
+        }
         Raylib.SetTextureWrap(_textures[TextureNames.Sky], TextureWrap.Clamp);
-        Add(TextureNames.Particle, SkyTextures.SoftDot());
     }
+
+    /// <summary>Starts painting the textures on another core; the next library uploads them.</summary>
+    public static void PaintAhead() => Interlocked.CompareExchange(ref _paintedAhead, Task.Run(Paint), null);
+
+    private static (string, PixelImage)[] Paint() =>
+    [
+        (TextureNames.Wood, BlockTextures.Wood()),
+        (TextureNames.Metal, BlockTextures.Metal()),
+        (TextureNames.Grass, GroundTextures.Grass()),
+        (TextureNames.Track, GroundTextures.Track()),
+        (TextureNames.CowPatches, CreatureTextures.CowPatches()),
+        (TextureNames.Wool, CreatureTextures.Wool()),
+        (TextureNames.Sky, SkyTextures.Gradient()),
+        (TextureNames.Particle, SkyTextures.SoftDot()),
+    ];
 
     public Texture2D White => _white;
 
@@ -55,8 +70,6 @@ internal sealed class TextureLibrary : IDisposable
         Raylib.UnloadTexture(_white);
         _textures.Clear();
     }
-
-    private void Add(string name, PixelImage image) => _textures[name] = Upload(image);
 
     private static unsafe Texture2D Upload(PixelImage image)
     {

@@ -29,7 +29,8 @@ internal sealed class SpriteSheet
     public IReadOnlyDictionary<string, SpriteRegion> Regions { get; }
 
     public static IEnumerable<SpriteDef> Definitions() =>
-        PanelSprites.All().Concat(IconSprites.All()).Concat(CharacterSprites.All()).Concat(VehicleSprites.All()).Concat(RewardSprites.All());
+        PanelSprites.All().Concat(IconSprites.All()).Concat(CharacterSprites.All()).Concat(VehicleSprites.All()).Concat(RewardSprites.All())
+            .Concat(TutorialSprites.All()).Concat(PortraitSprites.All());
 
     public static SpriteSheet Build()
     {

@@ -87,10 +87,10 @@ public sealed class DailyScreen
         DailyNotCompleted = UiKit.Group(panel, "DailyNotCompleted", new(0f, -120f));
         var today = DailyNotCompleted.Transform;
         UiKit.Term(today, "Task", new(0f, 90f), 760f, 28f, Color.White, "Menu/DailyPuzzle/Topple With", 3f);
-        Pictures = [.. VehicleIcons.Select((icon, i) => UiKit.Icon(today, $"Picture{i}", new(-230f, -10f), 150f, icon).GameObject)];
-        AmmoIcons = [.. Enumerable.Range(0, VehicleIcons.Length).Select(i => UiKit.Icon(today, $"Ammo{i}", new(0f, 0f), 56f, SpriteNames.Shot).GameObject)];
-        AmountOfDailyShots = UiKit.Term(today, "Shots", new(90f, 0f), 220f, 34f, UiKit.Gold, ShotsTerm, 3f);
-        PlayButton = UiKit.Button(today, "PlayDaily", new(250f, -10f), new(240f, 90f), SpriteNames.PanelGreen, "Menu/DailyPuzzle/Play", 38f);
+        Pictures = [.. VehicleIcons.Select((icon, i) => UiKit.Icon(today, $"Picture{i}", new(-280f, -10f), 150f, icon).GameObject)];
+        AmmoIcons = [.. Enumerable.Range(0, VehicleIcons.Length).Select(i => UiKit.Icon(today, $"Ammo{i}", new(-120f, -10f), 56f, SpriteNames.Shot).GameObject)];
+        AmountOfDailyShots = UiKit.Term(today, "Shots", new(20f, -10f), 220f, 34f, UiKit.Gold, ShotsTerm, 3f);
+        PlayButton = UiKit.Button(today, "PlayDaily", new(270f, -10f), new(220f, 90f), SpriteNames.PanelGreen, "Menu/DailyPuzzle/Play", 38f);
     }
 
     /// <summary>Shows only the given vehicle's picture and ammo icon; a value that is no vehicle shows none.</summary>

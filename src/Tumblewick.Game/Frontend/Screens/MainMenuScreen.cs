@@ -27,6 +27,7 @@ public sealed class MainMenuScreen
     public Label TaiwanLogo { get; private set; } = null!;
     public Label LetsPlay { get; private set; } = null!;
     public GameObject NewDailyIcon { get; private set; } = null!;
+
     public GameObject ZerIzovaziNewVersion { get; private set; } = null!;
     public Button CloseNewVersion { get; private set; } = null!;
 
@@ -38,6 +39,11 @@ public sealed class MainMenuScreen
     public Button MissionsButton { get; private set; } = null!;
     public Button OptionsButton { get; private set; } = null!;
     public Button AdventureButton { get; private set; } = null!;
+
+    public GameObject ShopReminder { get; private set; } = null!;
+    public GameObject SheepReminder { get; private set; } = null!;
+    public GameObject WagonReminder { get; private set; } = null!;
+    public GameObject FriendReminders { get; private set; } = null!;
 
     public Label CoinsLabel { get; private set; } = null!;
     public Label GemsLabel { get; private set; } = null!;
@@ -91,11 +97,22 @@ public sealed class MainMenuScreen
         DailyButton = SideButton(RightShopMenu.Transform, "Daily", 130f, SpriteNames.Piggy, "Menu/Main/Daily");
         FriendsButton = SideButton(RightShopMenu.Transform, "Friends", 0f, SpriteNames.Sheep, "Menu/Main/Friends");
         MissionsButton = SideButton(RightShopMenu.Transform, "Missions", -130f, SpriteNames.Star, "Menu/Main/Missions");
-        var badge = UiKit.Sprite(DailyButton.Transform, "NewDailyIcon", new(48f, 46f), new(36f, 36f), SpriteNames.PanelRed);
-        UiKit.Text(badge.Transform, "Mark", new(0f, 1f), 30f, 26f, Color.White, 2f).Text = "!";
-        NewDailyIcon = badge.GameObject;
+        NewDailyIcon = Badge(DailyButton, "NewDailyIcon");
+        ShopReminder = Badge(ShopButton, "ShopReminder");
+        SheepReminder = Badge(SheepButton, "SheepReminder");
+        WagonReminder = Badge(WagonButton, "WagonReminder");
+        FriendReminders = Badge(FriendsButton, "FriendReminders");
         UiKit.AnchorChildren(LeftShopMenu, UiAlign.Left);
         UiKit.AnchorChildren(RightShopMenu, UiAlign.Right);
+    }
+
+    /// <summary>A red "!" on a button's corner: something new there.</summary>
+    private static GameObject Badge(Button button, string name)
+    {
+        var badge = UiKit.Sprite(button.Transform, name, new(48f, 46f), new(36f, 36f), SpriteNames.PanelRed);
+        UiKit.Text(badge.Transform, "Mark", new(0f, 1f), 30f, 26f, Color.White, 2f).Text = "!";
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
     }
 
     private static Button SideButton(CoreTransform bar, string name, float y, string icon, string term)

@@ -16,6 +16,7 @@ public sealed class PauseScreen
     public RankBadge Rank { get; private set; } = null!;
     public MissionRow[] Rows { get; private set; } = [];
     public Toggle MusicOnOffInGame { get; private set; } = null!;
+    public Sprite FlyWingMusicInGame { get; private set; } = null!;
     public Button ResumeButton { get; private set; } = null!;
     public Button EndRunButton { get; private set; } = null!;
 
@@ -27,7 +28,7 @@ public sealed class PauseScreen
         s.Rank = RankBadge.Build(panel, BriefingScreen.RankBadgePosition, "OptionsLeague", "RankNumberInGameOptions", "InGameStar");
         s.Rows = MissionRow.BuildThree(panel, MissionRowForm.Pause, 79f, 96f, 680f);
         s.MusicOnOffInGame = UiKit.Add<Toggle>(panel, "MusicOnOffInGame", new(-300f, -230f), new(64f, 64f));
-        UiKit.Icon(panel, "FlyWingMusicInGame", new(-240f, -230f), 48f, SpriteNames.Sound);
+        s.FlyWingMusicInGame = UiKit.Icon(panel, "FlyWingMusicInGame", new(-240f, -230f), 48f, SpriteNames.Sound);
         s.EndRunButton = UiKit.Button(panel, "EndRunButton", new(-20f, -230f), new(220f, 84f), SpriteNames.PanelRed, "Menu/Paused/End Run", 32f);
         s.ResumeButton = UiKit.Button(panel, "ResumeButton", new(230f, -230f), new(240f, 84f), SpriteNames.PanelGreen, "Menu/Paused/Resume", 34f);
         return s;

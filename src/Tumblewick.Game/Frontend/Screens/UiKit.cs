@@ -140,6 +140,14 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>The red square with a cross that closes a dialog.</summary>
+    public static Button CloseButton(CoreTransform parent, string name, Vector2 position, float size = 60f)
+    {
+        var button = Button(parent, name, position, new Vector2(size), SpriteNames.PanelRed, null);
+        Icon(button.Transform, "X", Vector2.Zero, size * 0.63f, SpriteNames.Close);
+        return button;
+    }
+
     /// <summary>A touch area that draws nothing.</summary>
     public static Button HitArea(CoreTransform parent, string name, Vector2 position, Vector2 size) =>
         Add<Button>(parent, name, position, size);

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Tumblewick.Desktop.Hosting;
+using Tumblewick.Desktop.Ui;
+using Tumblewick.Game;
+using Tumblewick.Game.Profile.Startup;
+
+namespace Tumblewick.Desktop.Window;
+
+/// <summary>
+/// Shows the loading screen while the start-up work runs piece by piece in the window: the sprite
+/// set and fonts, the scene's textures and shaders, the synthesised sounds and the game's content.
+/// The bar moves by each piece's weight as it finishes, so it follows the real work.
+/// </summary>
+internal static class StartupLoader
+{
+    public static void Load(GameHost host, GameWindow window, UiOverlay ui, Task sounds)
+    {
+        var world = host.World;
+        var gameSteps = host.LoadSteps();
+        if (gameSteps.Count == 0)
+        {
+            window.LoadRenderer();
+            return;
+        }
+        var loader = LoadGame.Build(world);
+        window.SceneHidden = true;
+        var steps = new List<GameScene.LoadStep>
+        {
+            new("sprite atlas", 2f, () => ui.Preload(world)),
+            new("textures", 2f, window.LoadRenderer),
+        };
+        steps.AddRange(gameSteps);
+        float total = steps.Sum(s => s.Weight), done = 0f;
+        foreach (var step in steps)
+        {
+            long start = Stopwatch.GetTimestamp();
+            step.Run();
+            done += step.Weight;
+            world.Log.Info($"loading: {step.Name} in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms");
+            loader.Progress = done / total;
+            window.DrawStill();
+        }
+        // the synthesis ran on another core; the content step waited for it where it needed the clips
+        sounds.Wait();
+        loader.Finish();
+        window.SceneHidden = false;
+    }
+}
+
+/// <summary>Wall time since the process started, for the start-up figure in the log.</summary>
+internal static class StartupClock
+{
+    public static double SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
+}

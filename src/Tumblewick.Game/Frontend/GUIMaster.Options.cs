@@ -1,0 +1,225 @@
+using Tumblewick.Game.Audio;
+using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Platform.Localisation;
+using Tumblewick.Platform.Services;
+using Tumblewick.Platform.Ui;
+
+namespace Tumblewick.Game.Frontend;
+
+// The options screen: its switches and slider, the about and language panels, quitting and the resets.
+public sealed partial class GUIMaster
+{
+    public const string ButtonSprite = SpriteNames.PanelWhite;
+    public const string ChosenButtonSprite = SpriteNames.PanelGreenDown;
+    public const float SliderOffset = 0.5f;
+
+    public void OpenOptions() => OpenWithSound(Menus.Options);
+
+    public void OpenRating() => OpenWithSound(Menus.Rating);
+
+    public void OpenFreeGold() => OpenWithSound(Menus.FreeGold);
+
+    private void OpenWithSound(Menus menu)
+    {
+        SoundMusic.PlayEffect(World, EffectType.GuiUp);
+        MenuOpen(menu);
+    }
+
+    /// <summary>Fills the options screen from the stored settings; nothing is written by opening it.</summary>
+    private void OpenOptionsScreen()
+    {
+        SetMainCamera(true);
+        float saved = World.Prefs.GetFloat("SavedSensitivity");
+        Options.GameSlider.SetValueWithoutNotify(saved - SliderOffset);
+        Gui.CurrentSensitivity = saved > 0f ? saved : 1f;
+        ShowMusicSwitch(Options.MusicOnOff, Options.FlyWingMusic);
+        ShowPushSwitch();
+        UiKit.Show(Options.OptionsPanel, true);
+        CloseBackGroundMenu();
+    }
+
+    /// <summary>Back on the options screen leaves an open sub-panel first; only then the screen closes.</summary>
+    private void CloseOptionsScreen()
+    {
+        var subPanel = Options.AboutUsPanel.ActiveSelf ? Options.AboutUsPanel
+            : Options.LanguagesPanel.ActiveSelf ? Options.LanguagesPanel
+            : null;
+        if (subPanel != null)
+        {
+            ListOfMenusOpened.Add(Menus.Options);
+            UiKit.Show(Options.StandardOptionsPanel, true);
+            UiKit.Show(subPanel, false);
+            return;
+        }
+        World.Prefs.SetFloat("SavedSensitivity", Gui.CurrentSensitivity);
+        UiKit.Show(Options.OptionsPanel, false);
+        OpenBackGroundMenu();
+        SetMainCamera(true);
+    }
+
+    public void ToggleMusic(bool on) => ToggleSound(ref AudioWorkAround, on, Options.MusicOnOff, Options.FlyWingMusic);
+
+    /// <summary>The pause screen's music switch: the same as the options one.</summary>
+    public void ToggleMusicInGame(bool on) => ToggleSound(ref AudioWorkAroundInGame, on, Pause.MusicOnOffInGame, Pause.FlyWingMusicInGame);
+
+    private void ToggleSound(ref bool workAround, bool on, Toggle toggle, Sprite marker)
+    {
+        if (!workAround)
+        {
+            workAround = true;
+            return;
+        }
+        FlipSound(on);
+        ShowMusicSwitch(toggle, marker);
+    }
+
+    public void TogglePush(bool on)
+    {
+        if (!PushWorkAround)
+        {
+            PushWorkAround = true;
+            return;
+        }
+        if (on != (Memory.PUSHNOTIFICATION == 1))
+        {
+            _profile.Writer.SetInt(nameof(Memory.PUSHNOTIFICATION), Memory.PUSHNOTIFICATION = on ? 1 : 0);
+        }
+        ShowPushSwitch();
+    }
+
+    // a switch that shows the stored state already (the other screen's switch moved it) changes nothing
+    private void FlipSound(bool on)
+    {
+        if (on == (Memory.SOUNDSTATE == 1))
+        {
+            return;
+        }
+        _profile.SOUNDTOGGLE();
+        if (Memory.SOUNDSTATE == 1)
+        {
+            Music.PlayMenuMusic(World);
+        }
+    }
+
+    private void ShowMusicSwitch(Toggle toggle, Sprite marker)
+    {
+        bool on = Memory.SOUNDSTATE == 1;
+        marker.Enabled = on;
+        marker.Alpha = on ? 1f : 0f;
+        toggle.StartsOn = on;
+    }
+
+    private void ShowPushSwitch()
+    {
+        bool on = Memory.PUSHNOTIFICATION == 1;
+        Options.FlyWingPush.Enabled = on;
+        Options.DailyPushOnOff.StartsOn = on;
+    }
+
+    /// <summary>The slider's 0 … 1 is a sensitivity of 0.5 … 1.5, read by the vehicle's steering.</summary>
+    public void SensitivityChanged(float value)
+    {
+        Gui.CurrentSensitivity = value + SliderOffset;
+        Memory.SavedSensitivity = Gui.CurrentSensitivity;
+        World.Prefs.SetFloat("SavedSensitivity", Gui.CurrentSensitivity);
+    }
+
+    public void AboutUsOpen()
+    {
+        string version = World.GetService<Platform.Services.LaunchSettings>()?.Version ?? "";
+        Options.VersionLabel.Text = version.Length == 0 ? "" : "Tumblewick " + version;
+        SwapOptionsPanel(Options.AboutUsPanel, true);
+    }
+
+    public void AboutUsClose() => SwapOptionsPanel(Options.AboutUsPanel, false);
+
+    public void LanguagesOpen()
+    {
+        SwapOptionsPanel(Options.LanguagesPanel, true);
+        ResetLangButs();
+        MarkLanguage(World.GetService<Localization>()?.CurrentLanguage);
+    }
+
+    public void LanguagesClose() => SwapOptionsPanel(Options.LanguagesPanel, false);
+
+    private void SwapOptionsPanel(Platform.Core.GameObject subPanel, bool open)
+    {
+        UiKit.Show(Options.StandardOptionsPanel, !open);
+        UiKit.Show(subPanel, open);
+    }
+
+    public void ResetLangButs()
+    {
+        foreach (var button in Options.LanguageButtons)
+        {
+            button.SpriteName = ButtonSprite;
+        }
+    }
+
+    /// <summary>
+    /// Switches every screen to the language and stores it; a language without texts changes
+    /// nothing. Taiwan is set by its code, as the package names it differently.
+    /// </summary>
+    public void SetLanguage(string name)
+    {
+        if (World.GetService<Localization>() is not { } localization || !localization.IsLanguageAvailable(name))
+        {
+            return;
+        }
+        ResetLangButs();
+        MarkLanguage(name);
+        localization.SetLanguage(name == TaiwanLanguage ? Languages.Taiwan.Code : name);
+        _profile.Writer.SetString("CurrentLanguage", name);
+    }
+
+    public void SetLangEnglish() => SetLanguage("English (United States)");
+    public void SetLangDanish() => SetLanguage("Danish");
+    public void SetLangDeutch() => SetLanguage("German (Standard)");
+    public void SetLangSpanish() => SetLanguage("Spanish (Spain)");
+    public void SetLangFrench() => SetLanguage("French (Standard)");
+    public void SetLangGreek() => SetLanguage("Greek");
+    public void SetLangItalian() => SetLanguage("Italian (Standard)");
+    public void SetLangPortuguese() => SetLanguage("Portuguese (Brazil)");
+    public void SetLangChinese() => SetLanguage(ChineseLanguage);
+    public void SetLangHebrew() => SetLanguage("Hebrew");
+    public void SetLangRussian() => SetLanguage("Russian (Russia)");
+    public void SetLangTaiwan() => SetLanguage(TaiwanLanguage);
+
+    private void MarkLanguage(string? name)
+    {
+        int index = Languages.All.ToList().FindIndex(l => l.Name == name);
+        if (index >= 0 && index < Options.LanguageButtons.Length)
+        {
+            Options.LanguageButtons[index].SpriteName = ChosenButtonSprite;
+        }
+    }
+
+    public void AdditionalResources() => App.OpenUrl(Links.ResourcesPage);
+
+    public void WantToQuitGame() => UiKit.Show(Quit.QuitGamePanel, true);
+
+    public void CloseQuitPanel() => UiKit.Show(Quit.QuitGamePanel, false);
+
+    /// <summary>The one way out of the game: the profile saves its statistics as the application quits.</summary>
+    public void QuitGameChosen() => App.Quit();
+
+    /// <summary>Deletes every stored key and rebuilds the game from the empty store: a first start.</summary>
+    public void ResetProgress()
+    {
+        World.Prefs.DeleteAll();
+        // the old world must not write into the empty store on its way out
+        _profile.Forget();
+        App.ReloadScene();
+    }
+
+    /// <summary>A reset brings the tutorial back as a first start does; the profile marks it so at once.</summary>
+    public void ResetTutorial()
+    {
+        ResetProgress();
+        _profile.RESETTUT();
+    }
+
+    private IApplication App => RecordingApplication.Of(World);
+
+    private LinkSettings Links => World.Settings.Get<LinkSettings>(LinkSettings.FileName);
+}

@@ -1,0 +1,111 @@
+using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Profile.Startup;
+
+namespace Tumblewick.Game.Frontend;
+
+// The rating prompt's rules and routes, and the free-gold screen's likes.
+public sealed partial class GUIMaster
+{
+    public const string FeedbackSubject = "Feedback for Tumblewick";
+    public const string SocialAppPackage = "com.facebook.katana";
+
+
+    private void OpenRatingScreen()
+    {
+        UiKit.Show(Rating.RatePanelHolder, true);
+        if (Memory.HasShownRate == 0)
+        {
+            _profile.Writer.SetInt(nameof(Memory.HasShownRate), Memory.HasShownRate = 1);
+        }
+        SetMainCamera(true);
+    }
+
+    /// <summary>
+    /// On the way back to the menu: the prompt comes after the 20th and 40th game and at the first
+    /// ranks of the early leagues, until the player rated or wrote to us.
+    /// </summary>
+    private void OfferRating(bool once)
+    {
+        if (World.Prefs.GetInt("ShowNoRate") != 0 || (once && !CanShowRateOnce))
+        {
+            return;
+        }
+        if (Memory.GamesPlayedCount is 20 or 40 || (RatingBonuses.Contains(Memory.CurrentMissionBonus) && Memory.HasShownRate == 0))
+        {
+            CanShowRateOnce = false;
+            MenuOpen(Menus.Rating);
+        }
+    }
+
+    /// <summary>Four or five stars: the store page, and the prompt never comes again.</summary>
+    public void WantToRate()
+    {
+        MenuClose(Menus.Rating);
+        App.OpenUrl(Links.StorePage);
+        _profile.Achievements.AppendFlagged(_profile.Achievements.Ids.Rated);
+        _profile.Writer.SetInt("ShowNoRate", 1);
+    }
+
+    /// <summary>Fewer stars, and the player chose to write: a mail to support, and no more prompts.</summary>
+    public void FeedbackInstead()
+    {
+        MenuClose(Menus.Rating);
+        App.OpenUrl(FeedbackMail(Links.SupportMail));
+        _profile.Writer.SetInt("ShowNoRate", 1);
+    }
+
+    public static string FeedbackMail(string address) =>
+        "mailto:" + address + "?subject=" + MyEscapeURL(FeedbackSubject) + "&body=" + MyEscapeURL("");
+
+    /// <summary>Escaped for a URL, with spaces as %20 (mail programs show a "+" as it is).</summary>
+    public static string MyEscapeURL(string url) => Uri.EscapeDataString(url).Replace("+", "%20", StringComparison.Ordinal);
+
+    public void LikeTumblewickOnFB() =>
+        Like(ref Memory.TWFBLiked, nameof(Memory.TWFBLiked), FreeGold.PreTumblewickFBLike, FreeGold.PostTumblewickFBLike, Links.GamePageApp, Links.GamePageWeb, achievement: true);
+
+    public void LikeVarnholtOnFB() =>
+        Like(ref Memory.VHFBLiked, nameof(Memory.VHFBLiked), FreeGold.PreVarnholtFBLike, FreeGold.PostVarnholtFBLike, Links.MakerPageApp, Links.MakerPageWeb, achievement: false);
+
+    /// <summary>
+    /// A like opens the page and pays its gift once. Without a connection nothing happens: the
+    /// like stays undone and the button stays.
+    /// </summary>
+    private void Like(ref int liked, string key, Platform.Core.GameObject pre, Platform.Core.GameObject post, string appPage, string webPage, bool achievement)
+    {
+        if (liked != 0 || !World.Record<LoadsShared>().HasInternet)
+        {
+            return;
+        }
+        UiKit.Show(pre, false);
+        UiKit.Show(post, true);
+        liked = 1;
+        _profile.Writer.SetInt(key, 1);
+        if (achievement)
+        {
+            _profile.Achievements.AppendFlagged(_profile.Achievements.Ids.GamePageLiked);
+        }
+        App.OpenUrl(checkPackageAppIsPresent(SocialAppPackage) ? appPage : webPage);
+        _profile.GiveLikedPageGifts();
+        RefreshWallet();
+    }
+
+    /// <summary>A desktop has no phone apps to hand a page to, so the page always opens in the browser.</summary>
+    public static bool checkPackageAppIsPresent(string package)
+    {
+        _ = package;
+        return false;
+    }
+
+    private void OpenFreeGoldScreen()
+    {
+        bool maker = Memory.VHFBLiked == 1 || Memory.GottenVHLGold == 1;
+        UiKit.Show(FreeGold.PreVarnholtFBLike, !maker);
+        UiKit.Show(FreeGold.PostVarnholtFBLike, maker);
+        bool game = Memory.TWFBLiked == 1 || Memory.GottenTWLGold == 1;
+        UiKit.Show(FreeGold.PreTumblewickFBLike, !game);
+        UiKit.Show(FreeGold.PostTumblewickFBLike, game);
+        UiKit.Show(FreeGold.FreeGoldPanel, true);
+        CloseBackGroundMenu();
+        SetMainCamera(true);
+    }
+}

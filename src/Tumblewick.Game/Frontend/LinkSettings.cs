@@ -1,0 +1,50 @@
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game.Frontend;
+
+/// <summary>
+/// The addresses the front end opens in other programs (settings/links.json): the store page, the
+/// feedback mail, the two social pages and the resources page. The shipped values stay on this
+/// machine; a release sets the real ones.
+/// </summary>
+public sealed class LinkSettings : ISettingsRecord
+{
+    public const string FileName = "links";
+
+    /// <summary>The game's page in the application store (rating with four or five stars).</summary>
+    public string StorePage { get; init; } = "http://127.0.0.1:5080/store";
+
+    /// <summary>Where feedback mails go.</summary>
+    public string SupportMail { get; init; } = "support@tumblewick.invalid";
+
+    /// <summary>The game's page on the social network, in a browser.</summary>
+    public string GamePageWeb { get; init; } = "http://127.0.0.1:5080/page/tumblewick";
+
+    /// <summary>The game's page in the social network's own app, where one is installed.</summary>
+    public string GamePageApp { get; init; } = "fb://page/0";
+
+    /// <summary>The maker's page on the social network, in a browser.</summary>
+    public string MakerPageWeb { get; init; } = "http://127.0.0.1:5080/page/varnholt";
+
+    /// <summary>The maker's page in the social network's own app.</summary>
+    public string MakerPageApp { get; init; } = "fb://page/1";
+
+    /// <summary>The maker's page of additional resources.</summary>
+    public string ResourcesPage { get; init; } = "http://127.0.0.1:5080/resources";
+
+    public IEnumerable<string> Validate()
+    {
+        foreach (var (key, value) in new[] { (nameof(StorePage), StorePage), (nameof(GamePageWeb), GamePageWeb), (nameof(MakerPageWeb), MakerPageWeb), (nameof(ResourcesPage), ResourcesPage) })
+        {
+            if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            {
+                yield return $"{key}: \"{value}\" is not an http or https address";
+            }
+        }
+        // the address goes into a mailto: link as it stands, so it may not carry a query of its own
+        if (SupportMail.Length == 0 || SupportMail.IndexOfAny(['?', '&', ' ', ':', '/']) >= 0 || !SupportMail.Contains('@'))
+        {
+            yield return $"{nameof(SupportMail)}: \"{SupportMail}\" is not a plain mail address";
+        }
+    }
+}

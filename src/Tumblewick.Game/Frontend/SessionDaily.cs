@@ -1,0 +1,59 @@
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
+using Tumblewick.Platform.Core;
+
+namespace Tumblewick.Game.Frontend;
+
+/// <summary>
+/// The built-in player's daily puzzle: once a game day, while today's puzzle is not won, it opens
+/// the daily panel and plays the day's tower; a win is claimed through the reward panel, a loss
+/// is left for the next day. A panel that does not know the date yet is closed and tried again.
+/// </summary>
+internal sealed class SessionDaily(GUIMaster gui, World world)
+{
+    private int _triedOnDay = -1;
+
+    private GameMemoryShared Memory => world.Record<GameMemoryShared>();
+
+    public bool InDailyRun => world.Record<PlacementShared>().PlayDaily;
+
+    /// <summary>After the session's first run, today's puzzle is open to play and has not been tried today.</summary>
+    public bool Wanted(int runsDone) =>
+        runsDone > 0 && Memory.TUTORIALENABLED == 0 && Memory.DailyCompleted == 0 && _triedOnDay != Memory.CurrentDailyDayCounter;
+
+    /// <summary>The daily panel is the newest menu (the reward panel opens it after a win).</summary>
+    public bool PanelOnTop => gui.ListOfMenusOpened.Count > 0 && gui.ListOfMenusOpened[^1] == Menus.Daily;
+
+    public void OpenPanel() => gui.OpenDaily();
+
+    /// <summary>Starts the day's run when the panel offers it; true when a run began.</summary>
+    public bool StartIfOffered()
+    {
+        if (!gui.Daily.DailyNotCompleted.ActiveSelf)
+        {
+            // without a date the panel has just asked for it: the next visit finds the day's puzzle
+            if (!gui.Daily.DailyNoConnection.ActiveSelf)
+            {
+                _triedOnDay = Memory.CurrentDailyDayCounter;
+            }
+            gui.CloseLastOpenMenu();
+            return false;
+        }
+        _triedOnDay = Memory.CurrentDailyDayCounter;
+        gui.StartGameDaily();
+        return true;
+    }
+
+    /// <summary>The daily end screen: a win is claimed, a loss is left.</summary>
+    public void ActOnEnd()
+    {
+        if (gui.DailyEnd.GameDailyWon.ActiveSelf)
+        {
+            gui.ClaimDailyReward();
+        }
+        else
+        {
+            gui.GoBackToMainMenu();
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using Tumblewick.Platform.Core;
+
+namespace Tumblewick.Game.Garages;
+
+/// <summary>Published when the main menu's turntable should show another sheep (or none).</summary>
+public sealed record MenuSheepShown(int Sheep);
+
+/// <summary>
+/// The sheep on the main menu's turntable. The turntable itself (<c>MenuStage</c>) builds what is
+/// shown; these operations tell it which sheep.
+/// </summary>
+public static class MenuChar
+{
+    public const int NoSheep = -1;
+
+    /// <summary>Sheep <paramref name="CH"/> rides the menu's vehicle.</summary>
+    public static void AlterMenuChar(World world, int CH) => world.Events.Publish(new MenuSheepShown(CH));
+
+    /// <summary>The menu's vehicle rides empty (the tutorial's opening).</summary>
+    public static void Disable(World world) => world.Events.Publish(new MenuSheepShown(NoSheep));
+}

@@ -1,0 +1,44 @@
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game.Profile.Startup;
+
+/// <summary>Where the game web server is and how often the connection is checked again (settings/network.json).</summary>
+public sealed class NetworkSettings : ISettingsRecord
+{
+    public const string FileName = "network";
+
+    /// <summary>The game web server's base address.</summary>
+    public string ServerAddress { get; init; } = "http://127.0.0.1:5080";
+
+    /// <summary>The addresses the phone pinged; the desktop asks the server's health page instead.</summary>
+    public string[] PingTargets { get; init; } = ["127.0.0.1", "127.0.0.1"];
+
+    /// <summary>Seconds between a failed check and the next one.</summary>
+    public float PingRepeatSeconds { get; init; } = 5.1f;
+
+    /// <summary>The server's page that answers when it is up.</summary>
+    public string HealthPath { get; init; } = "/health";
+
+    /// <summary>Seconds a check waits for its answer before it counts as none.</summary>
+    public float CheckBudgetSeconds { get; init; } = 5f;
+
+    public IEnumerable<string> Validate()
+    {
+        if (!Uri.TryCreate(ServerAddress, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            yield return $"{nameof(ServerAddress)}: \"{ServerAddress}\" is not an http or https address";
+        }
+        if (PingRepeatSeconds <= 0f)
+        {
+            yield return $"{nameof(PingRepeatSeconds)}: must be above 0";
+        }
+        if (CheckBudgetSeconds <= 0f)
+        {
+            yield return $"{nameof(CheckBudgetSeconds)}: must be above 0";
+        }
+        if (!HealthPath.StartsWith('/'))
+        {
+            yield return $"{nameof(HealthPath)}: must start with /";
+        }
+    }
+}

@@ -1,0 +1,173 @@
+using Tumblewick.Game.Audio;
+using Tumblewick.Game.Popups;
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Ui;
+using Tumblewick.Platform.Ui.Tweens;
+
+namespace Tumblewick.Game.Tutorial;
+
+/// <summary>
+/// The first run's guide: before the first shot a chain of cards explains the topple meter,
+/// driving, aiming, shooting and shots ("1/5" … "5/5"); during the five scripted stages it shows
+/// the level-one card, the try-again card when a stage is lost, and the completion card at the end.
+///
+/// Things to be aware of: every tap and every card of the chain runs once until
+/// <see cref="StartTut"/> clears the once-flags, so a double tap never skips a card; the stage
+/// cards (fail, level one, success) are driven by the topple checker and the end of a run.
+/// </summary>
+public sealed partial class Tutorial : Component
+{
+    public const string LevelOneTerm = "Ingame/Tutorials/Level One Title";
+
+    // scene-set
+    public TutorialCards Cards = null!;
+
+    private TutorialShared S => World.Record<TutorialShared>();
+    private GameMemoryShared Memory => World.Record<GameMemoryShared>();
+
+    public bool FailCardShowing => Cards.G9.ActiveSelf;
+    public bool LevelOneCardShowing => Cards.G9k5.ActiveSelf;
+    public bool SucceedCardShowing => Cards.G10.ActiveSelf;
+
+    /// <summary>A card of the chain or the level-one card waits for a tap.</summary>
+    public bool AnyCardShowing => Cards.BG.GameObject.ActiveSelf || LevelOneCardShowing;
+
+    protected override void Awake()
+    {
+        World.SetService(this);
+        Wire();
+    }
+
+    protected override void Start() => World.Events.Subscribe<RunEnded>(OnRunEnded);
+
+    protected override void OnDestroy() => World.Events.Unsubscribe<RunEnded>(OnRunEnded);
+
+    /// <summary>The normal start of a run while the tutorial is on.</summary>
+    public void StartTut()
+    {
+        foreach (var tap in Cards.B.Skip(1))
+        {
+            tap.Enabled = true;
+        }
+        S.TutorialLevel = 0;
+        S.ClearOnceFlags();
+        Cards.BG.GameObject.SetActive(true);
+        Cards.AGB.Play(0);
+        S.TutorialOn = true;
+        Cards.G[1].SetActive(true);
+        Cards.TG[1].Play(0);
+        Cards.PG1.Play(0);
+    }
+
+    /// <summary>The taps, and the tween ends that move the chain on or put a card away.</summary>
+    private void Wire()
+    {
+        for (int n = 1; n <= 8; n++)
+        {
+            int card = n;
+            Cards.B[n].Clicked += () => Tap(card);
+        }
+        Cards.B[9].Clicked += LOClickAwaySend;
+        Cards.FailButton.Clicked += FailLevelClickSend;
+        Cards.SucceedButton.Clicked += SucceedClickSend;
+        Cards.TG[7].Out.Finished += Panel7End;
+        Cards.AGB.Out.Finished += ResetTut;
+        Cards.AGB.Out.Finished += RemoveBG;
+        Cards.TG9.Out.Finished += FailEnd;
+        Cards.TG9k5.Out.Finished += LOCompleted;
+        Cards.TG10.Out.Finished += SucceedEnd;
+    }
+
+    /// <summary>Whatever the run's end, the completion card goes; a lost tutorial stage shows the try-again card.</summary>
+    private void OnRunEnded(RunEnded ended)
+    {
+        if (ended.End == RunEnd.TutorialRetry)
+        {
+            if (LevelOneCardShowing)
+            {
+                LOClickAway();
+            }
+            if (!FailCardShowing)
+            {
+                FailLevel();
+            }
+            return;
+        }
+        if (ended.End == RunEnd.DailyLost || ended.End == RunEnd.TutorialFinished || Memory.TUTORIALENABLED == 1)
+        {
+            SucceedClick();
+        }
+    }
+
+    /// <summary>Taps the tap area of the card on show (the built-in player's way through the cards); false when none is.</summary>
+    public bool TapShowingCard()
+    {
+        for (int n = 1; n < Cards.G.Length; n++)
+        {
+            if (Cards.G[n].ActiveSelf && !S.ClickedOnce[n] && Cards.B[n].Enabled && !IsLeaving(Cards.TG[n]))
+            {
+                Tap(n);
+                return true;
+            }
+        }
+        if (LevelOneCardShowing && !S.ClickedOnce[9])
+        {
+            LOClickAwaySend();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The tap of chain card <paramref name="n"/> (1 … 8).</summary>
+    private void Tap(int n)
+    {
+        switch (n)
+        {
+            case 1: ClickStart(); break;
+            case 2: Panel2Click(); break;
+            case 3: Panel3Click(); break;
+            case 4: Panel4Click(); break;
+            case 5: Panel5Click(); break;
+            case 6: Panel6Click(); break;
+            case 7: Panel7Click(); break;
+            default: Panel8Click(); break;
+        }
+    }
+
+    private static bool IsLeaving(TweenPair pair) => pair.Out.Enabled;
+
+    /// <summary>Runs a tap once: its sound, its tap area off, then the step.</summary>
+    private void Clicked(int n, Action step)
+    {
+        if (S.ClickedOnce[n])
+        {
+            return;
+        }
+        S.ClickedOnce[n] = true;
+        SoundMusic.PlayEffect(World, EffectType.GuiUp);
+        Cards.B[n].Enabled = false;
+        step();
+    }
+
+    /// <summary>Brings a card of the chain in once.</summary>
+    private void CardIn(int n, Action show)
+    {
+        if (S.CardOnce[n])
+        {
+            return;
+        }
+        S.CardOnce[n] = true;
+        show();
+    }
+
+    private void ShowStep(int step) => Cards.Steps.SetTerm(TutorialCards.StepTerm, ("{TUTORIAL_STEP}", step + "/5"));
+
+    private static void Show(bool on, params GameObject[] objects)
+    {
+        foreach (var obj in objects)
+        {
+            obj.SetActive(on);
+        }
+    }
+}

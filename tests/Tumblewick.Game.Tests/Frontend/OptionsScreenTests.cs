@@ -1,0 +1,170 @@
+using Tumblewick.Game.Frontend;
+using Tumblewick.Platform.Input;
+using Tumblewick.Platform.Localisation;
+
+namespace Tumblewick.Game.Tests.Frontend;
+
+public sealed class OptionsScreenTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    public void Opening_the_options_or_the_pause_screen_never_rewrites_a_stored_switch(int sound, int push)
+    {
+        using var game = new FrontendWorld();
+        game.World.Prefs.SetInt("SOUNDSTATE", game.Memory.SOUNDSTATE = sound);
+        game.World.Prefs.SetInt("PUSHNOTIFICATION", game.Memory.PUSHNOTIFICATION = push);
+        game.World.Prefs.SetFloat("SavedSensitivity", 1.2f);
+
+        for (int visit = 0; visit < 2; visit++)
+        {
+            game.Gui.OpenOptions();
+            game.Seconds(0.2f);
+            game.Gui.CloseLastOpenMenu();
+            game.Seconds(0.1f);
+        }
+
+        Assert.Equal(sound, game.World.Prefs.GetInt("SOUNDSTATE"));
+        Assert.Equal(push, game.World.Prefs.GetInt("PUSHNOTIFICATION"));
+        Assert.Equal(1.2f, game.World.Prefs.GetFloat("SavedSensitivity"), 4);
+        Assert.Equal(sound == 1, game.Gui.Options.MusicOnOff.IsOn);
+    }
+
+    [Fact]
+    public void A_tap_on_a_switch_after_opening_flips_and_stores_it()
+    {
+        using var game = new FrontendWorld();
+        game.Gui.OpenOptions();
+        game.Seconds(0.1f);
+
+        game.Tap(game.Gui.Options.MusicOnOff);
+        game.Tap(game.Gui.Options.DailyPushOnOff);
+
+        Assert.Equal(0, game.World.Prefs.GetInt("SOUNDSTATE"));
+        Assert.Equal(0, game.World.Prefs.GetInt("PUSHNOTIFICATION"));
+        Assert.False(game.Gui.Options.FlyWingMusic.Enabled);
+    }
+
+    [Fact]
+    public void The_pause_screen_switch_still_turns_the_sound_off_and_on_again()
+    {
+        using var game = new FrontendWorld();
+        game.Gui.StartGame();
+        game.Seconds(3f);
+        game.Flags.CanPauseInGame = true;
+        game.Gui.OpenInGameOptions();
+        game.World.Frames(1);
+        Assert.Equal(1, game.Memory.SOUNDSTATE);
+
+        game.Gui.Pause.MusicOnOffInGame.Set(false);
+        Assert.Equal(0, game.World.Prefs.GetInt("SOUNDSTATE"));
+        Assert.False(game.Gui.Pause.FlyWingMusicInGame.Enabled);
+        game.Gui.Pause.MusicOnOffInGame.Set(true);
+        Assert.Equal(1, game.World.Prefs.GetInt("SOUNDSTATE"));
+    }
+
+    [Theory]
+    [InlineData(0f, 0.5f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(1f, 1.5f)]
+    public void The_slider_maps_to_a_sensitivity_of_half_to_one_and_a_half(float slider, float sensitivity)
+    {
+        using var game = new FrontendWorld();
+        game.Gui.OpenOptions();
+        game.Gui.Options.GameSlider.Value = 0.3f;
+        game.Gui.Options.GameSlider.Value = slider;
+
+        Assert.Equal(sensitivity, game.Flags.CurrentSensitivity, 4);
+        Assert.Equal(sensitivity, game.Memory.SavedSensitivity, 4);
+        Assert.Equal(sensitivity, game.World.Prefs.GetFloat("SavedSensitivity"), 4);
+    }
+
+    [Fact]
+    public void A_stored_sensitivity_of_zero_opens_with_sensitivity_one()
+    {
+        using var game = new FrontendWorld();
+        game.World.Prefs.SetFloat("SavedSensitivity", 0f);
+        game.Gui.OpenOptions();
+        Assert.Equal(1f, game.Flags.CurrentSensitivity);
+    }
+
+    [Fact]
+    public void Back_leaves_a_sub_panel_first_then_the_options_screen()
+    {
+        using var game = new FrontendWorld();
+        game.Gui.OpenOptions();
+        game.Gui.LanguagesOpen();
+
+        game.Press(GameActions.Back);
+        Assert.True(game.Gui.Options.OptionsPanel.ActiveSelf);
+        Assert.True(game.Gui.Options.StandardOptionsPanel.ActiveSelf);
+        Assert.False(game.Gui.Options.LanguagesPanel.ActiveSelf);
+        Assert.Equal([Menus.Options], game.Gui.ListOfMenusOpened);
+
+        game.Press(GameActions.Back);
+        Assert.False(game.Gui.Options.OptionsPanel.ActiveSelf);
+        Assert.Empty(game.Gui.ListOfMenusOpened);
+        Assert.True(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Back_on_the_main_menu_asks_whether_to_quit_and_back_again_stays()
+    {
+        using var game = new FrontendWorld();
+        game.Press(GameActions.Back);
+        Assert.True(game.Gui.Quit.QuitGamePanel.ActiveSelf);
+
+        game.Press(GameActions.Back);
+        Assert.False(game.Gui.Quit.QuitGamePanel.ActiveSelf);
+        Assert.False(game.World.QuitRequested);
+
+        game.Gui.WantToQuitGame();
+        game.Tap(game.Gui.Quit.YesButton);
+        Assert.True(game.World.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("German (Standard)", "de")]
+    [InlineData("Hebrew", "he")]
+    [InlineData("Taiwan (Taiwan)", "zh-TW")]
+    public void Choosing_a_language_relabels_at_once_stores_its_name_and_marks_its_button(string name, string code)
+    {
+        using var game = new FrontendWorld();
+        game.Gui.OpenOptions();
+        game.Gui.LanguagesOpen();
+        var loc = game.World.GetService<Localization>()!;
+        string before = game.Gui.Options.Header.DisplayText;
+
+        game.Gui.SetLanguage(name);
+        game.Seconds(0.05f);
+
+        Assert.Equal(code, loc.LanguageCode);
+        Assert.Equal(name, game.World.Prefs.GetString("CurrentLanguage"));
+        Assert.NotEqual(before, game.Gui.Options.Header.DisplayText);
+        int index = Languages.All.ToList().FindIndex(l => l.Code == code);
+        Assert.All(game.Gui.Options.LanguageButtons.Select((b, i) => (b.SpriteName, i)),
+            b => Assert.Equal(b.i == index ? GUIMaster.ChosenButtonSprite : GUIMaster.ButtonSprite, b.SpriteName));
+    }
+
+    [Fact]
+    public void A_language_without_texts_changes_nothing()
+    {
+        using var game = new FrontendWorld();
+        game.Gui.SetLanguage("Klingon");
+        Assert.Equal("en", game.World.GetService<Localization>()!.LanguageCode);
+        Assert.Equal("English (United States)", game.World.Prefs.GetString("CurrentLanguage"));
+    }
+
+    [Fact]
+    public void Reset_progress_empties_the_store_and_asks_for_a_fresh_scene()
+    {
+        using var game = new FrontendWorld();
+        var app = (Platform.Services.RecordingApplication)Platform.Services.RecordingApplication.Of(game.World);
+        game.Gui.ResetProgress();
+
+        Assert.Empty(game.World.Prefs.ReadAll());
+        Assert.Equal(1, app.ReloadsAsked);
+    }
+}

@@ -1,0 +1,112 @@
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Rewards;
+using Tumblewick.Platform.Input;
+
+namespace Tumblewick.Game.Tests.Frontend;
+
+public sealed class RankUpScreenTests
+{
+    private static FrontendWorld AtRank(int rank, int league = 1)
+    {
+        var game = new FrontendWorld();
+        game.Memory.CurrentMissionLvl = game.Memory.CurrentMissionBonus = rank;
+        game.Memory.CurrentLeague = league;
+        return game;
+    }
+
+    private static PiggyRewards Panel(FrontendWorld game) => game.World.GetService<PiggyRewards>()!;
+
+    [Fact]
+    public void Taps_before_the_screen_may_end_do_nothing_and_one_after_closes_it()
+    {
+        // rank 5 has no track reward, so no reward panel comes over the screen
+        using var game = AtRank(5);
+        game.Gui.MenuOpen(Menus.RankUp);
+        game.Seconds(0.6f);
+
+        game.Tap(game.Gui.RankUp.TapArea);
+        game.Press(GameActions.Back);
+        Assert.True(game.Gui.RankUp.GameRankUp.ActiveSelf);
+        Assert.False(game.Gui.RankUp.Menu.Tap.ActiveSelf);
+
+        game.Seconds(1.2f);
+        Assert.True(game.Gui.RankUp.Menu.Tap.ActiveSelf);
+        game.Tap(game.Gui.RankUp.TapArea);
+        Assert.False(game.Gui.RankUp.GameRankUp.ActiveSelf);
+        Assert.Empty(game.Gui.ListOfMenusOpened);
+    }
+
+    [Fact]
+    public void Closing_early_cancels_the_pending_end_so_a_second_opening_waits_again()
+    {
+        using var game = AtRank(6);
+        game.Gui.MenuOpen(Menus.RankUp);
+        game.Seconds(0.6f);
+        game.Gui.MenuClose(Menus.RankUp);
+        game.Gui.MenuOpen(Menus.RankUp);
+        game.Seconds(0.6f);
+
+        game.Gui.RankUp.Menu.Disabling();
+        Assert.True(game.Gui.RankUp.GameRankUp.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(5, 87.15f, 118.75f)]
+    [InlineData(3, -74.95f, 154.05f)]
+    [InlineData(48, 3572.3f, -620f)]
+    public void The_marker_and_the_track_scroll_follow_the_multiplier(int bonus, float markerX, float springX)
+    {
+        using var game = AtRank(bonus);
+        game.Gui.MenuOpen(Menus.RankUp);
+
+        Assert.Equal(markerX, game.Gui.RankUp.Menu.SheepRank.Transform.LocalPosition.X, 2);
+        Assert.Equal(springX, game.Gui.RankUp.Menu.SPG.SpringTarget.X, 2);
+        Assert.Equal(springX, RankUpMenu.SpringX(bonus), 2);
+    }
+
+    [Fact]
+    public void Rank_twenty_hides_the_passed_icons_then_hands_on_a_golden_piggy_after_the_walk()
+    {
+        using var game = AtRank(20, league: 3);
+        int pigs = game.Memory.GMPig;
+        game.Gui.MenuOpen(Menus.RankUp);
+        var icons = game.Gui.RankUp.Menu.Rewards;
+
+        Assert.All(icons.Take(8), icon => Assert.False(icon.GameObject.ActiveSelf));
+        Assert.True(icons[8].GameObject.ActiveSelf);
+        Assert.Equal("League 3", game.Gui.RankUp.Menu.RankUpSprite.SpriteName);
+
+        game.Seconds(2f);
+        Assert.False(icons[8].GameObject.ActiveSelf);
+        Assert.True(Panel(game).IsShowing);
+        Assert.Equal(pigs + 1, game.Memory.GMPig);
+    }
+
+    [Theory]
+    [InlineData(10, 3)]
+    [InlineData(30, 12)]
+    [InlineData(50, 22)]
+    public void A_reward_the_player_bought_otherwise_is_withheld(int rank, int icon)
+    {
+        using var game = AtRank(rank);
+        game.Memory.FarmerBPaid = game.Memory.NinjaBPaid = game.Memory.JugganautPaid = 1;
+        game.Gui.MenuOpen(Menus.RankUp);
+        Assert.False(game.Gui.RankUp.Menu.Rewards[icon].GameObject.ActiveSelf);
+
+        game.Seconds(2f);
+        Assert.False(Panel(game).IsShowing);
+        Assert.True(game.Gui.RankUp.Menu.SheepMoveAnim.IsPlayingClip(RankUpMenu.DanceClip));
+    }
+
+    [Fact]
+    public void A_rank_off_the_track_has_no_reward()
+    {
+        using var game = AtRank(5, league: 2);
+        game.Gui.MenuOpen(Menus.RankUp);
+        game.Seconds(2f);
+
+        Assert.False(Panel(game).IsShowing);
+        Assert.False(game.Gui.RankUp.Menu.Rewards[0].GameObject.ActiveSelf);
+        Assert.Equal("League 2", game.Gui.RankUp.Menu.RankUpSprite.SpriteName);
+    }
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Popups;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
+using Tumblewick.Game.Tutorial;
+using Tumblewick.Game.Vehicle;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Physics;
+using Tumblewick.Platform.Preferences;
+using Tumblewick.Platform.Services;
+using TutorialGuide = Tumblewick.Game.Tutorial.Tutorial;
+
+namespace Tumblewick.Game.Tests.Tutorial;
+
+/// <summary>A fresh profile (the tutorial on) whose first run has been started from the menu.</summary>
+public sealed class TutorialTests
+{
+    private const float Frame = 1f / 60f;
+
+    [Fact]
+    public void Tapping_a_card_twice_runs_it_once_and_the_first_tap_always_writes_step_one()
+    {
+        using var world = FreshRun(out var guide);
+        guide.ClickStart();
+        guide.Cards.Steps.Text = "";
+        guide.ClickStart();
+
+        Assert.True(guide.Cards.G[2].ActiveSelf);
+        Assert.Equal("Step 1/5", guide.Cards.Steps.DisplayText);
+        guide.Panel2Click();
+        guide.Panel2Click();
+        Assert.True(guide.Cards.G[3].ActiveSelf);
+        Assert.False(guide.Cards.G[4].ActiveSelf);
+    }
+
+    public static TheoryData<int, string, string> ChainSteps => new()
+    {
+        { 1, "Step 1/5", "MeterToSwitch" },
+        { 2, "Step 2/5", "ActionBar" },
+        { 3, "Step 3/5", "" },
+        { 4, "Step 4/5", "ActionBar ShootToSwitch" },
+        { 5, "Step 5/5", "AmmoBar" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChainSteps))]
+    public void Each_tap_of_the_chain_brings_the_next_card_its_step_and_its_highlights(int taps, string step, string highlight)
+    {
+        using var world = FreshRun(out var guide);
+        for (int n = 1; n <= taps; n++)
+        {
+            Assert.False(guide.Cards.G[n + 1].ActiveSelf);
+            Assert.True(guide.TapShowingCard());
+            Steps(world, 0.5f);
+        }
+        Assert.True(guide.Cards.G[taps + 1].ActiveSelf);
+        Assert.Equal(step, guide.Cards.Steps.DisplayText);
+        foreach (var name in new[] { "MeterToSwitch", "ActionBar", "ShootToSwitch", "AmmoBar" })
+        {
+            Assert.Equal(highlight.Split(' ').Contains(name), world.Scene.FindIncludingInactive(name)!.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void After_the_ready_card_the_shade_fades_and_nothing_waits_for_a_tap()
+    {
+        using var world = FreshRun(out var guide);
+        for (int n = 1; n <= 7; n++)
+        {
+            Assert.True(guide.TapShowingCard());
+            Steps(world, 0.5f);
+        }
+        Steps(world, 1f);
+
+        Assert.False(guide.AnyCardShowing);
+        Assert.False(guide.Cards.StepsObj.ActiveSelf);
+        Assert.All(guide.Cards.G.Skip(1), card => Assert.False(card.ActiveSelf));
+        Assert.False(guide.TapShowingCard());
+    }
+
+    [Fact]
+    public void A_lost_tutorial_stage_shows_its_card_once_and_is_retried_with_three_shots()
+    {
+        using var world = FreshRun(out var guide);
+        var movement = world.Record<MovementShared>();
+        movement.ShotsAvailable = 0;
+        world.Events.Publish(new RunEnded(RunEnd.TutorialRetry));
+        Assert.True(guide.FailCardShowing);
+        Assert.Equal(GUIMaster.TutorialRetryShots, movement.ShotsAvailable);
+        Steps(world, 0.1f);
+        float shownFor = guide.Cards.TG9.In.Factor;
+
+        world.Events.Publish(new RunEnded(RunEnd.TutorialRetry));
+        Assert.True(guide.Cards.TG9.In.Factor >= shownFor);
+        Assert.Equal(GUIMaster.TutorialRetryShots, movement.ShotsAvailable);
+
+        guide.FailLevelClick();
+        Steps(world, 0.6f);
+        Assert.False(guide.FailCardShowing);
+    }
+
+    [Fact]
+    public void Clearing_the_last_tutorial_stage_finishes_the_tutorial_once_and_never_again_after_a_restart()
+    {
+        var prefs = new MemoryPreferences();
+        using (var world = FreshRun(out var guide, prefs))
+        {
+            world.Record<GameMemoryShared>().CurrentRound = 4;
+            ClearStage(world);
+
+            Assert.True(guide.SucceedCardShowing);
+            Assert.False(world.Record<TutorialShared>().TutorialOn);
+            Assert.Equal(0, prefs.GetInt("TUTORIALENABLED"));
+            Steps(world, 4f);
+            Assert.True(world.Record<GUIMasterShared>().CurrentlyEndGameMenu);
+            Steps(world, 1f);
+            Assert.False(guide.SucceedCardShowing);
+        }
+
+        using var again = NewWorld(prefs);
+        again.GetService<GUIMaster>()!.OpenBreifing();
+        Steps(again, 1f);
+        Assert.False(again.GetService<TutorialGuide>()!.AnyCardShowing);
+        Assert.Equal(0, again.Record<GameMemoryShared>().TUTORIALENABLED);
+    }
+
+    [Fact]
+    public void Clearing_the_first_stage_brings_the_level_one_card_which_the_next_clear_takes_away()
+    {
+        using var world = FreshRun(out var guide);
+        ClearStage(world);
+        Steps(world, StageClearReset.EndAfter + 0.2f);
+        Assert.True(guide.LevelOneCardShowing);
+
+        guide.LOClickAway();
+        guide.LOClickAway();
+        Steps(world, 0.6f);
+        Assert.False(guide.LevelOneCardShowing);
+    }
+
+    private static World FreshRun(out TutorialGuide guide, MemoryPreferences? prefs = null)
+    {
+        var world = NewWorld(prefs ?? new MemoryPreferences());
+        Assert.Equal(1, world.Record<GameMemoryShared>().TUTORIALENABLED);
+        world.GetService<GUIMaster>()!.OpenBreifing();
+        guide = world.GetService<TutorialGuide>()!;
+        Assert.True(guide.Cards.G[1].ActiveSelf);
+        Steps(world, 0.5f);
+        return world;
+    }
+
+    private static World NewWorld(MemoryPreferences prefs)
+    {
+        var world = new World(new WorldOptions { Seed = 3, Preferences = prefs, ContentRoot = ContentLocator.Find() });
+        GameScene.Build(world);
+        world.Step(Frame);
+        return world;
+    }
+
+    /// <summary>Waits for play, then blows the tower apart until the stage is cleared.</summary>
+    private static void ClearStage(World world)
+    {
+        var p = world.Record<PlacementShared>();
+        var c = world.Record<CheckingBlocksShared>();
+        Assert.True(StepUntil(world, () => p.LevelPlaying, 10f), "play never became live");
+        var centre = world.GetService<Placement>()!.Setup.queTest!.Transform.Position;
+        foreach (var body in c.BlocksToCheck.Select(o => o.GetComponent<Rigidbody>()!))
+        {
+            body.AddExplosionForce(30f, centre, 40f, 3f, ForceMode.VelocityChange);
+        }
+        Assert.True(StepUntil(world, () => c.checks, 6f), "the stage was not cleared");
+    }
+
+    private static void Steps(World world, float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Ceiling(seconds / Frame); i++)
+        {
+            world.Step(Frame);
+        }
+    }
+
+    private static bool StepUntil(World world, Func<bool> condition, float seconds)
+    {
+        for (int i = 0; i < (int)(seconds / Frame) && !condition(); i++)
+        {
+            world.Step(Frame);
+        }
+        return condition();
+    }
+}
