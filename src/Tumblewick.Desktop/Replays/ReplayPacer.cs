@@ -36,7 +36,8 @@ internal sealed class ReplayPacer(InputPlayback playback, long runStartFrame) : 
     {
         string text = playback.Position < runStartFrame ? ">>" : Paused ? "II" : $"x{Speed}";
         int size = Math.Max(20, windowHeight / 24);
-        var at = new Vector2(windowWidth - size * 3.2f, size * 0.6f);
+        // top left, under the score panel and clear of the pause button
+        var at = new Vector2(size * 0.8f, windowHeight * 0.2f);
         Raylib.DrawRectangleRounded(new Rectangle(at.X - size * 0.4f, at.Y - size * 0.25f, size * 2.8f, size * 1.5f), 0.4f, 6, new Color(20, 24, 40, 190));
         Raylib.DrawText(text, (int)at.X, (int)at.Y, size, new Color(255, 214, 90, 255));
     }

@@ -10,7 +10,7 @@ namespace Tumblewick.Desktop.Replays;
 /// <c>--replay FILE</c>), so the game behind it stays as it was. The viewer logs into a folder of
 /// its own under replays/, since the game holds the data folder.
 /// </summary>
-public sealed partial class ReplayShelf(ReplayArchive archive, World world, (int Width, int Height) size) : IReplayShelf
+public sealed partial class ReplayShelf(ReplayArchive archive, Func<World> world, (int Width, int Height) size) : IReplayShelf
 {
     public const string ViewerFolder = "viewer";
 
@@ -50,15 +50,15 @@ public sealed partial class ReplayShelf(ReplayArchive archive, World world, (int
         try
         {
             Process.Start(info)?.Dispose();
-            world.Log.Info($"replays: watching {Path.GetFileName(file)}");
+            world().Log.Info($"replays: watching {Path.GetFileName(file)}");
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            world.Log.Info($"replays: the viewer for {Path.GetFileName(file)} could not start: {ex.Message}");
+            world().Log.Info($"replays: the viewer for {Path.GetFileName(file)} could not start: {ex.Message}");
         }
     }
 
-    private string Language() => world.GetService<Platform.Localisation.Localization>()?.LanguageCode ?? "en";
+    private string Language() => world().GetService<Platform.Localisation.Localization>()?.LanguageCode ?? "en";
 
     // this program again: the apphost itself, or the runtime with this assembly
     private static ProcessStartInfo ViewerStart()
