@@ -26,11 +26,14 @@ public static partial class ReplayKeeping
         return kept.Where(k => !keep.Contains(k.Name)).Select(k => k.Name).ToList();
     }
 
-    private static Kept? Parse(string name)
+    /// <summary>The score in a name made by <see cref="FileName"/>, or null for any other name.</summary>
+    public static int? ScoreOf(string fileName)
     {
-        var match = Named().Match(name);
-        return match.Success ? new Kept(name, int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)) : null;
+        var match = Named().Match(fileName);
+        return match.Success ? int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : null;
     }
+
+    private static Kept? Parse(string name) => ScoreOf(name) is int score ? new Kept(name, score) : null;
 
     [GeneratedRegex(@"^\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d_seed-?\d+_run\d+_score(\d{1,9})\.twreplay$")]
     private static partial Regex Named();

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.RegularExpressions;
 using Tumblewick.Game.Record;
 using Tumblewick.Platform.Core;
 
@@ -10,7 +9,7 @@ namespace Tumblewick.Desktop.Replays;
 /// <c>--replay FILE</c>), so the game behind it stays as it was. The viewer logs into a folder of
 /// its own under replays/, since the game holds the data folder.
 /// </summary>
-public sealed partial class ReplayShelf(ReplayArchive archive, Func<World> world, (int Width, int Height) size) : IReplayShelf
+public sealed class ReplayShelf(ReplayArchive archive, Func<World> world, (int Width, int Height) size) : IReplayShelf
 {
     public const string ViewerFolder = "viewer";
 
@@ -29,9 +28,9 @@ public sealed partial class ReplayShelf(ReplayArchive archive, Func<World> world
             return null;
         }
         return Directory.EnumerateFiles(archive.Folder, "*" + Platform.Replay.ReplayFile.Extension)
-            .Select(f => (File: f, Match: Score().Match(Path.GetFileName(f))))
-            .Where(f => f.Match.Success)
-            .OrderByDescending(f => long.Parse(f.Match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture))
+            .Select(f => (File: f, Score: ReplayKeeping.ScoreOf(Path.GetFileName(f))))
+            .Where(f => f.Score != null)
+            .OrderByDescending(f => f.Score)
             .Select(f => f.File)
             .FirstOrDefault();
     }
@@ -71,7 +70,4 @@ public sealed partial class ReplayShelf(ReplayArchive archive, Func<World> world
         }
         return info;
     }
-
-    [GeneratedRegex(@"_score(\d{1,9})\.twreplay$")]
-    private static partial Regex Score();
 }
