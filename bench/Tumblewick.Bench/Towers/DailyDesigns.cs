@@ -143,7 +143,8 @@ internal static class DailyDesigns
         {
             s.Box(0, leg + 1.1f, 0, 0.8f, 0.8f, 0.8f, Metal);
         }
-        if (v >= 8)
+        // squat metal-footed stacks beside the legs: knocking the stilts out is only half the puzzle
+        if (v >= 7 || v % 4 == 0)
         {
             s.Layer(-half - 1.6f, 0, 1, 0.9f, 0, Metal).Layer(half + 1.6f, 0, 1, 0.9f, 0, Metal);
             s.Column(-half - 1.6f, 0, 1, 0.8f, 0.9f);

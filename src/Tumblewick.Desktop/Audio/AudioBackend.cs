@@ -13,10 +13,11 @@ public static class AudioBackend
 {
     public static IAudioBackend Attach(World world)
     {
-        bool headless = world.GetService<LaunchSettings>()?.Headless ?? true;
+        var launch = world.GetService<LaunchSettings>();
+        bool headless = launch?.Headless ?? true;
         IAudioBackend backend = headless
             ? new SilentAudioBackend()
-            : (IAudioBackend?)RaylibAudioBackend.TryOpen(AudioListener.Of(world), world.Log) ?? new SilentAudioBackend();
+            : (IAudioBackend?)RaylibAudioBackend.TryOpen(AudioListener.Of(world), world.Log, launch?.Verbose ?? false) ?? new SilentAudioBackend();
         world.SetService(backend);
         world.Log.Info(backend.IsAudible ? "audio: playing through the sound device" : "audio: silent");
         return backend;

@@ -30,14 +30,16 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     public bool IsAudible => !_disposed;
 
     /// <summary>Opens the sound device and a stream, or returns null (logged) where there is none.</summary>
-    public static RaylibAudioBackend? TryOpen(AudioListener listener, GameLog log)
+    public static RaylibAudioBackend? TryOpen(AudioListener listener, GameLog log, bool verbose)
     {
         try
         {
-            Raylib.InitAudioDevice();
+            InitDevice(verbose);
             if (!Raylib.IsAudioDeviceReady())
             {
                 log.Info("audio: no sound device");
+                // the one line a player sees about it; the libraries' own lines need --verbose
+                Console.Error.WriteLine("Tumblewick: no sound device; playing silently");
                 return null;
             }
             Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
@@ -56,6 +58,17 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
             log.Info($"audio: native audio unavailable ({ex.GetType().Name})");
             return null;
         }
+    }
+
+    private static void InitDevice(bool verbose)
+    {
+        if (verbose)
+        {
+            Raylib.InitAudioDevice();
+            return;
+        }
+        using var quiet = new QuietStderr();
+        Raylib.InitAudioDevice();
     }
 
     public void Update()

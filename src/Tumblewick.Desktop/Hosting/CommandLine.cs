@@ -10,7 +10,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Tumblewick [--version] [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
-        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--clock YYYY-MM-DDTHH:MM] [--replay FILE [--replay-speed 1|2|4]] [--check-content]";
+        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--server URL] [--clock YYYY-MM-DDTHH:MM] [--replay FILE [--replay-speed 1|2|4]] [--check-content] [--verbose]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -41,6 +41,9 @@ public static class CommandLine
                     break;
                 case "--gallery":
                     o = o with { Gallery = true, GalleryView = GalleryView(args, ref i) };
+                    break;
+                case "--verbose":
+                    o = o with { Verbose = true };
                     break;
                 case "--fullscreen":
                     o = o with { Fullscreen = true };
@@ -83,6 +86,9 @@ public static class CommandLine
                 case "--replay-speed":
                     o = o with { ReplaySpeed = Int(arg, Value(args, ref i)) is int speed and (1 or 2 or 4) ? speed : throw new CommandLineException("--replay-speed is 1, 2 or 4") };
                     break;
+                case "--server":
+                    o = o with { ServerAddress = ServerAddress(arg, Value(args, ref i)) };
+                    break;
                 case "--check-content":
                     o = o with { CheckContent = true };
                     break;
@@ -120,6 +126,10 @@ public static class CommandLine
         LaunchPaths.Check(o);
     }
 
+    private static string ServerAddress(string name, string value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? value
+            : throw new CommandLineException($"{name} wants an http or https address, not '{value}'");
     // a replay plays what was recorded: a choice that would change the game has no place beside it
     private static void CheckReplay(LaunchOptions o)
     {

@@ -4,6 +4,7 @@ using Tumblewick.Desktop.Replays;
 using System.Globalization;
 using Tumblewick.Game;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Profile.Startup;
 using Tumblewick.Platform.Localisation;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Preferences;
@@ -261,6 +262,11 @@ public sealed class GameHost : IDisposable
             ContentRoot = _contentRoot,
         });
         clock.Follow(() => world.Time.UnscaledNow);
+        if (Options.ServerAddress is { } server)
+        {
+            // a second game on one machine, or a test, points at its own server without editing the content
+            world.Settings.Override(NetworkSettings.FileName, WithServer(world.Settings.Get<NetworkSettings>(NetworkSettings.FileName), server));
+        }
         world.SetService(new LaunchSettings
         {
             Autoplay = _replay?.Header.Autoplay ?? Options.Autoplay,
@@ -270,12 +276,19 @@ public sealed class GameHost : IDisposable
             OpenMenu = _replay != null ? null : Options.OpenMenu,
             Version = GameVersion.Text,
             OwnAchievements = true,
+            Verbose = Options.Verbose,
         });
         world.SetService(new ScreenInfo { Width = _replay?.Header.Width ?? Options.Width, Height = _replay?.Header.Height ?? Options.Height });
         Application = new DesktopApplication(world, opensUrls: !Options.Headless, () => _reloadAsked = true);
         world.SetService<IApplication>(Application);
         return world;
     }
+
+    private static NetworkSettings WithServer(NetworkSettings s, string server) => new()
+    {
+        ServerAddress = server, PingTargets = s.PingTargets, PingRepeatSeconds = s.PingRepeatSeconds,
+        HealthPath = s.HealthPath, CheckBudgetSeconds = s.CheckBudgetSeconds,
+    };
 
     private void BuildScene(LaunchOptions options)
     {

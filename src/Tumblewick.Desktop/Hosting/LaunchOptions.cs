@@ -22,8 +22,14 @@ public sealed record LaunchOptions
     public bool CheckContent { get; init; }
     public bool ShowVersion { get; init; }
 
+    /// <summary>Lets the drawing and audio libraries print their own info lines (quiet by default).</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>A menu to open over the main menu after start, by its name in <c>StartMenus</c>.</summary>
     public string? OpenMenu { get; init; }
+
+    /// <summary>The game web server to use instead of settings/network.json's (<c>--server URL</c>).</summary>
+    public string? ServerAddress { get; init; }
 
     /// <summary>The local time the world's clock starts at (<c>--clock</c>), or null for the machine's clock.</summary>
     public DateTime? ClockStart { get; init; }

@@ -13,6 +13,9 @@ internal interface IShortcutDevices
 
     /// <summary>Stick position in -1..1; y grows downwards, as the pad reports it.</summary>
     float Axis(GamepadAxis axis);
+
+    /// <summary>Notches the mouse wheel turned since the last poll, positive away from the player.</summary>
+    float WheelMove { get; }
 }
 
 /// <summary>The real devices, through Raylib's input state of the last poll.</summary>
@@ -27,4 +30,6 @@ internal sealed class RaylibShortcutDevices : IShortcutDevices
     public bool IsButtonDown(GamepadButton button) => Raylib.IsGamepadButtonDown(Pad, button);
 
     public float Axis(GamepadAxis axis) => Raylib.GetGamepadAxisMovement(Pad, axis);
+
+    public float WheelMove => Raylib.GetMouseWheelMove();
 }

@@ -7,7 +7,7 @@ namespace Tumblewick.Desktop.Input;
 /// <summary>
 /// Which keys and gamepad controls hold which action: the shortcuts of the on-screen controls.
 /// The left stick drives once pushed past half way; the right stick aims, with a dead zone so a
-/// resting stick does not drift the aim.
+/// resting stick does not drift the aim. W/S and the Up/Down arrows pitch the gun, as does the wheel.
 /// </summary>
 internal sealed class ShortcutBindings
 {
@@ -40,6 +40,15 @@ internal sealed class ShortcutBindings
         {
             ApplySticks(actions, devices);
         }
+        ApplyAimKeys(actions, devices);
+    }
+
+    private static void ApplyAimKeys(InputActions actions, IShortcutDevices devices)
+    {
+        float up = AnyKey(devices, [KeyboardKey.W, KeyboardKey.Up]) ? 1f : 0f;
+        float down = AnyKey(devices, [KeyboardKey.S, KeyboardKey.Down]) ? 1f : 0f;
+        actions.OfferAxis(GameActions.AimKeys, new Vector2(0f, up - down));
+        actions.OfferAxis(GameActions.AimNudge, new Vector2(0f, devices.WheelMove));
     }
 
     private static void ApplySticks(InputActions actions, IShortcutDevices devices)

@@ -31,10 +31,12 @@ internal sealed class TimingOverlay : IScreenOverlay
             ("frame", $"{t.AverageFrameMs:0.00} ms"),
             ("fps", $"{Raylib.GetFPS()}"),
         };
-        Raylib.DrawRectangleRounded(new Rectangle(8, 8, 200, 16 + LineHeight * lines.Length), 0.15f, 6, Panel);
+        // down the left edge, below the score panel and above the drive buttons: over nothing the game shows
+        int top = (int)(Raylib.GetScreenHeight() * 0.2f);
+        Raylib.DrawRectangleRounded(new Rectangle(8, top, 200, 16 + LineHeight * lines.Length), 0.15f, 6, Panel);
         for (int i = 0; i < lines.Length; i++)
         {
-            int y = 16 + i * LineHeight;
+            int y = top + 8 + i * LineHeight;
             Raylib.DrawText(lines[i].Label, 20, y, FontSize, Text);
             // values right-aligned, so the figures line up
             Raylib.DrawText(lines[i].Value, 190 - Raylib.MeasureText(lines[i].Value, FontSize), y, FontSize, Text);

@@ -58,7 +58,8 @@ public sealed class ReplayArchive
             _attached = true;
         }
         _world = world;
-        world.Events.Subscribe<RunStarted>(OnRunStarted);
+        world.Events.Subscribe<RunStarted>(_ => OnRunStarted(daily: false));
+        world.Events.Subscribe<DailyRunStarted>(_ => OnRunStarted(daily: true));
         world.Events.Subscribe<RunEnded>(_ => NoteStanding());
     }
 
@@ -99,14 +100,14 @@ public sealed class ReplayArchive
     public string Folder => _folder;
 
     // heard in the frame the run began: that frame's input is already kept and belongs to this run
-    private void OnRunStarted(RunStarted started)
+    private void OnRunStarted(bool daily)
     {
         int startFrame = _recorder.Frames.Count - 1;
         if (_run != null)
         {
             Keep(_run, startFrame);
         }
-        _run = _session with { RunNumber = _runs++, RunStartFrame = startFrame, Daily = started.Daily };
+        _run = _session with { RunNumber = _runs++, RunStartFrame = startFrame, Daily = daily };
         _runBegan = _world.Clock.LocalNow;
         NoteStanding();
     }

@@ -36,7 +36,7 @@ internal sealed class GameWindow : IDisposable
     {
         _world = world;
         _options = options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.All : TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (SoftwareGL ? 0 : ConfigFlags.Msaa4xHint));
         // Raylib's window set-up crashes the process when there is no display, so look first
         if (!HasDisplay())
@@ -211,7 +211,15 @@ internal sealed class GameWindow : IDisposable
         var input = _world.Input;
         if (focused)
         {
-            _shortcuts.Apply(input.Actions, _devices);
+            // while a text field has the keyboard, letters and space are text, not driving or firing
+            if (_world.Ui.FocusedInput == null)
+            {
+                _shortcuts.Apply(input.Actions, _devices);
+            }
+            else
+            {
+                KeyboardText.Read(input.Text, input.Actions);
+            }
             _pointer.Read(input);
         }
         else

@@ -237,10 +237,9 @@ public sealed partial class AutoPlayer : Component
             _fingers.MoveBy(AimFinger, new Vector2(1f, 0f));
             return;
         }
-        float k = 3f * M.MovementAdjust - 1f;
-        float s = World.Record<GameMemoryShared>().SavedSensitivity is > 0f and var v ? v : 1f;
+        float perPixel = _movement?.DegreesPerPixel ?? 1f;
         // dragging right turns right; dragging up (towards the window's top) looks up
-        var pixels = new Vector2(errorDegrees.X, -errorDegrees.Y) * k / s;
+        var pixels = new Vector2(errorDegrees.X, -errorDegrees.Y) / perPixel;
         if (pixels.Length() > MaxDragPerFrame)
         {
             pixels = Vector2.Normalize(pixels) * MaxDragPerFrame;

@@ -50,6 +50,8 @@ public static class FrontendScene
             CrateNotice = AmmoCrateNotice.Build(t),
             Daily = DailyScreen.Build(t),
             DailyEnd = DailyEndScreen.Build(t),
+            // the online screens sit under the reward panel, which reveals the bacon pig over them
+            Online = Online.Screens.OnlineScreens.Build(t),
             Piggy = PiggyBankScreen.Build(t),
             RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>(),
             GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
@@ -65,6 +67,7 @@ public static class FrontendScene
         InfoBarScene.Build(t);
         Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
         ShopWiring.Wire(gui);
+        Online.OnlineScene.Build(world, central, gui);
         DailyWiring.Wire(gui);
         OptionsWiring.Wire(gui);
         AddReminders(central, gui.MainMenu);

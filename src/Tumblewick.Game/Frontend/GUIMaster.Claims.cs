@@ -34,6 +34,7 @@ public sealed partial class GUIMaster
         }
         SoundMusic.PlayEffect(World, EffectType.ClaimStar);
         Gui.ReadyToClickAgain = false;
+        _claimedOnEndScreen = true;
         var row = End.Rows[slot];
         if (MissionState.StarsByLastMish == 1)
         {

@@ -44,6 +44,7 @@ public sealed partial class GUIMaster
         _profile.Wallet.GetCoinNoSound(Memory.CowCoinsInCurrentRound);
         Memory.CoinsInCurrentRound = 0;
         Memory.CowCoinsInCurrentRound = 0;
+        _claimedOnEndScreen = false;
         if (Memory.CurrentMissionLvl == 1)
         {
             ShowTutorialEndOverlay();
@@ -118,7 +119,11 @@ public sealed partial class GUIMaster
         ShowClaimedMarker();
     }
 
-    /// <summary>"All claimed" when nothing is left to claim, or the tutorial's next prompt in its place.</summary>
+    /// <summary>
+    /// With nothing left to claim: "all claimed" once something was claimed here, else that no
+    /// mission is complete yet (saying "all claimed" then would be false); or the tutorial's next
+    /// prompt in its place.
+    /// </summary>
     private void ShowClaimedMarker()
     {
         if (AnyMissionComplete())
@@ -130,6 +135,7 @@ public sealed partial class GUIMaster
         {
             // the mission check runs before the end screen is filled and every 5 s after: once the
             // tutorial's next prompt stands in the marker's place, it keeps it
+            End.PostMissionClaimed.Term = _claimedOnEndScreen ? EndScreen.AllClaimedTerm : EndScreen.NoneCompleteTerm;
             UiKit.Show(End.PostMissionClaimed, !End.TutorialNext.ActiveSelf);
             return;
         }
@@ -197,6 +203,7 @@ public sealed partial class GUIMaster
             CanShowRateOnce = true;
         }
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionBonus);
+        World.Events.Publish(new RankedUp(Memory.CurrentMissionBonus));
     }
 
     /// <summary>At the top rank five stars break a golden piggy instead of raising the rank.</summary>

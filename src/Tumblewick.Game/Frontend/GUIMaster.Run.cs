@@ -1,5 +1,6 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Rendering;
@@ -31,8 +32,8 @@ public sealed partial class GUIMaster
         ShowPowerButtons();
         UiKit.Show(MainMenu.MainMenuHolder, false);
         Stage?.LeaveMenu();
+        World.Events.Publish(new RunStarted());
         Invoke(SwitchFromMenuToGame, FlyInSeconds());
-        World.Events.Publish(new RunStarted(Daily: false));
     }
 
     /// <summary>What every start of a run resets first: the sensitivity read, the counters, the run flag.</summary>
@@ -138,6 +139,28 @@ public sealed partial class GUIMaster
         {
             Hud.AmmoColorTween.PlayForward();
         }
+        else if (Hud.ShotsLeftLabel.Color != Color.White)
+        {
+            // shots came back some other way since the last one turned it red
+            ResetShotsLabel();
+        }
+    }
+
+    /// <summary>A cleared stage gave shots back: the count turns white and the "+N" flies into it.</summary>
+    private void OnShotsGivenBack(ShotsGivenBack given)
+    {
+        ResetShotsLabel();
+        Hud.ShotsGain.Text = "+" + Number(given.Amount);
+        UiKit.Show(Hud.ShotsGain, true);
+        Hud.ShotsGainFlight.Restart();
+    }
+
+    /// <summary>The "+N" has landed: the counter takes the new count with a pulse.</summary>
+    private void ShotsGainLanded()
+    {
+        UiKit.Show(Hud.ShotsGain, false);
+        Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
+        Hud.ShotsLeftPulse.Restart();
     }
 
     /// <summary>Shots were given back: the count is white again.</summary>

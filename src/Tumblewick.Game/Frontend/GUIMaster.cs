@@ -53,6 +53,7 @@ public sealed partial class GUIMaster : Component
     public StockPanel StockZapper = null!;
     public StockPanel StockPower = null!;
     public PiggyBankScreen Piggy = null!;
+    public Online.Screens.OnlineScreens Online = null!;
     public DailyScreen Daily = null!;
     public DailyEndScreen DailyEnd = null!;
     public MenuStage? Stage;
@@ -85,7 +86,7 @@ public sealed partial class GUIMaster : Component
     public bool CanShowRateOnce = true;
 
     // the next change event of the matching switch is its own start-up event, not the player
-    public bool AudioWorkAround, AudioWorkAroundInGame, PushWorkAround;
+    public bool AudioWorkAround, AudioWorkAroundInGame, PushWorkAround, AimGuideWorkAround;
 
     private GameMemory _profile = null!;
     private Missionsets? _missions;
@@ -95,10 +96,14 @@ public sealed partial class GUIMaster : Component
     private Tutorial.Tutorial? _tutorial;
     private Talk.TalkingSheep? _talk;
     private PiggyRewards? _rewards;
+    private Online.VoucherSystem? _vouchers;
     private Reminders.ReminderScript? _reminders;
     private Localization? _localization;
     private int _scoreShown;
     private int _goldShown;
+
+    /// <summary>A mission was claimed since the end screen opened (what its marker says depends on it).</summary>
+    private bool _claimedOnEndScreen;
 
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
@@ -123,6 +128,7 @@ public sealed partial class GUIMaster : Component
         _checker = World.GetService<CheckingBlocks>();
         _localization = World.GetService<Localization>();
         _rewards = World.GetService<PiggyRewards>();
+        _vouchers = World.GetService<Online.VoucherSystem>();
         _reminders = World.GetService<Reminders.ReminderScript>();
         ShowLogoByLanguage();
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
@@ -130,9 +136,16 @@ public sealed partial class GUIMaster : Component
         ShowMainMenuOnly();
         EnableVehicleController(false);
         World.Events.Subscribe<RunEnded>(OnRunEnded);
+        World.Events.Subscribe<ShotsGivenBack>(OnShotsGivenBack);
+        Hud.ShotsGainFlight.Finished += ShotsGainLanded;
     }
 
-    protected override void OnDestroy() => World.Events.Unsubscribe<RunEnded>(OnRunEnded);
+    protected override void OnDestroy()
+    {
+        World.Events.Unsubscribe<RunEnded>(OnRunEnded);
+        World.Events.Unsubscribe<ShotsGivenBack>(OnShotsGivenBack);
+        Hud.ShotsGainFlight.Finished -= ShotsGainLanded;
+    }
 
     /// <summary>Escape or the gamepad's back: the newest menu closes; in a run, pause toggles.</summary>
     protected override void Update()
@@ -205,7 +218,7 @@ public sealed partial class GUIMaster : Component
         if (Gui.CurrentlyIngame)
         {
             ShowIfChanged(Hud.ScoreLabelInGame, Memory.CurrentScore, ref _scoreShown);
-            ShowIfChanged(Hud.GoldLabelInGame, Memory.CoinsSinceGameStarted + Memory.CowCoinsInCurrentRound, ref _goldShown);
+            ShowRunGold(Memory.CoinsSinceGameStarted + Memory.CowCoinsInCurrentRound);
         }
         else
         {
@@ -328,6 +341,17 @@ public sealed partial class GUIMaster : Component
         }
         shown = value;
         label.Text = Number(value);
+    }
+
+    /// <summary>The run's gold, said to be the run's: the purse is the main menu's counter.</summary>
+    private void ShowRunGold(int gold)
+    {
+        if (gold == _goldShown && Hud.GoldLabelInGame.Term != null)
+        {
+            return;
+        }
+        _goldShown = gold;
+        Hud.GoldLabelInGame.SetTerm(HudScreen.RunGoldTerm, ("{GOLD}", Number(gold)));
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -1,4 +1,4 @@
 namespace Tumblewick.Game.Frontend;
 
-/// <summary>Published on the world's channel once a run (normal or daily) has been set going from the menu.</summary>
-public sealed record RunStarted(bool Daily);
+/// <summary>The player started a run from the menu (the first tower is about to rise).</summary>
+public sealed record RunStarted;

@@ -35,8 +35,30 @@ public static class StartMenus
             gui.OpenGoldStore();
         },
         ["piggy"] = gui => gui.OpenVideoCrate(false),
+        ["friends"] = gui => gui.MenuOpen(Menus.Friends),
+        ["track"] = gui => gui.MenuOpen(Menus.Adventure),
+        ["bacon"] = gui =>
+        {
+            gui.MenuOpen(Menus.Friends);
+            gui.Online.BaconClaim.Panel.SetActive(true);
+        },
+        ["voucher"] = gui => gui.OpenVoucherPanel(),
         ["sheep"] = gui => gui.OpenSheep(),
         ["vehicles"] = gui => gui.OpenWagon(),
+        // a run lost at once: the end screen of a first stage with nothing scored
+        ["endgame"] = gui =>
+        {
+            gui.StartGame();
+            // no fly-in to wait for: the HUD it would show stays away
+            gui.CancelInvoke(nameof(GUIMaster.SwitchFromMenuToGame));
+            gui.PlayerLostTheGame();
+        },
+        // a run whose first tower is stage 6's (four modules of the middle tiers), to look at from the track
+        ["stage6"] = gui =>
+        {
+            gui.StartGame();
+            gui.World.Record<Profile.GameMemoryShared>().CurrentRound = 5;
+        },
         ["stats"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenStats(),
         ["achievements"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenAchievements(),
     };

@@ -12,7 +12,7 @@ internal static class CarModel
     public const string Name = "Vaz Everav";
 
     private static readonly VehicleRig Rig = new(
-        Gun: new Vector3(0f, 0.86f, 0.55f), PitchHeight: 0.18f, MuzzleReach: 0.65f,
+        Gun: new Vector3(0f, 0.86f, 0.55f), PitchHeight: 0.32f, MuzzleReach: 0.65f,
         Seat: new Vector3(0f, 0.84f, -0.35f), Plow: new Vector3(0f, 0.45f, 1.3f));
 
     internal static void Fill(ModelParts car)
@@ -48,7 +48,8 @@ internal static class CarModel
     {
         var p = car.Palette;
         var (gun, pitch, _) = Rig.Add(car);
-        gun.Tube("Gun mount", p.Black, new Vector3(0f, 0.05f, 0f), new Vector3(0.24f, 0.1f, 0.24f));
+        // a tall mount: the balls leave the muzzle clear of the ground (a lower one grazed it at once)
+        gun.Tube("Gun mount", p.Black, new Vector3(0f, 0.12f, 0f), new Vector3(0.24f, 0.24f, 0.24f));
         pitch.Box("Gun body", p.Yellow, new Vector3(0f, 0f, 0.05f), new Vector3(0.32f, 0.2f, 0.4f));
         pitch.Mirrored(side => pitch.Tube("Gun barrel", p.Steel, new Vector3(side * 0.08f, 0f, 0.4f), new Vector3(0.09f, 0.45f, 0.09f), ModelParts.AlongZ));
     }

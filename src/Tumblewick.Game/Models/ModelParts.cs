@@ -70,7 +70,8 @@ internal readonly struct ModelParts(GameObject owner)
         addSide(1f);
     }
 
-    private static Quaternion TurnUpTo(Vector3 direction)
+    /// <summary>The turn that lays local up (+y) along <paramref name="direction"/>.</summary>
+    internal static Quaternion TurnUpTo(Vector3 direction)
     {
         var axis = Vector3.Cross(Vector3.UnitY, direction);
         float dot = Math.Clamp(Vector3.Dot(Vector3.UnitY, direction), -1f, 1f);

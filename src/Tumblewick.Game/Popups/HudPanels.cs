@@ -28,6 +28,8 @@ public static class HudPanels
         var shadow = Text(world, "LevelCompletedShadow", content.Transform, new Vector2(3f, 67f), 46f, DarkOutline);
         var title = Text(world, "LevelCompleted", content.Transform, new Vector2(0f, 70f), 46f, Color.White);
         var titlePop = title.GameObject.AddComponent(new TweenScale { From = new Vector3(0.5f), To = Vector3.One, Duration = 0.5f, Curve = Easing.BounceIn });
+        // the shadow pops with its title: a full-size shadow behind a title still growing read as a smear
+        var shadowPop = shadow.GameObject.AddComponent(new TweenScale { From = new Vector3(0.5f), To = Vector3.One, Duration = 0.5f, Curve = Easing.BounceIn });
         Image(world, "GoldIcon", content.Transform, SpriteNames.Gold, new Vector2(-90f, 0f), new Vector2(48f, 48f));
         var coins = Text(world, "CoinGained", content.Transform, new Vector2(10f, 0f), 38f, GoldText);
         coins.Size = new Vector2(160f, 50f);
@@ -56,7 +58,7 @@ public static class HudPanels
             LevelCompletedShadow = shadow,
             ScorePerfect = bonus,
             TPS = [drop],
-            TSS = [titlePop],
+            TSS = [titlePop, shadowPop],
             OutAndInAlpha = [fadeIn, fadeOut],
             TWS = bonusPop,
         });

@@ -58,6 +58,9 @@ public static class HudScene
         label.Size = new Vector2(160f, 40f);
         label.Alignment = TextAlign.Left;
         purse.AddComponent(new CurrentMoney { pubownLabel = label, UpdateGems = false });
+        // the run shows one gold counter, the run's own in the score panel; a second one here with the
+        // purse's figure read as the same counter disagreeing with itself
+        purse.SetActive(false);
     }
 
     private static void BuildCountdowns(World world, Transform hud)

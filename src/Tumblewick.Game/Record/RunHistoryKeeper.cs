@@ -19,12 +19,13 @@ public sealed class RunHistoryKeeper : Component
 
     protected override void Awake()
     {
-        World.Events.Subscribe<RunStarted>(OnRunStarted);
+        World.Events.Subscribe<RunStarted>(_ => Open(daily: false));
+        World.Events.Subscribe<DailyRunStarted>(_ => Open(daily: true));
         World.Events.Subscribe<RunEnded>(OnRunEnded);
     }
 
-    private void OnRunStarted(RunStarted started) =>
-        _open = new RunOpening(started.Daily, Profile.GMShotsFired, Profile.GMBlocksToppled, Profile.CoinsSinceGameStarted);
+    private void Open(bool daily) =>
+        _open = new RunOpening(daily, Profile.GMShotsFired, Profile.GMBlocksToppled, Profile.CoinsSinceGameStarted);
 
     private void OnRunEnded(RunEnded ended)
     {

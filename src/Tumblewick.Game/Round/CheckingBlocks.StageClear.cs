@@ -165,7 +165,12 @@ public sealed partial class CheckingBlocks
         Profile.CowCoinsInCurrentRound = 0;
     }
 
-    private void GiveShotsBack() => Movement.ShotsAvailable += Movement.ShotsLeft;
+    private void GiveShotsBack()
+    {
+        int shots = Movement.ShotsLeft;
+        Movement.ShotsAvailable += shots;
+        World.Events.Publish(new ShotsGivenBack(shots));
+    }
 
     /// <summary>Each power-up cooldown of two or more stages drops by one; one still running shows what is left.</summary>
     private void TickCooldowns()

@@ -19,6 +19,17 @@ public static class LabelShow
         }
     }
 
+    /// <summary>A term in the plural form of <paramref name="count"/>, which also fills its placeholder.</summary>
+    public static void ShowCount(this Label? label, string term, string placeholder, long count)
+    {
+        if (label == null)
+        {
+            return;
+        }
+        label.Term = term;
+        label.SetCount(placeholder, count);
+    }
+
     public static void ShowText(this Label? label, string text)
     {
         if (label != null)

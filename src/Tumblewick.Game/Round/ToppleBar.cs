@@ -51,7 +51,7 @@ public sealed class ToppleBar : Component
         SetFillSprite(ToppleBarShared.FillSpriteNormal);
         if (Bar.Result > 0f)
         {
-            BlocksRemaining.ShowTerm(SmashTerm, Bar.ReplaceThis, Bar.Result.ToString("0"));
+            BlocksRemaining.ShowCount(SmashTerm, Bar.ReplaceThis, (long)Bar.Result);
         }
         else
         {
@@ -109,7 +109,7 @@ public sealed class ToppleBar : Component
         }
         else
         {
-            BlocksRemaining.ShowTerm(SmashTerm, Bar.ReplaceThis, Bar.Result.ToString("0"));
+            BlocksRemaining.ShowCount(SmashTerm, Bar.ReplaceThis, (long)Bar.Result);
         }
     }
 

@@ -8,5 +8,5 @@ public sealed class TutorialMeterLabel : Component
 {
     public Label? TutLabel;
 
-    protected override void OnEnable() => TutLabel?.SetPlaceholder("{BLOCKS_STAGE}", "5");
+    protected override void OnEnable() => TutLabel?.SetCount("{BLOCKS_STAGE}", 5);
 }

@@ -55,6 +55,7 @@ public abstract class BallBehaviour : Component
             return;
         }
         _body.UseGravity = true;
+        ImpactBurst.At(World, collision.GameObject, collision.Contacts.Count > 0 ? collision.Contacts[0].Point : Transform.Position);
         OnFirstContact();
         FirstHitParticle?.Play();
         FirstHitParticleExtraEffect?.Play();

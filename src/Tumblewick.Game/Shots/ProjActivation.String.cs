@@ -94,6 +94,7 @@ public sealed partial class ProjActivation
             PushAlongLine(body, hit.GameObject, hit.Point);
         }
         StruckThings.LineHit(World, hit.GameObject, hit.Rigidbody != null, _achievements);
+        ImpactBurst.At(World, hit.GameObject, hit.Point);
         if (TrainHitParticle != null)
         {
             World.Instantiate(TrainHitParticle, hit.Point, System.Numerics.Quaternion.Identity);

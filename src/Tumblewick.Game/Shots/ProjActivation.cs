@@ -48,6 +48,9 @@ public sealed partial class ProjActivation : Component
     public Template? TrainHitParticle;
     public GameObject? PowerShotParticle;
 
+    /// <summary>Radius of the projectile's sphere (the aim guide sweeps one that size).</summary>
+    public float ProjectileRadius;
+
     // run-time
     public GameObject? TempProj;
     public GameObject? MOCam;
@@ -148,6 +151,7 @@ public sealed partial class ProjActivation : Component
             {
                 UsePowerShot();
             }
+            ImpactBurst.At(World, hit.GameObject, hit.Point);
             if (hit.Rigidbody is { } body)
             {
                 float doubling = IsMetalPiece(hit.GameObject) ? 2f : 1f;
@@ -157,9 +161,21 @@ public sealed partial class ProjActivation : Component
         Movement.ShotsAvailable -= 1;
     }
 
+    /// <summary>Where the next single projectile starts and the way it flies (what the aim guide traces).</summary>
+    public (Vector3 From, Vector3 Direction, float Radius) NextLaunch()
+    {
+        var spawn = TimerUsed ? Transform : SpawnPoint();
+        var offset = Pick(Directions, TimerUsed ? 0 : DCount);
+        // as Launch turns it: the offset added to the gun's angles
+        var rotation = Platform.Mathematics.Euler.ToQuaternion(Platform.Mathematics.Euler.FromQuaternion(Transform.Rotation) + offset);
+        return (spawn.Position, Vector3.Transform(Vector3.UnitZ, rotation), ProjectileRadius);
+    }
+
+    private Transform SpawnPoint() => Origins.Length > 0 && OCount != 0 ? Origins[OCount].Transform : Transform;
+
     private void FireProjectile()
     {
-        var spawn = Origins.Length > 0 && OCount != 0 ? Origins[OCount].Transform : Transform;
+        var spawn = SpawnPoint();
         bool powered = Shots.PowerShotON;
         var template = Pick(powered ? PowerShotObj : Objects, OBJCount);
         Movement.ShotsAvailable -= 1;

@@ -32,6 +32,7 @@ public static class TowerBuilder
             var collider = root.AddComponent<BoxCollider>();
             collider.Size = ToVector(file.Collider.Size);
             collider.Center = ToVector(file.Collider.Center);
+            root.AddComponent<FillerWobble>();
         }
         foreach (var visual in file.Visuals)
         {

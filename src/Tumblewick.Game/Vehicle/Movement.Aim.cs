@@ -70,6 +70,13 @@ public sealed partial class Movement
             M.TouchID = -1;
             firstmove = false;
         }
+        else if (touch.Phase == TouchPhase.Began && touch.FingerId == M.TouchID)
+        {
+            // lifted and put down elsewhere between two frames: a fresh drag from here, not a jump
+            // by the distance between the two spots
+            StartPoint = point;
+            firstmove = false;
+        }
         if (touch.FingerId == M.TouchID)
         {
             Follow(point);
@@ -81,9 +88,10 @@ public sealed partial class Movement
     private void Follow(Vector3 point)
     {
         CurPoint = point;
-        float k = 3f * M.MovementAdjust - 1f, s = Sensitivity;
-        DistanceX = (CurPoint.X - StartPoint.X) / k * s;
-        DistanceY = (CurPoint.Y - StartPoint.Y) / k * s;
+        // the finger's travel is the pointer's in window pixels scaled for the device (settings/aim.json)
+        float k = 3f * M.MovementAdjust - 1f, s = Sensitivity, travel = AimTuning.DragScale;
+        DistanceX = (CurPoint.X - StartPoint.X) * travel / k * s;
+        DistanceY = (CurPoint.Y - StartPoint.Y) * travel / k * s;
         if (Vector3.DistanceSquared(CurPoint, StartPoint) >= StillTravel)
         {
             if (firstmove)
@@ -93,6 +101,26 @@ public sealed partial class Movement
             firstmove = true;
         }
         StartPoint = CurPoint;
+    }
+
+    /// <summary>Degrees the gun turns for one window pixel of drag, as the drag mapping above works it out.</summary>
+    public float DegreesPerPixel => AimTuning.DragScale / (3f * M.MovementAdjust - 1f) * Sensitivity;
+
+    /// <summary>
+    /// Every run starts with the gun on the tower: the pivots as the vehicle set them up, then
+    /// turned at the middle of where the first tower rises (a skewed aim is not carried over).
+    /// </summary>
+    public void ResetAim()
+    {
+        if (CamX != null)
+        {
+            CamX.LocalEulerAngles = M.VecStartX;
+        }
+        if (CamY != null)
+        {
+            CamY.LocalEulerAngles = M.VecStartY;
+        }
+        PointAt(new Vector3(0f, AimTuning.StartAimHeight, 0f));
     }
 
     /// <summary>Turns the aiming rig straight at a point at once (replays, tests and benchmarks set up a shot this way).</summary>

@@ -39,6 +39,7 @@ public sealed partial class Movement : Component
 
     // run-time
     private int SpeedBoost;
+    private AimSettings _aim = new();
     private Vector3 CurPos;
     private Vector3 StartPoint, CurPoint;
     private float DistanceX, DistanceY;
@@ -47,12 +48,14 @@ public sealed partial class Movement : Component
     private GUIMaster? _gui;
 
     private MovementShared M => World.Record<MovementShared>();
+    public AimSettings AimTuning => _aim;
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
     private int Vehicle => World.Record<WagonChosenShared>().CurWagonSelected;
 
     protected override void Awake()
     {
         World.SetService(this);
+        _aim = World.Settings.Get<AimSettings>(AimSettings.FileName);
         M.CanShoot = true;
         if (!World.Record<PlacementShared>().PlayDaily)
         {
@@ -79,7 +82,12 @@ public sealed partial class Movement : Component
     {
         _gui = World.GetService<GUIMaster>();
         CurPos = Transform.Position;
+        World.Events.Subscribe<Frontend.RunStarted>(OnRunStarted);
     }
+
+    protected override void OnDestroy() => World.Events.Unsubscribe<Frontend.RunStarted>(OnRunStarted);
+
+    private void OnRunStarted(Frontend.RunStarted started) => ResetAim();
 
     protected override void Update()
     {

@@ -10,9 +10,6 @@ namespace Tumblewick.Game.Vehicle;
 /// </summary>
 public sealed class ShortcutControls : Component
 {
-    /// <summary>Degrees per second of a stick pushed all the way.</summary>
-    public const float AimSpeed = 90f;
-
     // scene-set
     public Movement? Mov;
     public ShootRelease? FireButton;
@@ -28,12 +25,19 @@ public sealed class ShortcutControls : Component
         Press(actions, GameActions.DriveLeft, down => Mov.PressDrive(right: false, down));
         Press(actions, GameActions.DriveRight, down => Mov.PressDrive(right: true, down));
         Press(actions, GameActions.Fire, down => FireButton?.OnPress(down));
-        var aim = actions.GetAxis(GameActions.Aim);
-        if (aim.LengthSquared() > 0f)
+        var tuning = Mov.AimTuning;
+        float dt = World.Time.DeltaTime;
+        // every axis has y up: pushing up looks up, as dragging up does
+        Turn(actions.GetAxis(GameActions.Aim) * (tuning.StickAimSpeed * dt));
+        Turn(actions.GetAxis(GameActions.AimKeys) * (tuning.KeyAimSpeed * dt));
+        Turn(actions.GetAxis(GameActions.AimNudge) * tuning.WheelStep);
+    }
+
+    private void Turn(System.Numerics.Vector2 degrees)
+    {
+        if (degrees.LengthSquared() > 0f)
         {
-            float step = AimSpeed * World.Time.DeltaTime;
-            // the stick's y is up: pushing up looks up, as dragging up does
-            Mov.AimBy(aim.X * step, aim.Y * step);
+            Mov!.AimBy(degrees.X, degrees.Y);
         }
     }
 

@@ -41,7 +41,7 @@ internal static class VehicleDefaults
 
     public static readonly VehicleSetup Tank = new()
     {
-        Name = "Zeroruzirod", StartingShots = 4, IngameSpeed = 30f, ShotDelayTimer = 0.8f, YMIN = -35f, YMAX = 45f, WagonCrossHair = 2,
+        Name = "Zeroruzirod", StartingShots = 4, IngameSpeed = 30f, ShotDelayTimer = 0.8f, WagonCrossHair = 2,
         Gun = new GunSetup
         {
             Model = "Shell", Behaviour = ShotKinds.Shell, PowerBehaviour = ShotKinds.Shell,

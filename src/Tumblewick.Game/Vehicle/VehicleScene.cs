@@ -35,6 +35,7 @@ public static class VehicleScene
             Wagon4 = templates[3],
             Wagon5 = templates[4],
         });
+        holder.AddComponent(new AimGuide { Mov = movement });
         VehicleHud.Build(world, movement);
     }
 }

@@ -54,8 +54,8 @@ public sealed record VehicleSetup
     public float ShotDelayTimer { get; init; } = 0.5f;
 
     /// <summary>Pitch limits, degrees: negative looks up.</summary>
-    public float YMIN { get; init; } = -45f;
-    public float YMAX { get; init; } = 60f;
+    public float YMIN { get; init; } = -20f;
+    public float YMAX { get; init; } = 30f;
 
     /// <summary>Which of the four crosshairs the vehicle shows.</summary>
     public int WagonCrossHair { get; init; }

@@ -101,6 +101,7 @@ public static class VehicleTemplates
             forceAddition = gun.forceAddition,
             TrainHitParticle = gun.ShellTypeShot && gun.TimerUsed ? plain : null,
             PowerShotParticle = power,
+            ProjectileRadius = gun.Radius,
         };
     }
 

@@ -15,4 +15,10 @@ public static class GameActions
 
     /// <summary>Axis pair for aiming (x right, y up), from the right stick.</summary>
     public const string Aim = "Aim";
+
+    /// <summary>Axis pair for aiming by keys (y up: W or the Up arrow), turned at the keys' own speed.</summary>
+    public const string AimKeys = "AimKeys";
+
+    /// <summary>Pitch nudges this frame in notches of the mouse wheel (y up: wheel away from the player).</summary>
+    public const string AimNudge = "AimNudge";
 }

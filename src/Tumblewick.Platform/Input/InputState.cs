@@ -14,6 +14,9 @@ public sealed class InputState
     /// <summary>The shortcut actions (keys, gamepad) of this frame.</summary>
     public InputActions Actions { get; } = new();
 
+    /// <summary>The text typed this frame, for the focused text field.</summary>
+    public TextEntry Text { get; } = new();
+
     public int TouchCount => _touches.Count;
 
     /// <summary>True once the host reported this frame's fingers (a replay repeats the report, and with it the pruning of controls marks).</summary>
@@ -29,6 +32,7 @@ public sealed class InputState
     public void BeginFrame()
     {
         Actions.BeginFrame();
+        Text.BeginFrame();
         _touches.Clear();
         TouchesReported = false;
     }

@@ -14,4 +14,7 @@ public interface ITextSource
 
     /// <summary>The text of a term in the current language, the English text where it has none.</summary>
     string Translate(string term);
+
+    /// <summary>The text of a term in the plural form that <paramref name="count"/> takes in the current language.</summary>
+    string Translate(string term, long count) => Translate(term);
 }

@@ -49,6 +49,18 @@ public sealed class Localization : ITextSource
         return true;
     }
 
+    /// <summary>The form of <paramref name="term"/> for <paramref name="count"/>: the language's own form, else its plain term, else English's.</summary>
+    public string Translate(string term, long count)
+    {
+        string form = PluralRules.KeyOf(term, PluralRules.CategoryOf(Current.Code, count));
+        if (_terms.TryGet(Current.Code, form, out var text) || _terms.TryGet(Current.Code, term, out text))
+        {
+            return text;
+        }
+        string english = PluralRules.KeyOf(term, PluralRules.CategoryOf(Languages.English.Code, count));
+        return _terms.TryGet(Languages.English.Code, english, out text) ? text : Translate(term);
+    }
+
     public string Translate(string term)
     {
         if (_terms.TryGet(Current.Code, term, out var text) || _terms.TryGet(Languages.English.Code, term, out text))

@@ -38,6 +38,8 @@ public sealed partial class PhysicsWorld : IDisposable
     private int _rayMask;
     private bool _rayHitsTriggers;
     private DynamicTree.RayCastFilterPre? _rayFilter;
+    private DynamicTree.SweepCastFilterPre? _sweepFilter;
+    private Func<Collider, bool>? _sweepIgnore;
 
     // triggers and the pairs inside them this step and the last
     private readonly List<Collider> _triggers = [];
@@ -59,6 +61,12 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     public LayerCollisionTable Layers { get; } = new();
+
+    /// <summary>
+    /// Friction of every body: toy blocks grip. With Jitter2's 0.2 a ball through the middle of a
+    /// stack shot that block out and the one above dropped onto the one below, still standing.
+    /// </summary>
+    public const float DefaultFriction = 0.8f;
 
     public Vector3 Gravity
     {
@@ -208,7 +216,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             return body;
         }
-        body = new PhysicsBody(obj, Jitter.CreateRigidBody());
+        body = new PhysicsBody(obj, Jitter.CreateRigidBody()) { Jitter = { Friction = DefaultFriction } };
         body.ApplyMotionType();
         body.Jitter.BeginCollide += _onBeginCollide;
         _bodies[obj] = body;

@@ -24,6 +24,9 @@ public sealed class LaunchSettings
     /// </summary>
     public bool OwnAchievements { get; init; }
 
+    /// <summary>The libraries may print their own diagnostics (<c>--verbose</c>).</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>The build's version (a tag or a commit), for the about panel.</summary>
     public string Version { get; init; } = "";
 }

@@ -12,6 +12,7 @@ public sealed class Label : Widget
     private readonly Dictionary<string, string> _placeholders = [];
     private string _text = "";
     private string? _term;
+    private long? _count;
     private string? _shown;
     private string? _displayOrder;
     private ITextSource? _shownSource;
@@ -39,6 +40,7 @@ public sealed class Label : Widget
         set
         {
             _term = value;
+            _count = null;
             _placeholders.Clear();
             Invalidate();
         }
@@ -86,6 +88,13 @@ public sealed class Label : Widget
         Invalidate();
     }
 
+    /// <summary>Fills a placeholder with a count and shows the term's plural form for it.</summary>
+    public void SetCount(string placeholder, long count)
+    {
+        _count = count;
+        SetPlaceholder(placeholder, count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     private string Shown()
     {
         var source = _term == null ? null : World.GetService<ITextSource>();
@@ -93,7 +102,10 @@ public sealed class Label : Widget
         {
             return _shown;
         }
-        string raw = _term == null ? _text : source?.Translate(_term) ?? _term;
+        string raw = _term == null ? _text
+            : source == null ? _term
+            : _count is { } count ? source.Translate(_term, count)
+            : source.Translate(_term);
         _shownSource = source;
         _shownRevision = source?.Revision ?? 0;
         _displayOrder = null;

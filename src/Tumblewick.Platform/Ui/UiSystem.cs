@@ -35,6 +35,9 @@ public sealed class UiSystem
     /// <summary>The widgets as last laid out, in drawing order.</summary>
     public IReadOnlyList<UiNode> Nodes => _layout.Nodes;
 
+    /// <summary>The text field that takes typing, if any.</summary>
+    public TextInput? FocusedInput { get; internal set; }
+
     /// <summary>Window pixels per reference pixel in the last layout.</summary>
     public float Scale => _layout.Scale;
 

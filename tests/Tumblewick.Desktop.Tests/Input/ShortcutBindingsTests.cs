@@ -60,6 +60,22 @@ public class ShortcutBindingsTests
         Assert.Equal(Vector2.Zero, resting.GetAxis(GameActions.Aim));
     }
 
+    [Theory]
+    [InlineData(KeyboardKey.W, 1f)]
+    [InlineData(KeyboardKey.Up, 1f)]
+    [InlineData(KeyboardKey.S, -1f)]
+    [InlineData(KeyboardKey.Down, -1f)]
+    public void W_S_and_the_up_and_down_arrows_pitch_the_aim_and_hold_no_action(KeyboardKey key, float pitch)
+    {
+        var actions = Apply(new FakeDevices { Keys = { key } });
+        Assert.Equal(new Vector2(0f, pitch), actions.GetAxis(GameActions.AimKeys));
+        Assert.Empty(HeldActions(actions));
+    }
+
+    [Fact]
+    public void The_wheel_nudges_the_pitch_by_its_notches() =>
+        Assert.Equal(new Vector2(0f, -2f), Apply(new FakeDevices { WheelMove = -2f }).GetAxis(GameActions.AimNudge));
+
     private static InputActions Apply(FakeDevices devices)
     {
         var actions = new InputActions();
@@ -87,5 +103,7 @@ public class ShortcutBindingsTests
         public bool IsButtonDown(GamepadButton button) => Buttons.Contains(button);
 
         public float Axis(GamepadAxis axis) => Axes.GetValueOrDefault(axis);
+
+        public float WheelMove { get; init; }
     }
 }

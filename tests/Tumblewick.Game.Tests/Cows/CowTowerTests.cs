@@ -11,7 +11,7 @@ public class CowTowerTests
     // seeds whose towers hold cows: a cash cow at stage 2, a cash and a rocket cow at stage 9, two cash cows at stage 11
     // (with the vehicle in the scene drawing from the same random source)
     [Theory]
-    [InlineData(2, 12)]
+    [InlineData(2, 5)]
     [InlineData(9, 4)]
     [InlineData(11, 4)]
     public void Cows_stand_still_in_a_live_tower_until_something_hits_them(int stage, int seed)
@@ -58,7 +58,7 @@ public class CowTowerTests
     [Fact]
     public void The_reset_cycle_stands_a_tumbled_cow_back_on_its_place()
     {
-        using var round = new RoundWorld(seed: 12, stage: 2).StartRun();
+        using var round = new RoundWorld(seed: 5, stage: 2).StartRun();
         var place = Assert.Single(CowPlaces(round));
         var body = place.Cow!.GetComponent<CowDHolder>()!.ChildCow!;
         var home = body.Transform.Position;

@@ -136,7 +136,11 @@ public sealed class DailyRunTests
         var checker = game.World.Record<CheckingBlocksShared>();
         int wonBefore = game.Memory.GMDailyComp;
 
-        checker.procentage = 1f;
+        // once the day's tower stands, every piece counted as down: the next check works the share out
+        // as 1 (a share set by hand is worked out again from the counts at once, and before the tower
+        // is built there is nothing to count)
+        Assert.True(game.World.StepUntil(() => game.World.Record<PlacementShared>().LevelPlaying, 8f), "the daily never became live");
+        checker.NumOfBlocksToppled = checker.NumOfBlocks;
         game.Seconds(8f);
 
         Assert.True(game.Gui.DailyEnd.GameDailyWon.ActiveSelf);

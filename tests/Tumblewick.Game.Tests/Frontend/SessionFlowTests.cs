@@ -153,4 +153,38 @@ public sealed class SessionFlowTests
         Assert.False(game.Gui.End.GameOver.ActiveSelf);
         Assert.False(game.Gui.Hud.InGameHolder.ActiveSelf);
     }
+
+    [Fact]
+    public void Shots_given_back_at_a_stage_clear_fly_into_the_counter_which_turns_white()
+    {
+        using var game = new FrontendWorld();
+        game.Movement.Vehicle = VehicleDefaults.Wagon with { StartingShots = 3 };
+        game.Gui.StartGame();
+        game.Seconds(2f);
+        game.Movement.ShotsAvailable = 1;
+        game.Gui.Shoot();
+        game.Seconds(1f);
+
+        game.Movement.ShotsAvailable += 5;
+        game.World.Events.Publish(new ShotsGivenBack(5));
+        Assert.Equal(Color.White, game.Gui.Hud.ShotsLeftLabel.Color);
+        Assert.Equal("+5", game.Gui.Hud.ShotsGain.Text);
+        Assert.True(game.Gui.Hud.ShotsGain.GameObject.ActiveSelf);
+
+        game.Seconds(Tumblewick.Game.Frontend.Screens.HudScreen.ShotsGainDelay + Tumblewick.Game.Frontend.Screens.HudScreen.ShotsGainSeconds + 0.1f);
+        Assert.False(game.Gui.Hud.ShotsGain.GameObject.ActiveSelf);
+        Assert.Equal("6", game.Gui.Hud.ShotsLeftLabel.Text);
+    }
+
+    [Fact]
+    public void An_end_screen_with_no_mission_complete_does_not_say_all_were_claimed()
+    {
+        using var game = new FrontendWorld();
+        game.Memory.CurrentMissionLvl = 3;
+        game.Gui.StartGame();
+        game.Seconds(1f);
+        game.Gui.PlayerLostTheGame();
+        Assert.True(game.Gui.End.PostMissionClaimed.GameObject.ActiveSelf);
+        Assert.Equal("No mission complete yet: keep going!", game.Gui.End.PostMissionClaimed.Text);
+    }
 }

@@ -50,6 +50,8 @@ public class ProjActivationTests
     public void A_power_shot_asked_for_while_one_is_armed_arms_the_next(int vehicle)
     {
         using var run = new RunFixture(vehicle).StartRun(shots: 5);
+        // an instant hit uses the power shot up only where it strikes something
+        run.AimAt(run.NearestLowPiece());
         ProjActivation.ArmPowerShot(run.World);
         ProjActivation.ArmPowerShot(run.World);
         Assert.True(run.Shots.PowerShotON && run.Shots.NextPowerShotON);

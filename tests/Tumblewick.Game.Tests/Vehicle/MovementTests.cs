@@ -73,10 +73,18 @@ public class MovementTests
         Assert.NotEqual(before, yaw.LocalEulerAngles.Y, 1);
     }
 
-    [Fact]
-    public void Dragging_right_turns_the_view_right_and_the_first_movement_is_dropped()
+    [Theory]
+    // on a desktop screen k = 3 × 1 − 1 = 2 and a fifth of a pointer's pixels count: 0.1 degrees a pixel at sensitivity 1
+    [InlineData(1f, 60f, 6f)]
+    [InlineData(0.5f, 60f, 3f)]
+    [InlineData(1.5f, 60f, 9f)]
+    [InlineData(0f, 60f, 6f)] // no stored sensitivity reads as 1
+    [InlineData(1f, -120f, -12f)]
+    public void A_drag_turns_the_gun_by_its_pixels_scaled_by_the_sensitivity_and_the_first_movement_is_dropped(
+        float sensitivity, float pixels, float degrees)
     {
         using var run = new RunFixture().StartRun();
+        run.Profile.SavedSensitivity = sensitivity;
         var camera = run.Movement.MainCam!;
         var ahead = camera.Transform.Position + camera.Transform.Forward * 20f;
         float yaw0 = run.Movement.CamX!.LocalEulerAngles.Y;
@@ -87,17 +95,33 @@ public class MovementTests
         run.Frames(1);
         Assert.Equal(yaw0, run.Movement.CamX.LocalEulerAngles.Y, 3);
 
-        Drag(run, 1, FreeSpot + new Vector2(10f, 0f), new Vector2(20f, 0f), steps: 3);
-        // k = 3 × 1 − 1 = 2 at sensitivity 1: 60 pixels turn the gun 30 degrees
-        Assert.Equal(Euler.Wrap360(yaw0 - 30f), run.Movement.CamX.LocalEulerAngles.Y, 1);
-        Assert.True(camera.WorldToViewportPoint(ahead).X < 0.5f, "what was ahead should now lie left of the crosshair");
+        Drag(run, 1, FreeSpot + new Vector2(10f, 0f), new Vector2(pixels / 3f, 0f), steps: 3);
+        Assert.Equal(Euler.Wrap360(yaw0 - degrees), run.Movement.CamX.LocalEulerAngles.Y, 1);
+        bool aheadLeft = camera.WorldToViewportPoint(ahead).X < 0.5f;
+        Assert.True(aheadLeft == pixels > 0f, "dragging right turns the view right: what was ahead moves left");
+    }
+
+    [Fact]
+    public void A_finger_lifted_and_put_down_elsewhere_between_two_frames_does_not_jump_the_aim()
+    {
+        using var run = new RunFixture().StartRun();
+        run.Touch(1, FreeSpot, TouchPhase.Began);
+        run.Frames(1);
+        Drag(run, 1, FreeSpot, new Vector2(40f, 0f), steps: 5);
+        float yaw = run.Movement.CamX!.LocalEulerAngles.Y;
+
+        // the same finger id, down again at the far side of the screen in the next frame
+        run.Touch(1, FreeSpot - new Vector2(300f, 0f), TouchPhase.Began);
+        run.Frames(1);
+
+        Assert.Equal(yaw, run.Movement.CamX.LocalEulerAngles.Y, 2);
     }
 
     [Theory]
     [InlineData(4000f, 0f, 100f, null)]
     [InlineData(-4000f, 0f, 260f, null)]
-    [InlineData(0f, 4000f, null, 315f)]
-    [InlineData(0f, -4000f, null, 60f)]
+    [InlineData(0f, 4000f, null, 340f)]
+    [InlineData(0f, -4000f, null, 30f)]
     // a flick of 200 pixels in one frame: the aim must stop at the limit, not wrap round past 360 to the other one
     public void The_aim_stops_at_its_limits(float dx, float dyUp, float? yaw, float? pitch)
     {
@@ -114,9 +138,28 @@ public class MovementTests
         }
         if (pitch is { } x)
         {
-            // 45 degrees up (read as 315) and 60 down with the wagon's limits
+            // 20 degrees up (read as 340) and 30 down: the tower stays in view
             Assert.Equal(x, run.Movement.CamY!.LocalEulerAngles.X, 1);
         }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void Every_run_starts_with_the_aim_on_the_tower(int vehicle)
+    {
+        using var run = new RunFixture(vehicle).StartRun();
+        run.Movement.AimBy(60f, 15f);
+        run.Seconds(1f);
+        var camera = run.Movement.MainCam!;
+        Assert.True(camera.WorldToViewportPoint(Vector3.Zero).X is < 0f or > 1f, "the skewed aim should look away from the tower");
+        run.World.Record<Tumblewick.Game.Frontend.GUIMasterShared>().CurrentlyIngame = false;
+
+        run.StartRun();
+
+        var middle = camera.WorldToViewportPoint(new Vector3(0f, run.Movement.AimTuning.StartAimHeight, 0f));
+        Assert.InRange(middle.X, 0.49f, 0.51f);
+        Assert.InRange(middle.Y, 0.45f, 0.55f);
     }
 
     [Theory]

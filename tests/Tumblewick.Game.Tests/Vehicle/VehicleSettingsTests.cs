@@ -18,7 +18,7 @@ public class VehicleSettingsTests
     }
 
     [Theory]
-    [InlineData("\"YMIN\": -45, \"YMAX\": 60, \"WagonCrossHair\": 0", "\"YMIN\": 70, \"YMAX\": 60, \"WagonCrossHair\": 0", "Vehicles[0].YMIN")]
+    [InlineData("\"YMIN\": -20, \"YMAX\": 30, \"WagonCrossHair\": 0", "\"YMIN\": 70, \"YMAX\": 30, \"WagonCrossHair\": 0", "Vehicles[0].YMIN")]
     [InlineData("\"Behaviour\": \"BallDisappear\"", "\"Behaviour\": \"Boing\"", "Vehicles[0].Gun.Behaviour")]
     [InlineData("\"TimerUsed\": true, \"shotsFiredPerShot\": 5", "\"TimerUsed\": true, \"shotsFiredPerShot\": 6", "Vehicles[1].Gun.")]
     public void A_bad_value_is_reported_with_the_file_and_the_key(string good, string bad, string key)

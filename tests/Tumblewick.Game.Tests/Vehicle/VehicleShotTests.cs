@@ -14,15 +14,16 @@ public class VehicleShotTests
     {
         using var run = new RunFixture(vehicle, seed: 3).StartRun();
         Assert.Equal(name, run.World.Record<WagonChosenShared>().CWS!.Name);
-        int shots = run.M.ShotsAvailable;
+        int fired = run.Profile.GMShotsFired;
 
         run.AimAt(run.NearestLowPiece());
         run.Frames(1);
         run.Movement.Shoot();
         run.Seconds(2.5f);
 
-        Assert.Equal(shots - 1, run.M.ShotsAvailable);
-        Assert.True(run.C.NumOfBlocksToppled > 0, $"{name} toppled nothing of {run.C.NumOfBlocks}");
+        // one shot fired; it may even clear the stage, which gives shots back
+        Assert.Equal(fired + 1, run.Profile.GMShotsFired);
+        Assert.True(run.C.NumOfBlocksToppled > 0 || run.Profile.CurrentRound > 0, $"{name} toppled nothing of {run.C.NumOfBlocks}");
         Assert.Equal(0, run.World.ErrorCount);
     }
 }

@@ -23,10 +23,36 @@ public partial class TermFilesTests
     [MemberData(nameof(Codes))]
     public void Every_term_is_an_English_term_with_the_same_placeholders(string code)
     {
-        foreach (var (term, text) in All[code])
+        foreach (var (key, text) in All[code])
         {
-            Assert.True(English.ContainsKey(term), $"{code}: \"{term}\" is not an English term");
-            Assert.Equal(Placeholders(English[term]), Placeholders(text));
+            // a plural form the language has and English lacks ("#few") answers to the plain term
+            var (term, category) = PluralRules.Split(key);
+            string english = English.ContainsKey(key) ? key : term;
+            Assert.True(English.ContainsKey(english), $"{code}: \"{key}\" is not an English term");
+            Assert.True(english == key || PluralRules.CategoriesOf(code).Contains(category), $"{code}: \"{key}\" is not a form of the language");
+            Assert.Equal(Placeholders(English[english]), Placeholders(text));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void Every_English_term_has_a_text_in_every_language(string code)
+    {
+        var missing = English.Keys.Where(term => !All[code].TryGetValue(term, out var text) || text.Length == 0).ToList();
+        Assert.True(missing.Count == 0, $"{code} lacks {missing.Count} terms: {string.Join(", ", missing)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void A_term_with_plural_forms_has_every_form_its_language_needs(string code)
+    {
+        var plural = English.Keys.Select(PluralRules.Split).Where(s => s.Category != PluralRules.Other).Select(s => s.Term).Distinct();
+        foreach (var term in plural)
+        {
+            foreach (var category in PluralRules.CategoriesOf(code))
+            {
+                Assert.True(All[code].ContainsKey(PluralRules.KeyOf(term, category)), $"{code}: \"{term}\" has no {category} form");
+            }
         }
     }
 

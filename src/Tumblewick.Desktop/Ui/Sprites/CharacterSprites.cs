@@ -105,12 +105,12 @@ internal static class CharacterSprites
         c.Shadow(shield);
         c.Outlined(shield, c.Vertical(light, dark), 4f);
         c.Fill(Sdf.Intersect(Sdf.Ellipse(new Vector2(40f, 26f), new Vector2(20f, 7f)), shield), Gloss);
-        // one star per league, so badges tell apart even for colour-blind players
+        // one star per league, so badges tell apart even for colour-blind players; a row along the
+        // top, clear of the rank number written over the shield's middle
         for (int i = 0; i < league; i++)
         {
-            float x = 48f + (i - (league - 1) / 2f) * 16f;
-            float y = league > 2 && i % 2 == 1 ? 40f : 48f;
-            c.Outlined(Sdf.Star(new Vector2(x, y), 9f, 4f, 5, 0.5f), Color.White, 2f);
+            float x = 48f + (i - (league - 1) / 2f) * 12f;
+            c.Outlined(Sdf.Star(new Vector2(x, 24f), 5.5f, 2.5f, 5, 0.5f), Color.White, 1.5f);
         }
     }
 }

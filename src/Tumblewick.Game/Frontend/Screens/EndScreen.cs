@@ -15,6 +15,8 @@ public sealed class EndScreen
 {
     public const string StageTerm = "Menu/Endgame/You reached stage";
     public const string MultiplierTerm = "Menu/Endgame/Score Multiplier";
+    public const string AllClaimedTerm = "Menu/Endgame/All Claimed";
+    public const string NoneCompleteTerm = "Menu/Endgame/None Complete";
 
     public GameObject GameOver { get; private set; } = null!;
     public Label StageNumberEndGame { get; private set; } = null!;
@@ -49,7 +51,7 @@ public sealed class EndScreen
             UiKit.Icon(s.Rank.Stars.Root.Transform, $"GainStarEnd{n}", StarRow.SlotPosition(n), 58f, SpriteNames.Star))];
         s.ScoreMultiplierEndGame = UiKit.Term(panel, "ScoreMultiplierEndGame", new(230f, 130f), 300f, 26f, Color.White, MultiplierTerm, 2.5f);
         s.Rows = MissionRow.BuildThree(panel, MissionRowForm.EndGame, 33f, 92f, 720f);
-        s.PostMissionClaimed = UiKit.Term(panel, "PostMissionClaimed", new(0f, -212f), 600f, 24f, UiKit.Gold, "Menu/Endgame/All Claimed", 2.5f);
+        s.PostMissionClaimed = UiKit.Term(panel, "PostMissionClaimed", new(0f, -212f), 600f, 24f, UiKit.Gold, AllClaimedTerm, 2.5f);
         s.MenuButton = UiKit.Button(panel, "MenuButton", new(0f, -274f), new(260f, 72f), SpriteNames.PanelGreen, "Menu/Endgame/Main Menu", 32f);
         s.BuildTutorialOverlay(panel);
         foreach (var marker in s.GainStarEnd)
@@ -68,7 +70,8 @@ public sealed class EndScreen
         GoldEndGame = UiKit.Text(well, "GoldEndGame", new(210f, 0f), 160f, 40f, UiKit.Gold, 3f);
         var gold = GoldEndGame.GameObject.AddComponent(new CountEndGold { CountLabel = GoldEndGame });
         ScoreCountUP = ScoreEndGame.GameObject.AddComponent(new CountEndScore { CountLabel = ScoreEndGame, CEG = gold });
-        CoinDoublerNotActivated = UiKit.Icon(well, "CoinDoublerNotActivated", new(320f, 0f), 40f, SpriteNames.Lock).GameObject;
+        // without the doubler the row shows nothing there: a padlock beside the run's gold read as if that gold were locked away
+        CoinDoublerNotActivated = UiKit.Group(well, "CoinDoublerNotActivated");
         CoinDoublerActivated = UiKit.Text(well, "CoinDoublerActivated", new(320f, 0f), 60f, 28f, UiKit.Gold, 2.5f).GameObject;
         CoinDoublerActivated.GetComponent<Label>()!.Text = "x2";
         UiKit.Show(CoinDoublerActivated, false);

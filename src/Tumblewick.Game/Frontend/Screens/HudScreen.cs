@@ -13,6 +13,8 @@ namespace Tumblewick.Game.Frontend.Screens;
 /// </summary>
 public sealed class HudScreen
 {
+    public const string RunGoldTerm = "Ingame/HUD/Run Gold";
+
     public GameObject InGameHolder { get; private set; } = null!;
     public GameObject InGameHUD { get; private set; } = null!;
     public Label ScoreLabelInGame { get; private set; } = null!;
@@ -20,6 +22,11 @@ public sealed class HudScreen
     public Label ScoreMultiplierGame { get; private set; } = null!;
     public Label ShotsLeftLabel { get; private set; } = null!;
     public TweenColor AmmoColorTween { get; private set; } = null!;
+
+    /// <summary>The "+N" of shots given back, flying from the stage-clear banner into the counter.</summary>
+    public Label ShotsGain { get; private set; } = null!;
+    public TweenPosition ShotsGainFlight { get; private set; } = null!;
+    public TweenScale ShotsLeftPulse { get; private set; } = null!;
 
     /// <summary>WagonAmmoIcon, TrainAmmoIcon, CarAmmoIcon, TankAmmoIcon, JuggaAmmoIcon.</summary>
     public Sprite[] AmmoIcons { get; private set; } = [];
@@ -53,6 +60,8 @@ public sealed class HudScreen
         ScoreLabelInGame = LeftText(p, "ScoreLabelInGame", new(-122f, 24f), 40f, Color.White);
         UiKit.Icon(p, "Gold", new(-104f, -30f), 36f, SpriteNames.Gold);
         GoldLabelInGame = LeftText(p, "GoldLabelInGame", new(-80f, -30f), 30f, UiKit.Gold);
+        // up to the multiplier badge: a longer text shrinks rather than running under it
+        GoldLabelInGame.Size = GoldLabelInGame.Size with { X = 122f };
         var badge = UiKit.Sprite(p, "MultiplierBadge", new(90f, -30f), new(90f, 46f), SpriteNames.PanelYellow).Transform;
         UiKit.Text(badge, "x", new(-26f, 0f), 30f, 26f, Color.White, 2f).Text = "x";
         ScoreMultiplierGame = UiKit.Text(badge, "ScoreMultiplierGame", new(10f, 0f), 60f, 30f, Color.White, 2.5f);
@@ -65,14 +74,38 @@ public sealed class HudScreen
         var p = panel.Transform;
         string[] names = ["WagonAmmoIcon", "TrainAmmoIcon", "CarAmmoIcon", "TankAmmoIcon", "JuggaAmmoIcon"];
         AmmoIcons = [.. names.Select((name, i) => UiKit.Icon(p, name, new(-50f, 0f), 80f, SpriteNames.Vehicles[i]))];
-        UiKit.Icon(p, "Shot", new(20f, 0f), 40f, SpriteNames.Shot);
-        ShotsLeftLabel = UiKit.Text(p, "ShotsLeftLabel", new(66f, 0f), 80f, 56f, Color.White, 4f);
+        UiKit.Icon(p, "Shot", new(12f, 0f), 40f, SpriteNames.Shot);
+        // a two-digit count with its outline stays clear of the panel's edge
+        ShotsLeftLabel = UiKit.Text(p, "ShotsLeftLabel", new(58f, 0f), 66f, 56f, Color.White, 4f);
         AmmoColorTween = ShotsLeftLabel.GameObject.AddComponent<TweenColor>();
         AmmoColorTween.From = Color.White;
         AmmoColorTween.To = UiKit.Warning;
         AmmoColorTween.Duration = 0.4f;
         AmmoColorTween.Enabled = false;
+        ShotsLeftPulse = ShotsLeftLabel.GameObject.AddComponent(new TweenScale { From = new Vector3(1.5f, 1.5f, 1f), To = Vector3.One, Duration = 0.3f, Curve = Easing.EaseOut });
+        ShotsLeftPulse.Enabled = false;
+        BuildShotsGain(p);
     }
+
+    // from about where the stage-clear banner shows its "+N" down into the counter
+    private void BuildShotsGain(CoreTransform panel)
+    {
+        ShotsGain = UiKit.Text(panel, "ShotsGain", ShotsGainFrom, 140f, 56f, UiKit.Gold, 4f);
+        ShotsGainFlight = ShotsGain.GameObject.AddComponent(new TweenPosition
+        {
+            From = new Vector3(ShotsGainFrom, 0f),
+            To = new Vector3(ShotsLeftLabel.Transform.LocalPosition.X, ShotsLeftLabel.Transform.LocalPosition.Y, 0f),
+            Duration = ShotsGainSeconds,
+            Delay = ShotsGainDelay,
+            Curve = Easing.EaseIn,
+        });
+        ShotsGainFlight.Enabled = false;
+        UiKit.Show(ShotsGain, false);
+    }
+
+    public const float ShotsGainDelay = 1.2f;
+    public const float ShotsGainSeconds = 0.7f;
+    private static readonly Vector2 ShotsGainFrom = new(560f, 320f);
 
     private static Label LeftText(CoreTransform parent, string name, Vector2 position, float fontSize, Color color)
     {

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Round;
+using Tumblewick.Game.Shots;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Rendering;
+
+namespace Tumblewick.Game.Vehicle;
+
+/// <summary>
+/// Shows where the next shot will strike: a ring lying on the surface it meets and, for
+/// projectiles, a short line of dots leading into it, traced from the gun's own flight every frame
+/// of play. The player's option "AimGuideOff" (1 = hidden) is read at every run start.
+/// </summary>
+public sealed class AimGuide : Component
+{
+    public const string OffKey = "AimGuideOff";
+    public const int Dots = 6;
+    public const float DotSpacing = 0.9f;
+
+    // scene-set
+    public Movement? Mov;
+
+    private GameObject? _ring;
+    private readonly GameObject[] _dots = new GameObject[Dots];
+    private bool _on = true;
+
+    /// <summary>The last strike point shown (for tests and the built-in player), or null while hidden.</summary>
+    public StrikePoint? Shown { get; private set; }
+
+    protected override void Start()
+    {
+        var glow = new Material("AimGuide", new Color(1f, 0.95f, 0.4f)) { Emission = new Color(0.9f, 0.8f, 0.25f) };
+        _ring = Part("AimRing", Mesh.Cylinder, glow, new Vector3(0.7f, 0.03f, 0.7f));
+        for (int i = 0; i < Dots; i++)
+        {
+            _dots[i] = Part("AimDot" + i, Mesh.Sphere, glow, new Vector3(0.12f));
+        }
+        ReadOption();
+        World.Events.Subscribe<RunStarted>(OnRunStarted);
+        Hide();
+    }
+
+    protected override void OnDestroy() => World.Events.Unsubscribe<RunStarted>(OnRunStarted);
+
+    private void OnRunStarted(RunStarted started) => ReadOption();
+
+    private void ReadOption() => _on = World.Prefs.GetInt(OffKey) != 1;
+
+    private GameObject Part(string name, Mesh mesh, Material material, Vector3 size)
+    {
+        var part = World.CreateObject(name);
+        part.Transform.LocalScale = size;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        renderer.CastShadows = false;
+        return part;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!_on || !InPlay() || Mov?.SpawnLock?.GetComponent<ProjActivation>() is not { } gun || !ShotPrediction.TryPredict(gun, out var strike))
+        {
+            Hide();
+            return;
+        }
+        Show(strike);
+    }
+
+    private bool InPlay() =>
+        World.Record<GUIMasterShared>().CurrentlyIngame && World.Record<PlacementShared>().LevelPlaying;
+
+    private void Show(StrikePoint strike)
+    {
+        Shown = strike;
+        var normal = strike.Normal.LengthSquared() > 1e-6f ? Vector3.Normalize(strike.Normal) : Vector3.UnitY;
+        _ring!.SetActive(true);
+        _ring.Transform.Position = strike.Point + normal * 0.03f;
+        _ring.Transform.Rotation = Models.ModelParts.TurnUpTo(normal);
+        var path = strike.Point - strike.From;
+        float length = path.Length();
+        var back = length > 1e-4f ? -path / length : Vector3.Zero;
+        for (int i = 0; i < Dots; i++)
+        {
+            float along = (i + 1) * DotSpacing;
+            bool shown = !strike.Instant && along < length;
+            _dots[i].SetActive(shown);
+            if (shown)
+            {
+                _dots[i].Transform.Position = strike.Point + back * along;
+            }
+        }
+    }
+
+    private void Hide()
+    {
+        Shown = null;
+        _ring?.SetActive(false);
+        foreach (var dot in _dots)
+        {
+            dot?.SetActive(false);
+        }
+    }
+}
