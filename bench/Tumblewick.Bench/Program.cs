@@ -20,6 +20,7 @@ public static class Program
         ["daily-trials"] = ("(tool) plays every daily tower with its catalogue vehicles and shots over a few seeds; writes content/towers/daily/trials.txt", Towers.DailyTowerTrials.Run),
         ["daily-sheet"] = ("(tool) a contact sheet of the hundred daily towers standing, in a window: $TUMBLEWICK_SHOT_DIR/daily-towers.png", Towers.DailySheet.Run),
         ["daily-shots"] = ("(tool) pictures of the daily panel, a daily run, its end screens and reward, in a window: $TUMBLEWICK_SHOT_DIR", Towers.DailyShots.Run),
+        ["piggy-shots"] = ("(tool) pictures of the reward panel's pig, normal and golden, before, during and after the break, and a run's end through it, in a window: $TUMBLEWICK_SHOT_DIR", Rewards.PiggyShots.Run),
         ["write-daily"] = ("(tool) writes the daily catalogue content/daily/catalogue.json from its fixed seed", Towers.DailyCatalogueTool.Run),
         ["bomb-tower"] = ("physics step of the largest tower (stage 11, hard modules) blown apart by a bomb cow inside it", CowBench.BombTower),
         ["cow-shots"] = ("(tool) pictures of a rocket cow in flight and a bomb cow's blast from the track, in a window", CowBench.Shots),

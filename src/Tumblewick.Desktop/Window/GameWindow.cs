@@ -245,6 +245,10 @@ internal sealed class GameWindow : IDisposable
         {
             overlay.Draw(_world, width, height);
         }
+        if (!SceneHidden)
+        {
+            _renderer?.DrawOverUi(_world, width, height);
+        }
         Timing.Draw(_world, width, height);
         if (_screenshot != null && _screenshot.IsDue(_world.Time.UnscaledNow))
         {

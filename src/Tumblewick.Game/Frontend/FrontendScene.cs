@@ -111,6 +111,9 @@ public static class FrontendScene
         var panel = screen.PiggyBankPanel.AddComponent(new BreakPig { Screen = screen });
         screen.PigButton.Clicked += panel.HitPig;
         screen.EndClick.Clicked += panel.CheckIfPig;
+        // the picture stays as the tap target; the model stands in for it
+        screen.PigObj.Alpha = 0f;
+        PigModelStageBuilder.Build(central.World, screen);
         central.AddComponent(new PiggyRewards { PiggyBankPanel = screen.PiggyBankPanel });
         gui.Shop.ShopPanel.AddComponent(new CoolDownPiggy { PiggyOn = gui.Shop.PiggyOn.GameObject, PiggyOff = gui.Shop.PiggyOff, NumberDown = gui.Shop.NumberDown });
         central.AddComponent(new DailyTimer { NewIcon = gui.MainMenu.NewDailyIcon });

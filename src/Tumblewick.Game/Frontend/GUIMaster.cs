@@ -282,6 +282,7 @@ public sealed partial class GUIMaster : Component
     {
         UiKit.Show(Hud.InGameHUD, on);
         SetRoundHudDrawn(on);
+        MovementToUse?.ShowControls(on && MovementToUse.Enabled);
     }
 
     private void SetRoundHudDrawn(bool on)
