@@ -3,6 +3,7 @@ using Tumblewick.Desktop.Hosting;
 using Tumblewick.Desktop.Rendering;
 using Tumblewick.Desktop.Ui;
 using Tumblewick.Desktop.Window;
+using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
@@ -15,7 +16,7 @@ namespace Tumblewick.Bench;
 /// <summary>
 /// A picture of play: the tower seen from the vehicle's track, blown over, with the point pop-ups
 /// over the falling pieces and the topple meter at the top, then the stage-clear panel. Saves
-/// /tmp/popups.png and /tmp/stageclear.png. Run it under a
+/// /tmp/popups.png, /tmp/stageclear.png and the panel's pop-in as /tmp/stageclear-0.05s.png and on. Run it under a
 /// virtual screen: <c>xvfb-run -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Tumblewick.Bench -- popups-shot</c>.
 /// </summary>
 internal static class PopupShotBench
@@ -37,7 +38,11 @@ internal static class PopupShotBench
         using var world = RoundBench.NewRun(seed: 7, stage: 5);
         world.SetService(new LaunchSettings { Headless = false });
         world.Record<GameMemoryShared>().CurrentMissionLvl = 4;
-        world.Scene.FindObjectOfType<Placement>()!.InitiateNewRound();
+        // started as a player starts it, so the in-run HUD and its stage-clear panel show
+        world.Record<GUIMasterShared>().CurrentlyIngame = false;
+        world.Step(GameWindow.FrameSeconds);
+        world.GetService<GUIMaster>()!.StartGame();
+        world.Record<GameMemoryShared>().CurrentRound = 5;
         var camera = TrackCamera(world);
         using var window = new GameWindow(world, new LaunchOptions { Width = 1280, Height = 720 });
         using var ui = new UiOverlay();
@@ -72,13 +77,38 @@ internal static class PopupShotBench
         {
             world.Step(GameWindow.FrameSeconds);
         }
-        for (float t = 0f; t < PanelSeconds; t += GameWindow.FrameSeconds)
+        // the title pops in over its first half second: a picture at each of these moments, then the settled panel
+        float shown = 0f;
+        foreach (float moment in PopInMoments)
+        {
+            for (; shown < moment; shown += GameWindow.FrameSeconds)
+            {
+                world.Step(GameWindow.FrameSeconds);
+            }
+            SaveFrame(world, shot, ClearPath.Replace(".png", $"-{moment:0.00}s.png"));
+        }
+        for (; shown < PanelSeconds; shown += GameWindow.FrameSeconds)
         {
             world.Step(GameWindow.FrameSeconds);
         }
-        shot.Request = new ScreenshotRequest(ClearPath, 0f);
+        SaveFrame(world, shot, ClearPath);
+        // and the "+N" shots taking off from the banner towards the counter
+        for (; shown < TakeOffMoment; shown += GameWindow.FrameSeconds)
+        {
+            world.Step(GameWindow.FrameSeconds);
+        }
+        SaveFrame(world, shot, ClearPath.Replace(".png", $"-{TakeOffMoment:0.00}s.png"));
+    }
+
+    private const float TakeOffMoment = 1.4f;
+
+    private static readonly float[] PopInMoments = [0.05f, 0.12f, 0.2f, 0.3f, 0.45f];
+
+    private static void SaveFrame(World world, ShotOverlay shot, string path)
+    {
+        shot.Request = new ScreenshotRequest(path, 0f);
         world.Step(GameWindow.FrameSeconds);
-        Console.WriteLine(shot.Request.Saved ? $"saved {ClearPath}" : "no stage-clear picture saved");
+        Console.WriteLine(shot.Request.Saved ? $"saved {path}" : $"no picture saved to {path}");
     }
 
     /// <summary>Saves the frame it is drawn in, once asked, after everything else is on it.</summary>

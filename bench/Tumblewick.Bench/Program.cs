@@ -15,6 +15,7 @@ public static class Program
         ["tumble"] = ("physics step of the largest tower (stage 11, hard modules) blown apart: the platform against raw Jitter2", RoundBench.Tumble),
         ["train-string"] = ("physics step while the train's 40-hit power string shoots the largest tower apart", VehicleBench.TrainString),
         ["autoplay"] = ("the built-in player's runs on seeds 1 to 10 with each vehicle: stages cleared, shots, run length", VehicleBench.Autoplay),
+        ["play-headless"] = ("the game as --headless --autoplay plays it, seeds 1 to 5: speed, bytes per frame, gen-2 collections, start-up", PlayBench.Headless),
         ["headless"] = ("stages built and cleared headless: simulated seconds per wall second", RoundBench.Headless),
         ["write-towers"] = ("(tool) writes the tower files under content/towers from the designs", Towers.TowerGenerator.Run),
         ["daily-trials"] = ("(tool) plays every daily tower with its catalogue vehicles and shots over a few seeds; writes content/towers/daily/trials.txt", Towers.DailyTowerTrials.Run),
@@ -30,6 +31,7 @@ public static class Program
         ["round-shots"] = ("(tool) pictures of a rising tower and a standing stage-4 tower from the track, in a window", RoundShotBench.Run),
         ["vehicle-shot"] = ("(tool) a picture from the vehicle's camera with a shot in flight ($TUMBLEWICK_VEHICLE, default 4): /tmp/vehicle-shot.png", VehicleShotPicture.Run),
         ["app-icon"] = ("(tool) writes the game's icon as packaging/icons/tumblewick-256.png and -512.png ($TUMBLEWICK_ICON_DIR)", AppIconTool.Run),
+        ["play-window"] = ("the built-in player in a 1280x720 window for 60 s, every frame timed, beside raw Raylib drawing as many boxes; start-up to the first frame", WindowPlayBench.Run),
         ["startup"] = ("start-up in the window: process start to the first interactive main-menu frame, median of 10 launches", StartupBench.Run),
         ["frame"] = ("a whole frame of the gallery scene at 1280x720 with sun shadows, in a window", GalleryFrameBench.Run),
     };

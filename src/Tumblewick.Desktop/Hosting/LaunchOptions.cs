@@ -34,6 +34,12 @@ public sealed record LaunchOptions
     /// <summary>The local time the world's clock starts at (<c>--clock</c>), or null for the machine's clock.</summary>
     public DateTime? ClockStart { get; init; }
 
+    /// <summary>A recorded run to play back instead of playing (<c>--replay FILE</c>).</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>The speed a windowed replay starts at: 1, 2 or 4 (<c>--replay-speed</c>).</summary>
+    public int ReplaySpeed { get; init; } = 1;
+
     /// <summary>Shows the look-development gallery instead of the game.</summary>
     public bool Gallery { get; init; }
 

@@ -43,7 +43,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(Action<string> log, int shadowMapSize = DefaultShadowMapSize)
     {
         _textures = new TextureLibrary(log);
-        _shadows = new ShadowMap(shadowMapSize);
+        _shadows = new ShadowMap(shadowMapSize) { HalfRate = Window.GameWindow.SoftwareGL };
         _sky = new SkyDome(_textures.Get(TextureNames.Sky));
         if (!_lit.IsValid || !_litInstanced.IsValid)
         {

@@ -22,8 +22,15 @@ public sealed class GarageShopper(World world, GUIMaster gui)
     /// <summary>The gold the next purchase needs.</summary>
     public int SavingFor => Cheapest(affordableOnly: false)?.Price ?? 0;
 
-    /// <summary>Half the next purchase's price is saved: from here the gold is kept for it.</summary>
-    public bool SavingUp => SavingFor > 0 && world.Record<GameMemoryShared>().Coins * 2 >= SavingFor;
+    /// <summary>
+    /// From this share of the next purchase's price saved, the gold is kept for it. A run brings a
+    /// few hundred gold and the shop would spend it all, so saving starts early: at half the price
+    /// no 30-minute session ever got there.
+    /// </summary>
+    public const int SaveFromShareOf = 5;
+
+    /// <summary>A fifth of the next purchase's price is saved: from here the gold is kept for it.</summary>
+    public bool SavingUp => SavingFor > 0 && world.Record<GameMemoryShared>().Coins * SaveFromShareOf >= SavingFor;
 
     /// <summary>Whether <paramref name="amount"/> may go on something else (a skip) without eating into the savings.</summary>
     public bool MaySpend(int amount) => !SavingUp || world.Record<GameMemoryShared>().Coins - amount >= SavingFor;

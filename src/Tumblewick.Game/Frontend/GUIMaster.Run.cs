@@ -152,6 +152,7 @@ public sealed partial class GUIMaster
         ResetShotsLabel();
         Hud.ShotsGain.Text = "+" + Number(given.Amount);
         UiKit.Show(Hud.ShotsGain, true);
+        Hud.ShotsGainFadeIn.Restart();
         Hud.ShotsGainFlight.Restart();
     }
 

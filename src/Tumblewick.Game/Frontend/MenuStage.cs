@@ -16,7 +16,7 @@ namespace Tumblewick.Game.Frontend;
 
 /// <summary>
 /// The 3D side of the main menu: the turntable on the arena floor with the selected vehicle and
-/// sheep on it, and the camera that looks at it and flies out over the arena when a run starts.
+/// sheep on it, and the camera that looks at it and, when a run starts, glides from above the pit's rim down to the track.
 /// </summary>
 public sealed class MenuStage : Component
 {
@@ -31,8 +31,11 @@ public sealed class MenuStage : Component
     public static readonly Vector3 PlayCameraPosition = new(0f, 7.5f, -TrackPlacement.TrackRadius - 6f);
     public static readonly Vector3 PlayLookAt = new(0f, 3f, 0f);
 
-    /// <summary>Halfway out the camera rises, so it passes over the pit's rim rather than into it.</summary>
-    public static readonly Vector3 FlyOverPosition = new(0f, 10f, -14f);
+    /// <summary>
+    /// The fly-in starts here, high over the track, the whole arena in view: a run drops the floor at once, and from
+    /// the menu's spot beside the turntable the first frames looked down the open pit's walls.
+    /// </summary>
+    public static readonly Vector3 FlyInStartPosition = new(0f, 14f, -27f);
 
     // scene-set
     public GameObject Turntable = null!;
@@ -63,10 +66,9 @@ public sealed class MenuStage : Component
         camera.AddComponent<Camera>();
         var flyIn = camera.AddComponent<Animation>();
         flyIn.AddClip(new AnimationClip(FlyInClip)
-            .Position(new Keyframe(0f, MenuCameraPosition), new Keyframe(FlyInSeconds * 0.5f, FlyOverPosition), new Keyframe(FlyInSeconds, PlayCameraPosition))
+            .Position(new Keyframe(0f, FlyInStartPosition), new Keyframe(FlyInSeconds, PlayCameraPosition))
             .Rotation(
-                new Keyframe(0f, Facing(MenuCameraPosition, MenuLookAt)),
-                new Keyframe(FlyInSeconds * 0.5f, Facing(FlyOverPosition, PlayLookAt)),
+                new Keyframe(0f, Facing(FlyInStartPosition, PlayLookAt)),
                 new Keyframe(FlyInSeconds, Facing(PlayCameraPosition, PlayLookAt))));
         flyIn.DefaultClip = FlyInClip;
         return camera;

@@ -59,6 +59,8 @@ public static class StartMenus
             gui.StartGame();
             gui.World.Record<Profile.GameMemoryShared>().CurrentRound = 5;
         },
+        ["stats"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenStats(),
+        ["achievements"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenAchievements(),
     };
 
     public static IEnumerable<string> Names => Openers.Keys.Order(StringComparer.Ordinal);

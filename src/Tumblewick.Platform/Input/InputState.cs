@@ -19,6 +19,9 @@ public sealed class InputState
 
     public int TouchCount => _touches.Count;
 
+    /// <summary>True once the host reported this frame's fingers (a replay repeats the report, and with it the pruning of controls marks).</summary>
+    public bool TouchesReported { get; private set; }
+
     public Touch GetTouch(int index) => _touches[index];
 
     /// <summary>
@@ -31,11 +34,13 @@ public sealed class InputState
         Actions.BeginFrame();
         Text.BeginFrame();
         _touches.Clear();
+        TouchesReported = false;
     }
 
     /// <summary>Replaces this frame's fingers; fingers that are gone lose their controls mark.</summary>
     public void SetTouches(IReadOnlyList<Touch> touches)
     {
+        TouchesReported = true;
         _touches.Clear();
         for (int i = 0; i < touches.Count; i++)
         {

@@ -1,3 +1,4 @@
+using Tumblewick.Game.Shots;
 using Tumblewick.Game.Tests.Vehicle;
 using Tumblewick.Game.Towers;
 using Tumblewick.Game.Vehicle;
@@ -8,7 +9,7 @@ namespace Tumblewick.Game.Tests.Towers;
 public class FillerWobbleTests
 {
     [Fact]
-    public void A_filler_struck_by_a_ball_rocks_and_stands_upright_again()
+    public void A_filler_struck_by_a_ball_bursts_rocks_and_stands_upright_again()
     {
         for (int seed = 1; seed <= 20; seed++)
         {
@@ -26,6 +27,8 @@ public class FillerWobbleTests
                 var upright = filler.Transform.LocalRotation;
                 run.Gun.Fire();
                 Assert.True(run.StepUntil(() => wobble.Wobbling, 2f), "the struck filler did not move");
+                string burst = filler.Name.Contains("Hay") ? ImpactBurst.Straw : filler.Name.Contains("Bush") ? ImpactBurst.Leaves : ImpactBurst.Chips;
+                Assert.NotNull(run.World.Scene.Find(burst));
                 Assert.True(run.StepUntil(() => !wobble.Wobbling, 2f));
                 Assert.Equal(upright, filler.Transform.LocalRotation);
                 return;

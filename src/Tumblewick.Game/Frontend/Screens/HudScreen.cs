@@ -26,6 +26,7 @@ public sealed class HudScreen
     /// <summary>The "+N" of shots given back, flying from the stage-clear banner into the counter.</summary>
     public Label ShotsGain { get; private set; } = null!;
     public TweenPosition ShotsGainFlight { get; private set; } = null!;
+    public TweenAlpha ShotsGainFadeIn { get; private set; } = null!;
     public TweenScale ShotsLeftPulse { get; private set; } = null!;
 
     /// <summary>WagonAmmoIcon, TrainAmmoIcon, CarAmmoIcon, TankAmmoIcon, JuggaAmmoIcon.</summary>
@@ -100,12 +101,16 @@ public sealed class HudScreen
             Curve = Easing.EaseIn,
         });
         ShotsGainFlight.Enabled = false;
+        // unseen until it takes off: waiting in view it sat beside the banner's own "+N" as a smudge
+        ShotsGainFadeIn = ShotsGain.GameObject.AddComponent(new TweenAlpha { From = 0f, To = 1f, Duration = 0.1f, Delay = ShotsGainDelay });
+        ShotsGainFadeIn.Enabled = false;
         UiKit.Show(ShotsGain, false);
     }
 
     public const float ShotsGainDelay = 1.2f;
     public const float ShotsGainSeconds = 0.7f;
-    private static readonly Vector2 ShotsGainFrom = new(560f, 320f);
+    // over the banner's "+N" at 1280×720, so the number seems to lift off the banner
+    private static readonly Vector2 ShotsGainFrom = new(538f, 314f);
 
     private static Label LeftText(CoreTransform parent, string name, Vector2 position, float fontSize, Color color)
     {
