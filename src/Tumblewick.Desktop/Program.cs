@@ -41,7 +41,7 @@ public static class Program
         {
             return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SettingsException or WindowUnavailableException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SettingsException or WindowUnavailableException or Platform.Replay.ReplayRefusedException)
         {
             Console.Error.WriteLine($"Tumblewick: {ex.Message}");
             return 1;

@@ -28,6 +28,7 @@ public static class ContentCheck
         (PriceValues.FileName, s => s.Get<PriceValues>(PriceValues.FileName)),
         (Pricing.FileName, s => s.Get<Pricing>(Pricing.FileName)),
         (VehicleSettings.FileName, s => s.Get<VehicleSettings>(VehicleSettings.FileName)),
+        (Profile.Startup.NetworkSettings.FileName, s => s.Get<Profile.Startup.NetworkSettings>(Profile.Startup.NetworkSettings.FileName)),
     ];
 
     public static List<ContentFault> Run(string contentRoot)
@@ -63,7 +64,8 @@ public static class ContentCheck
     {
         try
         {
-            using var _ = JsonDocument.Parse(File.ReadAllText(path));
+            // as the settings store reads them: comments and trailing commas are allowed
+            using var _ = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         }
         catch (JsonException ex)
         {

@@ -86,7 +86,8 @@ public static class GameScene
         // after the batch: the front end wires its buttons to the awake profile and missions
         Talk.TalkingSheepScreen.Build(world);
         Tutorial.TutorialScene.Build(world);
-        FrontendScene.Build(world, central);
+        var gui = FrontendScene.Build(world, central);
+        Record.RecordScene.Build(world, central, gui);
         SoundScene.Build(world, Clips.Value);
     }
 }

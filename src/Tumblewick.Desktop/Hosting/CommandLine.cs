@@ -10,7 +10,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Tumblewick [--version] [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
-        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--clock YYYY-MM-DDTHH:MM] [--check-content] [--verbose]";
+        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--server URL] [--clock YYYY-MM-DDTHH:MM] [--replay FILE [--replay-speed 1|2|4]] [--check-content] [--verbose]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -80,6 +80,15 @@ public static class CommandLine
                 case "--open":
                     o = o with { OpenMenu = Menu(arg, Value(args, ref i)) };
                     break;
+                case "--replay":
+                    o = o with { ReplayPath = Path.GetFullPath(NonEmpty(arg, Value(args, ref i))) };
+                    break;
+                case "--replay-speed":
+                    o = o with { ReplaySpeed = Int(arg, Value(args, ref i)) is int speed and (1 or 2 or 4) ? speed : throw new CommandLineException("--replay-speed is 1, 2 or 4") };
+                    break;
+                case "--server":
+                    o = o with { ServerAddress = ServerAddress(arg, Value(args, ref i)) };
+                    break;
                 case "--check-content":
                     o = o with { CheckContent = true };
                     break;
@@ -105,6 +114,7 @@ public static class CommandLine
         {
             throw new CommandLineException("--screenshot-at needs --screenshot FILE");
         }
+        CheckReplay(o);
         foreach (var file in new[] { o.ReportPath, o.ScreenshotPath })
         {
             var folder = file == null ? null : Path.GetDirectoryName(file);
@@ -114,6 +124,35 @@ public static class CommandLine
             }
         }
         LaunchPaths.Check(o);
+    }
+
+    private static string ServerAddress(string name, string value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? value
+            : throw new CommandLineException($"{name} wants an http or https address, not '{value}'");
+    // a replay plays what was recorded: a choice that would change the game has no place beside it
+    private static void CheckReplay(LaunchOptions o)
+    {
+        if (o.ReplayPath == null)
+        {
+            if (o.ReplaySpeed != 1)
+            {
+                throw new CommandLineException("--replay-speed needs --replay FILE");
+            }
+            return;
+        }
+        if (o.SeedGiven || o.Autoplay || o.ClockStart != null || o.OpenMenu != null || o.Gallery)
+        {
+            throw new CommandLineException("--replay plays the recorded seed, clock and choices; it cannot be combined with --seed, --autoplay, --clock, --open or --gallery");
+        }
+        if (o.ReplaySpeed != 1 && o.Headless)
+        {
+            throw new CommandLineException("--replay-speed is for a replay in the window; headless runs it as fast as it can");
+        }
+        if (!File.Exists(o.ReplayPath))
+        {
+            throw new CommandLineException($"replay '{o.ReplayPath}' does not exist");
+        }
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

@@ -1,11 +1,14 @@
 using Tumblewick.Desktop.Gallery;
 using Tumblewick.Desktop.Preferences;
+using Tumblewick.Desktop.Replays;
 using System.Globalization;
 using Tumblewick.Game;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Profile.Startup;
 using Tumblewick.Platform.Localisation;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Preferences;
+using Tumblewick.Platform.Replay;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Desktop.Hosting;
@@ -18,8 +21,17 @@ public sealed class GameHost : IDisposable
 {
     private readonly DataFolderLock _folderLock;
     private readonly LogFile _logFile;
-    private readonly GuardedPreferences _prefs;
+    private readonly GuardedPreferences? _prefs;
+    private readonly IPreferences _store;
+    private readonly SqliteRunHistory? _history;
+    private readonly IRunHistory _runs;
     private readonly HttpWebClient _web;
+    private readonly IWebClient _worldWeb;
+    private readonly ReplayFile.Contents? _replay;
+    private readonly string? _contentRoot;
+    private readonly string _systemLanguage;
+    private DateTime _clockStart;
+    private bool _playing;
 
     private readonly GameLog _log;
     private bool _reloadAsked;
@@ -28,7 +40,10 @@ public sealed class GameHost : IDisposable
     public GameHost(LaunchOptions options, bool deferScene = false)
     {
         Options = options;
-        Seed = ChooseSeed(options);
+        _contentRoot = ContentLocator.Find();
+        // read first: a file that cannot be played stops here, in one line, before anything is opened
+        _replay = options.ReplayPath == null ? null : ReplayFile.Read(options.ReplayPath, GameVersion.Text, ContentDigest.Of(_contentRoot));
+        Seed = _replay?.Header.Seed ?? ChooseSeed(options);
         var folderNotes = new List<string>();
         DataDir = options.DataDir ?? DataFolder.Default(folderNotes.Add);
         Directory.CreateDirectory(DataDir);
@@ -44,13 +59,48 @@ public sealed class GameHost : IDisposable
             throw;
         }
         _log = new GameLog { Sink = _logFile.Write };
-        _log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}");
+        _log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}{(_replay != null ? $", replay of {options.ReplayPath}" : "")}");
         folderNotes.ForEach(_log.Info);
-        _prefs = GuardedPreferences.Open(DataDir, _log.Info);
         _web = new HttpWebClient(TimeSpan.FromSeconds(10));
+        // the world's clock runs with game time, from a start a replay can give again
+        _clockStart = _replay != null ? ReplayClockStart(_replay.Header) : options.ClockStart ?? TruncatedToSeconds(DateTime.Now);
+        _systemLanguage = _replay?.Header.SystemLanguage ?? CultureInfo.CurrentUICulture.Name;
+        if (_replay != null)
+        {
+            // a replay plays on a copy of the profile it started from: the player's own is not touched
+            _store = ReplayProfile(_replay.Header);
+            _runs = new MemoryRunHistory();
+            var replayWeb = new ReplayWebClient(_replay.Header.Web);
+            _worldWeb = replayWeb;
+            Playback = new InputPlayback(_replay.Frames, replayWeb);
+        }
+        else
+        {
+            _prefs = GuardedPreferences.Open(DataDir, _log.Info);
+            _history = new SqliteRunHistory(DataDir, _log.Info);
+            (_store, _runs) = (_prefs, _history);
+            _worldWeb = IsGame ? new RecordingWebClient(_web) : _web;
+        }
+        var profileAtStart = ReplayArchive.Snapshot(_store);
         try
         {
-            World = CreateWorld(options.Language);
+            World = CreateWorld(options.Language ?? _replay?.Header.Language);
+            if (_worldWeb is RecordingWebClient recording)
+            {
+                Archive = new ReplayArchive(World, new ReplayHeader
+                {
+                    GameVersion = GameVersion.Text,
+                    ContentDigest = ContentDigest.Of(_contentRoot),
+                    Seed = Seed,
+                    ClockStart = _clockStart.ToString("O", CultureInfo.InvariantCulture),
+                    Autoplay = options.Autoplay,
+                    Language = options.Language,
+                    SystemLanguage = _systemLanguage,
+                    Width = options.Width,
+                    Height = options.Height,
+                    Prefs = profileAtStart,
+                }, recording, DataDir);
+            }
             if (deferScene && IsGame)
             {
                 GameScene.Prepare(World);
@@ -66,11 +116,83 @@ public sealed class GameHost : IDisposable
             Dispose();
             throw;
         }
-        _prefs.Stopped += TellNotSaving;
-        if (_prefs.NotSavingReason is { } reason)
+        if (_prefs != null)
         {
-            TellNotSaving(reason);
+            _prefs.Stopped += TellNotSaving;
+            if (_prefs.NotSavingReason is { } reason)
+            {
+                TellNotSaving(reason);
+            }
         }
+    }
+
+    /// <summary>Recording this session's runs (a normal game), or null (a replay, the gallery).</summary>
+    public ReplayArchive? Archive { get; }
+
+    /// <summary>The recorded input a replay plays, or null when the player plays.</summary>
+    public InputPlayback? Playback { get; }
+
+    /// <summary>The header of the replay being played, or null.</summary>
+    public ReplayHeader? Replay => _replay?.Header;
+
+    /// <summary>The length of the next frame: the recorded one in a replay, else <paramref name="live"/>.</summary>
+    public float NextDelta(float live) => Playback is { Done: false } p ? p.NextDelta : live;
+
+    /// <summary>True once a replay has played its last recorded frame.</summary>
+    public bool ReplayOver => Playback is { Done: true };
+
+    /// <summary>
+    /// Starts recording or playback once the scene is built. A replay first runs the still frames
+    /// the recorded start ran (the window's loading screen), so the first recorded frame meets the
+    /// world as it met the original.
+    /// </summary>
+    public void StartInput()
+    {
+        Archive?.Attach(World);
+        if (Playback != null)
+        {
+            while (World.Time.FrameCount < _replay!.Header.LeadFrames)
+            {
+                World.Step(0f);
+            }
+            _playing = true;
+        }
+    }
+
+    /// <summary>
+    /// The host's input of a frame, at its end (before the game adds its own, the built-in player's
+    /// fingers): a replay hands over the recorded frame instead, a session keeps what the host read.
+    /// </summary>
+    public void HostInput(World world)
+    {
+        if (Playback != null)
+        {
+            if (_playing)
+            {
+                Playback.Apply(world);
+            }
+            return;
+        }
+        Archive?.Capture(world);
+    }
+
+    private static DateTime TruncatedToSeconds(DateTime time) => new(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, time.Kind);
+
+    private static DateTime ReplayClockStart(ReplayHeader header) =>
+        DateTime.TryParse(header.ClockStart, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var start)
+            ? start
+            : throw new ReplayRefusedException($"replay has an unreadable clock start '{header.ClockStart}'");
+
+    private static MemoryPreferences ReplayProfile(ReplayHeader header)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetAll(header.Prefs.Select(p => p.Kind switch
+        {
+            "int" => PrefEntry.Int(p.Key, int.Parse(p.Value, CultureInfo.InvariantCulture)),
+            "float" => PrefEntry.Float(p.Key, float.Parse(p.Value, CultureInfo.InvariantCulture)),
+            _ => PrefEntry.String(p.Key, p.Value),
+        }).ToList());
+        return prefs;
     }
 
     /// <summary>In the log, on the screen (the game shows a notice) and, headless, in one line on standard error.</summary>
@@ -116,41 +238,57 @@ public sealed class GameHost : IDisposable
         string language = World.GetService<Localization>()?.LanguageCode ?? Options.Language ?? "";
         var old = World;
         old.Log.Info("reload: building the scene afresh");
+        // the clock goes on from where it was; one started on the command line starts again
+        _clockStart = Options.ClockStart ?? old.Clock.LocalNow;
         World = CreateWorld(language);
         old.Dispose();
         BuildScene(Options);
         Reloaded?.Invoke(World);
+        // recording carries on in the new world, frame for frame
+        Archive?.Attach(World);
     }
 
     private World CreateWorld(string? language)
     {
-        // a clock started on the command line starts again with a rebuilt world
-        var clock = Options.ClockStart is { } start ? new StartedClock(start) : null;
+        var clock = new StartedClock(_clockStart);
         var world = new World(new WorldOptions
         {
             Seed = Seed,
             Clock = clock,
-            Preferences = _prefs,
-            Web = _web,
+            Preferences = _store,
+            RunHistory = _runs,
+            Web = _worldWeb,
             Log = _log,
-            ContentRoot = ContentLocator.Find(),
+            ContentRoot = _contentRoot,
         });
-        clock?.Follow(() => world.Time.UnscaledNow);
+        clock.Follow(() => world.Time.UnscaledNow);
+        if (Options.ServerAddress is { } server)
+        {
+            // a second game on one machine, or a test, points at its own server without editing the content
+            world.Settings.Override(NetworkSettings.FileName, WithServer(world.Settings.Get<NetworkSettings>(NetworkSettings.FileName), server));
+        }
         world.SetService(new LaunchSettings
         {
-            Autoplay = Options.Autoplay,
+            Autoplay = _replay?.Header.Autoplay ?? Options.Autoplay,
             Language = string.IsNullOrEmpty(language) ? null : language,
-            SystemLanguage = CultureInfo.CurrentUICulture.Name,
+            SystemLanguage = _systemLanguage,
             Headless = Options.Headless,
-            OpenMenu = Options.OpenMenu,
+            OpenMenu = _replay != null ? null : Options.OpenMenu,
             Version = GameVersion.Text,
+            OwnAchievements = true,
             Verbose = Options.Verbose,
         });
-        world.SetService(new ScreenInfo { Width = Options.Width, Height = Options.Height });
+        world.SetService(new ScreenInfo { Width = _replay?.Header.Width ?? Options.Width, Height = _replay?.Header.Height ?? Options.Height });
         Application = new DesktopApplication(world, opensUrls: !Options.Headless, () => _reloadAsked = true);
         world.SetService<IApplication>(Application);
         return world;
     }
+
+    private static NetworkSettings WithServer(NetworkSettings s, string server) => new()
+    {
+        ServerAddress = server, PingTargets = s.PingTargets, PingRepeatSeconds = s.PingRepeatSeconds,
+        HealthPath = s.HealthPath, CheckBudgetSeconds = s.CheckBudgetSeconds,
+    };
 
     private void BuildScene(LaunchOptions options)
     {
@@ -188,6 +326,7 @@ public sealed class GameHost : IDisposable
     {
         Application.ReportFailures();
         World.Lifecycle.NotifyQuitting();
+        Archive?.Finish();
         if (Options.ReportPath != null)
         {
             ReportWriter.Write(Options.ReportPath, ReportWriter.Build(World, Seed, wallSeconds));
@@ -199,7 +338,8 @@ public sealed class GameHost : IDisposable
     {
         World?.Dispose();
         _web.Dispose();
-        _prefs.Dispose();
+        _prefs?.Dispose();
+        _history?.Dispose();
         _logFile.Dispose();
         _folderLock.Dispose();
     }

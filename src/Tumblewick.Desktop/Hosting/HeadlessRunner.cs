@@ -20,9 +20,12 @@ public static class HeadlessRunner
         var clock = Stopwatch.StartNew();
         try
         {
-            while (!stop && !host.World.QuitRequested && (options.QuitAfter is not { } limit || host.World.Time.UnscaledNow < limit - 1e-4f))
+            host.StartInput();
+            host.World.InputPhase = host.HostInput;
+            host.Reloaded += world => world.InputPhase = host.HostInput;
+            while (!stop && !host.World.QuitRequested && !host.ReplayOver && (options.QuitAfter is not { } limit || host.World.Time.UnscaledNow < limit - 1e-4f))
             {
-                host.World.Step(FrameSeconds);
+                host.World.Step(host.NextDelta(FrameSeconds));
                 host.ReloadIfAsked();
             }
         }

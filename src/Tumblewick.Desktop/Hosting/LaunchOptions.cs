@@ -28,8 +28,17 @@ public sealed record LaunchOptions
     /// <summary>A menu to open over the main menu after start, by its name in <c>StartMenus</c>.</summary>
     public string? OpenMenu { get; init; }
 
+    /// <summary>The game web server to use instead of settings/network.json's (<c>--server URL</c>).</summary>
+    public string? ServerAddress { get; init; }
+
     /// <summary>The local time the world's clock starts at (<c>--clock</c>), or null for the machine's clock.</summary>
     public DateTime? ClockStart { get; init; }
+
+    /// <summary>A recorded run to play back instead of playing (<c>--replay FILE</c>).</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>The speed a windowed replay starts at: 1, 2 or 4 (<c>--replay-speed</c>).</summary>
+    public int ReplaySpeed { get; init; } = 1;
 
     /// <summary>Shows the look-development gallery instead of the game.</summary>
     public bool Gallery { get; init; }

@@ -114,6 +114,11 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         var canonical = PrefTable.Canonical(entry);
         ObjectDisposedException.ThrowIf(_disposed, this);
+        // the file holds what the memory copy holds: writing the same value again is a wasted commit
+        if (_table.Holds(canonical))
+        {
+            return;
+        }
         _commands.Upsert(canonical);
         _table.Put(canonical);
     }

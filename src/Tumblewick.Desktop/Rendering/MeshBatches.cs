@@ -20,7 +20,8 @@ internal sealed class MeshBatches
 
     public IReadOnlyList<Batch> Active => _active;
 
-    public void Collect(IReadOnlyList<MeshRenderer> renderers)
+    /// <summary>The opaque meshes of the over-UI layer, or of every other layer.</summary>
+    public void Collect(IReadOnlyList<MeshRenderer> renderers, bool overUi)
     {
         foreach (var batch in _active)
         {
@@ -34,7 +35,7 @@ internal sealed class MeshBatches
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (IsSeeThrough(renderer.Material))
+            if (IsSeeThrough(renderer.Material) || IsOverUi(renderer.GameObject) != overUi)
             {
                 continue;
             }
@@ -54,6 +55,8 @@ internal sealed class MeshBatches
     }
 
     public static bool IsSeeThrough(Material? material) => material != null && material.Color.A < 0.999f;
+
+    public static bool IsOverUi(Platform.Core.GameObject owner) => owner.Layer == Camera.OverUiLayer;
 
     private static float Extent(MeshRenderer renderer)
     {

@@ -5,6 +5,7 @@ using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Mathematics;
 using Tumblewick.Platform.Rendering;
 using Camera = Tumblewick.Platform.Rendering.Camera;
+using Camera3D = Raylib_cs.Camera3D;
 using Color = Tumblewick.Platform.Rendering.Color;
 using Material = Tumblewick.Platform.Rendering.Material;
 
@@ -12,11 +13,16 @@ namespace Tumblewick.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world from its main camera: the sun's shadow map, the sky, lit meshes (opaque first,
-/// then see-through ones), then billboards and particles. Overlays are the window's business.
+/// then see-through ones), then billboards and particles; after the window's overlays, the
+/// over-UI layer through its own camera.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     public const int DefaultShadowMapSize = 1024;
+
+    // the over-UI models stand a few units in front of their camera; their shadow needs only a small square
+    private const float OverUiFocusDistance = 4f;
+    private const float OverUiShadowRadius = 3f;
 
     /// <summary>How much of the sun a shadow takes away; a little always gets round, as outdoors.</summary>
     private const float ShadowStrength = 0.85f;
@@ -28,6 +34,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _lit = new(instanced: false);
     private readonly LitShader _litInstanced = new(instanced: true);
     private readonly MeshBatches _batches = new();
+    private readonly MeshBatches _overUiBatches = new();
+    private readonly OverUiTarget _overUiTarget = new();
     private readonly ShadowMap _shadows;
     private readonly SkyDome _sky;
     private Camera? _camera;
@@ -35,7 +43,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(Action<string> log, int shadowMapSize = DefaultShadowMapSize)
     {
         _textures = new TextureLibrary(log);
-        _shadows = new ShadowMap(shadowMapSize);
+        _shadows = new ShadowMap(shadowMapSize) { HalfRate = Window.GameWindow.SoftwareGL };
         _sky = new SkyDome(_textures.Get(TextureNames.Sky));
         if (!_lit.IsValid || !_litInstanced.IsValid)
         {
@@ -56,25 +64,57 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         var list = RenderList.Of(world);
-        _batches.Collect(list.Meshes);
-        var frame = PrepareLight(list, camera);
-        var view = camera.Transform.Position;
-        var raylibCamera = RaylibConvert.ToRaylib(camera);
-        Raylib.BeginMode3D(raylibCamera);
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.VerticalFieldOfView((float)width / Math.Max(1, height)) * Euler.Deg2Rad, (double)width / Math.Max(1, height), camera.NearClip, camera.FarClip));
-        Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(view, raylibCamera.Target, raylibCamera.Up));
-        _lit.SetFrame(frame);
-        _litInstanced.SetFrame(frame);
-        DrawOpaque();
+        _batches.Collect(list.Meshes, overUi: false);
+        var frame = PrepareLight(list, camera, _batches, ShadowFocus(camera, ShadowRadiusOf(list)), ShadowRadiusOf(list));
+        var raylibCamera = BeginCamera(camera, width, height);
+        DrawOpaque(_batches);
         // after the opaque meshes, so the depth test spares every sky pixel hidden behind the ground
-        _sky.Draw(view, camera.FarClip * 0.5f, frame.SunDirection, frame.SunColor);
-        DrawSeeThrough(list.Meshes);
-        SpriteDrawer.Draw(raylibCamera, list, world.Animations.Emitters, _textures);
+        _sky.Draw(camera.Transform.Position, camera.FarClip * 0.5f, frame.SunDirection, frame.SunColor);
+        DrawSeeThrough(list.Meshes, overUi: false);
+        SpriteDrawer.Draw(raylibCamera, list, world.Animations.Emitters, _textures, overUi: false);
         Raylib.EndMode3D();
     }
 
+    /// <summary>
+    /// The models of the over-UI layer (the reward panel's pig), drawn after the UI through their own
+    /// camera into a target with its own depth, lit by the same sun with a shadow of their own.
+    /// </summary>
+    public void DrawOverUi(World world, int width, int height)
+    {
+        var list = RenderList.Of(world);
+        var camera = list.OverUiCamera;
+        if (camera == null)
+        {
+            return;
+        }
+        _overUiBatches.Collect(list.Meshes, overUi: true);
+        var focus = camera.Transform.Position + camera.Transform.Forward * OverUiFocusDistance;
+        PrepareLight(list, camera, _overUiBatches, focus, OverUiShadowRadius);
+        var target = _overUiTarget.Begin(width, height);
+        var raylibCamera = BeginCamera(camera, width, height);
+        DrawOpaque(_overUiBatches);
+        DrawSeeThrough(list.Meshes, overUi: true);
+        SpriteDrawer.Draw(raylibCamera, list, world.Animations.Emitters, _textures, overUi: true);
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+        // render targets are stored upside down
+        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), Vector2.Zero, Raylib_cs.Color.White);
+    }
+
+    private Camera3D BeginCamera(Camera camera, int width, int height)
+    {
+        var raylibCamera = RaylibConvert.ToRaylib(camera);
+        Raylib.BeginMode3D(raylibCamera);
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.VerticalFieldOfView((float)width / Math.Max(1, height)) * Euler.Deg2Rad, (double)width / Math.Max(1, height), camera.NearClip, camera.FarClip));
+        Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(camera.Transform.Position, raylibCamera.Target, raylibCamera.Up));
+        return raylibCamera;
+    }
+
+    private static float ShadowRadiusOf(RenderList list) => list.Sun?.ShadowRadius ?? 1f;
+
     public void Dispose()
     {
+        _overUiTarget.Dispose();
         _sky.Dispose();
         _shadows.Dispose();
         _lit.Dispose();
@@ -93,7 +133,7 @@ internal sealed class SceneRenderer : IDisposable
         return _camera;
     }
 
-    private LitFrame PrepareLight(RenderList list, Camera camera)
+    private LitFrame PrepareLight(RenderList list, Camera camera, MeshBatches batches, Vector3 focus, float radius)
     {
         var sun = list.Sun;
         var direction = sun == null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward);
@@ -101,9 +141,9 @@ internal sealed class SceneRenderer : IDisposable
         var ambient = RaylibConvert.ToVector3(sun?.Ambient ?? NoSunAmbient);
         bool shadows = sun is { Shadows: true } && _shadows.IsComplete;
         var lightVP = shadows
-            ? _shadows.Render(_batches.Active, _meshes, direction, ShadowFocus(camera, sun!.ShadowRadius), sun.ShadowRadius)
+            ? _shadows.Render(batches.Active, _meshes, direction, focus, radius)
             : Matrix4x4.Identity;
-        return new LitFrame(
+        var frame = new LitFrame(
             direction,
             sunColor,
             ambient,
@@ -114,9 +154,12 @@ internal sealed class SceneRenderer : IDisposable
             shadows ? ShadowStrength : 0f,
             1f / _shadows.Size,
             1f / _shadows.DepthRange,
-            sun == null ? 0f : 2f * sun.ShadowRadius / _shadows.Size,
+            sun == null ? 0f : 2f * radius / _shadows.Size,
             lightVP,
             _shadows.Depth);
+        _lit.SetFrame(frame);
+        _litInstanced.SetFrame(frame);
+        return frame;
     }
 
     /// <summary>Where the camera looks at the ground, kept within reach so nearby shadows are always covered.</summary>
@@ -129,9 +172,9 @@ internal sealed class SceneRenderer : IDisposable
         return position + forward * distance;
     }
 
-    private void DrawOpaque()
+    private void DrawOpaque(MeshBatches opaque)
     {
-        var batches = _batches.Active;
+        var batches = opaque.Active;
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
@@ -141,13 +184,13 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>One by one and without writing depth, after everything solid.</summary>
-    private void DrawSeeThrough(IReadOnlyList<MeshRenderer> renderers)
+    private void DrawSeeThrough(IReadOnlyList<MeshRenderer> renderers, bool overUi)
     {
         Rlgl.DisableDepthMask();
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (MeshBatches.IsSeeThrough(renderer.Material))
+            if (MeshBatches.IsSeeThrough(renderer.Material) && MeshBatches.IsOverUi(renderer.GameObject) == overUi)
             {
                 SetSurface(_lit, renderer.Material);
                 var fit = MeshLibrary.FitOf(renderer.Mesh.Shape);

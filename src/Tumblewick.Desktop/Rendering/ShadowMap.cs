@@ -14,6 +14,15 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly Shader _depthShader;
     private RMaterial _depthMaterial;
 
+    // what the depth picture was last drawn from: unchanged casters, sun and square need no redraw,
+    // which under software GL is a third of a frame
+    private Matrix4x4[] _drawnCasters = [];
+    private readonly List<(Tumblewick.Platform.Rendering.Mesh Mesh, int Count)> _drawnBatches = [];
+    private (Vector3 Sun, Vector3 Focus, float Radius) _drawnView;
+    private Matrix4x4 _drawnViewProjection;
+    private bool _drawn;
+    private bool _skippedLast;
+
     public ShadowMap(int size)
     {
         Size = size;
@@ -39,6 +48,9 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     private const float NearPlane = 0.5f;
 
+    /// <summary>Redraw the picture at most every other frame (set under software GL, where it is a third of the frame).</summary>
+    public bool HalfRate { get; init; }
+
     public int Size { get; }
 
     /// <summary>World units from the near to the far plane of the last render (depth 0 to 1).</summary>
@@ -53,6 +65,14 @@ internal sealed unsafe class ShadowMap : IDisposable
         float distance = radius * 2f + 10f;
         var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         focus = SnapToTexels(focus, sunDirection, up, radius);
+        // under software GL the picture is redrawn every other frame at most: a moving shadow trails
+        // by one frame, drawn with the view it was made with, so it never slides off its caster's spot
+        bool skipFrame = HalfRate && (_skippedLast = !_skippedLast);
+        if (_drawn && (skipFrame || (_drawnView == (sunDirection, focus, radius) && SameCasters(batches))))
+        {
+            return _drawnViewProjection;
+        }
+        _skippedLast = false;
         var view = Raymath.MatrixLookAt(focus - sunDirection * distance, focus, up);
         var projection = Raymath.MatrixOrtho(-radius, radius, -radius, radius, NearPlane, distance * 2f);
         DepthRange = distance * 2f - NearPlane;
@@ -71,7 +91,61 @@ internal sealed unsafe class ShadowMap : IDisposable
         }
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
-        return Raymath.MatrixMultiply(view, projection);
+        _drawnViewProjection = Raymath.MatrixMultiply(view, projection);
+        _drawnView = (sunDirection, focus, radius);
+        _drawn = true;
+        KeepCasters(batches);
+        return _drawnViewProjection;
+    }
+
+    private bool SameCasters(IReadOnlyList<MeshBatches.Batch> batches)
+    {
+        int at = 0, seen = 0;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (batch.CasterCount == 0)
+            {
+                continue;
+            }
+            if (seen >= _drawnBatches.Count || _drawnBatches[seen] != (batch.Mesh, batch.CasterCount)
+                || !batch.Casters.AsSpan(0, batch.CasterCount).SequenceEqual(_drawnCasters.AsSpan(at, batch.CasterCount)))
+            {
+                return false;
+            }
+            at += batch.CasterCount;
+            seen++;
+        }
+        if (seen != _drawnBatches.Count)
+        {
+            return false;
+        }
+        return true;
+    }
+
+    private void KeepCasters(IReadOnlyList<MeshBatches.Batch> batches)
+    {
+        _drawnBatches.Clear();
+        int total = 0;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            total += batches[i].CasterCount;
+        }
+        if (_drawnCasters.Length < total)
+        {
+            _drawnCasters = new Matrix4x4[Math.Max(total, _drawnCasters.Length * 2)];
+        }
+        int at = 0;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (batch.CasterCount > 0)
+            {
+                batch.Casters.AsSpan(0, batch.CasterCount).CopyTo(_drawnCasters.AsSpan(at));
+                _drawnBatches.Add((batch.Mesh, batch.CasterCount));
+                at += batch.CasterCount;
+            }
+        }
     }
 
     public void Dispose()

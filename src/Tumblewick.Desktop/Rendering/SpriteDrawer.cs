@@ -10,22 +10,27 @@ namespace Tumblewick.Desktop.Rendering;
 /// <summary>Camera-facing pictures: billboards and particles, blended over the lit scene without writing depth.</summary>
 internal static class SpriteDrawer
 {
-    public static void Draw(Camera3D camera, RenderList list, IReadOnlyList<ParticleEmitter> emitters, TextureLibrary textures)
+    /// <summary>The billboards and particles of the over-UI layer, or of every other layer.</summary>
+    public static void Draw(Camera3D camera, RenderList list, IReadOnlyList<ParticleEmitter> emitters, TextureLibrary textures, bool overUi)
     {
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Alpha);
-        DrawBillboards(camera, list.Billboards, textures);
-        DrawParticles(camera, emitters, textures);
+        DrawBillboards(camera, list.Billboards, textures, overUi);
+        DrawParticles(camera, emitters, textures, overUi);
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
 
-    private static void DrawBillboards(Camera3D camera, IReadOnlyList<Billboard> billboards, TextureLibrary textures)
+    private static void DrawBillboards(Camera3D camera, IReadOnlyList<Billboard> billboards, TextureLibrary textures, bool overUi)
     {
         for (int i = 0; i < billboards.Count; i++)
         {
             var billboard = billboards[i];
+            if (MeshBatches.IsOverUi(billboard.GameObject) != overUi)
+            {
+                continue;
+            }
             var material = billboard.Material;
             var texture = textures.Get(material?.Texture);
             var scale = billboard.Transform.LossyScale;
@@ -36,11 +41,15 @@ internal static class SpriteDrawer
         }
     }
 
-    private static void DrawParticles(Camera3D camera, IReadOnlyList<ParticleEmitter> emitters, TextureLibrary textures)
+    private static void DrawParticles(Camera3D camera, IReadOnlyList<ParticleEmitter> emitters, TextureLibrary textures, bool overUi)
     {
         for (int e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
+            if (MeshBatches.IsOverUi(emitter.GameObject) != overUi)
+            {
+                continue;
+            }
             var texture = textures.Get(emitter.Texture);
             foreach (ref readonly var particle in emitter.Particles)
             {

@@ -5,7 +5,8 @@ namespace Tumblewick.Desktop.Ui;
 /// <summary>
 /// The two committed fonts, loaded with exactly the characters the texts need: the display font
 /// (Latin, Greek, Cyrillic, Hebrew) and the Chinese subset. Glyphs are rasterised large so text
-/// stays crisp when the window scales it up; filtering smooths it when drawn smaller.
+/// stays crisp when the window scales it up; filtering smooths it when drawn smaller. The Chinese
+/// glyphs, the larger part of start-up, are rasterised when a Chinese character is first drawn.
 /// </summary>
 internal sealed unsafe class UiFonts : IDisposable
 {
@@ -13,29 +14,32 @@ internal sealed unsafe class UiFonts : IDisposable
     public const string ChineseFile = "WenQuanYiMicroHei-Subset.ttf";
     public const int GlyphSize = 64;
 
-    private UiFonts(UiFont display, UiFont? chinese)
+    private readonly Lazy<UiFont?> _chinese;
+
+    private UiFonts(UiFont display, Func<UiFont?> chinese)
     {
         Display = display;
-        Chinese = chinese;
+        _chinese = new Lazy<UiFont?>(chinese, LazyThreadSafetyMode.None);
     }
 
     public UiFont Display { get; }
-    public UiFont? Chinese { get; }
+
+    /// <summary>The Chinese subset, loaded on first use (on the drawing thread: it makes a texture).</summary>
+    public UiFont? Chinese => _chinese.Value;
 
     public static UiFonts Load(string fontFolder, int[] displayCodepoints, int[] chineseCodepoints)
     {
         var display = UiFont.Load(Path.Combine(fontFolder, DisplayFile), displayCodepoints);
         string chinesePath = Path.Combine(fontFolder, ChineseFile);
-        var chinese = chineseCodepoints.Length > 0 && File.Exists(chinesePath) ? UiFont.Load(chinesePath, chineseCodepoints) : null;
-        return new UiFonts(display, chinese);
+        return new UiFonts(display, () => chineseCodepoints.Length > 0 && File.Exists(chinesePath) ? UiFont.Load(chinesePath, chineseCodepoints) : null);
     }
 
     /// <summary>The font that draws this character, and the glyph's index in it (−1 when neither has it).</summary>
     public (UiFont Font, int Index) Find(int codepoint)
     {
-        if (Chinese != null && UiCodepoints.IsCjk(codepoint) && Chinese.IndexOf(codepoint) is >= 0 and var cjk)
+        if (UiCodepoints.IsCjk(codepoint) && Chinese is { } chinese && chinese.IndexOf(codepoint) is >= 0 and var cjk)
         {
-            return (Chinese, cjk);
+            return (chinese, cjk);
         }
         return (Display, Display.IndexOf(codepoint));
     }
@@ -43,7 +47,10 @@ internal sealed unsafe class UiFonts : IDisposable
     public void Dispose()
     {
         Display.Dispose();
-        Chinese?.Dispose();
+        if (_chinese.IsValueCreated)
+        {
+            _chinese.Value?.Dispose();
+        }
     }
 }
 

@@ -100,6 +100,15 @@ internal sealed class GameWindow : IDisposable
 
     public TimingOverlay Timing { get; } = new();
 
+    /// <summary>Called at the end of the window's input each frame (the host records it, or hands over a replay's).</summary>
+    public Action<World>? HostInput { get; set; }
+
+    /// <summary>True when a replay supplies the input: the devices are not read.</summary>
+    public bool ReplaysInput { get; set; }
+
+    /// <summary>Set when the window plays a replay: it decides how many recorded frames each window frame runs.</summary>
+    public Replays.ReplayPacer? Pacer { get; set; }
+
     /// <summary>Runs after every step of the world (the audio backend feeds its device here).</summary>
     public Action? AfterStep { get; set; }
 
@@ -116,7 +125,14 @@ internal sealed class GameWindow : IDisposable
             double now = clock.Elapsed.TotalSeconds;
             float delta = _screenshot != null ? FrameSeconds : (float)Math.Min(now - last, LongestFrame);
             last = now;
-            _world.Step(delta);
+            if (Pacer != null)
+            {
+                StepReplay(Pacer);
+            }
+            else
+            {
+                _world.Step(delta);
+            }
             AfterStep?.Invoke();
             if (_screenshot == null)
             {
@@ -133,8 +149,26 @@ internal sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
+    // only the last of a window frame's steps is drawn; a paused replay is drawn without a step
+    private void StepReplay(Replays.ReplayPacer pacer)
+    {
+        var (frames, seen) = pacer.ThisFrame();
+        var draw = _world.DrawPhase;
+        for (int i = 0; i < frames && !pacer.Over; i++)
+        {
+            _world.DrawPhase = seen && i == frames - 1 ? draw : null;
+            _world.Step(pacer.NextDelta);
+        }
+        _world.DrawPhase = draw;
+        if (frames == 0)
+        {
+            DrawFrame();
+        }
+    }
+
     private bool ShouldStop() =>
         Raylib.WindowShouldClose()
+        || Pacer is { Over: true }
         || _world.QuitRequested
         || _screenshot is { Taken: true }
         || (_options.QuitAfter is { } limit && _world.Time.UnscaledNow >= limit - 1e-4f);
@@ -154,7 +188,6 @@ internal sealed class GameWindow : IDisposable
 
     private void ReadInput()
     {
-        UpdateScreenInfo();
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
             ToggleFullscreen();
@@ -163,12 +196,30 @@ internal sealed class GameWindow : IDisposable
         {
             Timing.Toggle();
         }
+        if (!ReplaysInput)
+        {
+            UpdateScreenInfo();
+            ReadDevices();
+        }
+        HostInput?.Invoke(_world);
+    }
+
+    private void ReadDevices()
+    {
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         _focus.See(focused);
         var input = _world.Input;
         if (focused)
         {
-            _shortcuts.Apply(input.Actions, _devices);
+            // while a text field has the keyboard, letters and space are text, not driving or firing
+            if (_world.Ui.FocusedInput == null)
+            {
+                _shortcuts.Apply(input.Actions, _devices);
+            }
+            else
+            {
+                KeyboardText.Read(input.Text, input.Actions);
+            }
             _pointer.Read(input);
         }
         else
@@ -193,6 +244,10 @@ internal sealed class GameWindow : IDisposable
         foreach (var overlay in Overlays)
         {
             overlay.Draw(_world, width, height);
+        }
+        if (!SceneHidden)
+        {
+            _renderer?.DrawOverUi(_world, width, height);
         }
         Timing.Draw(_world, width, height);
         if (_screenshot != null && _screenshot.IsDue(_world.Time.UnscaledNow))

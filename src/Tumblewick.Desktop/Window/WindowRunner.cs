@@ -26,7 +26,23 @@ public static class WindowRunner
             // Both go before the window closes: they own GPU textures and the audio device.
             using var ui = new UiOverlay(options.Gallery ? GalleryWidgets.SampleLines.Select(s => s.Line) : null);
             window.Overlays.Add(ui);
+            // before the scene starts: the record page looks the shelf up when it starts
+            var shelf = host.Archive == null ? null : new Replays.ReplayShelf(host.Archive, () => host.World, (options.Width, options.Height));
+            if (shelf != null)
+            {
+                host.World.SetService<Game.Record.IReplayShelf>(shelf);
+                host.Reloaded += world => world.SetService<Game.Record.IReplayShelf>(shelf);
+            }
             StartupLoader.Load(host, window, ui, sounds);
+            window.HostInput = host.HostInput;
+            window.ReplaysInput = host.Playback != null;
+            host.StartInput();
+            if (host.Playback != null)
+            {
+                window.Pacer = new Replays.ReplayPacer(host.Playback, host.Replay!.RunStartFrame);
+                window.Pacer.StartAt(options.ReplaySpeed);
+                window.Overlays.Add(window.Pacer);
+            }
             IAudioBackend audio = AudioBackend.Attach(host.World);
             try
             {

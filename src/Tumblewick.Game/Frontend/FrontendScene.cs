@@ -50,6 +50,8 @@ public static class FrontendScene
             CrateNotice = AmmoCrateNotice.Build(t),
             Daily = DailyScreen.Build(t),
             DailyEnd = DailyEndScreen.Build(t),
+            // the online screens sit under the reward panel, which reveals the bacon pig over them
+            Online = Online.Screens.OnlineScreens.Build(t),
             Piggy = PiggyBankScreen.Build(t),
             RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>(),
             GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
@@ -65,6 +67,7 @@ public static class FrontendScene
         InfoBarScene.Build(t);
         Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
         ShopWiring.Wire(gui);
+        Online.OnlineScene.Build(world, central, gui);
         DailyWiring.Wire(gui);
         OptionsWiring.Wire(gui);
         AddReminders(central, gui.MainMenu);
@@ -108,6 +111,9 @@ public static class FrontendScene
         var panel = screen.PiggyBankPanel.AddComponent(new BreakPig { Screen = screen });
         screen.PigButton.Clicked += panel.HitPig;
         screen.EndClick.Clicked += panel.CheckIfPig;
+        // the picture stays as the tap target; the model stands in for it
+        screen.PigObj.Alpha = 0f;
+        PigModelStageBuilder.Build(central.World, screen);
         central.AddComponent(new PiggyRewards { PiggyBankPanel = screen.PiggyBankPanel });
         gui.Shop.ShopPanel.AddComponent(new CoolDownPiggy { PiggyOn = gui.Shop.PiggyOn.GameObject, PiggyOff = gui.Shop.PiggyOff, NumberDown = gui.Shop.NumberDown });
         central.AddComponent(new DailyTimer { NewIcon = gui.MainMenu.NewDailyIcon });

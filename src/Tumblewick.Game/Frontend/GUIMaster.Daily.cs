@@ -109,6 +109,7 @@ public sealed partial class GUIMaster
         UiKit.Show(MainMenu.MainMenuHolder, false);
         Stage?.LeaveMenu();
         Invoke(SwitchFromMenuToGame, FlyInSeconds());
+        World.Events.Publish(new DailyRunStarted());
     }
 
     /// <summary>The player's own vehicle is kept to come back to; the day's vehicle takes its place when it differs.</summary>

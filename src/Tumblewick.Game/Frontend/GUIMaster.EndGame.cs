@@ -203,6 +203,7 @@ public sealed partial class GUIMaster
             CanShowRateOnce = true;
         }
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionBonus);
+        World.Events.Publish(new RankedUp(Memory.CurrentMissionBonus));
     }
 
     /// <summary>At the top rank five stars break a golden piggy instead of raising the rank.</summary>

@@ -73,6 +73,10 @@ public sealed partial class GUIMaster
             case Menus.OpenStockPower:
                 OpenStockPanel(StockPower);
                 break;
+            case Menus.Friends:
+            case Menus.Adventure:
+                OpenOnlineMenu(MenuToOpen);
+                break;
         }
     }
 
@@ -143,6 +147,10 @@ public sealed partial class GUIMaster
                 break;
             case Menus.OpenStockPower:
                 CloseStockPanel(StockPower);
+                break;
+            case Menus.Friends:
+            case Menus.Adventure:
+                CloseOnlineMenu(MenuToClose);
                 break;
         }
         if (ListOfMenusOpened.Count == 0)

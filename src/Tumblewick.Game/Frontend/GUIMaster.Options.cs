@@ -34,6 +34,7 @@ public sealed partial class GUIMaster
         Gui.CurrentSensitivity = saved > 0f ? saved : 1f;
         ShowMusicSwitch(Options.MusicOnOff, Options.FlyWingMusic);
         ShowPushSwitch();
+        Options.AimGuideOnOff.StartsOn = World.Prefs.GetInt(Vehicle.AimGuide.OffKey) != 1;
         UiKit.Show(Options.OptionsPanel, true);
         CloseBackGroundMenu();
     }
@@ -43,6 +44,7 @@ public sealed partial class GUIMaster
     {
         var subPanel = Options.AboutUsPanel.ActiveSelf ? Options.AboutUsPanel
             : Options.LanguagesPanel.ActiveSelf ? Options.LanguagesPanel
+            : Online.Voucher.VoucherSend.ActiveSelf ? Online.Voucher.VoucherSend
             : null;
         if (subPanel != null)
         {
@@ -85,6 +87,21 @@ public sealed partial class GUIMaster
             _profile.Writer.SetInt(nameof(Memory.PUSHNOTIFICATION), Memory.PUSHNOTIFICATION = on ? 1 : 0);
         }
         ShowPushSwitch();
+    }
+
+    /// <summary>The guide to where a shot will land; the run reads the choice when it starts.</summary>
+    public void ToggleAimGuide(bool on)
+    {
+        if (!AimGuideWorkAround)
+        {
+            AimGuideWorkAround = true;
+            return;
+        }
+        int off = on ? 0 : 1;
+        if (World.Prefs.GetInt(Vehicle.AimGuide.OffKey) != off)
+        {
+            World.Prefs.SetInt(Vehicle.AimGuide.OffKey, off);
+        }
     }
 
     // a switch that shows the stored state already (the other screen's switch moved it) changes nothing

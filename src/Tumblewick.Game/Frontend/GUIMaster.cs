@@ -53,6 +53,7 @@ public sealed partial class GUIMaster : Component
     public StockPanel StockZapper = null!;
     public StockPanel StockPower = null!;
     public PiggyBankScreen Piggy = null!;
+    public Online.Screens.OnlineScreens Online = null!;
     public DailyScreen Daily = null!;
     public DailyEndScreen DailyEnd = null!;
     public MenuStage? Stage;
@@ -85,7 +86,7 @@ public sealed partial class GUIMaster : Component
     public bool CanShowRateOnce = true;
 
     // the next change event of the matching switch is its own start-up event, not the player
-    public bool AudioWorkAround, AudioWorkAroundInGame, PushWorkAround;
+    public bool AudioWorkAround, AudioWorkAroundInGame, PushWorkAround, AimGuideWorkAround;
 
     private GameMemory _profile = null!;
     private Missionsets? _missions;
@@ -95,6 +96,7 @@ public sealed partial class GUIMaster : Component
     private Tutorial.Tutorial? _tutorial;
     private Talk.TalkingSheep? _talk;
     private PiggyRewards? _rewards;
+    private Online.VoucherSystem? _vouchers;
     private Reminders.ReminderScript? _reminders;
     private Localization? _localization;
     private int _scoreShown;
@@ -126,6 +128,7 @@ public sealed partial class GUIMaster : Component
         _checker = World.GetService<CheckingBlocks>();
         _localization = World.GetService<Localization>();
         _rewards = World.GetService<PiggyRewards>();
+        _vouchers = World.GetService<Online.VoucherSystem>();
         _reminders = World.GetService<Reminders.ReminderScript>();
         ShowLogoByLanguage();
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
@@ -279,6 +282,7 @@ public sealed partial class GUIMaster : Component
     {
         UiKit.Show(Hud.InGameHUD, on);
         SetRoundHudDrawn(on);
+        MovementToUse?.ShowControls(on && MovementToUse.Enabled);
     }
 
     private void SetRoundHudDrawn(bool on)

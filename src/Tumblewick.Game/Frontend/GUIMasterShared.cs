@@ -24,6 +24,9 @@ public sealed class GUIMasterShared
     /// <summary>The last menu hidden with <c>DisableMenu</c>; the piggy-bank flow shows it again.</summary>
     public int LastMenuDisabled = 0;
 
+    /// <summary>A menu-driven connectivity check is running.</summary>
+    public bool CurrentlyTestingConnection = false;
+
     /// <summary>The reward panel shows a piggy bought in the shop; the shop comes back after it.</summary>
     public bool IsShopPiggy = false;
 }

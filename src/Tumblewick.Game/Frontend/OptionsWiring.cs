@@ -26,6 +26,7 @@ internal static class OptionsWiring
         options.CloseButton.Clicked += gui.CloseLastOpenMenu;
         options.MusicOnOff.Changed += gui.ToggleMusic;
         options.DailyPushOnOff.Changed += gui.TogglePush;
+        options.AimGuideOnOff.Changed += gui.ToggleAimGuide;
         options.GameSlider.Changed += gui.SensitivityChanged;
         options.LanguagesButton.Clicked += gui.LanguagesOpen;
         options.LanguagesBackButton.Clicked += gui.LanguagesClose;

@@ -35,6 +35,14 @@ public static class StartMenus
             gui.OpenGoldStore();
         },
         ["piggy"] = gui => gui.OpenVideoCrate(false),
+        ["friends"] = gui => gui.MenuOpen(Menus.Friends),
+        ["track"] = gui => gui.MenuOpen(Menus.Adventure),
+        ["bacon"] = gui =>
+        {
+            gui.MenuOpen(Menus.Friends);
+            gui.Online.BaconClaim.Panel.SetActive(true);
+        },
+        ["voucher"] = gui => gui.OpenVoucherPanel(),
         ["sheep"] = gui => gui.OpenSheep(),
         ["vehicles"] = gui => gui.OpenWagon(),
         // a run lost at once: the end screen of a first stage with nothing scored
@@ -51,6 +59,8 @@ public static class StartMenus
             gui.StartGame();
             gui.World.Record<Profile.GameMemoryShared>().CurrentRound = 5;
         },
+        ["stats"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenStats(),
+        ["achievements"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenAchievements(),
     };
 
     public static IEnumerable<string> Names => Openers.Keys.Order(StringComparer.Ordinal);

@@ -40,7 +40,7 @@ public sealed class GameMemory : Component
         Memory = World.Record<GameMemoryShared>();
         Writer = new ProfileWriter(World.Prefs);
         Settings = ProfileSettings.Load(World);
-        Achievements = new AchievementQueue(Memory, Writer, Settings.Achievements);
+        Achievements = new AchievementQueue(Memory, Writer, Settings.Achievements, World.Events);
         Wallet = new Wallet(Memory, Writer, Achievements, World);
         Unlocks = new Unlocks(Memory, Writer, Achievements);
         Runs = new RunRecords(Memory, Writer, Achievements, () => World.Record<Vehicle.MovementShared>().ShotsAvailable);

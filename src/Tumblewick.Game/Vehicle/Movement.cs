@@ -36,6 +36,7 @@ public sealed partial class Movement : Component
     public TweenScale? CrosshairScaleWagon, CrosshairScaleCar, CrosshairScaleTank, CrosshairScaleTrain;
     public Sprite? MoveR;
     public Sprite? MoveL;
+    public Sprite? FireButton;
 
     // run-time
     private int SpeedBoost;
@@ -76,6 +77,19 @@ public sealed partial class Movement : Component
         }
         M.TouchID = -1;
         M.newFinger = true;
+        ShowControls(World.Record<GUIMasterShared>().CurrentlyIngame);
+    }
+
+    // a controller that is off takes its buttons with it: none stay behind the menus and end screens
+    protected override void OnDisable() => ShowControls(false);
+
+    /// <summary>The drive and fire buttons, shown only while the run is played.</summary>
+    public void ShowControls(bool on)
+    {
+        foreach (var control in new[] { MoveL, MoveR, FireButton })
+        {
+            control?.GameObject.SetActive(on);
+        }
     }
 
     protected override void Start()

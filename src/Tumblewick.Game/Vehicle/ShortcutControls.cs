@@ -22,9 +22,19 @@ public sealed class ShortcutControls : Component
             return;
         }
         var actions = World.Input.Actions;
-        Press(actions, GameActions.DriveLeft, down => Mov.PressDrive(right: false, down));
-        Press(actions, GameActions.DriveRight, down => Mov.PressDrive(right: true, down));
-        Press(actions, GameActions.Fire, down => FireButton?.OnPress(down));
+        // edges read without a delegate per action: this runs every frame
+        if (Edge(actions, GameActions.DriveLeft) is { } left)
+        {
+            Mov.PressDrive(right: false, left);
+        }
+        if (Edge(actions, GameActions.DriveRight) is { } right)
+        {
+            Mov.PressDrive(right: true, right);
+        }
+        if (Edge(actions, GameActions.Fire) is { } fire)
+        {
+            FireButton?.OnPress(fire);
+        }
         var tuning = Mov.AimTuning;
         float dt = World.Time.DeltaTime;
         // every axis has y up: pushing up looks up, as dragging up does
@@ -41,15 +51,7 @@ public sealed class ShortcutControls : Component
         }
     }
 
-    private static void Press(InputActions actions, string action, Action<bool> press)
-    {
-        if (actions.WasPressed(action))
-        {
-            press(true);
-        }
-        else if (actions.WasReleased(action))
-        {
-            press(false);
-        }
-    }
+    /// <summary>True when the action went down this frame, false when it came up, null otherwise.</summary>
+    private static bool? Edge(InputActions actions, string action) =>
+        actions.WasPressed(action) ? true : actions.WasReleased(action) ? false : null;
 }

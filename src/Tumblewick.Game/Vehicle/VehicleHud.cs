@@ -52,6 +52,7 @@ public static class VehicleHud
             Mov = movement,
         });
         button.Pressed += release.OnPress;
+        movement.FireButton = button;
         movement.GameObject.AddComponent(new ShortcutControls { Mov = movement, FireButton = release });
     }
 

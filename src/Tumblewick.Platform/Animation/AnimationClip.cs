@@ -75,8 +75,8 @@ public sealed class AnimationClip
 
     public string Name { get; }
     public WrapMode WrapMode { get; set; }
-    public IReadOnlyList<TransformCurve> Curves => _curves;
-    public IReadOnlyList<AnimationEvent> Events => _events;
+    public ListView<TransformCurve> Curves => new(_curves);
+    public ListView<AnimationEvent> Events => new(_events);
 
     /// <summary>The time of the last key or event.</summary>
     public float Length { get; private set; }

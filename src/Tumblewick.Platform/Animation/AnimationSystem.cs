@@ -12,7 +12,7 @@ public sealed class AnimationSystem
 
     internal AnimationSystem(World world) => _ = world;
 
-    public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
+    public ListView<ParticleEmitter> Emitters => new(_emitters);
 
     internal void Register(Animation animation) => _animations.Add(animation);
 

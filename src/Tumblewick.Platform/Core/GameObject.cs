@@ -23,7 +23,7 @@ public sealed class GameObject
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     /// <summary>True once the object has really gone (at the end of the frame it was destroyed in).</summary>
     public bool IsDestroyed { get; internal set; }

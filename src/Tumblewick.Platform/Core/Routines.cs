@@ -51,9 +51,9 @@ public sealed class Routines
         _running.Remove(routine);
     }
 
-    internal void StopAll(Component owner) => StopWhere(r => r.Owner == owner);
+    internal void StopAll(Component owner) => StopWhere(owner, null);
 
-    internal void StopAllOn(GameObject obj) => StopWhere(r => r.Owner.GameObject == obj);
+    internal void StopAllOn(GameObject obj) => StopWhere(null, obj);
 
     internal void ResumeAll()
     {
@@ -117,11 +117,13 @@ public sealed class Routines
         Stop(routine);
     }
 
-    private void StopWhere(Predicate<Routine> match)
+    // by owner or by the owner's object, without a closure: objects are destroyed by the hundred
+    private void StopWhere(Component? owner, GameObject? obj)
     {
         for (int i = _running.Count - 1; i >= 0; i--)
         {
-            if (match(_running[i]))
+            var r = _running[i];
+            if (r.Owner == owner || (obj != null && r.Owner.GameObject == obj))
             {
                 _running[i].IsRunning = false;
                 _running.RemoveAt(i);

@@ -25,7 +25,7 @@ public sealed class Scheduler
             return;
         }
         float now = unscaled ? _world.Time.UnscaledNow : _world.Time.Now;
-        _entries.Add(new Entry(target, method, method.Method.Name, now + Math.Max(0f, delay), period, unscaled, ++_sequence));
+        _entries.Add(new Entry(target, method, now + Math.Max(0f, delay), period, unscaled, ++_sequence));
     }
 
     internal bool IsPending(Component target, string? name)
@@ -102,7 +102,14 @@ public sealed class Scheduler
                 e.Cancelled = true;
                 _entries.Remove(e);
             }
-            _world.Guard(e.Target, e.Name, e.Method);
+            try
+            {
+                e.Method();
+            }
+            catch (Exception ex)
+            {
+                _world.ReportError(e.Target, e.Name, ex);
+            }
             if (e.Period <= 0f || e.Target.IsDestroyed)
             {
                 break;
@@ -112,11 +119,15 @@ public sealed class Scheduler
 
     private float Clock(Entry e) => e.Unscaled ? _world.Time.UnscaledNow : _world.Time.Now;
 
-    private sealed class Entry(Component target, Action method, string name, float dueAt, float period, bool unscaled, long sequence)
+    private sealed class Entry(Component target, Action method, float dueAt, float period, bool unscaled, long sequence)
     {
+        private string? _name;
+
         public Component Target { get; } = target;
         public Action Method { get; } = method;
-        public string Name { get; } = name;
+
+        /// <summary>The method's name, read from the delegate only when asked: most calls are never looked up by name.</summary>
+        public string Name => _name ??= Method.Method.Name;
         public float DueAt { get; set; } = dueAt;
         public float Period { get; } = period;
         public bool Unscaled { get; } = unscaled;

@@ -39,6 +39,7 @@ public sealed class World : IDisposable
         Animations = new AnimationSystem(this);
         Ui = new UiSystem(this);
         Prefs = options.Preferences ?? new MemoryPreferences();
+        RunHistory = options.RunHistory ?? new MemoryRunHistory();
         Clock = options.Clock ?? new SystemClock();
         Web = options.Web ?? new OfflineWebClient();
         Settings = options.Settings ?? new SettingsStore(options.ContentRoot);
@@ -56,6 +57,7 @@ public sealed class World : IDisposable
     public UiSystem Ui { get; }
     public InputState Input { get; } = new();
     public IPreferences Prefs { get; }
+    public IRunHistory RunHistory { get; }
     public IClock Clock { get; }
     public IWebClient Web { get; }
     public SettingsStore Settings { get; }

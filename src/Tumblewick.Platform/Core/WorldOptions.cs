@@ -8,6 +8,9 @@ public sealed class WorldOptions
 {
     public int Seed { get; init; }
     public IPreferences? Preferences { get; init; }
+
+    /// <summary>The player's runs; none given keeps them in memory.</summary>
+    public IRunHistory? RunHistory { get; init; }
     public IClock? Clock { get; init; }
     public IWebClient? Web { get; init; }
     public GameLog? Log { get; init; }

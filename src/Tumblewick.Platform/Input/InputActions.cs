@@ -54,6 +54,14 @@ public sealed class InputActions
     /// <summary>The axis pair this frame, each component in -1..1; zero when nothing pushes it.</summary>
     public Vector2 GetAxis(string axis) => _axes.TryGetValue(axis, out var s) ? s.Value : Vector2.Zero;
 
+    /// <summary>The actions held this frame, in name order (what a replay keeps of a frame).</summary>
+    public IEnumerable<string> HeldActions() =>
+        _actions.Where(a => a.Value.Held).Select(a => a.Key).Order(StringComparer.Ordinal);
+
+    /// <summary>The axes pushed this frame, in name order.</summary>
+    public IEnumerable<(string Axis, Vector2 Value)> PushedAxes() =>
+        _axes.Where(a => a.Value.Value != Vector2.Zero).OrderBy(a => a.Key, StringComparer.Ordinal).Select(a => (a.Key, a.Value.Value));
+
     private ActionState StateOf(string action)
     {
         if (!_actions.TryGetValue(action, out var state))

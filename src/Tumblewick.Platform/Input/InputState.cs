@@ -14,7 +14,13 @@ public sealed class InputState
     /// <summary>The shortcut actions (keys, gamepad) of this frame.</summary>
     public InputActions Actions { get; } = new();
 
+    /// <summary>The text typed this frame, for the focused text field.</summary>
+    public TextEntry Text { get; } = new();
+
     public int TouchCount => _touches.Count;
+
+    /// <summary>True once the host reported this frame's fingers (a replay repeats the report, and with it the pruning of controls marks).</summary>
+    public bool TouchesReported { get; private set; }
 
     public Touch GetTouch(int index) => _touches[index];
 
@@ -26,12 +32,15 @@ public sealed class InputState
     public void BeginFrame()
     {
         Actions.BeginFrame();
+        Text.BeginFrame();
         _touches.Clear();
+        TouchesReported = false;
     }
 
     /// <summary>Replaces this frame's fingers; fingers that are gone lose their controls mark.</summary>
     public void SetTouches(IReadOnlyList<Touch> touches)
     {
+        TouchesReported = true;
         _touches.Clear();
         for (int i = 0; i < touches.Count; i++)
         {

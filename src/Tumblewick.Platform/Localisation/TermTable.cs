@@ -64,7 +64,8 @@ public sealed class TermTable
     public static SortedDictionary<string, Dictionary<string, string>> ReadLanguages(string folder, Action<string>? skipped = null)
     {
         var languages = new SortedDictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
-        var origin = new Dictionary<(string Code, string Term), string>();
+        // which file defined each term, per language: one table of all would be a large object
+        var origin = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
         var left = new HashSet<string>(StringComparer.Ordinal);
         foreach (var path in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
         {
@@ -97,22 +98,13 @@ public sealed class TermTable
         return languages;
     }
 
-    // a file is merged whole or not at all, so a skipped file leaves no half of its terms behind
-    private static bool TryMerge(Dictionary<string, string> into, string code, string path, Dictionary<(string, string), string> origin, Action<string>? skipped)
+    // a file is merged whole or not at all, so a skipped file leaves no half of its terms behind;
+    // it is checked before anything is added, so nothing needs staging
+    private static bool TryMerge(Dictionary<string, string> into, string code, string path, Dictionary<string, Dictionary<string, string>> origin, Action<string>? skipped)
     {
         try
         {
-            var staged = new Dictionary<string, string>(into);
-            var stagedOrigin = new Dictionary<(string, string), string>(origin);
-            Merge(staged, code, path, stagedOrigin);
-            foreach (var (term, text) in staged)
-            {
-                into[term] = text;
-            }
-            foreach (var (key, file) in stagedOrigin)
-            {
-                origin[key] = file;
-            }
+            Merge(into, code, path, origin);
             return true;
         }
         catch (InvalidDataException ex)
@@ -134,14 +126,23 @@ public sealed class TermTable
         skipped!(fault.Message);
     }
 
-    private static void Merge(Dictionary<string, string> into, string code, string path, Dictionary<(string, string), string> origin)
+    private static void Merge(Dictionary<string, string> into, string code, string path, Dictionary<string, Dictionary<string, string>> origins)
     {
-        foreach (var (term, text) in ReadFile(path))
+        var file = ReadFile(path);
+        if (!origins.TryGetValue(code, out var origin))
         {
-            if (!origin.TryAdd((code, term), path))
+            origins[code] = origin = new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+        foreach (var term in file.Keys)
+        {
+            if (origin.TryGetValue(term, out var earlier))
             {
-                throw new InvalidDataException($"{path}: \"{term}\" is already defined in {origin[(code, term)]}");
+                throw new InvalidDataException($"{path}: \"{term}\" is already defined in {earlier}");
             }
+        }
+        foreach (var (term, text) in file)
+        {
+            origin[term] = path;
             into[term] = text;
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Mathematics;
 using Tumblewick.Platform.Rendering;
+using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Platform.Particles;
 
@@ -27,7 +28,10 @@ public readonly record struct ParticleBurst(float Time, int Count);
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
-    private Particle[] _particles = new Particle[64];
+    // made on the first spawn: most emitters are parts of templates and props that never play
+    private Particle[] _particles = [];
+    private int _capacity = 64;
+    private bool _spawns = true;
     private RandomSource? _random;
     private float _playTime;
     private float _emitDebt;
@@ -35,8 +39,15 @@ public sealed class ParticleEmitter : Component
 
     public int MaxParticles
     {
-        get => _particles.Length;
-        set => Array.Resize(ref _particles, Math.Max(1, value));
+        get => _capacity;
+        set
+        {
+            _capacity = Math.Max(1, value);
+            if (_particles.Length > 0)
+            {
+                Array.Resize(ref _particles, _capacity);
+            }
+        }
     }
 
     public float EmissionRate { get; set; } = 10f;
@@ -91,6 +102,9 @@ public sealed class ParticleEmitter : Component
         // seeded by the world's seed and the order emitters wake in, so a seeded run looks the same every time
         int index = World.Record<EmitterCount>().Woken++;
         _random = new RandomSource(unchecked(World.Random.Seed * 7919 + index));
+        // headless nothing draws particles and nothing else reads them (their random source is their
+        // own): the emitter keeps its playing state and timing but spawns none
+        _spawns = World.GetService<LaunchSettings>() is not { Headless: true };
     }
 
     protected internal override void OnEnable()
@@ -162,9 +176,13 @@ public sealed class ParticleEmitter : Component
 
     private void Spawn()
     {
-        if (ParticleCount >= _particles.Length || _random == null)
+        if (!_spawns || ParticleCount >= _capacity || _random == null)
         {
             return;
+        }
+        if (_particles.Length == 0)
+        {
+            _particles = new Particle[_capacity];
         }
         var up = Transform.Up;
         var direction = Vector3.Normalize(Vector3.Lerp(_random.OnUnitSphere, up, Focus) + up * 1e-3f);

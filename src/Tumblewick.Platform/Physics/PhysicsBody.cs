@@ -32,7 +32,7 @@ internal sealed class PhysicsBody
     public GameObject Object { get; }
     public JRigidBody Jitter { get; }
     public Rigidbody? Rigidbody { get; private set; }
-    public IReadOnlyList<Collider> Colliders => _colliders;
+    public ListView<Collider> Colliders => new(_colliders);
     public bool IsEmpty => Rigidbody == null && _colliders.Count == 0;
 
     /// <summary>Kinematic bodies and bodies without a rigid body go where their transform says.</summary>

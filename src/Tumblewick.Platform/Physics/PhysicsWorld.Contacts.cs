@@ -29,18 +29,20 @@ public sealed partial class PhysicsWorld
             Math.Min(data.Key.Key1, data.Key.Key2), Math.Max(data.Key.Key1, data.Key.Key2)));
     }
 
-    private static ContactPoint[] ReadContacts(ref ContactData data, Arbiter arbiter)
+    // the points are read now (the arbiter changes with the next step) but kept inline: an array is
+    // only made for a side that has someone listening
+    private static ContactPoints ReadContacts(ref ContactData data, Arbiter arbiter)
     {
-        var points = new List<ContactPoint>(4);
+        var points = new ContactPoints();
         var origin = arbiter.Body1.Position.ToNumerics();
-        AddIfUsed(points, data.UsageMask, ContactData.MaskContact0, ref data.Contact0, origin);
-        AddIfUsed(points, data.UsageMask, ContactData.MaskContact1, ref data.Contact1, origin);
-        AddIfUsed(points, data.UsageMask, ContactData.MaskContact2, ref data.Contact2, origin);
-        AddIfUsed(points, data.UsageMask, ContactData.MaskContact3, ref data.Contact3, origin);
-        return points.ToArray();
+        AddIfUsed(ref points, data.UsageMask, ContactData.MaskContact0, ref data.Contact0, origin);
+        AddIfUsed(ref points, data.UsageMask, ContactData.MaskContact1, ref data.Contact1, origin);
+        AddIfUsed(ref points, data.UsageMask, ContactData.MaskContact2, ref data.Contact2, origin);
+        AddIfUsed(ref points, data.UsageMask, ContactData.MaskContact3, ref data.Contact3, origin);
+        return points;
     }
 
-    private static void AddIfUsed(List<ContactPoint> points, uint usage, uint mask, ref ContactData.Contact contact, Vector3 origin)
+    private static void AddIfUsed(ref ContactPoints points, uint usage, uint mask, ref ContactData.Contact contact, Vector3 origin)
     {
         if ((usage & mask) != 0)
         {
@@ -58,36 +60,77 @@ public sealed partial class PhysicsWorld
         {
             return;
         }
-        var contacts = _contacts.ToArray();
-        _contacts.Clear();
-        Array.Sort(contacts, static (x, y) => x.KeyLow != y.KeyLow ? x.KeyLow.CompareTo(y.KeyLow) : x.KeyHigh.CompareTo(y.KeyHigh));
-        foreach (var c in contacts)
+        // contacts are only noted inside the Jitter2 step, so the list holds still while callbacks run
+        _contacts.Sort(ByShapeIds);
+        foreach (var c in _contacts)
         {
             if (c.A.IsDestroyed || c.B.IsDestroyed)
             {
                 continue;
             }
-            var flipped = Array.ConvertAll(c.Points, p => p with { Normal = -p.Normal });
-            Deliver(c.A.GameObject, new Collision(c.B, -c.RelativeVelocityAB, c.Points));
-            Deliver(c.B.GameObject, new Collision(c.A, c.RelativeVelocityAB, flipped));
+            Deliver(c.A.GameObject, c.B, -c.RelativeVelocityAB, c.Points, flip: false);
+            Deliver(c.B.GameObject, c.A, c.RelativeVelocityAB, c.Points, flip: true);
         }
+        _contacts.Clear();
     }
 
-    private void Deliver(GameObject target, Collision collision)
+    private static readonly Comparison<ContactRecord> ByShapeIds =
+        static (x, y) => x.KeyLow != y.KeyLow ? x.KeyLow.CompareTo(y.KeyLow) : x.KeyHigh.CompareTo(y.KeyHigh);
+
+    private void Deliver(GameObject target, Collider other, Vector3 relativeVelocity, ContactPoints points, bool flip)
     {
         if (target.IsDestroyed)
         {
             return;
         }
+        Collision? collision = null;
         foreach (var component in target.Components)
         {
             if (component.Traits.HasCollision && component.IsLive)
             {
-                _world.Guard(component, "OnCollisionEnter", () => component.OnCollisionEnter(collision));
+                collision ??= new Collision(other, relativeVelocity, points.ToArray(flip));
+                try
+                {
+                    component.OnCollisionEnter(collision);
+                }
+                catch (Exception ex)
+                {
+                    _world.ReportError(component, "OnCollisionEnter", ex);
+                }
             }
         }
     }
 
+    /// <summary>Up to four contact points, as Jitter2 keeps them, without an array.</summary>
+    private struct ContactPoints
+    {
+        private ContactPoint _p0, _p1, _p2, _p3;
+        private int _count;
+
+        public void Add(ContactPoint point)
+        {
+            switch (_count++)
+            {
+                case 0: _p0 = point; break;
+                case 1: _p1 = point; break;
+                case 2: _p2 = point; break;
+                default: _p3 = point; break;
+            }
+        }
+
+        /// <summary>The points; flipped, with the normals pointing the other way (the other side's view).</summary>
+        public readonly ContactPoint[] ToArray(bool flip)
+        {
+            var points = new ContactPoint[_count];
+            for (int i = 0; i < _count; i++)
+            {
+                var p = i switch { 0 => _p0, 1 => _p1, 2 => _p2, _ => _p3 };
+                points[i] = flip ? p with { Normal = -p.Normal } : p;
+            }
+            return points;
+        }
+    }
+
     /// <summary>A contact as noted during the step: relative velocity is A's minus B's.</summary>
-    private readonly record struct ContactRecord(Collider A, Collider B, Vector3 RelativeVelocityAB, ContactPoint[] Points, ulong KeyLow, ulong KeyHigh);
+    private readonly record struct ContactRecord(Collider A, Collider B, Vector3 RelativeVelocityAB, ContactPoints Points, ulong KeyLow, ulong KeyHigh);
 }

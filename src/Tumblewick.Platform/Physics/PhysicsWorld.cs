@@ -248,7 +248,11 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
-    /// <summary>Pairs of shapes on different bodies, not triggers, whose layers collide.</summary>
+    /// <summary>
+    /// Pairs of shapes on different bodies, not triggers, whose layers collide, and at least one of
+    /// them dynamic: two bodies that both follow their transforms (arena pieces, a rising tower)
+    /// cannot push each other, and the engine reports no contact between them.
+    /// </summary>
     private sealed class LayerFilter(PhysicsWorld owner) : IBroadPhaseFilter
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
@@ -257,7 +261,7 @@ public sealed partial class PhysicsWorld : IDisposable
             {
                 return true;
             }
-            if (a.IsTrigger || b.IsTrigger || a.Body == b.Body)
+            if (a.IsTrigger || b.IsTrigger || a.Body == b.Body || (a.Body?.FollowsTransform != false && b.Body?.FollowsTransform != false))
             {
                 return false;
             }

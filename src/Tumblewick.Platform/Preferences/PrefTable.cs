@@ -28,6 +28,12 @@ public sealed class PrefTable
         _entries[canonical.Key] = canonical;
     }
 
+    /// <summary>True when the table already holds this canonical entry, value and kind alike.</summary>
+    public bool Holds(PrefEntry canonical) =>
+        _entries.TryGetValue(canonical.Key, out var held) && held.Kind == canonical.Kind && held.IntValue == canonical.IntValue
+        && BitConverter.SingleToInt32Bits(held.FloatValue) == BitConverter.SingleToInt32Bits(canonical.FloatValue)
+        && string.Equals(held.StringValue, canonical.StringValue, StringComparison.Ordinal);
+
     public void Remove(string key) => _entries.Remove(StorableKey(key));
 
     public void Clear() => _entries.Clear();

@@ -28,6 +28,28 @@ public sealed class Camera : Component
 
     public const string MainTag = "MainCamera";
 
+    /// <summary>The layer of models shown over the menus: only a camera that <see cref="DrawsOverUi"/> sees it.</summary>
+    public const int OverUiLayer = 29;
+
+    /// <summary>Set before the camera is enabled: it draws after the UI, over it, and only <see cref="OverUiLayer"/>.</summary>
+    public bool DrawsOverUi { get; init; }
+
+    protected internal override void OnEnable()
+    {
+        if (DrawsOverUi)
+        {
+            RenderList.Of(World).AddOverUi(this);
+        }
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (DrawsOverUi)
+        {
+            RenderList.Of(World).RemoveOverUi(this);
+        }
+    }
+
     /// <summary>
     /// The camera the host draws from: the first live, enabled one tagged "MainCamera" (a scene
     /// may keep several and switch between them by enabling one), else the first tagged one.

@@ -11,6 +11,7 @@ public sealed class RenderList
     private readonly List<MeshRenderer> _meshes = [];
     private readonly List<Billboard> _billboards = [];
     private readonly List<Light> _lights = [];
+    private readonly List<Camera> _overUi = [];
 
     public IReadOnlyList<MeshRenderer> Meshes => _meshes;
     public IReadOnlyList<Billboard> Billboards => _billboards;
@@ -18,6 +19,9 @@ public sealed class RenderList
 
     /// <summary>The sun: the first live light, or null for a scene lit by ambient light only.</summary>
     public Light? Sun => _lights.Count > 0 ? _lights[0] : null;
+
+    /// <summary>The camera that draws models over the UI, or null while none is on.</summary>
+    public Camera? OverUiCamera => _overUi.Count > 0 ? _overUi[^1] : null;
 
     public static RenderList Of(World world)
     {
@@ -41,4 +45,8 @@ public sealed class RenderList
     internal void Add(Light light) => _lights.Add(light);
 
     internal void Remove(Light light) => _lights.Remove(light);
+
+    internal void AddOverUi(Camera camera) => _overUi.Add(camera);
+
+    internal void RemoveOverUi(Camera camera) => _overUi.Remove(camera);
 }

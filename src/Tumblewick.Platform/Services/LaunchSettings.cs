@@ -18,6 +18,12 @@ public sealed class LaunchSettings
     /// <summary>A menu to open over the main menu after start (<c>--open NAME</c>), or null.</summary>
     public string? OpenMenu { get; init; }
 
+    /// <summary>
+    /// The game is its own achievement service (the desktop): the player counts as signed in to it,
+    /// so no unlock is dropped, and each unlock is shown with its date.
+    /// </summary>
+    public bool OwnAchievements { get; init; }
+
     /// <summary>The libraries may print their own diagnostics (<c>--verbose</c>).</summary>
     public bool Verbose { get; init; }
 

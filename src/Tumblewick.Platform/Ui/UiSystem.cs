@@ -28,12 +28,19 @@ public sealed class UiSystem
     private readonly Dictionary<int, Capture> _captures = [];
     private readonly List<int> _released = [];
 
+    // the frame and window size of the last layout a drawing asked for
+    private long _drawnFrame = -1;
+    private (int Width, int Height) _drawnSize;
+
     internal UiSystem(World world) => _world = world;
 
     public IReadOnlyList<UiCanvas> Canvases => _canvases;
 
     /// <summary>The widgets as last laid out, in drawing order.</summary>
     public IReadOnlyList<UiNode> Nodes => _layout.Nodes;
+
+    /// <summary>The text field that takes typing, if any.</summary>
+    public TextInput? FocusedInput { get; internal set; }
 
     /// <summary>Window pixels per reference pixel in the last layout.</summary>
     public float Scale => _layout.Scale;
@@ -53,8 +60,25 @@ public sealed class UiSystem
     /// <summary>Lays the widgets out for a window of this size (the drawing calls it each frame).</summary>
     public IReadOnlyList<UiNode> Layout(int windowWidth, int windowHeight)
     {
-        _layout.Build(_canvases, windowWidth, windowHeight);
+        Build(windowWidth, windowHeight);
+        _drawnFrame = _world.Time.FrameCount;
+        _drawnSize = (windowWidth, windowHeight);
         return _layout.Nodes;
+    }
+
+    private void Build(int windowWidth, int windowHeight) => _layout.Build(_canvases, windowWidth, windowHeight);
+
+    /// <summary>
+    /// Where a window drew the last frame, pointers meet what it drew, so the UI is laid out once a
+    /// frame; headless (nothing draws) the frame starts with a layout of its own.
+    /// </summary>
+    private void LayOutForInput(int windowWidth, int windowHeight)
+    {
+        if (_drawnFrame == _world.Time.FrameCount - 1 && _drawnSize == (windowWidth, windowHeight))
+        {
+            return;
+        }
+        Build(windowWidth, windowHeight);
     }
 
     /// <summary>The topmost touchable, enabled widget under a window point in the last layout.</summary>
@@ -64,7 +88,8 @@ public sealed class UiSystem
         for (int i = nodes.Count - 1; i >= 0; i--)
         {
             var node = nodes[i];
-            if (node.Widget.RaycastTarget && node.Contains(windowPoint))
+            // the layout may be the one drawn last frame: a widget destroyed since is not there
+            if (node.Widget.RaycastTarget && !node.Widget.IsDestroyed && node.Contains(windowPoint))
             {
                 return node.Widget;
             }
@@ -85,7 +110,7 @@ public sealed class UiSystem
     internal void Tick()
     {
         var screen = Screen.Of(_world);
-        Layout(screen.Width, screen.Height);
+        LayOutForInput(screen.Width, screen.Height);
         var input = _world.Input;
         for (int i = 0; i < input.TouchCount; i++)
         {

@@ -26,7 +26,8 @@ internal static class ServerPort
         JsonElement root;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            // the file carries comments for whoever points a game elsewhere
+            using var doc = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             root = doc.RootElement.Clone();
         }
         catch (JsonException e)

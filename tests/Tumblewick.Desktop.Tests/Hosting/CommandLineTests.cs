@@ -35,6 +35,11 @@ public class CommandLineTests
     [InlineData(new[] { "--help", "-h" }, "-h is given twice")]
     [InlineData(new[] { "--report", "/proc/tumblewick-report.json" }, "--report cannot write '/proc/tumblewick-report.json'")]
     [InlineData(new[] { "--report", "/tmp" }, "--report '/tmp' is a folder")]
+    [InlineData(new[] { "--replay", "/tmp/no-such-run.twreplay" }, "replay '/tmp/no-such-run.twreplay' does not exist")]
+    [InlineData(new[] { "--replay", "/tmp/r.twreplay", "--seed", "3" }, "--replay plays the recorded seed")]
+    [InlineData(new[] { "--replay", "/tmp/r.twreplay", "--autoplay" }, "--replay plays the recorded seed")]
+    [InlineData(new[] { "--replay-speed", "2" }, "--replay-speed needs --replay FILE")]
+    [InlineData(new[] { "--replay", "/tmp/r.twreplay", "--replay-speed", "3" }, "--replay-speed is 1, 2 or 4")]
     public void A_bad_command_line_is_refused_in_one_line(string[] args, string start)
     {
         var ex = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));

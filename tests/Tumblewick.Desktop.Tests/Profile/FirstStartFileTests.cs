@@ -26,10 +26,12 @@ public sealed class FirstStartFileTests
         Assert.Equal(("int", (object)1L), stored["AmountOfGameStarts"]);
         var rest = stored.Where(pair => !IsLeagueOrder(pair.Key) && !LaunchKeys.Contains(pair.Key)).ToDictionary();
         Assert.Equal(FirstStartTable.Rows.Select(r => r.Key).Order(StringComparer.Ordinal), rest.Keys.Order(StringComparer.Ordinal));
-        foreach (var (key, kind, value) in FirstStartTable.Rows)
+        foreach (var (key, kind, value) in FirstStartTable.Rows.Where(r => r.Key != "MEID"))
         {
             Assert.Equal((key, kind, value), (key, rest[key].Kind, rest[key].Value));
         }
+        // the first-start "0" is replaced at once by the player's own random id
+        Assert.True(Tumblewick.Game.Online.PlayerCode.IsId((string)rest["MEID"].Value), $"MEID {rest["MEID"].Value}");
     }
 
     private static readonly string[] LaunchKeys = ["CurrentLanguage", "AmountOfGameStarts"];

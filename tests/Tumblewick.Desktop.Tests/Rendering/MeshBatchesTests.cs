@@ -24,7 +24,7 @@ public class MeshBatchesTests
         world.Step(1f / 60f);
         var batches = new MeshBatches();
 
-        batches.Collect(RenderList.Of(world).Meshes);
+        batches.Collect(RenderList.Of(world).Meshes, overUi: false);
 
         Assert.Equal(
             ["Sphere Wood 1/1", "Cube Wood 2/1", "Cube Metal 1/1", "Plane Wood 1/1"],
@@ -40,12 +40,12 @@ public class MeshBatchesTests
         var metal = Add(world, Mesh.Cube, Metal, 1f);
         world.Step(1f / 60f);
         var batches = new MeshBatches();
-        batches.Collect(RenderList.Of(world).Meshes);
+        batches.Collect(RenderList.Of(world).Meshes, overUi: false);
 
         first.Enabled = false;
         metal.GameObject.SetActive(false);
         world.Step(1f / 60f);
-        batches.Collect(RenderList.Of(world).Meshes);
+        batches.Collect(RenderList.Of(world).Meshes, overUi: false);
 
         var only = Assert.Single(batches.Active);
         Assert.Equal((Wood, 1), (only.Material, only.Count));

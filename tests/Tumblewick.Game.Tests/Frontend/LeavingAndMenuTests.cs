@@ -94,4 +94,32 @@ public sealed class LeavingAndMenuTests
         Assert.True(game.Gui.End.TutorialNext.ActiveInHierarchy);
         Assert.False(game.Gui.End.PostMissionClaimed.GameObject.ActiveInHierarchy);
     }
+
+    [Theory]
+    [InlineData("end screen")]
+    [InlineData("reward panel")]
+    [InlineData("main menu")]
+    public void The_drive_and_fire_buttons_show_in_play_and_nowhere_else(string after)
+    {
+        using var game = new FrontendWorld();
+        string[] names = [VehicleHud.LeftButtonName, VehicleHud.RightButtonName, VehicleHud.FireButtonName];
+        var buttons = names.Select(n => game.World.Scene.FindIncludingInactive(n)!).ToArray();
+        Assert.All(buttons, b => Assert.False(b.ActiveInHierarchy));
+        game.Gui.StartGame();
+        game.Seconds(4f);
+        Assert.All(buttons, b => Assert.True(b.ActiveInHierarchy));
+
+        if (after == "main menu")
+        {
+            game.Gui.QuickMainMenu();
+        }
+        else
+        {
+            game.World.Record<Tumblewick.Game.Round.PlacementShared>().PiggyShot = after == "reward panel" ? 1 : 0;
+            game.Gui.PlayerLostTheGame();
+        }
+        game.Seconds(0.5f);
+
+        Assert.All(buttons, b => Assert.False(b.ActiveInHierarchy, $"{b.Name} is still up on the {after}"));
+    }
 }

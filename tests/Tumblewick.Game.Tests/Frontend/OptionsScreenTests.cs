@@ -32,6 +32,23 @@ public sealed class OptionsScreenTests
         Assert.Equal(sound == 1, game.Gui.Options.MusicOnOff.IsOn);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_aim_guide_switch_shows_the_stored_choice_and_a_tap_stores_the_other(int off)
+    {
+        using var game = new FrontendWorld();
+        game.World.Prefs.SetInt(Tumblewick.Game.Vehicle.AimGuide.OffKey, off);
+        game.Gui.OpenOptions();
+        game.Seconds(0.1f);
+        Assert.Equal(off, game.World.Prefs.GetInt(Tumblewick.Game.Vehicle.AimGuide.OffKey));
+        Assert.Equal(off == 0, game.Gui.Options.AimGuideOnOff.IsOn);
+
+        game.Tap(game.Gui.Options.AimGuideOnOff);
+
+        Assert.Equal(1 - off, game.World.Prefs.GetInt(Tumblewick.Game.Vehicle.AimGuide.OffKey));
+    }
+
     [Fact]
     public void A_tap_on_a_switch_after_opening_flips_and_stores_it()
     {

@@ -6,7 +6,7 @@ namespace Tumblewick.Game.Tests.Profile;
 public sealed class ProfileSettingsTests
 {
     [Fact]
-    public void The_shipped_settings_load_with_everything_off()
+    public void The_shipped_settings_load_with_the_developer_gifts_off_and_every_hat_collectable()
     {
         var store = new SettingsStore(ContentLocator.Find());
 
@@ -15,7 +15,10 @@ public sealed class ProfileSettingsTests
         var ids = store.Get<AchievementIds>(AchievementIds.FileName);
 
         Assert.Equal((0, 0, 0, false, false), (developer.TestGuld, developer.TestGems, developer.TestAmmoCrate, developer.TestByAdAway, developer.DisableTutorial));
-        Assert.Equal((0, 0, 0), (tokens.PirateTokenMax, tokens.SoliderTokenMax, tokens.LadyTokenMax));
+        // a hat at its maximum never drops, and the hundred-token achievement needs the three to reach 100
+        int[] maxima = [tokens.PirateTokenMax, tokens.SoliderTokenMax, tokens.LadyTokenMax];
+        Assert.All(maxima, max => Assert.True(max >= 1));
+        Assert.True(maxima.Sum() >= 100, $"the hat maxima sum to {maxima.Sum()}");
         Assert.Empty(ids.Validate());
     }
 

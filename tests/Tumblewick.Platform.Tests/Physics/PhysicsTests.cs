@@ -94,6 +94,23 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void A_kinematic_box_on_the_floor_reports_no_contact_and_stands_on_it_once_dynamic()
+    {
+        using var world = new World();
+        PhysicsScenes.Ground(world);
+        var box = PhysicsScenes.Box(world, new Vector3(0, 0.49f, 0), Vector3.One, kinematic: true);
+        var log = box.AddComponent<ContactLog>();
+        world.Seconds(1f);
+        Assert.Empty(log.Hits);
+
+        box.GetComponent<Rigidbody>()!.IsKinematic = false;
+        world.Seconds(2f);
+
+        Assert.InRange(box.Transform.Position.Y, 0.4f, 0.6f);
+        Assert.NotEmpty(log.Hits);
+    }
+
+    [Fact]
     public void A_trigger_reports_each_entry_once_and_pushes_nothing()
     {
         using var world = new World();

@@ -30,6 +30,7 @@ public sealed class OptionsScreen
     public Toggle DailyPushOnOff { get; private set; } = null!;
     public Sprite FlyWingPush { get; private set; } = null!;
     public Slider GameSlider { get; private set; } = null!;
+    public Toggle AimGuideOnOff { get; private set; } = null!;
 
     public Button LanguagesButton { get; private set; } = null!;
     public Button AboutButton { get; private set; } = null!;
@@ -38,6 +39,7 @@ public sealed class OptionsScreen
     public Button ResetProgressButton { get; private set; } = null!;
     public Button ResetTutorialButton { get; private set; } = null!;
     public Button QuitButton { get; private set; } = null!;
+    public Button VoucherButton { get; private set; } = null!;
     public Button CloseButton { get; private set; } = null!;
     public Button ResourcesButton { get; private set; } = null!;
     public Button AboutBackButton { get; private set; } = null!;
@@ -62,10 +64,11 @@ public sealed class OptionsScreen
     {
         StandardOptionsPanel = UiKit.Group(panel, "StandardOptionsPanel");
         var t = StandardOptionsPanel.Transform;
-        (MusicOnOff, FlyWingMusic) = SwitchRow(t, "Music", 170f, "Menu/Options/Music", SpriteNames.Sound);
-        (DailyPushOnOff, FlyWingPush) = SwitchRow(t, "Push", 95f, "Menu/Options/Reminders", SpriteNames.Star);
-        RowLabel(t, "SensitivityLabel", 20f, "Menu/Options/Sensitivity");
-        GameSlider = UiKit.Add<Slider>(t, "GameSlider", new(170f, 20f), new(320f, 40f));
+        (MusicOnOff, FlyWingMusic) = SwitchRow(t, "Music", 180f, "Menu/Options/Music", SpriteNames.Sound);
+        (DailyPushOnOff, FlyWingPush) = SwitchRow(t, "Push", 118f, "Menu/Options/Reminders", SpriteNames.Star);
+        (AimGuideOnOff, _) = SwitchRow(t, "AimGuide", 56f, "Menu/Options/Aim Guide", SpriteNames.Shot);
+        RowLabel(t, "SensitivityLabel", -6f, "Menu/Options/Sensitivity");
+        GameSlider = UiKit.Add<Slider>(t, "GameSlider", new(170f, -6f), new(320f, 40f));
         LanguagesButton = GridButton(t, "LanguagesButton", 0, 0, "Menu/Options/Languages", SpriteNames.PanelGreen);
         AboutButton = GridButton(t, "AboutButton", 1, 0, "Menu/Options/About", SpriteNames.PanelGreen);
         RateButton = GridButton(t, "RateButton", 2, 0, "Menu/Options/Rate Us", SpriteNames.PanelYellow);
@@ -73,6 +76,7 @@ public sealed class OptionsScreen
         ResetProgressButton = GridButton(t, "ResetProgressButton", 1, 1, "Menu/Options/Reset Progress", SpriteNames.PanelRed);
         ResetTutorialButton = GridButton(t, "ResetTutorialButton", 2, 1, "Menu/Options/Reset Tutorial", SpriteNames.PanelRed);
         QuitButton = GridButton(t, "QuitButton", 1, 2, "Menu/Options/Quit", SpriteNames.PanelRed);
+        VoucherButton = GridButton(t, "VoucherButton", 2, 2, "Online/Voucher/Title", SpriteNames.PanelGreen);
     }
 
     private void BuildAbout(CoreTransform panel)
@@ -111,7 +115,7 @@ public sealed class OptionsScreen
     private static (Toggle, Sprite) SwitchRow(CoreTransform t, string name, float y, string term, string icon)
     {
         RowLabel(t, name + "Label", y, term);
-        var toggle = UiKit.Add<Toggle>(t, name + "OnOff", new(40f, y), new(64f, 64f));
+        var toggle = UiKit.Add<Toggle>(t, name + "OnOff", new(40f, y), new(58f, 58f));
         var marker = UiKit.Icon(t, "FlyWing" + name, new(110f, y), 48f, icon);
         return (toggle, marker);
     }
@@ -124,5 +128,5 @@ public sealed class OptionsScreen
     }
 
     private static Button GridButton(CoreTransform t, string name, int column, int row, string term, string sprite) =>
-        UiKit.Button(t, name, new((column - 1) * 235f, -80f - row * 82f), new(220f, 68f), sprite, term, 24f);
+        UiKit.Button(t, name, new((column - 1) * 235f, -92f - row * 80f), new(220f, 66f), sprite, term, 24f);
 }

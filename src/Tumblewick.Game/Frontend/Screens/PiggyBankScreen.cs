@@ -66,8 +66,8 @@ public sealed class PiggyBankScreen
         // under the loot, so the text stays readable while the coins fly
         s.PSystems =
         [
-            PiggyBurst.Build(panel, "BurstNormal", SpriteNames.Gold, 14, SpriteNames.PiggyCracked),
-            PiggyBurst.Build(panel, "BurstGolden", SpriteNames.Star, 22, SpriteNames.PiggyGolden),
+            PiggyBurst.Build(panel, "BurstNormal", SpriteNames.Gold, 14),
+            PiggyBurst.Build(panel, "BurstGolden", SpriteNames.Star, 22),
         ];
         s.BuildPostPanel(panel);
         s.BuildDailyText(panel);

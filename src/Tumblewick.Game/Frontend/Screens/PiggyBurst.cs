@@ -8,12 +8,13 @@ namespace Tumblewick.Game.Frontend.Screens;
 
 /// <summary>
 /// The shower of coins (or stars) when a pig breaks: each piece flies out from the pig along its
-/// own spoke and fades. Play, stop and clear as a particle system would.
+/// own spoke and fades. Play, stop and clear as a particle system would; the pig model
+/// (<see cref="Rewards.PigModelStage"/>) cracks and bursts while it plays.
 /// </summary>
 public sealed class PiggyBurst
 {
     private readonly GameObject _root;
-    private readonly List<(TweenPosition? Fly, TweenAlpha Fade)> _pieces = [];
+    private readonly List<(TweenPosition Fly, TweenAlpha Fade)> _pieces = [];
 
     private PiggyBurst(GameObject root) => _root = root;
 
@@ -21,10 +22,9 @@ public sealed class PiggyBurst
 
     public bool IsPlaying => _root.ActiveSelf && _pieces.Any(p => p.Fade.Enabled);
 
-    public static PiggyBurst Build(CoreTransform parent, string name, string sprite, int count, string brokenPig)
+    public static PiggyBurst Build(CoreTransform parent, string name, string sprite, int count)
     {
         var burst = new PiggyBurst(UiKit.Group(parent, name, new(0f, 30f)));
-        burst.AddBrokenPig(brokenPig);
         for (int i = 0; i < count; i++)
         {
             float angle = MathF.Tau * i / count + 0.3f * (i % 3);
@@ -50,27 +50,12 @@ public sealed class PiggyBurst
         return burst;
     }
 
-    // the cracked pig swells and fades where the whole one stood, under the flying coins
-    private void AddBrokenPig(string sprite)
-    {
-        var pig = UiKit.Icon(_root.Transform, "BrokenPig", new(0f, -10f), 300f, sprite);
-        var swell = pig.GameObject.AddComponent(new TweenScale { From = Vector3.One, To = new Vector3(1.35f, 1.35f, 1f), Duration = 0.35f, Curve = Easing.EaseOut, IgnoreTimeScale = true });
-        var fade = pig.GameObject.AddComponent(new TweenAlpha { From = 1f, To = 0f, Duration = 0.35f, IgnoreTimeScale = true });
-        swell.Enabled = false;
-        fade.Enabled = false;
-        _pieces.Add((null, fade));
-        _swell = swell;
-    }
-
-    private TweenScale? _swell;
-
     public void Play()
     {
-        _swell?.Restart();
         UiKit.Show(_root, true);
         foreach (var (fly, fade) in _pieces)
         {
-            fly?.Restart();
+            fly.Restart();
             fade.Restart();
         }
     }
@@ -80,10 +65,9 @@ public sealed class PiggyBurst
     {
         foreach (var (fly, fade) in _pieces)
         {
-            fly?.Enabled = false;
+            fly.Enabled = false;
             fade.Enabled = false;
         }
-        _swell?.Enabled = false;
         UiKit.Show(_root, false);
     }
 }

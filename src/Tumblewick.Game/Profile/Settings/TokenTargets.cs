@@ -8,13 +8,13 @@ public sealed class TokenTargets : ISettingsRecord
     public const string FileName = "tokens";
 
     /// <summary>Pirate hats needed.</summary>
-    public int PirateTokenMax { get; init; }
+    public int PirateTokenMax { get; init; } = 34;
 
     /// <summary>Soldier hats needed.</summary>
-    public int SoliderTokenMax { get; init; }
+    public int SoliderTokenMax { get; init; } = 34;
 
     /// <summary>Lady hats needed.</summary>
-    public int LadyTokenMax { get; init; }
+    public int LadyTokenMax { get; init; } = 34;
 
     public IEnumerable<string> Validate() => SettingsChecks.NotNegative((nameof(PirateTokenMax), PirateTokenMax), (nameof(SoliderTokenMax), SoliderTokenMax), (nameof(LadyTokenMax), LadyTokenMax));
 }

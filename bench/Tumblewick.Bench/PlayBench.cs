@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Tumblewick.Desktop.Hosting;
+
+namespace Tumblewick.Bench;
+
+/// <summary>
+/// The game as <c>--headless --autoplay</c> plays it, seeds 1 to 5, through the same host: speed
+/// against real time, bytes allocated per frame in play, gen-2 collections from start-up on, and
+/// the start-up itself. The physics floor (raw Jitter2 on the same bodies) is the tumble bench.
+/// </summary>
+internal static class PlayBench
+{
+    private const int Seeds = 5;
+    private const int WarmUpFrames = 600;
+
+    /// <summary>Game seconds per seed; <c>TUMBLEWICK_PLAY_SECONDS</c> shortens it on a busy machine.</summary>
+    private static float PlaySeconds =>
+        float.TryParse(Environment.GetEnvironmentVariable("TUMBLEWICK_PLAY_SECONDS"), out var s) && s > 0 ? s : 300f;
+
+    public static void Headless()
+    {
+        Console.WriteLine($"load: {File.ReadAllText("/proc/loadavg").Trim()}");
+        var speedups = new List<double>();
+        var bytesPerFrame = new List<double>();
+        var startups = new List<double>();
+        var fixedShares = new List<double>();
+        int gen2 = 0;
+        using var sampler = AllocationSampler.FromEnvironment();
+        for (int seed = 1; seed <= Seeds; seed++)
+        {
+            var run = PlayOne(seed, sampler);
+            speedups.Add(run.Speedup);
+            bytesPerFrame.Add(run.BytesPerFrame);
+            startups.Add(run.StartupMs);
+            fixedShares.Add(run.FixedShare);
+            gen2 += run.Gen2;
+            Console.WriteLine($"seed {seed}: {run.Speedup:0.0}x real time, {run.BytesPerFrame:0} B per frame, " +
+                $"fixed steps {run.FixedShare:P0} of the frame, start-up {run.StartupMs:0} ms, gen-2 collections {run.Gen2}, errors {run.Errors}");
+        }
+        Console.WriteLine($"headless autoplay, {PlaySeconds:0} s per seed: median {Stats.Median(speedups):0.0}x real time " +
+            $"(min {speedups.Min():0.0}, max {speedups.Max():0.0}; budget >= 150x)");
+        Console.WriteLine($"allocation in play: median {Stats.Median(bytesPerFrame):0} B per frame, max {bytesPerFrame.Max():0} (budget <= 512)");
+        Console.WriteLine($"gen-2 collections, start-up included: {gen2} over {Seeds} runs (budget 0)");
+        sampler?.Print();
+        Console.WriteLine($"headless start-up: median {Stats.Median(startups):0} ms");
+        Console.WriteLine($"load: {File.ReadAllText("/proc/loadavg").Trim()}");
+    }
+
+    private sealed record PlayRun(double Speedup, double BytesPerFrame, double StartupMs, double FixedShare, int Gen2, int Errors);
+
+    private static PlayRun PlayOne(int seed, AllocationSampler? sampler)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), $"tumblewick-play-{Environment.ProcessId}-{seed}");
+        Directory.CreateDirectory(dataDir);
+        try
+        {
+            int gen2Before = GC.CollectionCount(2);
+            var clock = Stopwatch.StartNew();
+            using var host = new GameHost(new LaunchOptions { Headless = true, Autoplay = true, Seed = seed, SeedGiven = true, DataDir = dataDir });
+            var world = host.World;
+            world.Step(HeadlessRunner.FrameSeconds);
+            double startupMs = clock.Elapsed.TotalMilliseconds;
+            long allocatedAtWarm = 0;
+            double fixedAtWarm = 0, frameAtWarm = 0;
+            int frames = 1;
+            while (!world.QuitRequested && world.Time.UnscaledNow < PlaySeconds)
+            {
+                world.Step(HeadlessRunner.FrameSeconds);
+                if (++frames == WarmUpFrames)
+                {
+                    sampler?.Start();
+                    allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+                    fixedAtWarm = world.Timings.TotalFixedMs;
+                    frameAtWarm = world.Timings.TotalFrameMs;
+                }
+            }
+            double wall = clock.Elapsed.TotalSeconds;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm;
+            double fixedShare = (world.Timings.TotalFixedMs - fixedAtWarm) / Math.Max(1e-9, world.Timings.TotalFrameMs - frameAtWarm);
+            host.Finish(wall);
+            return new PlayRun(world.Time.UnscaledNow / wall, (double)allocated / Math.Max(1, frames - WarmUpFrames), startupMs,
+                fixedShare, GC.CollectionCount(2) - gen2Before, world.ErrorCount);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using System.Globalization;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Popups;
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Preferences;
+using Tumblewick.Platform.Replay;
+
+namespace Tumblewick.Desktop.Replays;
+
+/// <summary>
+/// Records a session and keeps a replay of each of its runs in <c>replays/</c>. A run's file holds
+/// the session's input from the world's start up to the next run's start (or the end of the
+/// session), so playing it back rebuilds the run exactly, end screen included; the header says
+/// where the run begins.
+/// </summary>
+public sealed class ReplayArchive
+{
+    public const string FolderName = "replays";
+
+    private World _world;
+    private ReplayHeader _session;
+    private bool _attached;
+    private readonly InputRecorder _recorder;
+    private readonly string _folder;
+    private readonly RecordingWebClient _web;
+    private ReplayHeader? _run;
+    private DateTime _runBegan;
+    private int _runs;
+
+    public ReplayArchive(World world, ReplayHeader session, RecordingWebClient web, string dataDir)
+    {
+        _world = world;
+        _session = session;
+        _web = web;
+        _recorder = new InputRecorder(web);
+        _folder = Path.Combine(dataDir, FolderName);
+    }
+
+    /// <summary>The preferences as they stand now, as a replay's header keeps them.</summary>
+    public static List<StoredPref> Snapshot(IPreferences prefs) =>
+        prefs.ReadAll().Select(e => new StoredPref(e.Key, e.KindName, e.Kind switch
+        {
+            PrefKind.Int => e.IntValue.ToString(CultureInfo.InvariantCulture),
+            PrefKind.Float => e.FloatValue.ToString("R", CultureInfo.InvariantCulture),
+            _ => e.StringValue,
+        })).ToList();
+
+    /// <summary>
+    /// Records <paramref name="world"/> from its next frame on (again after a reload: the frames go
+    /// on), once its scene is built; the host calls <see cref="Capture"/> at the end of its input.
+    /// </summary>
+    public void Attach(World world)
+    {
+        if (!_attached)
+        {
+            _session = _session with { LeadFrames = world.Time.FrameCount };
+            _attached = true;
+        }
+        _world = world;
+        world.Events.Subscribe<RunStarted>(_ => OnRunStarted(daily: false));
+        world.Events.Subscribe<DailyRunStarted>(_ => OnRunStarted(daily: true));
+        world.Events.Subscribe<RunEnded>(_ => NoteStanding());
+    }
+
+    /// <summary>Keeps the host's input of this frame; nothing before <see cref="Attach"/> (the loading screen's frames).</summary>
+    public void Capture(World world)
+    {
+        if (_attached)
+        {
+            _recorder.Capture(world);
+        }
+    }
+
+    /// <summary>The file of the last run kept, or null.</summary>
+    public string? LastKept { get; private set; }
+
+    /// <summary>True once a run has begun in this session.</summary>
+    public bool HasRun => _run != null || LastKept != null;
+
+    /// <summary>The session ends: the run still open is kept with every frame.</summary>
+    public void Finish()
+    {
+        KeepCurrent();
+        _run = null;
+    }
+
+    /// <summary>Keeps the open run as it stands now (its file is written again when it is over) and returns the newest file.</summary>
+    public string? KeepCurrent()
+    {
+        NoteStanding();
+        if (_run != null)
+        {
+            Keep(_run, _recorder.Frames.Count);
+        }
+        return LastKept;
+    }
+
+    /// <summary>The folder the replays are kept in.</summary>
+    public string Folder => _folder;
+
+    // heard in the frame the run began: that frame's input is already kept and belongs to this run
+    private void OnRunStarted(bool daily)
+    {
+        int startFrame = _recorder.Frames.Count - 1;
+        if (_run != null)
+        {
+            Keep(_run, startFrame);
+        }
+        _run = _session with { RunNumber = _runs++, RunStartFrame = startFrame, Daily = daily };
+        _runBegan = _world.Clock.LocalNow;
+        NoteStanding();
+    }
+
+    private void NoteStanding()
+    {
+        var profile = _world.Record<GameMemoryShared>();
+        if (_run != null)
+        {
+            _run = _run with { Score = Math.Max(_run.Score, profile.CurrentScore), Stages = Math.Max(_run.Stages, profile.CurrentRound), Vehicle = profile.LastWagonUsed };
+        }
+    }
+
+    private void Keep(ReplayHeader run, int frameCount)
+    {
+        var frames = _recorder.Frames.Take(frameCount).ToArray();
+        var header = run with { Web = _web.Answers.Where(a => a.Frame < frameCount).ToList() };
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            // named by when the run began: keeping it again (its score may have grown) replaces it
+            foreach (var earlier in Directory.EnumerateFiles(_folder, ReplayKeeping.FileName(_runBegan, header.Seed, header.RunNumber, 0).Replace("score0", "score*", StringComparison.Ordinal)))
+            {
+                File.Delete(earlier);
+            }
+            string path = Path.Combine(_folder, ReplayKeeping.FileName(_runBegan, header.Seed, header.RunNumber, header.Score));
+            ReplayFile.Write(path, header, frames);
+            LastKept = path;
+            foreach (var old in ReplayKeeping.ToRemove(Directory.EnumerateFiles(_folder).Select(Path.GetFileName).OfType<string>()))
+            {
+                File.Delete(Path.Combine(_folder, old));
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Info($"replays: run {header.RunNumber} could not be kept in {_folder}: {ex.Message}");
+        }
+    }
+}

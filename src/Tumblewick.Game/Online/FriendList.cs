@@ -1,0 +1,255 @@
+using System.Collections;
+using System.Numerics;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Rewards;
+using Tumblewick.Platform.Core;
+using CoreTransform = Tumblewick.Platform.Core.Transform;
+
+namespace Tumblewick.Game.Online;
+
+/// <summary>
+/// The friends menu's ranked list, rebuilt each time it is enabled: a connectivity check, then a
+/// score per friend from the server, the player's own row reconciled with the stored best, a sort
+/// and one row per friend. Rows are made once per friend and kept.
+/// </summary>
+public sealed class FriendList : Component
+{
+    public const float FirstRowY = 3f;
+    public const float RowStep = -24f;
+    private static readonly Vector3 OffScreen = new(-1000f, 0f, 0f);
+
+    // scene-set
+    public Func<CoreTransform, FriendBar> FriendTempObj = null!;
+    public GameObject ObjHolder = null!;
+    public GameObject loadingP = null!;
+    public GameObject ImAloneObj = null!;
+    public GameObject BClaim = null!;
+    public GameObject? NoConnection;
+
+    /// <summary>Scales the spec's row units to the panel's pixels.</summary>
+    public float RowScale = 1f;
+
+    public List<Friend> ThisFriendList = [];
+    public float YLastPost = FirstRowY;
+    public int ScoreToReceive;
+
+    private readonly List<string> _listOfIDs = [];
+    private BaconGifts? _gifts;
+
+    /// <summary>The build that ran last has ended (tests and the built-in player wait on it).</summary>
+    public bool IsBuilt { get; private set; }
+
+    private GameMemoryShared Memory => World.Record<GameMemoryShared>();
+    private DailyTimerShared Day => World.Record<DailyTimerShared>();
+    private List<Friend> Friends => World.Record<FriendsScriptShared>().FriendList;
+
+    /// <summary>Ids that already have a row.</summary>
+    public IReadOnlyList<string> ListOfIDs => _listOfIDs;
+
+    protected override void Awake() => _gifts = World.GetService<BaconGifts>();
+
+    protected override void OnEnable()
+    {
+        IsBuilt = false;
+        StartRoutine(LoadUP());
+    }
+
+    public void Recommend() => StartRoutine(new ConnectionCheck(World).Run());
+
+    public void PostOwnScore() => StartRoutine(Leaderboard.PostOwnScore(World, fromMenu: true));
+
+    public IEnumerator LoadUP()
+    {
+        ObjHolder.SetActive(false);
+        loadingP.SetActive(true);
+        var check = new ConnectionCheck(World);
+        yield return check.Run();
+        NoConnection?.SetActive(!check.Succeeded);
+        if (check.Succeeded)
+        {
+            yield return BuildOnline();
+            yield return FetchGivers();
+        }
+        else
+        {
+            ShowOffline();
+        }
+        ShowClaimButton(check.Succeeded);
+        loadingP.SetActive(false);
+        IsBuilt = true;
+        yield return null;
+    }
+
+    private IEnumerator BuildOnline()
+    {
+        ImAloneObj.SetActive(false);
+        ObjHolder.SetActive(true);
+        var sent = Memory.SentBaconTo.Split(',');
+        ThisFriendList = Friends;
+        HideRows();
+        if (Day.LoadScoresAgain || _listOfIDs.Count == 0)
+        {
+            // a copy: a friend removed while the scores load must not break the walk
+            foreach (var friend in Friends.ToList())
+            {
+                yield return Refresh(friend, sent);
+            }
+        }
+        else if (OwnFriend() is { FbarObj: { } own })
+        {
+            own.UScore.Text = Leaderboard.Number(Memory.BestScore);
+            PostOwnScore();
+        }
+        Day.ResetBaconSends = false;
+        PlaceRows(rescale: true);
+        // a player with only their own row is told how friends are added
+        ImAloneObj.SetActive(Friends.All(IsOwn) && Friends.Count > 0);
+    }
+
+    private IEnumerator Refresh(Friend friend, string[] sent)
+    {
+        bool isNew = friend.FbarObj == null;
+        var row = friend.FbarObj ?? NewRow(friend);
+        row.UID = friend.ID;
+        row.UName.Text = friend.Name.ToUpperInvariant();
+        row.Transform.LocalPosition = OffScreen;
+        yield return Leaderboard.FetchScore(World, friend, s => Reconcile(friend, s, isNew), logErrors: false);
+        row.UScore.Text = Leaderboard.Number(IsOwn(friend) ? Memory.BestScore : friend.Score);
+        FriendPortrait.Show(row.PictureObj, friend.Sheep);
+        bool own = IsOwn(friend);
+        row.BragScoreObj.GameObject.SetActive(own);
+        row.RemoveObj?.GameObject.SetActive(!own);
+        if (own)
+        {
+            row.ShowSent(false);
+            row.SendBaconObj.GameObject.SetActive(false);
+            row.BaconButton.SetActive(false);
+        }
+        else if (Day.ResetBaconSends && !isNew)
+        {
+            row.CanSendAgain();
+        }
+        else
+        {
+            row.ShowSent(sent.Contains(friend.ID));
+        }
+        row.Transform.LocalScale = Vector3.One;
+    }
+
+    private FriendBar NewRow(Friend friend)
+    {
+        var row = FriendTempObj(ObjHolder.Transform);
+        row.Transform.LocalPosition = OffScreen;
+        row.UName.Text = friend.Name.ToUpperInvariant();
+        row.UScore.Text = Leaderboard.Number(friend.Score);
+        _listOfIDs.Add(friend.ID);
+        friend.FbarObj = row;
+        return row;
+    }
+
+    private void Reconcile(Friend friend, int serverScore, bool isNew)
+    {
+        ScoreToReceive = serverScore;
+        if (!IsOwn(friend))
+        {
+            friend.Score = serverScore;
+            return;
+        }
+        if (serverScore < Memory.BestScore)
+        {
+            friend.Score = Memory.BestScore;
+            if (isNew)
+            {
+                World.Log.Info("post first");
+            }
+            PostOwnScore();
+            return;
+        }
+        friend.Score = serverScore;
+        Leaderboard.StoreBest(World, serverScore);
+        if (!isNew)
+        {
+            PostOwnScore();
+        }
+    }
+
+    private void ShowOffline()
+    {
+        ObjHolder.SetActive(true);
+        ThisFriendList = Friends;
+        ImAloneObj.SetActive(false);
+        if (ThisFriendList.Count == 0)
+        {
+            return;
+        }
+        HideRows();
+        PlaceRows(rescale: false);
+    }
+
+    private void PlaceRows(bool rescale)
+    {
+        YLastPost = FirstRowY;
+        int position = 1;
+        ThisFriendList = Leaderboard.Sorted(Friends);
+        foreach (var friend in ThisFriendList)
+        {
+            if (friend.FbarObj is not { } row)
+            {
+                continue;
+            }
+            row.Transform.LocalPosition = new Vector3(0f, YLastPost * RowScale, 0f);
+            if (rescale)
+            {
+                row.Transform.LocalScale = Vector3.One;
+            }
+            YLastPost += RowStep;
+            row.UPositionNr.Text = Leaderboard.Number(position++);
+            row.GameObject.SetActive(true);
+        }
+    }
+
+    private void HideRows()
+    {
+        foreach (var friend in Friends)
+        {
+            friend.FbarObj?.GameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Drops the row of a friend taken off the list.</summary>
+    public void Forget(Friend friend)
+    {
+        if (friend.FbarObj is { } row)
+        {
+            World.Destroy(row.GameObject);
+            friend.FbarObj = null;
+        }
+        _listOfIDs.Remove(friend.ID);
+        PlaceRows(rescale: false);
+    }
+
+    // the claim button shows for gifts waiting on the server, so their givers are fetched first
+    private IEnumerator FetchGivers()
+    {
+        if ((_gifts ??= World.GetService<BaconGifts>()) is not { } gifts)
+        {
+            yield break;
+        }
+        gifts.ClaimPiggyBank();
+        while (!gifts.FetchDone)
+        {
+            yield return null;
+        }
+    }
+
+    private void ShowClaimButton(bool online)
+    {
+        var m = Memory;
+        bool waiting = (m.Bacon1Taken == 0 && m.BaconID1.Length > 2) || (m.Bacon2Taken == 0 && m.BaconID2.Length > 2) || (m.Bacon3Taken == 0 && m.BaconID3.Length > 2);
+        BClaim.SetActive(online && waiting);
+    }
+
+    private bool IsOwn(Friend friend) => friend.ID == Memory.MEID;
+
+    private Friend? OwnFriend() => Friends.FirstOrDefault(IsOwn);
+}

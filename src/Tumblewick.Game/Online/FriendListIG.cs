@@ -1,0 +1,146 @@
+using System.Collections;
+using System.Numerics;
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Core;
+using CoreTransform = Tumblewick.Platform.Core.Transform;
+
+namespace Tumblewick.Game.Online;
+
+/// <summary>
+/// The compact list on the end screen: as the menu list, without bacon, brag or claim controls.
+/// Building it posts the player's best score, so every finished run reaches the server.
+/// </summary>
+public sealed class FriendListIG : Component
+{
+    public const float FirstRowY = -44f;
+    public const float RowStep = -21f;
+    private static readonly Vector3 OffScreen = new(0f, -1000f, 0f);
+
+    // scene-set
+    public Func<CoreTransform, FriendBarIG> FriendTempObj = null!;
+    public GameObject ObjHolder = null!;
+    public GameObject loadingP = null!;
+    public float RowScale = 1f;
+    public float RowX = -53f;
+
+    public List<Friend> ThisFriendList = [];
+    public float YLastPost = FirstRowY;
+    public int ScoreToReceiveIG;
+
+    private readonly List<string> _listOfIDsIG = [];
+
+    public bool IsBuilt { get; private set; }
+
+    private GameMemoryShared Memory => World.Record<GameMemoryShared>();
+    private Rewards.DailyTimerShared Day => World.Record<Rewards.DailyTimerShared>();
+    private List<Friend> Friends => World.Record<FriendsScriptShared>().FriendList;
+
+    protected override void OnEnable()
+    {
+        IsBuilt = false;
+        StartRoutine(LoadUPIG());
+    }
+
+    public void Brag() => StartRoutine(new ConnectionCheck(World).Run());
+
+    public void PostOwnScore() => StartRoutine(Leaderboard.PostOwnScore(World, fromMenu: false));
+
+    public IEnumerator LoadUPIG()
+    {
+        loadingP.SetActive(true);
+        var check = new ConnectionCheck(World);
+        yield return check.Run();
+        if (check.Succeeded)
+        {
+            if (Day.LoadScoresAgain || _listOfIDsIG.Count == 0)
+            {
+                foreach (var friend in Friends.ToList())
+                {
+                    yield return Refresh(friend);
+                }
+            }
+            else if (Friends.FirstOrDefault(IsOwn) is { FbarObjIG: { } own })
+            {
+                own.UScore.Text = Leaderboard.Number(Memory.BestScore);
+            }
+        }
+        PlaceRows();
+        loadingP.SetActive(false);
+        IsBuilt = true;
+    }
+
+    private IEnumerator Refresh(Friend friend)
+    {
+        bool isNew = friend.FbarObjIG == null;
+        var row = friend.FbarObjIG ?? NewRow(friend);
+        row.UID = friend.ID;
+        row.UName.Text = friend.Name.ToUpperInvariant();
+        row.Transform.LocalPosition = OffScreen;
+        yield return Leaderboard.FetchScore(World, friend, s => Reconcile(friend, s, isNew), logErrors: true);
+        row.UScore.Text = Leaderboard.Number(IsOwn(friend) ? Memory.BestScore : friend.Score);
+        FriendPortrait.Show(row.PictureObj, friend.Sheep);
+    }
+
+    private FriendBarIG NewRow(Friend friend)
+    {
+        var row = FriendTempObj(ObjHolder.Transform);
+        row.Transform.LocalPosition = OffScreen;
+        row.UScore.Text = Leaderboard.Number(friend.Score);
+        _listOfIDsIG.Add(friend.ID);
+        friend.FbarObjIG = row;
+        return row;
+    }
+
+    private void Reconcile(Friend friend, int serverScore, bool isNew)
+    {
+        ScoreToReceiveIG = serverScore;
+        if (!IsOwn(friend))
+        {
+            friend.Score = serverScore;
+            return;
+        }
+        // a new row keeps the higher of the two and posts a higher stored best; an existing row
+        // takes a higher server score, and otherwise posts the stored best
+        if (Memory.BestScore < serverScore)
+        {
+            friend.Score = serverScore;
+            Leaderboard.StoreBest(World, serverScore);
+            return;
+        }
+        friend.Score = Memory.BestScore;
+        if (!isNew || serverScore < Memory.BestScore)
+        {
+            PostOwnScore();
+        }
+    }
+
+    private void PlaceRows()
+    {
+        YLastPost = FirstRowY;
+        int position = 1;
+        ThisFriendList = Leaderboard.Sorted(Friends);
+        foreach (var friend in ThisFriendList)
+        {
+            if (friend.FbarObjIG is not { } row)
+            {
+                continue;
+            }
+            row.Transform.LocalPosition = new Vector3(RowX * RowScale, YLastPost * RowScale, 0f);
+            YLastPost += RowStep;
+            row.UPositionNr.Text = Leaderboard.Number(position++);
+            row.GameObject.SetActive(true);
+        }
+    }
+
+    public void Forget(Friend friend)
+    {
+        if (friend.FbarObjIG is { } row)
+        {
+            World.Destroy(row.GameObject);
+            friend.FbarObjIG = null;
+        }
+        _listOfIDsIG.Remove(friend.ID);
+    }
+
+    private bool IsOwn(Friend friend) => friend.ID == Memory.MEID;
+}

@@ -1,0 +1,40 @@
+using Tumblewick.Game.Profile.Startup;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game.Online;
+
+/// <summary>
+/// The common request form of every game web server operation: a form POST to the base address
+/// (settings/network.json) followed by the operation's path, exactly as the server spells it.
+/// </summary>
+public static class GameServer
+{
+    public const string Redirect = "/redirect.php";
+    public const string Fetch = "/fetch.php";
+    public const string Bacon = "/Bacon.php";
+    public const string BaconFetch = "/BaconFetch.php";
+    public const string BaconEat = "/BaconEat.php";
+    public const string RankUp = "/RankUp.php";
+    public const string Voucher = "/vouchersystem.php";
+
+    public static string BaseAddress(World world) =>
+        world.Settings.Get<NetworkSettings>(NetworkSettings.FileName).ServerAddress.TrimEnd('/');
+
+    /// <summary>Starts the request; fields go in the order given, numbers as decimal text.</summary>
+    public static WebRequest Post(World world, string path, params (string Name, string Value)[] fields)
+    {
+        var form = new Dictionary<string, string>(fields.Length, StringComparer.Ordinal);
+        foreach (var (name, value) in fields)
+        {
+            form[name] = value;
+        }
+        return world.Web.Post(BaseAddress(world) + path, form);
+    }
+
+    /// <summary>The picture at <paramref name="address"/>; only http(s) addresses are fetched.</summary>
+    public static WebRequest? GetPicture(World world, string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? world.Web.Get(address)
+            : null;
+}

@@ -1,0 +1,61 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+using Tumblewick.Server;
+using Tumblewick.Server.Vouchers;
+
+namespace Tumblewick.Testing;
+
+/// <summary>The real game web server, in this process, on a free loopback port over a fresh database.</summary>
+internal sealed class LiveServer : IDisposable
+{
+    private readonly WebApplication _app;
+
+    public LiveServer()
+    {
+        DataDir = Path.Combine(Path.GetTempPath(), "issue18-online-" + Guid.NewGuid().ToString("N"));
+        _app = ServerApp.Build(["--port", "0", "--data-dir", DataDir, "--Tumblewick:DurableWrites=false", "--Logging:LogLevel:Default=Warning"]);
+        _app.StartAsync().GetAwaiter().GetResult();
+        Address = _app.Urls.Single(u => u.StartsWith("http://127.0.0.1:", StringComparison.Ordinal));
+    }
+
+    public string DataDir { get; }
+
+    public string Address { get; }
+
+    public void AddVoucher(string code, string kinds, string amounts, int uses = 1, DateTimeOffset? expires = null)
+    {
+        // an expiry in the past is made as if on a day before it, as an operator would have
+        var now = expires is { } e && e < DateTimeOffset.UtcNow ? e.AddDays(-1) : DateTimeOffset.UtcNow;
+        Assert.True(VoucherDefinition.TryCreate(code, kinds, amounts, uses, expires, now, out var voucher, out var error), error);
+        _app.Services.GetRequiredService<VoucherStore>().AddAsync(voucher!, CancellationToken.None).GetAwaiter().GetResult();
+    }
+
+    /// <summary>A player's row as the server keeps it: score, sheep, rank.</summary>
+    public string Fetch(string id)
+    {
+        using var http = new HttpClient();
+        var answer = http.PostAsync(Address + "/fetch.php", new FormUrlEncodedContent([KeyValuePair.Create("user", id)])).GetAwaiter().GetResult();
+        return answer.Content.ReadAsStringAsync().GetAwaiter().GetResult();
+    }
+
+    public void Post(string path, params (string Name, string Value)[] fields)
+    {
+        using var http = new HttpClient();
+        var form = new FormUrlEncodedContent(fields.Select(f => KeyValuePair.Create(f.Name, f.Value)));
+        http.PostAsync(Address + path, form).GetAwaiter().GetResult().EnsureSuccessStatusCode();
+    }
+
+    public void Dispose()
+    {
+        _app.StopAsync().GetAwaiter().GetResult();
+        ((IDisposable)_app).Dispose();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Online;
+using Tumblewick.Platform.Preferences;
+
+namespace Tumblewick.Game.Tests.Online;
+
+/// <summary>Two players against the real server: friends by code, both lists, the rank track.</summary>
+public sealed class FriendsTests : IDisposable
+{
+    private readonly LiveServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    private OnlineGame Player(string name, int best, int sheep, int rank, MemoryPreferences? prefs = null)
+    {
+        var game = new OnlineGame(_server.Address, prefs: prefs);
+        game.Friends.SetFirstname(name);
+        game.Memory.BestScore = best;
+        game.Memory.LastCharUsed = sheep;
+        game.Memory.CurrentMissionBonus = game.Memory.CurrentMissionLvl = rank;
+        return game;
+    }
+
+    [Fact]
+    public void Two_players_who_add_each_other_see_each_others_score_sheep_and_rank_sorted_on_both_lists_and_the_track()
+    {
+        using var ann = Player("Ann", best: 500, sheep: 3, rank: 4);
+        using var bob = Player("Bob", best: 900, sheep: 7, rank: 12);
+        Assert.True(ann.Friends.AddByCode(bob.Code, "Bobby"));
+        Assert.True(bob.Friends.AddByCode(ann.Code.ToLowerInvariant().Replace("-", ""), "Annie"));
+
+        // each build posts the player's own best, so the second look sees the other's
+        bob.OpenFriends();
+        ann.OpenFriends();
+        bob.OpenFriends();
+
+        Assert.Equal([("1", "BOBBY", "900"), ("2", "ANN", "500")], ann.Rows());
+        Assert.Equal([("1", "BOB", "900"), ("2", "ANNIE", "500")], bob.Rows());
+        var bobOnAnns = ann.FriendList.Single(f => f.Name == "Bobby");
+        Assert.Equal((7, 12), (bobOnAnns.Sheep, bobOnAnns.Rank));
+        Assert.Equal("900:7:12", _server.Fetch(bob.Memory.MEID));
+
+        ann.Gui.End.GameOver.SetActive(true);
+        Assert.True(ann.Until(() => ann.InGameList.IsBuilt));
+        var inGame = ann.FriendList.Select(f => f.FbarObjIG!).OrderByDescending(r => r.Transform.LocalPosition.Y).Select(r => (r.UPositionNr.Text, r.UName.Text, r.UScore.Text));
+        Assert.Equal([("1", "BOBBY", "900"), ("2", "ANN", "500")], inGame);
+        ann.Gui.End.GameOver.SetActive(false);
+
+        var track = ann.OpenTrack();
+        var figure = Assert.Single(track.ShownFigures);
+        Assert.Equal((FriendMission.RankX(12) - 223f) * track.Scale, figure.Transform.LocalPosition.X, 3);
+        Assert.Equal([11], track.PlacementList);
+    }
+
+    [Fact]
+    public void A_higher_server_score_replaces_the_stored_best_and_a_higher_stored_best_is_posted()
+    {
+        var prefs = new MemoryPreferences();
+        string id;
+        using (var first = Player("Ann", best: 700, sheep: 1, rank: 2, prefs))
+        {
+            id = first.Memory.MEID;
+            first.OpenFriends();
+            Assert.Equal("700:1:2", _server.Fetch(id));
+        }
+        // the same player on a machine whose profile lost the best: the server's comes back and is kept
+        using var again = new OnlineGame(_server.Address, prefs: prefs);
+        Assert.Equal(id, again.Memory.MEID);
+        again.Memory.BestScore = 0;
+        again.OpenFriends();
+        Assert.Equal(700, again.Memory.BestScore);
+        Assert.Equal(700, prefs.GetInt("BestScore"));
+    }
+
+    [Fact]
+    public void Four_friends_on_one_rank_show_three_figures_and_the_player_is_never_a_figure()
+    {
+        using var ann = Player("Ann", best: 10, sheep: 0, rank: 9);
+        foreach (var (n, sheep) in new[] { (1, 2), (2, 4), (3, 99), (4, 6) })
+        {
+            string id = PlayerCode.NewId();
+            _server.Post("/redirect.php", ("user", id), ("score", $"{n * 100}"), ("device", "x"), ("sheep", $"{Math.Min(sheep, 10)}"), ("rank", "9"));
+            Assert.True(ann.Friends.AddByCode(id, $"F{n}"));
+        }
+        var track = ann.OpenTrack();
+        Assert.Equal(3, track.ShownFigures.Count());
+        Assert.Equal([8, 8, 8], track.PlacementList);
+    }
+
+    [Theory]
+    [InlineData("not a code", "Name")]
+    [InlineData("", "Name")]
+    [InlineData("ABCD-EFGH-JKLM-NPQR", "")]
+    [InlineData("ABCD-EFGH-JKLM-NPQ0", "Name")]
+    public void A_friend_is_added_only_with_a_real_code_and_a_name(string code, string name)
+    {
+        using var ann = new OnlineGame(_server.Address);
+        Assert.False(ann.Friends.AddByCode(code, name));
+        Assert.Single(ann.FriendList);
+    }
+
+    [Fact]
+    public void Friends_are_kept_in_the_profile_and_come_back_at_start_and_a_removed_one_does_not()
+    {
+        var prefs = new MemoryPreferences();
+        string[] ids = [PlayerCode.NewId(), PlayerCode.NewId()];
+        using (var ann = new OnlineGame(_server.Address, prefs: prefs))
+        {
+            Assert.False(ann.Friends.AddByCode(ann.Code, "Me again"));
+            Assert.True(ann.Friends.AddByCode(ids[0], "One"));
+            Assert.True(ann.Friends.AddByCode(ids[1], "Two"));
+            Assert.False(ann.Friends.AddByCode(ids[1], "Two again"));
+            ann.OpenFriends();
+            ann.Friends.Remove(ids[0]);
+        }
+        using var back = new OnlineGame(_server.Address, prefs: prefs);
+        Assert.Equal(["Two"], back.FriendList.Where(f => f.ID != back.Memory.MEID).Select(f => f.Name));
+    }
+}

@@ -1,0 +1,103 @@
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Online;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game.Profile.Startup;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Preferences;
+using Tumblewick.Platform.Services;
+using Tumblewick.Platform.Ui;
+
+namespace Tumblewick.Game.Tests.Online;
+
+/// <summary>
+/// A headless game on the main menu whose online client talks to <paramref name="serverAddress"/>
+/// through <paramref name="web"/> (the real HTTP client unless a test scripts the answers).
+/// </summary>
+internal sealed class OnlineGame : IDisposable
+{
+    private readonly HttpWebClient? _http;
+
+    public OnlineGame(string serverAddress, IWebClient? web = null, IPreferences? prefs = null, float timeoutSeconds = 10f)
+    {
+        Prefs = prefs ?? new MemoryPreferences();
+        _http = web == null ? new HttpWebClient(TimeSpan.FromSeconds(timeoutSeconds)) : null;
+        World = new World(new WorldOptions { Seed = 5, Preferences = Prefs, Web = web ?? _http, ContentRoot = ContentLocator.Find() });
+        World.Settings.Override(NetworkSettings.FileName, new NetworkSettings { ServerAddress = serverAddress });
+        World.SetService(new ScreenInfo { Width = 1280, Height = 720 });
+        GameScene.Build(World);
+        Memory.TUTORIALENABLED = 0;
+        Memory.TutorialLevels = 0;
+        World.Frames(1);
+        Gui = World.GetService<GUIMaster>()!;
+    }
+
+    public IPreferences Prefs { get; }
+    public World World { get; }
+    public GUIMaster Gui { get; }
+    public GameMemoryShared Memory => World.Record<GameMemoryShared>();
+    public FriendsScript Friends => World.GetService<FriendsScript>()!;
+    public BaconGifts Bacon => World.GetService<BaconGifts>()!;
+    public VoucherSystem Vouchers => World.GetService<VoucherSystem>()!;
+    public List<Friend> FriendList => World.Record<FriendsScriptShared>().FriendList;
+    public FriendList MenuList => Gui.Online.Friends.FriendsPanel.GetComponent<FriendList>()!;
+    public FriendListIG InGameList => Gui.Online.InGame!.List;
+    public FriendMission Track => Gui.Online.RankTrack.Track;
+
+    public string Code => PlayerCode.Format(Memory.MEID);
+
+    /// <summary>
+    /// Steps until the condition holds, a little real time per frame so a loopback request can
+    /// answer within the game's own budgets (which count game time).
+    /// </summary>
+    public bool Until(Func<bool> condition, float realSeconds = 30f)
+    {
+        var end = DateTime.UtcNow.AddSeconds(realSeconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > end)
+            {
+                return false;
+            }
+            World.Step(Stepping.Frame);
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
+    /// <summary>Opens the friends menu and waits for its list to be built.</summary>
+    public FriendList OpenFriends()
+    {
+        if (Gui.ListOfMenusOpened.Contains(Menus.Friends))
+        {
+            Gui.MenuClose(Menus.Friends);
+        }
+        Gui.MenuOpen(Menus.Friends);
+        Assert.True(Until(() => MenuList.IsBuilt), "the friends list was never built");
+        return MenuList;
+    }
+
+    public FriendMission OpenTrack()
+    {
+        if (Gui.ListOfMenusOpened.Contains(Menus.Adventure))
+        {
+            Gui.MenuClose(Menus.Adventure);
+        }
+        Gui.MenuOpen(Menus.Adventure);
+        Assert.True(Until(() => Track.IsPlaced), "the rank track was never placed");
+        return Track;
+    }
+
+    /// <summary>The rows of the menu list on show, top to bottom: (position, name, score).</summary>
+    public List<(string Position, string Name, string Score)> Rows() =>
+        [.. FriendList.Select(f => f.FbarObj).OfType<FriendBar>().Where(r => r.GameObject.ActiveSelf)
+            .OrderByDescending(r => r.Transform.LocalPosition.Y)
+            .Select(r => (r.UPositionNr.Text, r.UName.Text, r.UScore.Text))];
+
+    public FriendBar RowOf(string name) => FriendList.Single(f => f.Name == name).FbarObj!;
+
+    public void Dispose()
+    {
+        World.Dispose();
+        _http?.Dispose();
+    }
+}
