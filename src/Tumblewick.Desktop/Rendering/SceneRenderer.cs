@@ -105,7 +105,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var raylibCamera = RaylibConvert.ToRaylib(camera);
         Raylib.BeginMode3D(raylibCamera);
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * Euler.Deg2Rad, (double)width / Math.Max(1, height), camera.NearClip, camera.FarClip));
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.VerticalFieldOfView((float)width / Math.Max(1, height)) * Euler.Deg2Rad, (double)width / Math.Max(1, height), camera.NearClip, camera.FarClip));
         Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(camera.Transform.Position, raylibCamera.Target, raylibCamera.Up));
         return raylibCamera;
     }

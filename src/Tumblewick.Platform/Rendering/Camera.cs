@@ -60,15 +60,34 @@ public sealed class Camera : Component
 
     private static readonly Func<GameObject, bool> IsEnabledCamera = o => o.GetComponent<Camera>() is { Enabled: true };
 
+    /// <summary>
+    /// Screens narrower than this keep its width of view and see more above and below instead: with
+    /// a fixed vertical angle a 4:3 window cut the sides off, and edge-anchored buttons landed on the tower.
+    /// </summary>
+    public const float WidestCroppedAspect = 16f / 9f;
+
+    /// <summary>The vertical angle of view, in degrees, on a screen of <paramref name="aspect"/>.</summary>
+    public float VerticalFieldOfView(float aspect)
+    {
+        if (aspect <= 0f || aspect >= WidestCroppedAspect)
+        {
+            return FieldOfView;
+        }
+        float tanHalf = MathF.Tan(FieldOfView * Euler.Deg2Rad * 0.5f) * WidestCroppedAspect / aspect;
+        return 2f * MathF.Atan(tanHalf) / Euler.Deg2Rad;
+    }
+
+    private float TanHalfVertical(float aspect) => MathF.Tan(VerticalFieldOfView(aspect) * Euler.Deg2Rad * 0.5f);
+
     public Matrix4x4 View => Matrix4x4.CreateLookAt(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
 
     public Matrix4x4 Projection(float aspect) =>
-        Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * Euler.Deg2Rad, MathF.Max(aspect, 1e-3f), NearClip, FarClip);
+        Matrix4x4.CreatePerspectiveFieldOfView(VerticalFieldOfView(aspect) * Euler.Deg2Rad, MathF.Max(aspect, 1e-3f), NearClip, FarClip);
 
     public Ray ViewportPointToRay(Vector2 viewport)
     {
         float aspect = Screen.Aspect(World);
-        float tanHalf = MathF.Tan(FieldOfView * Euler.Deg2Rad * 0.5f);
+        float tanHalf = TanHalfVertical(aspect);
         float x = (viewport.X * 2f - 1f) * tanHalf * aspect;
         float y = (viewport.Y * 2f - 1f) * tanHalf;
         // view space: right is -X of the camera's own axes in this right-handed look-at frame
@@ -87,8 +106,8 @@ public sealed class Camera : Component
     {
         var local = Transform.InverseTransformDirection(world - Transform.Position);
         float depth = local.Z;
-        float tanHalf = MathF.Tan(FieldOfView * Euler.Deg2Rad * 0.5f);
         float aspect = Screen.Aspect(World);
+        float tanHalf = TanHalfVertical(aspect);
         if (MathF.Abs(depth) < 1e-6f)
         {
             depth = 1e-6f;
