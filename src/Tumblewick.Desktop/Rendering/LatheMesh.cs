@@ -66,6 +66,33 @@ internal static class LatheMesh
         return Build(outline, slices);
     }
 
+    /// <summary>A sphere 1 across, with shared vertices: Raylib's own repeats each one about six times, and software GL shades every copy.</summary>
+    public static Mesh Sphere(int slices, int stacks)
+    {
+        var outline = new List<LatheRing>();
+        for (int k = 0; k <= stacks; k++)
+        {
+            float theta = k * MathF.PI / stacks;
+            outline.Add(new LatheRing(0.5f * MathF.Sin(theta), 0.5f * MathF.Cos(theta), MathF.Sin(theta), MathF.Cos(theta)));
+        }
+        return Build(outline, slices);
+    }
+
+    /// <summary>A cone 1 across and 1 tall standing on its base at y = 0, as Raylib's, with shared vertices.</summary>
+    public static Mesh Cone(int slices)
+    {
+        // the side's normal leans up by the slope of a half-unit radius over a unit height
+        float radial = 1f / MathF.Sqrt(1.25f), up = 0.5f / MathF.Sqrt(1.25f);
+        return Build(
+            [
+                new LatheRing(0f, 1f, radial, up),
+                new LatheRing(0.5f, 0f, radial, up),
+                new LatheRing(0.5f, 0f, 0f, -1f, Cap: true),
+                new LatheRing(0f, 0f, 0f, -1f, Cap: true),
+            ],
+            slices);
+    }
+
     /// <summary>A cylinder 1 across and 1 tall, centred, with flat-mapped caps.</summary>
     public static Mesh Cylinder(int slices) => Build(
         [

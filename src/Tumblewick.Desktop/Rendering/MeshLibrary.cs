@@ -20,9 +20,9 @@ internal sealed class MeshLibrary : IDisposable
     private readonly Dictionary<MeshShape, RMesh> _meshes = new()
     {
         [MeshShape.Cube] = Raylib.GenMeshCube(1f, 1f, 1f),
-        [MeshShape.Sphere] = Raylib.GenMeshSphere(0.5f, 14, Slices),
+        [MeshShape.Sphere] = LatheMesh.Sphere(Slices, 14),
         [MeshShape.Cylinder] = LatheMesh.Cylinder(Slices),
-        [MeshShape.Cone] = Raylib.GenMeshCone(0.5f, 1f, Slices),
+        [MeshShape.Cone] = LatheMesh.Cone(Slices),
         [MeshShape.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1),
         [MeshShape.Torus] = Raylib.GenMeshTorus(0.25f, 1f, Slices, 12),
         [MeshShape.Capsule] = LatheMesh.Capsule(Slices, 8),
