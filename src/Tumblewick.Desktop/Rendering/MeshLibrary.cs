@@ -12,21 +12,30 @@ namespace Tumblewick.Desktop.Rendering;
 /// </summary>
 internal sealed class MeshLibrary : IDisposable
 {
-    private const int Slices = 24;
-
     private static readonly Matrix4x4 ConeFit = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
     private static readonly Matrix4x4 TorusFit = Matrix4x4.CreateRotationX(MathF.PI / 2f);
 
-    private readonly Dictionary<MeshShape, RMesh> _meshes = new()
+    private readonly Dictionary<MeshShape, RMesh> _meshes;
+
+    /// <param name="coarse">
+    /// Fewer slices and stacks, for software GL: there every vertex of every copy is shaded on the
+    /// CPU, and the round shapes' vertices were most of a frame. Shading is per pixel, so only the
+    /// outlines get a little more angular.
+    /// </param>
+    public MeshLibrary(bool coarse)
     {
-        [MeshShape.Cube] = Raylib.GenMeshCube(1f, 1f, 1f),
-        [MeshShape.Sphere] = LatheMesh.Sphere(Slices, 14),
-        [MeshShape.Cylinder] = LatheMesh.Cylinder(Slices),
-        [MeshShape.Cone] = LatheMesh.Cone(Slices),
-        [MeshShape.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1),
-        [MeshShape.Torus] = Raylib.GenMeshTorus(0.25f, 1f, Slices, 12),
-        [MeshShape.Capsule] = LatheMesh.Capsule(Slices, 8),
-    };
+        int slices = coarse ? 16 : 24, stacks = coarse ? 10 : 14;
+        _meshes = new()
+        {
+            [MeshShape.Cube] = Raylib.GenMeshCube(1f, 1f, 1f),
+            [MeshShape.Sphere] = LatheMesh.Sphere(slices, stacks),
+            [MeshShape.Cylinder] = LatheMesh.Cylinder(slices),
+            [MeshShape.Cone] = LatheMesh.Cone(slices),
+            [MeshShape.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1),
+            [MeshShape.Torus] = Raylib.GenMeshTorus(0.25f, 1f, slices, 12),
+            [MeshShape.Capsule] = LatheMesh.Capsule(slices, 8),
+        };
+    }
 
     public RMesh Get(Platform.Rendering.Mesh mesh) => _meshes[mesh.Shape];
 

@@ -30,7 +30,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Color NoSunAmbient = new(0.8f, 0.8f, 0.8f);
 
     private readonly TextureLibrary _textures;
-    private readonly MeshLibrary _meshes = new();
+    private readonly MeshLibrary _meshes = new(coarse: Window.GameWindow.SoftwareGL);
     private readonly LitShader _lit = new(instanced: false);
     private readonly LitShader _litInstanced = new(instanced: true);
     private readonly MeshBatches _batches = new();
