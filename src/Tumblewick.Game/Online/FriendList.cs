@@ -26,7 +26,7 @@ public sealed class FriendList : Component
     public GameObject BClaim = null!;
     public GameObject? NoConnection;
 
-    /// <summary>Scales the spec's row units to the panel's pixels.</summary>
+    /// <summary>Scales the row layout's units to the panel's pixels.</summary>
     public float RowScale = 1f;
 
     public List<Friend> ThisFriendList = [];

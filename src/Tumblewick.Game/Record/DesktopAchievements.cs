@@ -5,7 +5,7 @@ using Tumblewick.Platform.Services;
 namespace Tumblewick.Game.Record;
 
 /// <summary>
-/// The game as its own achievement service (the desktop). The spec's phone keeps some unlocks for a
+/// The game as its own achievement service (the desktop). On a phone some unlocks count for a
 /// signed-in player only; here the player is always signed in to this service, so
 /// <c>AndroidIsSignedIn</c> is 1 in memory (the stored key stays as first written) and no unlock is
 /// dropped. The queue "AndAchiementList" is kept as it is; the first unlock of each achievement
