@@ -40,7 +40,7 @@ public sealed partial class GUIMaster
         else
         {
             Daily.ShowVehicle(_placement?.ReadDailyWagon() ?? -1);
-            Daily.AmountOfDailyShots.SetTerm(DailyScreen.ShotsTerm, ("{DAILY_SHOTS}", Number(_placement?.ReadDaily() ?? 3)));
+            Daily.AmountOfDailyShots.SetTerm(DailyScreen.ShotsTerm, ("{DAILY_SHOTS}", Number(_placement?.ReadDaily() ?? DailyModuleInfo.DefaultShots)));
             UiKit.Show(Daily.DailyNotCompleted, true);
         }
         Daily.Streak.SetTerm(DailyScreen.StreakTerm, ("{DAILY_STREAK}", Number(Memory.DailyLvl)));
@@ -95,7 +95,7 @@ public sealed partial class GUIMaster
         StopWheelAnimation();
         Round.SavedDaily = null;
         Round.PlayDaily = true;
-        Movement.ShotsAvailable = _placement?.ReadDaily() ?? 3;
+        Movement.ShotsAvailable = _placement?.ReadDaily() ?? DailyModuleInfo.DefaultShots;
         ResetPowerUpsAndPlayJingle();
         _talk?.AlterSheepTalking(Memory.LastCharUsed);
         Movement.ShotsUsed = 0;
@@ -224,7 +224,7 @@ public sealed partial class GUIMaster
         ResetShotsLabel();
         Round.SavedDaily = null;
         Round.PlayDaily = true;
-        Movement.ShotsAvailable = _placement?.ReadDaily() ?? 3;
+        Movement.ShotsAvailable = _placement?.ReadDaily() ?? DailyModuleInfo.DefaultShots;
         Checker.PerfectStageCounter = 0;
         Music.MuteMusic(World);
         Music.UnMuteMusic(World);

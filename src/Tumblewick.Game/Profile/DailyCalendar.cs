@@ -25,11 +25,7 @@ public sealed class DailyCalendar(GameMemoryShared memory, DailyTimerShared time
     public const int ReminderNotificationId = 3;
 
     /// <summary>The date is taken again (resume, the connectivity check at start, the daily menu opening).</summary>
-    public void retryGetTime()
-    {
-        memory.CurrentDay = clock.LocalNow;
-        SelectDate(1);
-    }
+    public void retryGetTime() => SelectDate(1);
 
     public void SelectDate(int set)
     {
@@ -68,15 +64,7 @@ public sealed class DailyCalendar(GameMemoryShared memory, DailyTimerShared time
     /// </summary>
     public static int IndexOfDay(int days)
     {
-        int index = Math.Max(days, 0);
-        if (index >= CatalogueDays)
-        {
-            index = index % CatalogueDays;
-            if (index == 0)
-            {
-                index = 1;
-            }
-        }
+        int index = Math.Max(days, 0) % CatalogueDays;
         return index == 0 ? 1 : index;
     }
 

@@ -34,11 +34,9 @@ public sealed class DailyRunTests
 
         game.Gui.OpenDaily();
 
-        var shown = Enumerable.Range(0, DailyScreenSlots).Select(i => SlotKind(game.Gui.Daily, i)).ToArray();
+        var shown = Enumerable.Range(0, Tumblewick.Game.Frontend.Screens.DailyScreen.Slots).Select(i => SlotKind(game.Gui.Daily, i)).ToArray();
         Assert.Equal(slots, shown);
     }
-
-    private const int DailyScreenSlots = 5;
 
     private static string SlotKind(Tumblewick.Game.Frontend.Screens.DailyScreen screen, int i) =>
         screen.DailyDayLabels[i].Term switch

@@ -12,8 +12,6 @@ namespace Tumblewick.Game.Frontend.Screens;
 /// </summary>
 public sealed class DailyEndScreen
 {
-    private static readonly string[] VehicleIcons = [SpriteNames.Wagon, SpriteNames.Train, SpriteNames.Car, SpriteNames.Tank, SpriteNames.Juggernaut];
-
     public GameObject GameDailyWon { get; private set; } = null!;
     public GameObject GameDailyFailed { get; private set; } = null!;
     public Button ClaimButton { get; private set; } = null!;
@@ -32,7 +30,7 @@ public sealed class DailyEndScreen
         s.ClaimButton = UiKit.Button(won, "Claim", new(0f, -140f), new(320f, 84f), SpriteNames.PanelYellow, "Menu/DailyEnd/Claim Reward", 32f);
         s.GameDailyFailed = UiKit.Dialog(canvas, "GameDailyFailed", Vector2.Zero, new(760f, 460f), SpriteNames.PanelRed, out var lost);
         UiKit.Term(lost, "Title", new(0f, 160f), 680f, 48f, Color.White, "Menu/DailyEnd/Not Solved", 4f);
-        s.VehicleIconsDaily = [.. VehicleIcons.Select((icon, i) => UiKit.Icon(lost, $"Vehicle{i}", new(0f, 50f), 120f, icon).GameObject)];
+        s.VehicleIconsDaily = [.. SpriteNames.Vehicles.Select((icon, i) => UiKit.Icon(lost, $"Vehicle{i}", new(0f, 50f), 120f, icon).GameObject)];
         s.OneMoreShotButton = UiKit.Button(lost, "OneMoreShot", new(0f, -60f), new(360f, 80f), SpriteNames.PanelGreen, "Menu/DailyEnd/One More Shot", 30f);
         s.RetryButton = UiKit.Button(lost, "Retry", new(-150f, -160f), new(260f, 72f), SpriteNames.PanelYellow, "Menu/DailyEnd/Retry", 28f);
         s.LeaveButton = UiKit.Button(lost, "Leave", new(150f, -160f), new(260f, 72f), SpriteNames.PanelBlue, "Menu/DailyEnd/Leave", 28f);

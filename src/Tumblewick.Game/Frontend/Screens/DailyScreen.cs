@@ -21,7 +21,6 @@ public sealed class DailyScreen
     public static readonly Color ColorThisDay = new(1f, 0.74f, 0.18f);
     public static readonly Color ColorNextDay = new(0.55f, 0.6f, 0.7f);
 
-    private static readonly string[] VehicleIcons = [SpriteNames.Wagon, SpriteNames.Train, SpriteNames.Car, SpriteNames.Tank, SpriteNames.Juggernaut];
 
     public GameObject DailyPanel { get; private set; } = null!;
     public GameObject DailyReminder { get; private set; } = null!;
@@ -32,9 +31,9 @@ public sealed class DailyScreen
     public Label[] DailyDayLabels { get; private set; } = [];
     public GameObject[] DailyFlywing { get; private set; } = [];
 
-    /// <summary>The day's vehicle: the small ammo icon and the big picture, one per vehicle.</summary>
-    public GameObject[] AmmoIcons { get; private set; } = [];
+    /// <summary>The day's vehicle, one picture per vehicle, and the shot icon beside its count.</summary>
     public GameObject[] Pictures { get; private set; } = [];
+    public GameObject AmmoIcon { get; private set; } = null!;
     public Label AmountOfDailyShots { get; private set; } = null!;
     public Label Streak { get; private set; } = null!;
     public Button PlayButton { get; private set; } = null!;
@@ -87,20 +86,20 @@ public sealed class DailyScreen
         DailyNotCompleted = UiKit.Group(panel, "DailyNotCompleted", new(0f, -120f));
         var today = DailyNotCompleted.Transform;
         UiKit.Term(today, "Task", new(0f, 90f), 760f, 28f, Color.White, "Menu/DailyPuzzle/Topple With", 3f);
-        Pictures = [.. VehicleIcons.Select((icon, i) => UiKit.Icon(today, $"Picture{i}", new(-280f, -10f), 150f, icon).GameObject)];
-        AmmoIcons = [.. Enumerable.Range(0, VehicleIcons.Length).Select(i => UiKit.Icon(today, $"Ammo{i}", new(-120f, -10f), 56f, SpriteNames.Shot).GameObject)];
+        Pictures = [.. SpriteNames.Vehicles.Select((icon, i) => UiKit.Icon(today, $"Picture{i}", new(-280f, -10f), 150f, icon).GameObject)];
+        AmmoIcon = UiKit.Icon(today, "Ammo", new(-120f, -10f), 56f, SpriteNames.Shot).GameObject;
         AmountOfDailyShots = UiKit.Term(today, "Shots", new(20f, -10f), 220f, 34f, UiKit.Gold, ShotsTerm, 3f);
         PlayButton = UiKit.Button(today, "PlayDaily", new(270f, -10f), new(220f, 90f), SpriteNames.PanelGreen, "Menu/DailyPuzzle/Play", 38f);
     }
 
-    /// <summary>Shows only the given vehicle's picture and ammo icon; a value that is no vehicle shows none.</summary>
+    /// <summary>Shows only the given vehicle's picture, and the shot icon; a value that is no vehicle shows neither.</summary>
     public void ShowVehicle(int wagon)
     {
         for (int i = 0; i < Pictures.Length; i++)
         {
             UiKit.Show(Pictures[i], i == wagon);
-            UiKit.Show(AmmoIcons[i], i == wagon);
         }
+        UiKit.Show(AmmoIcon, wagon >= 0 && wagon < Pictures.Length);
     }
 
     /// <summary>One day slot: its marker, colour and label.</summary>
