@@ -36,20 +36,24 @@ internal static class Stepping
     }
 
     /// <summary>
-    /// Steps until the condition holds, letting a little real time pass each frame, so a loopback
-    /// request answers within the game's own budgets (which count game time); false after the real time.
+    /// Steps until the condition holds with game time never running ahead of real time, so a loopback
+    /// request on a loaded machine answers within the game's own budgets (which count game time, as
+    /// they would in a window); false after the real time.
     /// </summary>
     public static bool StepUntilInRealTime(this World world, Func<bool> condition, float realSeconds)
     {
-        var end = DateTime.UtcNow.AddSeconds(realSeconds);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double gameSeconds = 0;
         while (!condition())
         {
-            if (DateTime.UtcNow > end)
+            if (clock.Elapsed.TotalSeconds > realSeconds)
             {
                 return false;
             }
             world.Step(Frame);
-            Thread.Sleep(1);
+            gameSeconds += Frame;
+            double ahead = gameSeconds - clock.Elapsed.TotalSeconds;
+            Thread.Sleep(ahead > 0 ? TimeSpan.FromSeconds(ahead) : TimeSpan.FromMilliseconds(1));
         }
         return true;
     }
