@@ -64,6 +64,14 @@ public sealed partial class ProjActivation : Component
     private static readonly Vector2 ScreenCentre = new(0.5f, 0.5f);
     private AchievementQueue? _achievements;
     private Vehicle.Movement? _movement;
+    private Func<Collider, bool>? _pathIgnores;
+
+    /// <summary>
+    /// What a traced shot passes through: other shots in the air (not in its way for long) and the
+    /// gun's own vehicle. Made once, as the aim guide traces every frame of play.
+    /// </summary>
+    internal Func<Collider, bool> PathIgnores =>
+        _pathIgnores ??= c => c.GameObject.CompareTag(ShotTemplates.ProjTag) || c.Transform.Root == Transform.Root;
 
     private ProjActivationShared Shots => World.Record<ProjActivationShared>();
     private MovementShared Movement => World.Record<MovementShared>();

@@ -38,23 +38,12 @@ public static class ShotPrediction
             return true;
         }
         var (from, direction, radius) = gun.NextLaunch();
-        // the ball is swept as the sphere it is; other shots still in the air are not in its way for long
-        var own = RootOf(gun.Transform);
-        if (!gun.World.Physics.SphereCast(from, radius, direction, out var struck, out var centre, ProjectileRange,
-            ignore: c => c.GameObject.CompareTag(ShotTemplates.ProjTag) || RootOf(c.Transform) == own))
+        // the ball is swept as the sphere it is
+        if (!gun.World.Physics.SphereCast(from, radius, direction, out var struck, out var centre, ProjectileRange, ignore: gun.PathIgnores))
         {
             return false;
         }
         strike = new StrikePoint(from, struck.Point, struck.Normal, centre, Instant: false, struck.GameObject);
         return true;
-    }
-
-    private static Transform RootOf(Transform t)
-    {
-        while (t.Parent != null)
-        {
-            t = t.Parent;
-        }
-        return t;
     }
 }

@@ -161,16 +161,19 @@ public sealed class Animation : Component
                 : before < e.Time && e.Time <= after || (before == 0f && e.Time == 0f);
             if (passed)
             {
-                World.Guard(this, "animation event", () => e.Handler(GameObject));
+                Fire(e);
             }
         }
     }
+
+    // apart from the loop, so the handler's closure is made only for an event that fires
+    private void Fire(AnimationEvent e) => World.Guard(this, "animation event", () => e.Handler(GameObject));
 
     private void Sample(AnimationState state, float time)
     {
         foreach (var curve in state.Clip.Curves)
         {
-            var target = Resolve(curve.Path);
+            var target = Resolve(curve.PathParts);
             if (target == null)
             {
                 continue;
@@ -191,14 +194,10 @@ public sealed class Animation : Component
         }
     }
 
-    private CoreTransform? Resolve(string path)
+    private CoreTransform? Resolve(string[] pathParts)
     {
-        if (path.Length == 0)
-        {
-            return Transform;
-        }
         CoreTransform? t = Transform;
-        foreach (var part in path.Split('/'))
+        foreach (var part in pathParts)
         {
             t = t?.Find(part);
         }

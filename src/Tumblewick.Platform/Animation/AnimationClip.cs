@@ -28,6 +28,10 @@ public readonly record struct Keyframe(float Time, Vector3 Value);
 public sealed class TransformCurve(string path, CurveProperty property, Keyframe[] keys)
 {
     public string Path { get; } = path;
+
+    /// <summary>The path's names, split once: a clip samples every frame it plays.</summary>
+    internal string[] PathParts { get; } = path.Length == 0 ? [] : path.Split('/');
+
     public CurveProperty Property { get; } = property;
     public Keyframe[] Keys { get; } = keys.OrderBy(k => k.Time).ToArray();
 

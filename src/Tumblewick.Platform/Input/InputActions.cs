@@ -54,13 +54,58 @@ public sealed class InputActions
     /// <summary>The axis pair this frame, each component in -1..1; zero when nothing pushes it.</summary>
     public Vector2 GetAxis(string axis) => _axes.TryGetValue(axis, out var s) ? s.Value : Vector2.Zero;
 
-    /// <summary>The actions held this frame, in name order (what a replay keeps of a frame).</summary>
-    public IEnumerable<string> HeldActions() =>
-        _actions.Where(a => a.Value.Held).Select(a => a.Key).Order(StringComparer.Ordinal);
+    /// <summary>
+    /// The actions held this frame, in name order (what a replay keeps of a frame): a fresh array,
+    /// the shared empty one in the usual frame where nothing is held.
+    /// </summary>
+    public string[] HeldActions()
+    {
+        int count = 0;
+        foreach (var state in _actions.Values)
+        {
+            count += state.Held ? 1 : 0;
+        }
+        if (count == 0)
+        {
+            return [];
+        }
+        var held = new string[count];
+        int i = 0;
+        foreach (var (name, state) in _actions)
+        {
+            if (state.Held)
+            {
+                held[i++] = name;
+            }
+        }
+        Array.Sort(held, StringComparer.Ordinal);
+        return held;
+    }
 
-    /// <summary>The axes pushed this frame, in name order.</summary>
-    public IEnumerable<(string Axis, Vector2 Value)> PushedAxes() =>
-        _axes.Where(a => a.Value.Value != Vector2.Zero).OrderBy(a => a.Key, StringComparer.Ordinal).Select(a => (a.Key, a.Value.Value));
+    /// <summary>The axes pushed this frame, in name order: a fresh array, the shared empty one when none is pushed.</summary>
+    public (string Axis, Vector2 Value)[] PushedAxes()
+    {
+        int count = 0;
+        foreach (var state in _axes.Values)
+        {
+            count += state.Value != Vector2.Zero ? 1 : 0;
+        }
+        if (count == 0)
+        {
+            return [];
+        }
+        var pushed = new (string Axis, Vector2 Value)[count];
+        int i = 0;
+        foreach (var (name, state) in _axes)
+        {
+            if (state.Value != Vector2.Zero)
+            {
+                pushed[i++] = (name, state.Value);
+            }
+        }
+        Array.Sort(pushed, static (a, b) => string.CompareOrdinal(a.Axis, b.Axis));
+        return pushed;
+    }
 
     private ActionState StateOf(string action)
     {

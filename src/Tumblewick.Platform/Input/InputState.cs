@@ -8,6 +8,9 @@ public sealed class InputState
 {
     private readonly List<Touch> _touches = [];
     private readonly HashSet<int> _onControls = [];
+    private readonly Predicate<int> _isGone;
+
+    public InputState() => _isGone = IsGone;
 
     public IReadOnlyList<Touch> Touches => _touches;
 
@@ -48,7 +51,7 @@ public sealed class InputState
         }
         if (_onControls.Count > 0)
         {
-            _onControls.RemoveWhere(IsGone);
+            _onControls.RemoveWhere(_isGone);
         }
     }
 

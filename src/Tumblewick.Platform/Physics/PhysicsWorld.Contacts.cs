@@ -68,8 +68,9 @@ public sealed partial class PhysicsWorld
             {
                 continue;
             }
-            Deliver(c.A.GameObject, c.B, -c.RelativeVelocityAB, c.Points, flip: false);
-            Deliver(c.B.GameObject, c.A, c.RelativeVelocityAB, c.Points, flip: true);
+            int first = -1;
+            Deliver(c.A.GameObject, c.B, -c.RelativeVelocityAB, c.Points, ref first, flip: false);
+            Deliver(c.B.GameObject, c.A, c.RelativeVelocityAB, c.Points, ref first, flip: true);
         }
         _contacts.Clear();
     }
@@ -77,7 +78,8 @@ public sealed partial class PhysicsWorld
     private static readonly Comparison<ContactRecord> ByShapeIds =
         static (x, y) => x.KeyLow != y.KeyLow ? x.KeyLow.CompareTo(y.KeyLow) : x.KeyHigh.CompareTo(y.KeyHigh);
 
-    private void Deliver(GameObject target, Collider other, Vector3 relativeVelocity, ContactPoints points, bool flip)
+    /// <param name="first">Where the points went in the block, or -1 until a side that listens stores them.</param>
+    private void Deliver(GameObject target, Collider other, Vector3 relativeVelocity, in ContactPoints points, ref int first, bool flip)
     {
         if (target.IsDestroyed)
         {
@@ -88,7 +90,14 @@ public sealed partial class PhysicsWorld
         {
             if (component.Traits.HasCollision && component.IsLive)
             {
-                collision ??= new Collision(other, relativeVelocity, points.ToArray(flip));
+                if (collision == null)
+                {
+                    if (first < 0)
+                    {
+                        first = StorePoints(points);
+                    }
+                    collision = new Collision(other, relativeVelocity, _pointBlock, first, points.Count, flip);
+                }
                 try
                 {
                     component.OnCollisionEnter(collision);
@@ -99,6 +108,23 @@ public sealed partial class PhysicsWorld
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Copies the points into the block that collisions read; a full block is left to the
+    /// collisions that still hold it and a new one begins.
+    /// </summary>
+    private int StorePoints(in ContactPoints points)
+    {
+        if (_pointsUsed + points.Count > _pointBlock.Length)
+        {
+            _pointBlock = new ContactPoint[PointBlockSize];
+            _pointsUsed = 0;
+        }
+        int first = _pointsUsed;
+        points.CopyTo(_pointBlock.AsSpan(first));
+        _pointsUsed += points.Count;
+        return first;
     }
 
     /// <summary>Up to four contact points, as Jitter2 keeps them, without an array.</summary>
@@ -118,16 +144,14 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        /// <summary>The points; flipped, with the normals pointing the other way (the other side's view).</summary>
-        public readonly ContactPoint[] ToArray(bool flip)
+        public readonly int Count => Math.Min(_count, 4);
+
+        public readonly void CopyTo(Span<ContactPoint> target)
         {
-            var points = new ContactPoint[_count];
-            for (int i = 0; i < _count; i++)
+            for (int i = 0; i < Count; i++)
             {
-                var p = i switch { 0 => _p0, 1 => _p1, 2 => _p2, _ => _p3 };
-                points[i] = flip ? p with { Normal = -p.Normal } : p;
+                target[i] = i switch { 0 => _p0, 1 => _p1, 2 => _p2, _ => _p3 };
             }
-            return points;
         }
     }
 

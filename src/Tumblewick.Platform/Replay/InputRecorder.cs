@@ -35,6 +35,6 @@ public sealed class InputRecorder
         var screen = Screen.Of(world);
         var input = world.Input;
         _frames.Add(new InputFrame(world.Time.UnscaledDeltaTime, screen.Width, screen.Height,
-            input.Touches.ToArray(), input.Actions.HeldActions().ToArray(), input.Actions.PushedAxes().ToArray(), world.Lifecycle.IsPaused, input.TouchesReported));
+            input.Touches.ToArray(), input.Actions.HeldActions(), input.Actions.PushedAxes(), world.Lifecycle.IsPaused, input.TouchesReported));
     }
 }

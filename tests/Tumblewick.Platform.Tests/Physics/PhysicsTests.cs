@@ -94,6 +94,36 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void Both_sides_of_a_contact_see_the_same_points_with_the_normals_turned_and_keep_them()
+    {
+        using var world = new World();
+        var ground = PhysicsScenes.Ground(world);
+        var box = PhysicsScenes.Box(world, new Vector3(0, 3, 0), Vector3.One);
+        var boxLog = box.AddComponent<ContactLog>();
+        var groundLog = ground.AddComponent<ContactLog>();
+        world.Seconds(1.5f);
+        var boxSide = Assert.Single(boxLog.Hits);
+        var groundSide = Assert.Single(groundLog.Hits);
+        var before = boxSide.Contacts.ToArray();
+
+        // later contacts (more boxes landing) must not change what was delivered
+        for (int i = 0; i < 4; i++)
+        {
+            PhysicsScenes.Box(world, new Vector3(3 + 2 * i, 2, 0), Vector3.One);
+        }
+        world.Seconds(1.5f);
+
+        Assert.Equal(before, boxSide.Contacts);
+        Assert.Equal(boxSide.Contacts.Count, groundSide.Contacts.Count);
+        for (int i = 0; i < boxSide.Contacts.Count; i++)
+        {
+            Assert.Equal(boxSide.Contacts[i].Point, groundSide.Contacts[i].Point);
+            Assert.Equal(-boxSide.Contacts[i].Normal, groundSide.Contacts[i].Normal);
+        }
+        Assert.Throws<ArgumentOutOfRangeException>(() => boxSide.Contacts[boxSide.Contacts.Count]);
+    }
+
+    [Fact]
     public void A_kinematic_box_on_the_floor_reports_no_contact_and_stands_on_it_once_dynamic()
     {
         using var world = new World();
