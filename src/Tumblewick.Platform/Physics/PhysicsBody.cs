@@ -214,8 +214,7 @@ internal sealed class PhysicsBody
         {
             if (transform.Version != _syncedVersion)
             {
-                Jitter.Position = transform.Position.ToJ();
-                Jitter.Orientation = transform.Rotation.ToJ();
+                PlaceAt(transform.Position, transform.Rotation);
                 _syncedVersion = transform.Version;
             }
             return;
@@ -226,6 +225,16 @@ internal sealed class PhysicsBody
         }
         transform.SetPositionAndRotation(Jitter.Position.ToNumerics(), Jitter.Orientation.ToNumerics());
         _syncedVersion = transform.Version;
+    }
+
+    /// <summary>
+    /// Puts the body at a pose with one update of its bounds in the broad phase: each of Jitter2's
+    /// pose setters makes one, and a moving follower lands on its target every step.
+    /// </summary>
+    private void PlaceAt(Vector3 position, Quaternion rotation)
+    {
+        Jitter.Data.Orientation = rotation.ToJ();
+        Jitter.Position = position.ToJ();
     }
 
     private void SweepTo(Vector3 targetPosition, Quaternion targetRotation, float dt)
