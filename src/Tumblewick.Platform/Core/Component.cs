@@ -53,7 +53,8 @@ public abstract class Component
     internal bool IsAwake { get; set; }
     internal bool IsStarted { get; set; }
     internal bool IsLive { get; set; }
-    internal int LiveIndex { get; set; } = -1;
+    /// <summary>Counts the times it went live, telling its current entries in the phase lists from old ones.</summary>
+    internal int LiveStamp { get; set; }
     internal ComponentTraits Traits { get; private set; } = ComponentTraits.None;
 
     // ---- delayed calls by name ----

@@ -8,20 +8,22 @@ public sealed class Scene
 {
     private readonly World _world;
     private readonly List<GameObject> _roots = [];
-    private readonly List<Component?> _live = [];
     private readonly List<Component> _startQueue = [];
     private readonly List<GameObject> _destroyObjects = [];
     private readonly List<Component> _destroyComponents = [];
     private readonly List<GameObject> _batchRoots = [];
-    private int _liveHoles;
     private int _batchDepth;
 
     internal Scene(World world) => _world = world;
 
     public IReadOnlyList<GameObject> Roots => _roots;
 
-    /// <summary>Components enabled on active objects, in the order they went live (holes are null).</summary>
-    internal List<Component?> Live => _live;
+    /// <summary>Live components (enabled on active objects) with an Update, in the order they went live.</summary>
+    internal PhaseList Updating { get; } = new();
+
+    internal PhaseList LateUpdating { get; } = new();
+
+    internal PhaseList FixedUpdating { get; } = new();
 
     internal bool InBatch => _batchDepth > 0;
 
@@ -279,8 +281,20 @@ public sealed class Scene
             return;
         }
         c.IsLive = true;
-        c.LiveIndex = _live.Count;
-        _live.Add(c);
+        c.LiveStamp++;
+        var traits = c.Traits;
+        if (traits.HasUpdate)
+        {
+            Updating.Add(c);
+        }
+        if (traits.HasLateUpdate)
+        {
+            LateUpdating.Add(c);
+        }
+        if (traits.HasFixedUpdate)
+        {
+            FixedUpdating.Add(c);
+        }
         _world.Guard(c, "OnEnable", static x => x.OnEnable());
         if (!c.IsStarted)
         {
@@ -295,12 +309,19 @@ public sealed class Scene
             return;
         }
         c.IsLive = false;
-        if (c.LiveIndex >= 0 && c.LiveIndex < _live.Count && _live[c.LiveIndex] == c)
+        var traits = c.Traits;
+        if (traits.HasUpdate)
         {
-            _live[c.LiveIndex] = null;
-            _liveHoles++;
+            Updating.NoteGoneDark();
         }
-        c.LiveIndex = -1;
+        if (traits.HasLateUpdate)
+        {
+            LateUpdating.NoteGoneDark();
+        }
+        if (traits.HasFixedUpdate)
+        {
+            FixedUpdating.NoteGoneDark();
+        }
         _world.Guard(c, "OnDisable", static x => x.OnDisable());
     }
 
@@ -374,23 +395,9 @@ public sealed class Scene
 
     private void CompactLive()
     {
-        if (_liveHoles < 64 && _liveHoles * 4 < _live.Count)
-        {
-            return;
-        }
-        int write = 0;
-        for (int read = 0; read < _live.Count; read++)
-        {
-            var c = _live[read];
-            if (c == null)
-            {
-                continue;
-            }
-            c.LiveIndex = write;
-            _live[write++] = c;
-        }
-        _live.RemoveRange(write, _live.Count - write);
-        _liveHoles = 0;
+        Updating.Sweep();
+        LateUpdating.Sweep();
+        FixedUpdating.Sweep();
     }
 
     private GameObject? FindFirst(Func<GameObject, bool> match)

@@ -167,11 +167,11 @@ public sealed class World : IDisposable
         RunFixedSteps();
         long t2 = Stopwatch.GetTimestamp();
         Scene.RunPendingStarts();
-        ForEachLive(static c => c.Traits.HasUpdate, static c => c.Update(), "Update");
+        ForEachLive(Scene.Updating, static c => c.Update(), "Update");
         Scheduler.RunDue();
         Routines.ResumeAll();
         Animations.Tick(Time.DeltaTime);
-        ForEachLive(static c => c.Traits.HasLateUpdate, static c => c.LateUpdate(), "LateUpdate");
+        ForEachLive(Scene.LateUpdating, static c => c.LateUpdate(), "LateUpdate");
         long t3 = Stopwatch.GetTimestamp();
         DrawPhase?.Invoke(this);
         long t4 = Stopwatch.GetTimestamp();
@@ -230,7 +230,7 @@ public sealed class World : IDisposable
         {
             Time.Accumulator -= Time.FixedDeltaTime;
             Time.EnterFixedStep();
-            ForEachLive(static c => c.Traits.HasFixedUpdate, static c => c.FixedUpdate(), "FixedUpdate");
+            ForEachLive(Scene.FixedUpdating, static c => c.FixedUpdate(), "FixedUpdate");
             Physics.Step(Time.FixedDeltaTime);
             Time.LeaveFixedStep(frameDelta);
             Scene.RunPendingStarts();
@@ -243,18 +243,16 @@ public sealed class World : IDisposable
         }
     }
 
-    private void ForEachLive(Func<Component, bool> wants, Action<Component> call, string phase)
+    /// <summary>Runs a phase's callback on its started live components; those that go live during it wait for the next frame.</summary>
+    private void ForEachLive(PhaseList list, Action<Component> call, string phase)
     {
-        var live = Scene.Live;
-        int count = live.Count;
+        int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = live[i];
-            if (c == null || !c.IsLive || !c.IsStarted || !wants(c))
+            if (list.At(i) is { IsStarted: true } c)
             {
-                continue;
+                Guard(c, phase, call);
             }
-            Guard(c, phase, call);
         }
     }
 

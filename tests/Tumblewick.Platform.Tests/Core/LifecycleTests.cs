@@ -148,6 +148,33 @@ public class LifecycleTests
         Assert.Contains(world.Log.Recent, l => l.Contains("boom") && l.Contains("Thrower"));
     }
 
+    private sealed class UpdateLog : Component
+    {
+        public List<string> Log { get; set; } = [];
+
+        protected internal override void Update() => Log.Add(GameObject.Name);
+    }
+
+    [Fact]
+    public void A_component_switched_off_and_on_again_and_again_updates_once_a_frame_in_the_order_it_went_live()
+    {
+        using var world = new World();
+        var log = new List<string>();
+        var first = world.CreateObject("first").AddComponent<UpdateLog>();
+        var second = world.CreateObject("second").AddComponent<UpdateLog>();
+        first.Log = second.Log = log;
+        world.Frames(1);
+        for (int i = 0; i < 100; i++)
+        {
+            first.Enabled = false;
+            first.Enabled = true;
+        }
+        log.Clear();
+        world.Frames(2);
+
+        Assert.Equal(["second", "first", "second", "first"], log);
+    }
+
     [Fact]
     public void Records_belong_to_their_world_and_start_from_their_initial_values()
     {
