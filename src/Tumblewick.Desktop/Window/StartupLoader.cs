@@ -47,12 +47,23 @@ internal static class StartupLoader
     }
 }
 
-/// <summary>Wall time since the process started, for the start-up figure in the log.</summary>
+/// <summary>
+/// Wall time since the process started, for the start-up figure in the log, and the marks of the
+/// phases on the way there, so the log shows where the time went.
+/// </summary>
 internal static class StartupClock
 {
+    private static readonly List<(string Phase, double Ms)> Marks = [];
+
     public static double SinceProcessStart()
     {
         using var self = Process.GetCurrentProcess();
         return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
+
+    /// <summary>Notes that <paramref name="phase"/> ended now.</summary>
+    public static void Mark(string phase) => Marks.Add((phase, SinceProcessStart()));
+
+    /// <summary>The marks so far as one line: each phase with the time since the process started.</summary>
+    public static string Phases() => string.Join(", ", Marks.Select(m => $"{m.Phase} {m.Ms:0}"));
 }

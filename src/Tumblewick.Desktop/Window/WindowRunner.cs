@@ -17,14 +17,18 @@ public static class WindowRunner
         var sounds = GameScene.SynthesiseSoundsInBackground();
         UiOverlay.PaintAhead();
         Rendering.Textures.TextureLibrary.PaintAhead();
+        StartupClock.Mark("tasks");
         using var host = new GameHost(options, deferScene: true);
+        StartupClock.Mark("host");
         var clock = Stopwatch.StartNew();
         bool screenshotFailed;
         using (var window = new GameWindow(host.World, options))
         {
+            StartupClock.Mark("window");
             // overlays are drawn over the scene in the order added; F3's panel stays on top.
             // Both go before the window closes: they own GPU textures and the audio device.
             using var ui = new UiOverlay(options.Gallery ? GalleryWidgets.SampleLines.Select(s => s.Line) : null);
+            StartupClock.Mark("ui");
             window.Overlays.Add(ui);
             // before the scene starts: the record page looks the shelf up when it starts
             var shelf = host.Archive == null ? null : new Replays.ReplayShelf(host.Archive, () => host.World, (options.Width, options.Height));
@@ -34,6 +38,7 @@ public static class WindowRunner
                 host.Reloaded += world => world.SetService<Game.Record.IReplayShelf>(shelf);
             }
             StartupLoader.Load(host, window, ui, sounds);
+            StartupClock.Mark("loading");
             window.HostInput = host.HostInput;
             window.ReplaysInput = host.Playback != null;
             host.StartInput();
@@ -44,6 +49,7 @@ public static class WindowRunner
                 window.Overlays.Add(window.Pacer);
             }
             IAudioBackend audio = AudioBackend.Attach(host.World);
+            StartupClock.Mark("audio");
             try
             {
                 host.Reloaded += world =>
@@ -59,7 +65,7 @@ public static class WindowRunner
                     {
                         // the loading screen is gone after this frame: the menu takes taps from the next
                         firstFrame = false;
-                        host.World.Log.Info($"start-up: first interactive main-menu frame {StartupClock.SinceProcessStart():0} ms after the process started");
+                        host.World.Log.Info($"start-up: first interactive main-menu frame {StartupClock.SinceProcessStart():0} ms after the process started ({StartupClock.Phases()})");
                     }
                     audio.Update();
                     host.ReloadIfAsked();
