@@ -68,8 +68,9 @@ internal static class AudioSynthBench
         int problems = 0;
         foreach (var clip in SoundLibrary.Create().All)
         {
-            float peak = clip.Samples.Length == 0 ? 0f : clip.Samples.Max(MathF.Abs);
-            double rms = clip.Samples.Length == 0 ? 0 : Math.Sqrt(clip.Samples.Average(s => (double)s * s));
+            var samples = clip.ToArray();
+            float peak = samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
+            double rms = samples.Length == 0 ? 0 : Math.Sqrt(samples.Average(s => (double)s * s));
             string verdict = peak > 1f ? "CLIPS" : rms < 0.01 ? "SILENT" : "ok";
             problems += verdict == "ok" ? 0 : 1;
             WavFile.Write(Path.Combine(folder, clip.Name.Replace(' ', '-') + ".wav"), clip);
