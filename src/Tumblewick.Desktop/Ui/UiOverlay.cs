@@ -32,9 +32,18 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
     }
 
     private static Task<SpriteSheet>? _paintedAhead;
+    private static (string? Root, Task<(int[] Display, int[] Chinese)> Codepoints)? _collectedAhead;
 
-    /// <summary>Starts painting the sprite set before any window exists; the next overlay takes it.</summary>
-    public static void PaintAhead() => Interlocked.CompareExchange(ref _paintedAhead, Task.Run(SpriteSheet.Build), null);
+    /// <summary>
+    /// Starts painting the sprite set, and gathering the characters of the language files, before
+    /// any window exists; the next overlay takes them.
+    /// </summary>
+    public static void PaintAhead()
+    {
+        Interlocked.CompareExchange(ref _paintedAhead, Task.Run(SpriteSheet.Build), null);
+        string? root = ContentLocator.Find();
+        _collectedAhead ??= (root, Task.Run(() => UiCodepoints.Collect(root, [])));
+    }
 
     public void Draw(World world, int windowWidth, int windowHeight)
     {
@@ -68,10 +77,19 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
         }
         string contentRoot = world.ContentRoot ?? ContentLocator.Find() ?? Path.Combine(AppContext.BaseDirectory, "content");
         _sprites = new UiSpriteDrawer(_sheet.GetAwaiter().GetResult(), world.Log);
-        var (display, chinese) = UiCodepoints.Collect(contentRoot, _extraTexts);
+        var (display, chinese) = CollectCodepoints(contentRoot);
         _fonts = UiFonts.Load(Path.Combine(contentRoot, "fonts"), display, chinese);
         _text = new UiTextDrawer(_fonts, world.Log);
         world.Log.Info($"ui: {_sheet.Result.Regions.Count} sprites, {display.Length} display and {chinese.Length} Chinese glyphs");
+    }
+
+    private (int[] Display, int[] Chinese) CollectCodepoints(string contentRoot)
+    {
+        var ahead = _collectedAhead;
+        _collectedAhead = null;
+        return ahead is { } a && a.Root == contentRoot && _extraTexts.Count == 0
+            ? a.Codepoints.GetAwaiter().GetResult()
+            : UiCodepoints.Collect(contentRoot, _extraTexts);
     }
 
     private void DrawNode(in UiNode node)

@@ -18,13 +18,11 @@ public static class WindowRunner
         UiOverlay.PaintAhead();
         Rendering.Textures.TextureLibrary.PaintAhead();
         StartupClock.Mark("tasks");
-        using var host = new GameHost(options, deferScene: true);
-        StartupClock.Mark("host");
+        using var host = OpenWindowBesideHost(options);
         var clock = Stopwatch.StartNew();
         bool screenshotFailed;
         using (var window = new GameWindow(host.World, options))
         {
-            StartupClock.Mark("window");
             // overlays are drawn over the scene in the order added; F3's panel stays on top.
             // Both go before the window closes: they own GPU textures and the audio device.
             using var ui = new UiOverlay(options.Gallery ? GalleryWidgets.SampleLines.Select(s => s.Line) : null);
@@ -85,5 +83,49 @@ public static class WindowRunner
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// The host (data folder, store, world) is made on another core while this thread opens the
+    /// window, the two longest waits of start-up side by side. A game that cannot have its data
+    /// folder (another game owns it, a replay is refused) says so before any window shows.
+    /// </summary>
+    private static GameHost OpenWindowBesideHost(LaunchOptions options)
+    {
+        var folderTaken = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var making = Task.Run(() => new GameHost(options, deferScene: true, folderTaken.SetResult));
+        Task.WaitAny(folderTaken.Task, making);
+        if (making.IsFaulted)
+        {
+            making.GetAwaiter().GetResult();
+        }
+        try
+        {
+            GameWindow.Open(options);
+        }
+        catch
+        {
+            // no window: the host is closed as soon as it is made, and the reason goes up
+            making.ContinueWith(t =>
+            {
+                if (t.IsCompletedSuccessfully)
+                {
+                    t.Result.Dispose();
+                }
+            }).Wait();
+            throw;
+        }
+        StartupClock.Mark("window");
+        try
+        {
+            var host = making.GetAwaiter().GetResult();
+            StartupClock.Mark("host");
+            return host;
+        }
+        catch
+        {
+            Raylib_cs.Raylib.CloseWindow();
+            throw;
+        }
     }
 }
