@@ -76,7 +76,10 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
             return;
         }
         string contentRoot = world.ContentRoot ?? ContentLocator.Find() ?? Path.Combine(AppContext.BaseDirectory, "content");
-        _sprites = new UiSpriteDrawer(_sheet.GetAwaiter().GetResult(), world.Log);
+        var sheet = _sheet.GetAwaiter().GetResult();
+        _sprites = new UiSpriteDrawer(sheet, world.Log);
+        // the texture holds the pixels now; the sheet keeps only where each sprite is
+        sheet.Dispose();
         var (display, chinese) = CollectCodepoints(contentRoot);
         _fonts = UiFonts.Load(Path.Combine(contentRoot, "fonts"), display, chinese);
         _text = new UiTextDrawer(_fonts, world.Log);
