@@ -32,18 +32,29 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
     }
 
     private static Task<SpriteSheet>? _paintedAhead;
-    private static (string? Root, Task<(int[] Display, int[] Chinese)> Codepoints)? _collectedAhead;
+    private static (string Root, Task<TextsAhead> Texts)? _textsAhead;
+
+    /// <summary>The characters of the language files, and the display font rasterised with them.</summary>
+    private sealed record TextsAhead(int[] Display, int[] Chinese, FontAtlas DisplayFont);
 
     /// <summary>
-    /// Starts painting the sprite set, and gathering the characters of the language files, before
-    /// any window exists; the next overlay takes them.
+    /// Starts painting the sprite set, gathering the characters of the language files and
+    /// rasterising the display font before any window exists; the next overlay takes them.
     /// </summary>
     public static void PaintAhead()
     {
         Interlocked.CompareExchange(ref _paintedAhead, Task.Run(SpriteSheet.Build), null);
-        string? root = ContentLocator.Find();
-        _collectedAhead ??= (root, Task.Run(() => UiCodepoints.Collect(root, [])));
+        if (ContentLocator.Find() is { } root && _textsAhead == null)
+        {
+            _textsAhead = (root, Task.Run(() =>
+            {
+                var (display, chinese) = UiCodepoints.Collect(root, []);
+                return new TextsAhead(display, chinese, UiFonts.RasteriseDisplay(FontFolder(root), display));
+            }));
+        }
     }
+
+    private static string FontFolder(string contentRoot) => Path.Combine(contentRoot, "fonts");
 
     public void Draw(World world, int windowWidth, int windowHeight)
     {
@@ -80,19 +91,24 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
         _sprites = new UiSpriteDrawer(sheet, world.Log);
         // the texture holds the pixels now; the sheet keeps only where each sprite is
         sheet.Dispose();
-        var (display, chinese) = CollectCodepoints(contentRoot);
-        _fonts = UiFonts.Load(Path.Combine(contentRoot, "fonts"), display, chinese);
-        _text = new UiTextDrawer(_fonts, world.Log);
-        world.Log.Info($"ui: {_sheet.Result.Regions.Count} sprites, {display.Length} display and {chinese.Length} Chinese glyphs");
+        var (fonts, display, chinese) = LoadFonts(contentRoot);
+        _fonts = fonts;
+        _text = new UiTextDrawer(fonts, world.Log);
+        world.Log.Info($"ui: {_sheet.Result.Regions.Count} sprites, {display} display and {chinese} Chinese glyphs");
     }
 
-    private (int[] Display, int[] Chinese) CollectCodepoints(string contentRoot)
+    /// <summary>Loads the fonts, from the rasterising started ahead when it matches; gives the glyph counts.</summary>
+    private (UiFonts Fonts, int Display, int Chinese) LoadFonts(string contentRoot)
     {
-        var ahead = _collectedAhead;
-        _collectedAhead = null;
-        return ahead is { } a && a.Root == contentRoot && _extraTexts.Count == 0
-            ? a.Codepoints.GetAwaiter().GetResult()
-            : UiCodepoints.Collect(contentRoot, _extraTexts);
+        var ahead = _textsAhead;
+        _textsAhead = null;
+        if (ahead is { } a && a.Root == contentRoot && _extraTexts.Count == 0)
+        {
+            var texts = a.Texts.GetAwaiter().GetResult();
+            return (UiFonts.Load(FontFolder(contentRoot), texts.DisplayFont, texts.Chinese), texts.Display.Length, texts.Chinese.Length);
+        }
+        var (display, chinese) = UiCodepoints.Collect(contentRoot, _extraTexts);
+        return (UiFonts.Load(FontFolder(contentRoot), display, chinese), display.Length, chinese.Length);
     }
 
     private void DrawNode(in UiNode node)

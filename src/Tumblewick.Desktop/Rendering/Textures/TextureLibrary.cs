@@ -73,6 +73,8 @@ internal sealed class TextureLibrary : IDisposable
 
     private static unsafe Texture2D Upload(PixelImage image)
     {
+        // every level made on the CPU: the GPU's own mipmaps cost software GL a shader compile on the drawing thread
+        image.BuildMipmaps();
         var raw = new Image
         {
             Data = image.Data,
@@ -82,10 +84,6 @@ internal sealed class TextureLibrary : IDisposable
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         var texture = Raylib.LoadTextureFromImage(raw);
-        if (image.Levels == 1)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-        }
         image.Dispose();
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
