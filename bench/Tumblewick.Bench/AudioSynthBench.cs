@@ -28,7 +28,7 @@ internal static class AudioSynthBench
         var clips = library.All.ToList();
         double seconds = clips.Sum(c => c.Length);
         Console.WriteLine($"{clips.Count} clips, {seconds:0.0} s of sound on {Environment.ProcessorCount} cores");
-        Console.WriteLine($"cold {coldMs:0.0} ms, warm median {Stats.Median(warm):0.0} ms (p95 {Stats.Percentile(warm, 95):0.0}); budget well under 300 ms of the 1.5 s start-up");
+        Console.WriteLine($"cold {coldMs:0.0} ms, warm median {Stats.Median(warm):0.0} ms (p95 {Stats.Percentile(warm, 95):0.0}); it runs beside start-up on other cores and must end well within its 1.0 s");
         MixerCost(library);
     }
 
