@@ -53,6 +53,10 @@ public abstract class Component
     internal bool IsAwake { get; set; }
     internal bool IsStarted { get; set; }
     internal bool IsLive { get; set; }
+
+    /// <summary>Set while the component's <c>Update</c> would do nothing (an audio source that is not playing): the frame skips it.</summary>
+    internal bool IdleInUpdate { get; set; }
+
     /// <summary>Counts the times it went live, telling its current entries in the phase lists from old ones.</summary>
     internal int LiveStamp { get; set; }
     internal ComponentTraits Traits { get; private set; } = ComponentTraits.None;

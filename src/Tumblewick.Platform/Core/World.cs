@@ -167,7 +167,7 @@ public sealed class World : IDisposable
         RunFixedSteps();
         long t2 = Stopwatch.GetTimestamp();
         Scene.RunPendingStarts();
-        ForEachLive(Scene.Updating, static c => c.Update(), "Update");
+        ForEachLive(Scene.Updating, static c => c.Update(), "Update", skipIdle: true);
         Scheduler.RunDue();
         Routines.ResumeAll();
         Animations.Tick(Time.DeltaTime);
@@ -244,12 +244,12 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Runs a phase's callback on its started live components; those that go live during it wait for the next frame.</summary>
-    private void ForEachLive(PhaseList list, Action<Component> call, string phase)
+    private void ForEachLive(PhaseList list, Action<Component> call, string phase, bool skipIdle = false)
     {
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            if (list.At(i) is { IsStarted: true } c)
+            if (list.At(i) is { IsStarted: true } c && !(skipIdle && c.IdleInUpdate))
             {
                 Guard(c, phase, call);
             }
