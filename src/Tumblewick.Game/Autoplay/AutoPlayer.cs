@@ -257,11 +257,13 @@ public sealed partial class AutoPlayer : Component
 
     private Vector2? WidgetCentre(string name)
     {
-        foreach (var node in World.Ui.Nodes)
+        // by index: a foreach over the read-only list would box its enumerator
+        var nodes = World.Ui.Nodes;
+        for (int i = 0; i < nodes.Count; i++)
         {
-            if (node.Widget.Name == name)
+            if (nodes[i].Widget.Name == name)
             {
-                return node.Rect.Center;
+                return nodes[i].Rect.Center;
             }
         }
         return null;

@@ -194,10 +194,11 @@ public sealed class Scene
         {
             return;
         }
-        var due = _startQueue.ToArray();
+        using var due = new PooledCopy<Component>(new ListView<Component>(_startQueue));
         _startQueue.Clear();
-        foreach (var c in due)
+        for (int i = 0; i < due.Count; i++)
         {
+            var c = due[i];
             if (c.IsStarted || c.IsDestroyed || !c.IsLive)
             {
                 continue;
@@ -331,26 +332,34 @@ public sealed class Scene
         {
             return;
         }
-        foreach (var c in obj.Components.ToArray())
+        using (var components = new PooledCopy<Component>(obj.Components))
         {
-            Wake(c);
+            for (int i = 0; i < components.Count; i++)
+            {
+                Wake(components[i]);
+            }
         }
-        foreach (var child in obj.Transform.Children.ToArray())
+        using var children = new PooledCopy<Transform>(obj.Transform.Children);
+        for (int i = 0; i < children.Count; i++)
         {
-            WakeTree(child.GameObject);
+            WakeTree(children[i].GameObject);
         }
     }
 
     private void SleepTree(GameObject obj)
     {
-        foreach (var c in obj.Components.ToArray())
+        using (var components = new PooledCopy<Component>(obj.Components))
         {
-            GoDark(c);
+            for (int i = 0; i < components.Count; i++)
+            {
+                GoDark(components[i]);
+            }
         }
         _world.Routines.StopAllOn(obj);
-        foreach (var child in obj.Transform.Children.ToArray())
+        using var children = new PooledCopy<Transform>(obj.Transform.Children);
+        for (int i = 0; i < children.Count; i++)
         {
-            SleepTree(child.GameObject);
+            SleepTree(children[i].GameObject);
         }
     }
 
@@ -377,13 +386,19 @@ public sealed class Scene
         {
             return;
         }
-        foreach (var child in obj.Transform.Children.ToArray())
+        using (var children = new PooledCopy<Transform>(obj.Transform.Children))
         {
-            DestroyObjectNow(child.GameObject);
+            for (int i = 0; i < children.Count; i++)
+            {
+                DestroyObjectNow(children[i].GameObject);
+            }
         }
-        foreach (var c in obj.Components.ToArray())
+        using (var components = new PooledCopy<Component>(obj.Components))
         {
-            DestroyComponentNow(c);
+            for (int i = 0; i < components.Count; i++)
+            {
+                DestroyComponentNow(components[i]);
+            }
         }
         if (obj.Transform.Parent == null)
         {
