@@ -123,7 +123,7 @@ public sealed class ReplayArchive
 
     private void Keep(ReplayHeader run, int frameCount)
     {
-        var frames = _recorder.Frames.Take(frameCount).ToArray();
+        var frames = _recorder.FirstFrames(frameCount);
         var header = run with { Web = _web.Answers.Where(a => a.Frame < frameCount).ToList() };
         try
         {

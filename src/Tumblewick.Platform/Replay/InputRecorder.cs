@@ -17,6 +17,9 @@ public sealed class InputRecorder
 
     public IReadOnlyList<InputFrame> Frames => _frames;
 
+    /// <summary>The first <paramref name="count"/> frames kept, without copying them (read it before the next frame adds one).</summary>
+    public IReadOnlyList<InputFrame> FirstFrames(int count) => new Prefix(_frames, Math.Clamp(count, 0, _frames.Count));
+
     /// <summary>Wraps the world's input phase as the host set it; call before the first frame, before the game wraps it too.</summary>
     public void Install(World world)
     {
@@ -36,5 +39,23 @@ public sealed class InputRecorder
         var input = world.Input;
         _frames.Add(new InputFrame(world.Time.UnscaledDeltaTime, screen.Width, screen.Height,
             input.Touches.ToArray(), input.Actions.HeldActions(), input.Actions.PushedAxes(), world.Lifecycle.IsPaused, input.TouchesReported));
+    }
+
+    private sealed class Prefix(List<InputFrame> frames, int count) : IReadOnlyList<InputFrame>
+    {
+        public int Count => count;
+
+        public InputFrame this[int index] =>
+            (uint)index < (uint)count ? frames[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public IEnumerator<InputFrame> GetEnumerator()
+        {
+            for (int i = 0; i < count; i++)
+            {
+                yield return frames[i];
+            }
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

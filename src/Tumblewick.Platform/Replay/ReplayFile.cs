@@ -107,7 +107,8 @@ public static class ReplayFile
     {
         using var packed = new MemoryStream();
         using (var zip = new GZipStream(packed, CompressionLevel.Optimal, leaveOpen: true))
-        using (var writer = new BinaryWriter(zip, Encoding.UTF8))
+        // buffered: the codec writes a frame a few bytes at a time, and each write into the zip costs a call into zlib
+        using (var writer = new BinaryWriter(new BufferedStream(zip, 4096), Encoding.UTF8))
         {
             FrameCodec.Write(writer, frames);
         }
