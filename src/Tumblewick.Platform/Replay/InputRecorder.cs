@@ -37,9 +37,22 @@ public sealed class InputRecorder
         _web?.Settle(_frames.Count);
         var screen = Screen.Of(world);
         var input = world.Input;
-        _frames.Add(new InputFrame(world.Time.UnscaledDeltaTime, screen.Width, screen.Height,
-            input.Touches.ToArray(), input.Actions.HeldActions(), input.Actions.PushedAxes(), world.Lifecycle.IsPaused, input.TouchesReported));
+        var held = input.Actions.HeldActions();
+        var axes = input.Actions.PushedAxes();
+        float delta = world.Time.UnscaledDeltaTime;
+        bool paused = world.Lifecycle.IsPaused;
+        if (input.TouchCount == 0 && held.Length == 0 && axes.Length == 0 && _frames.Count > 0 && _frames[^1] is var last
+            && IsQuiet(last) && last.Delta == delta && last.Width == screen.Width && last.Height == screen.Height
+            && last.Paused == paused && last.TouchesReported == input.TouchesReported)
+        {
+            // the same quiet frame again (headless, or nobody touching): kept once, listed again
+            _frames.Add(last);
+            return;
+        }
+        _frames.Add(new InputFrame(delta, screen.Width, screen.Height, input.Touches.ToArray(), held, axes, paused, input.TouchesReported));
     }
+
+    private static bool IsQuiet(InputFrame frame) => frame.Touches.Count == 0 && frame.Held.Count == 0 && frame.Axes.Count == 0;
 
     private sealed class Prefix(List<InputFrame> frames, int count) : IReadOnlyList<InputFrame>
     {
