@@ -7,26 +7,16 @@ namespace Tumblewick.Platform.Physics;
 public readonly record struct ContactPoint(Vector3 Point, Vector3 Normal);
 
 /// <summary>
-/// A contact as the receiving object sees it: the other collider and how fast they met. It is its
-/// own list of contact points, read from a block the physics world fills and never reuses, where
-/// both sides of a contact share one copy (the other side's normals point the other way): a
-/// delivery then makes one small object rather than a collision and an array.
+/// A contact as the receiving object sees it: the other collider, how fast they met and where. A
+/// value holding its few points itself, so a delivery puts nothing on the heap.
 /// </summary>
-public sealed class Collision : IReadOnlyList<ContactPoint>
+public readonly struct Collision
 {
-    private readonly ContactPoint[] _block;
-    private readonly int _first;
-    private readonly int _count;
-    private readonly bool _flip;
-
-    internal Collision(Collider collider, Vector3 relativeVelocity, ContactPoint[] block, int first, int count, bool flip)
+    internal Collision(Collider collider, Vector3 relativeVelocity, ContactList contacts)
     {
         Collider = collider;
         RelativeVelocity = relativeVelocity;
-        _block = block;
-        _first = first;
-        _count = count;
-        _flip = flip;
+        Contacts = contacts;
     }
 
     /// <summary>The other collider.</summary>
@@ -39,29 +29,45 @@ public sealed class Collision : IReadOnlyList<ContactPoint>
     /// <summary>Velocity of the other body relative to this one, just before they met.</summary>
     public Vector3 RelativeVelocity { get; }
 
-    public IReadOnlyList<ContactPoint> Contacts => this;
+    public ContactList Contacts { get; }
+}
 
-    int IReadOnlyCollection<ContactPoint>.Count => _count;
+/// <summary>The points of one side of a contact (Jitter2 keeps at most four), in world space, held inline.</summary>
+public readonly struct ContactList : IReadOnlyList<ContactPoint>
+{
+    public const int MaxPoints = 4;
 
-    ContactPoint IReadOnlyList<ContactPoint>.this[int index]
+    private readonly ContactPoint _p0, _p1, _p2, _p3;
+
+    internal ContactList(ReadOnlySpan<ContactPoint> points)
+    {
+        Count = Math.Min(points.Length, MaxPoints);
+        _p0 = Count > 0 ? points[0] : default;
+        _p1 = Count > 1 ? points[1] : default;
+        _p2 = Count > 2 ? points[2] : default;
+        _p3 = Count > 3 ? points[3] : default;
+    }
+
+    public int Count { get; }
+
+    public ContactPoint this[int index]
     {
         get
         {
-            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)_count, nameof(index));
-            var p = _block[_first + index];
-            return _flip ? p with { Normal = -p.Normal } : p;
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)Count, nameof(index));
+            return index switch { 0 => _p0, 1 => _p1, 2 => _p2, _ => _p3 };
         }
     }
 
-    IEnumerator<ContactPoint> IEnumerable<ContactPoint>.GetEnumerator()
+    public IEnumerator<ContactPoint> GetEnumerator()
     {
-        for (int i = 0; i < _count; i++)
+        for (int i = 0; i < Count; i++)
         {
-            yield return ((IReadOnlyList<ContactPoint>)this)[i];
+            yield return this[i];
         }
     }
 
-    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => ((IEnumerable<ContactPoint>)this).GetEnumerator();
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 }
 
 /// <summary>What a ray cast hit.</summary>

@@ -68,9 +68,8 @@ public sealed partial class PhysicsWorld
             {
                 continue;
             }
-            int first = -1;
-            Deliver(c.A.GameObject, c.B, -c.RelativeVelocityAB, c.Points, ref first, flip: false);
-            Deliver(c.B.GameObject, c.A, c.RelativeVelocityAB, c.Points, ref first, flip: true);
+            Deliver(c.A.GameObject, c.B, -c.RelativeVelocityAB, c.Points, flip: false);
+            Deliver(c.B.GameObject, c.A, c.RelativeVelocityAB, c.Points, flip: true);
         }
         _contacts.Clear();
     }
@@ -78,25 +77,22 @@ public sealed partial class PhysicsWorld
     private static readonly Comparison<ContactRecord> ByShapeIds =
         static (x, y) => x.KeyLow != y.KeyLow ? x.KeyLow.CompareTo(y.KeyLow) : x.KeyHigh.CompareTo(y.KeyHigh);
 
-    /// <param name="first">Where the points went in the block, or -1 until a side that listens stores them.</param>
-    private void Deliver(GameObject target, Collider other, Vector3 relativeVelocity, in ContactPoints points, ref int first, bool flip)
+    private void Deliver(GameObject target, Collider other, Vector3 relativeVelocity, in ContactPoints points, bool flip)
     {
         if (target.IsDestroyed)
         {
             return;
         }
-        Collision? collision = null;
+        Collision collision = default;
+        bool made = false;
         foreach (var component in target.Components)
         {
             if (component.Traits.HasCollision && component.IsLive)
             {
-                if (collision == null)
+                if (!made)
                 {
-                    if (first < 0)
-                    {
-                        first = StorePoints(points);
-                    }
-                    collision = new Collision(other, relativeVelocity, _pointBlock, first, points.Count, flip);
+                    collision = new Collision(other, relativeVelocity, points.ToList(flip));
+                    made = true;
                 }
                 try
                 {
@@ -108,23 +104,6 @@ public sealed partial class PhysicsWorld
                 }
             }
         }
-    }
-
-    /// <summary>
-    /// Copies the points into the block that collisions read; a full block is left to the
-    /// collisions that still hold it and a new one begins.
-    /// </summary>
-    private int StorePoints(in ContactPoints points)
-    {
-        if (_pointsUsed + points.Count > _pointBlock.Length)
-        {
-            _pointBlock = new ContactPoint[PointBlockSize];
-            _pointsUsed = 0;
-        }
-        int first = _pointsUsed;
-        points.CopyTo(_pointBlock.AsSpan(first));
-        _pointsUsed += points.Count;
-        return first;
     }
 
     /// <summary>Up to four contact points, as Jitter2 keeps them, without an array.</summary>
@@ -144,14 +123,17 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        public readonly int Count => Math.Min(_count, 4);
-
-        public readonly void CopyTo(Span<ContactPoint> target)
+        /// <summary>One side's view of the points; flipped, the normals point the other way.</summary>
+        public readonly ContactList ToList(bool flip)
         {
-            for (int i = 0; i < Count; i++)
+            Span<ContactPoint> points = stackalloc ContactPoint[ContactList.MaxPoints];
+            int count = Math.Min(_count, ContactList.MaxPoints);
+            for (int i = 0; i < count; i++)
             {
-                target[i] = i switch { 0 => _p0, 1 => _p1, 2 => _p2, _ => _p3 };
+                var p = i switch { 0 => _p0, 1 => _p1, 2 => _p2, _ => _p3 };
+                points[i] = flip ? p with { Normal = -p.Normal } : p;
             }
+            return new ContactList(points[..count]);
         }
     }
 

@@ -33,9 +33,6 @@ public sealed partial class PhysicsWorld : IDisposable
     // contacts noted during a step, delivered after it
     private readonly List<ContactRecord> _contacts = [];
     private readonly HashSet<Arbiter> _seenArbiters = [];
-    private const int PointBlockSize = 256;
-    private ContactPoint[] _pointBlock = new ContactPoint[PointBlockSize];
-    private int _pointsUsed;
 
     // the ray query in progress
     private int _rayMask;
