@@ -13,8 +13,11 @@ internal static class PlayBench
     private const int Seeds = 5;
     private const int WarmUpFrames = 600;
 
-    /// <summary>Game seconds per seed; <c>TUMBLEWICK_PLAY_SECONDS</c> shortens it on a busy machine.</summary>
-    private static float PlaySeconds =>
+    /// <summary>
+    /// Game seconds per seed; <c>TUMBLEWICK_PLAY_SECONDS</c> shortens it on a busy machine. Read once:
+    /// the play loop asks every frame, and reading the variable makes a string each time.
+    /// </summary>
+    private static float PlaySeconds { get; } =
         float.TryParse(Environment.GetEnvironmentVariable("TUMBLEWICK_PLAY_SECONDS"), out var s) && s > 0 ? s : 300f;
 
     public static void Headless()

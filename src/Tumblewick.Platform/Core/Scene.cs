@@ -30,14 +30,14 @@ public sealed class Scene
     // ---- lookups ----
 
     /// <summary>The first active object with that name, searched depth-first from the roots.</summary>
-    public GameObject? Find(string name) => FindFirst(o => o.Name == name && o.ActiveInHierarchy);
+    public GameObject? Find(string name) => FindFirst(new Match(name, null, true, null));
 
-    public GameObject? FindIncludingInactive(string name) => FindFirst(o => o.Name == name);
+    public GameObject? FindIncludingInactive(string name) => FindFirst(new Match(name, null, false, null));
 
-    public GameObject? FindWithTag(string tag) => FindFirst(o => o.Tag == tag && o.ActiveInHierarchy);
+    public GameObject? FindWithTag(string tag) => FindFirst(new Match(null, tag, true, null));
 
     /// <summary>The first active object with <paramref name="tag"/> that also passes <paramref name="also"/>.</summary>
-    public GameObject? FindWithTag(string tag, Func<GameObject, bool> also) => FindFirst(o => o.Tag == tag && o.ActiveInHierarchy && also(o));
+    public GameObject? FindWithTag(string tag, Func<GameObject, bool> also) => FindFirst(new Match(null, tag, true, also));
 
     public List<GameObject> FindAllWithTag(string tag)
     {
@@ -415,19 +415,40 @@ public sealed class Scene
         FixedUpdating.Sweep();
     }
 
-    private GameObject? FindFirst(Func<GameObject, bool> match)
+    /// <summary>What a search by name or tag asks of an object; a value, so a search makes no closures.</summary>
+    private readonly record struct Match(string? Name, string? Tag, bool ActiveOnly, Func<GameObject, bool>? Also)
     {
-        GameObject? found = null;
-        Walk(o =>
+        public bool Passes(GameObject o) =>
+            (Name == null || o.Name == Name) && (Tag == null || o.Tag == Tag) && (!ActiveOnly || o.ActiveInHierarchy) && (Also == null || Also(o));
+    }
+
+    /// <summary>Depth-first from the roots, as <see cref="Walk"/> goes.</summary>
+    private GameObject? FindFirst(in Match match)
+    {
+        foreach (var root in _roots)
         {
-            if (match(o))
+            if (FindFrom(root.Transform, match) is { } found)
             {
-                found = o;
-                return true;
+                return found;
             }
-            return false;
-        });
-        return found;
+        }
+        return null;
+    }
+
+    private static GameObject? FindFrom(Transform t, in Match match)
+    {
+        if (match.Passes(t.GameObject))
+        {
+            return t.GameObject;
+        }
+        foreach (var child in t.Children)
+        {
+            if (FindFrom(child, match) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
     }
 
     /// <summary>Depth-first over every object; the visitor returns true to stop.</summary>

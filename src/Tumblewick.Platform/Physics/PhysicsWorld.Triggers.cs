@@ -77,7 +77,15 @@ public sealed partial class PhysicsWorld
         {
             if (component.Traits.HasTrigger && component.IsLive)
             {
-                _world.Guard(component, "OnTriggerEnter", () => component.OnTriggerEnter(other));
+                // guarded in place, as contacts are: a closure per delivery adds up
+                try
+                {
+                    component.OnTriggerEnter(other);
+                }
+                catch (Exception ex)
+                {
+                    _world.ReportError(component, "OnTriggerEnter", ex);
+                }
             }
         }
     }
