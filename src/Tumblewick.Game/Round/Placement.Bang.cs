@@ -88,9 +88,23 @@ public sealed partial class Placement
 
     private void BangPiece(GameObject entry, int index)
     {
-        Destroy(World.Scene.Find(GoldEffectName));
+        Destroy(GoldEffect());
         PuffOnEvenStep(entry, index);
         Destroy(entry);
+    }
+
+    /// <summary>
+    /// The gold burst, looked for once a frame (a search of the whole scene): every bang of a frame
+    /// finds the same one, as its destruction waits for the frame's end.
+    /// </summary>
+    private GameObject? GoldEffect()
+    {
+        if (_goldEffectLookedFor != World.Time.FrameCount)
+        {
+            _goldEffectLookedFor = World.Time.FrameCount;
+            _goldEffect = World.Scene.Find(GoldEffectName);
+        }
+        return _goldEffect;
     }
 
     private void BangCowPlace(GameObject entry, CowSpawner spawner, GameObject? module, int index)

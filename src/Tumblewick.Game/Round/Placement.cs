@@ -69,6 +69,8 @@ public sealed partial class Placement : Component
     private ToppleBar? _toppleBar;
     private Talk.TalkingSheep? _talk;
     private float _bangStartedAt;
+    private GameObject? _goldEffect;
+    private long _goldEffectLookedFor = -1;
 
     private PlacementShared P => World.Record<PlacementShared>();
     private CheckingBlocksShared Checker => World.Record<CheckingBlocksShared>();
