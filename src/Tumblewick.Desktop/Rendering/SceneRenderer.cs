@@ -64,7 +64,7 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         var list = RenderList.Of(world);
-        _batches.Collect(list.Meshes, overUi: false);
+        _batches.Collect(list.Meshes, overUi: false, new ViewVolume(camera, width, height), 2f * ShadowRadiusOf(list) / _shadows.Size);
         var frame = PrepareLight(list, camera, _batches, ShadowFocus(camera, ShadowRadiusOf(list)), ShadowRadiusOf(list));
         var raylibCamera = BeginCamera(camera, width, height);
         DrawOpaque(_batches);
@@ -178,8 +178,12 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
+            if (batch.Count == 0)
+            {
+                continue;
+            }
             SetSurface(_litInstanced, batch.Material);
-            Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh), _litInstanced.Material, batch.All, batch.Count);
+            Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh, batch.Detail), _litInstanced.Material, batch.All, batch.Count);
         }
     }
 
