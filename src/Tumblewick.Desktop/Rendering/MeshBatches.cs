@@ -7,7 +7,8 @@ namespace Tumblewick.Desktop.Rendering;
 /// The opaque meshes of a frame grouped by shape, detail and material, so each group is one instanced
 /// draw (a tower of hundreds of blocks costs a handful of draws). Groups are drawn small first, so the
 /// depth test throws away most of the ground's hidden pixels before they are shaded. Copies out of
-/// the camera's view are not drawn but still cast shadows; far ones take the shape's far detail.
+/// the camera's view are not drawn but still cast shadows, unless they stand beside the shadow map's
+/// square; far ones take the shape's far detail.
 /// </summary>
 internal sealed class MeshBatches
 {
@@ -26,8 +27,8 @@ internal sealed class MeshBatches
 
     /// <summary>The opaque meshes of the over-UI layer, or of every other layer.</summary>
     /// <param name="view">The camera's view, when copies outside it may be left out and far ones drawn coarser.</param>
-    /// <param name="shadowTexelWorld">World units per shadow-map texel, to pick the detail shadows are drawn with (0: full).</param>
-    public void Collect(IReadOnlyList<MeshRenderer> renderers, bool overUi, ViewVolume? view = null, float shadowTexelWorld = 0f)
+    /// <param name="shadow">The shadow map's square, when casters beside it may be left out and small ones drawn coarser.</param>
+    public void Collect(IReadOnlyList<MeshRenderer> renderers, bool overUi, ViewVolume? view = null, ShadowSquare? shadow = null)
     {
         foreach (var batch in _active)
         {
@@ -50,7 +51,8 @@ internal sealed class MeshBatches
             float radius = MeshLibrary.BoundingRadius(shape) * extent;
             var centre = renderer.Transform.Position;
             bool seen = view is not { } v || v.Sees(centre, radius);
-            if (!seen && !renderer.CastShadows)
+            bool casts = renderer.CastShadows && (shadow is not { } square || square.Covers(centre, radius));
+            if (!seen && !casts)
             {
                 continue;
             }
@@ -61,9 +63,9 @@ internal sealed class MeshBatches
                 var detail = round && view is { } near && near.PixelsAcross(centre, radius) < FarBelowPixels ? MeshDetail.Far : MeshDetail.Full;
                 GroupOf(renderer, detail).AddSeen(model, extent);
             }
-            if (renderer.CastShadows)
+            if (casts)
             {
-                var detail = round && shadowTexelWorld > 0f && 2f * radius < FarBelowPixels * shadowTexelWorld ? MeshDetail.Far : MeshDetail.Full;
+                var detail = round && shadow is { } map && 2f * radius < FarBelowPixels * map.TexelWorld ? MeshDetail.Far : MeshDetail.Full;
                 GroupOf(renderer, detail).AddCaster(model);
             }
         }
