@@ -51,8 +51,9 @@ publish() { # project rid folder [extra properties...]
 
 # The game trims the .NET libraries only (partial mode): its own assemblies, which read settings and
 # towers and find component methods by reflection, stay whole, and so does reflection-based JSON.
-# That takes the game from about 86 MB to 34 MB unpacked. The server is not trimmed: ASP.NET Core
-# does not support it for this kind of app.
+# That takes the game from about 86 MB to 34 MB unpacked; the precompiled code its project file asks
+# for when published (ReadyToRun: trimmed libraries lose theirs) brings it to 48 MB and starts it
+# about 0.6 s sooner. The server is not trimmed: ASP.NET Core does not support it for this kind of app.
 trimmed=(-p:PublishTrimmed=true -p:TrimMode=partial -p:EnableTrimAnalyzer=false -p:SuppressTrimAnalysisWarnings=true
     -p:JsonSerializerIsReflectionEnabledByDefault=true)
 

@@ -28,7 +28,7 @@ internal static class AudioSynthBench
         var clips = library.All.ToList();
         double seconds = clips.Sum(c => c.Length);
         Console.WriteLine($"{clips.Count} clips, {seconds:0.0} s of sound on {Environment.ProcessorCount} cores");
-        Console.WriteLine($"cold {coldMs:0.0} ms, warm median {Stats.Median(warm):0.0} ms (p95 {Stats.Percentile(warm, 95):0.0}); budget well under 300 ms of the 1.5 s start-up");
+        Console.WriteLine($"cold {coldMs:0.0} ms, warm median {Stats.Median(warm):0.0} ms (p95 {Stats.Percentile(warm, 95):0.0}); it runs beside start-up on other cores and must end well within its 1.0 s");
         MixerCost(library);
     }
 
@@ -68,8 +68,9 @@ internal static class AudioSynthBench
         int problems = 0;
         foreach (var clip in SoundLibrary.Create().All)
         {
-            float peak = clip.Samples.Length == 0 ? 0f : clip.Samples.Max(MathF.Abs);
-            double rms = clip.Samples.Length == 0 ? 0 : Math.Sqrt(clip.Samples.Average(s => (double)s * s));
+            var samples = clip.ToArray();
+            float peak = samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
+            double rms = samples.Length == 0 ? 0 : Math.Sqrt(samples.Average(s => (double)s * s));
             string verdict = peak > 1f ? "CLIPS" : rms < 0.01 ? "SILENT" : "ok";
             problems += verdict == "ok" ? 0 : 1;
             WavFile.Write(Path.Combine(folder, clip.Name.Replace(' ', '-') + ".wav"), clip);

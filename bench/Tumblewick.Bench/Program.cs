@@ -32,7 +32,7 @@ public static class Program
         ["vehicle-shot"] = ("(tool) a picture from the vehicle's camera with a shot in flight ($TUMBLEWICK_VEHICLE, default 4): /tmp/vehicle-shot.png", VehicleShotPicture.Run),
         ["app-icon"] = ("(tool) writes the game's icon as packaging/icons/tumblewick-256.png and -512.png ($TUMBLEWICK_ICON_DIR)", AppIconTool.Run),
         ["play-window"] = ("the built-in player in a 1280x720 window for 60 s, every frame timed, beside raw Raylib drawing as many boxes; start-up to the first frame", WindowPlayBench.Run),
-        ["startup"] = ("start-up in the window: process start to the first interactive main-menu frame, median of 10 launches", StartupBench.Run),
+        ["startup"] = ("start-up in the window: process start to the first interactive main-menu frame, median of 10 launches of the published game and of the development build", StartupBench.Run),
         ["frame"] = ("a whole frame of the gallery scene at 1280x720 with sun shadows, in a window", GalleryFrameBench.Run),
     };
 

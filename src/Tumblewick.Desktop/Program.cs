@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        Window.StartupClock.Mark("runtime");
         LaunchOptions options;
         try
         {

@@ -33,12 +33,17 @@ public static class ContentCheck
 
     public static List<ContentFault> Run(string contentRoot)
     {
-        var faults = new List<ContentFault>();
-        CheckSettings(contentRoot, faults);
-        Required(faults, () => MissionCatalogue.Load(contentRoot));
-        Required(faults, () => TermTable.LoadFolder(Path.Combine(contentRoot, TermTable.FolderName), fault => faults.Add(new ContentFault(fault, false))));
-        Required(faults, () => TowerLibrary.Load(contentRoot, fault => faults.Add(new ContentFault(fault, false))));
-        return faults;
+        // the four kinds of file share nothing: read side by side (start-up waits for this), listed in this order
+        Action<List<ContentFault>>[] checks =
+        [
+            faults => CheckSettings(contentRoot, faults),
+            faults => Required(faults, () => MissionCatalogue.Load(contentRoot)),
+            faults => Required(faults, () => TermTable.LoadFolder(Path.Combine(contentRoot, TermTable.FolderName), fault => faults.Add(new ContentFault(fault, false)))),
+            faults => Required(faults, () => TowerLibrary.Load(contentRoot, fault => faults.Add(new ContentFault(fault, false)))),
+        ];
+        var found = checks.Select(_ => new List<ContentFault>()).ToArray();
+        Parallel.For(0, checks.Length, i => checks[i](found[i]));
+        return [.. found.SelectMany(f => f)];
     }
 
     private static void CheckSettings(string contentRoot, List<ContentFault> faults)

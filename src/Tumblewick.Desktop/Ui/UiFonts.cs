@@ -27,12 +27,17 @@ internal sealed unsafe class UiFonts : IDisposable
     /// <summary>The Chinese subset, loaded on first use (on the drawing thread: it makes a texture).</summary>
     public UiFont? Chinese => _chinese.Value;
 
-    public static UiFonts Load(string fontFolder, int[] displayCodepoints, int[] chineseCodepoints)
+    public static UiFonts Load(string fontFolder, int[] displayCodepoints, int[] chineseCodepoints) =>
+        Load(fontFolder, RasteriseDisplay(fontFolder, displayCodepoints), chineseCodepoints);
+
+    /// <summary>With the display font already rasterised (that part can run on any thread).</summary>
+    public static UiFonts Load(string fontFolder, FontAtlas display, int[] chineseCodepoints)
     {
-        var display = UiFont.Load(Path.Combine(fontFolder, DisplayFile), displayCodepoints);
         string chinesePath = Path.Combine(fontFolder, ChineseFile);
-        return new UiFonts(display, () => chineseCodepoints.Length > 0 && File.Exists(chinesePath) ? UiFont.Load(chinesePath, chineseCodepoints) : null);
+        return new UiFonts(UiFont.Upload(display), () => chineseCodepoints.Length > 0 && File.Exists(chinesePath) ? UiFont.Load(chinesePath, chineseCodepoints) : null);
     }
+
+    public static FontAtlas RasteriseDisplay(string fontFolder, int[] codepoints) => UiFont.Rasterise(Path.Combine(fontFolder, DisplayFile), codepoints);
 
     /// <summary>The font that draws this character, and the glyph's index in it (−1 when neither has it).</summary>
     public (UiFont Font, int Index) Find(int codepoint)
@@ -70,14 +75,20 @@ internal sealed unsafe class UiFont : IDisposable
 
     public Font Font { get; }
 
-    public static UiFont Load(string path, int[] codepoints)
+    public static UiFont Load(string path, int[] codepoints) => Upload(Rasterise(path, codepoints));
+
+    public static FontAtlas Rasterise(string path, int[] codepoints)
     {
         if (!File.Exists(path))
         {
             throw new FileNotFoundException($"font missing: {path}", path);
         }
-        var font = Raylib.LoadFontEx(path, UiFonts.GlyphSize, codepoints, codepoints.Length);
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        return FontAtlas.Rasterise(path, codepoints, UiFonts.GlyphSize);
+    }
+
+    public static UiFont Upload(FontAtlas atlas)
+    {
+        var font = atlas.Upload();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new UiFont(font);
     }

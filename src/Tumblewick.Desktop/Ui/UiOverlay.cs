@@ -32,9 +32,29 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
     }
 
     private static Task<SpriteSheet>? _paintedAhead;
+    private static (string Root, Task<TextsAhead> Texts)? _textsAhead;
 
-    /// <summary>Starts painting the sprite set before any window exists; the next overlay takes it.</summary>
-    public static void PaintAhead() => Interlocked.CompareExchange(ref _paintedAhead, Task.Run(SpriteSheet.Build), null);
+    /// <summary>The characters of the language files, and the display font rasterised with them.</summary>
+    private sealed record TextsAhead(int[] Display, int[] Chinese, FontAtlas DisplayFont);
+
+    /// <summary>
+    /// Starts painting the sprite set, gathering the characters of the language files and
+    /// rasterising the display font before any window exists; the next overlay takes them.
+    /// </summary>
+    public static void PaintAhead()
+    {
+        Interlocked.CompareExchange(ref _paintedAhead, Task.Run(SpriteSheet.Build), null);
+        if (ContentLocator.Find() is { } root && _textsAhead == null)
+        {
+            _textsAhead = (root, Task.Run(() =>
+            {
+                var (display, chinese) = UiCodepoints.Collect(root, []);
+                return new TextsAhead(display, chinese, UiFonts.RasteriseDisplay(FontFolder(root), display));
+            }));
+        }
+    }
+
+    private static string FontFolder(string contentRoot) => Path.Combine(contentRoot, "fonts");
 
     public void Draw(World world, int windowWidth, int windowHeight)
     {
@@ -67,11 +87,28 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
             return;
         }
         string contentRoot = world.ContentRoot ?? ContentLocator.Find() ?? Path.Combine(AppContext.BaseDirectory, "content");
-        _sprites = new UiSpriteDrawer(_sheet.GetAwaiter().GetResult(), world.Log);
+        var sheet = _sheet.GetAwaiter().GetResult();
+        _sprites = new UiSpriteDrawer(sheet, world.Log);
+        // the texture holds the pixels now; the sheet keeps only where each sprite is
+        sheet.Dispose();
+        var (fonts, display, chinese) = LoadFonts(contentRoot);
+        _fonts = fonts;
+        _text = new UiTextDrawer(fonts, world.Log);
+        world.Log.Info($"ui: {_sheet.Result.Regions.Count} sprites, {display} display and {chinese} Chinese glyphs");
+    }
+
+    /// <summary>Loads the fonts, from the rasterising started ahead when it matches; gives the glyph counts.</summary>
+    private (UiFonts Fonts, int Display, int Chinese) LoadFonts(string contentRoot)
+    {
+        var ahead = _textsAhead;
+        _textsAhead = null;
+        if (ahead is { } a && a.Root == contentRoot && _extraTexts.Count == 0)
+        {
+            var texts = a.Texts.GetAwaiter().GetResult();
+            return (UiFonts.Load(FontFolder(contentRoot), texts.DisplayFont, texts.Chinese), texts.Display.Length, texts.Chinese.Length);
+        }
         var (display, chinese) = UiCodepoints.Collect(contentRoot, _extraTexts);
-        _fonts = UiFonts.Load(Path.Combine(contentRoot, "fonts"), display, chinese);
-        _text = new UiTextDrawer(_fonts, world.Log);
-        world.Log.Info($"ui: {_sheet.Result.Regions.Count} sprites, {display.Length} display and {chinese.Length} Chinese glyphs");
+        return (UiFonts.Load(FontFolder(contentRoot), display, chinese), display.Length, chinese.Length);
     }
 
     private void DrawNode(in UiNode node)

@@ -36,6 +36,23 @@ internal sealed class GameWindow : IDisposable
     {
         _world = world;
         _options = options;
+        if (!Raylib.IsWindowReady())
+        {
+            Open(options);
+        }
+        _shadowMapSize = shadowMapSize;
+        _world = world;
+        _focus = new FocusWatch(world.Lifecycle);
+        _screenshot = options.ScreenshotPath == null ? null : new ScreenshotRequest(options.ScreenshotPath, options.ScreenshotAt);
+        Bind(world);
+    }
+
+    /// <summary>
+    /// Opens the native window on this thread, before there is a world to show in it: start-up
+    /// opens it while the game's host is made on another core. The constructor opens it otherwise.
+    /// </summary>
+    public static void Open(LaunchOptions options)
+    {
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.All : TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (SoftwareGL ? 0 : ConfigFlags.Msaa4xHint));
         // Raylib's window set-up crashes the process when there is no display, so look first
@@ -56,11 +73,6 @@ internal sealed class GameWindow : IDisposable
         {
             ToggleFullscreen();
         }
-        _shadowMapSize = shadowMapSize;
-        _world = world;
-        _focus = new FocusWatch(world.Lifecycle);
-        _screenshot = options.ScreenshotPath == null ? null : new ScreenshotRequest(options.ScreenshotPath, options.ScreenshotAt);
-        Bind(world);
     }
 
     /// <summary>

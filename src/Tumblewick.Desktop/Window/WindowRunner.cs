@@ -17,7 +17,8 @@ public static class WindowRunner
         var sounds = GameScene.SynthesiseSoundsInBackground();
         UiOverlay.PaintAhead();
         Rendering.Textures.TextureLibrary.PaintAhead();
-        using var host = new GameHost(options, deferScene: true);
+        StartupClock.Mark("tasks");
+        using var host = OpenWindowBesideHost(options);
         var clock = Stopwatch.StartNew();
         bool screenshotFailed;
         using (var window = new GameWindow(host.World, options))
@@ -25,6 +26,7 @@ public static class WindowRunner
             // overlays are drawn over the scene in the order added; F3's panel stays on top.
             // Both go before the window closes: they own GPU textures and the audio device.
             using var ui = new UiOverlay(options.Gallery ? GalleryWidgets.SampleLines.Select(s => s.Line) : null);
+            StartupClock.Mark("ui");
             window.Overlays.Add(ui);
             // before the scene starts: the record page looks the shelf up when it starts
             var shelf = host.Archive == null ? null : new Replays.ReplayShelf(host.Archive, () => host.World, (options.Width, options.Height));
@@ -34,6 +36,7 @@ public static class WindowRunner
                 host.Reloaded += world => world.SetService<Game.Record.IReplayShelf>(shelf);
             }
             StartupLoader.Load(host, window, ui, sounds);
+            StartupClock.Mark("loading");
             window.HostInput = host.HostInput;
             window.ReplaysInput = host.Playback != null;
             host.StartInput();
@@ -44,6 +47,7 @@ public static class WindowRunner
                 window.Overlays.Add(window.Pacer);
             }
             IAudioBackend audio = AudioBackend.Attach(host.World);
+            StartupClock.Mark("audio");
             try
             {
                 host.Reloaded += world =>
@@ -59,7 +63,7 @@ public static class WindowRunner
                     {
                         // the loading screen is gone after this frame: the menu takes taps from the next
                         firstFrame = false;
-                        host.World.Log.Info($"start-up: first interactive main-menu frame {StartupClock.SinceProcessStart():0} ms after the process started");
+                        host.World.Log.Info($"start-up: first interactive main-menu frame {StartupClock.SinceProcessStart():0} ms after the process started ({StartupClock.Phases()})");
                     }
                     audio.Update();
                     host.ReloadIfAsked();
@@ -79,5 +83,49 @@ public static class WindowRunner
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// The host (data folder, store, world) is made on another core while this thread opens the
+    /// window, the two longest waits of start-up side by side. A game that cannot have its data
+    /// folder (another game owns it, a replay is refused) says so before any window shows.
+    /// </summary>
+    private static GameHost OpenWindowBesideHost(LaunchOptions options)
+    {
+        var folderTaken = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var making = Task.Run(() => new GameHost(options, deferScene: true, folderTaken.SetResult));
+        Task.WaitAny(folderTaken.Task, making);
+        if (making.IsFaulted)
+        {
+            making.GetAwaiter().GetResult();
+        }
+        try
+        {
+            GameWindow.Open(options);
+        }
+        catch
+        {
+            // no window: the host is closed as soon as it is made, and the reason goes up
+            making.ContinueWith(t =>
+            {
+                if (t.IsCompletedSuccessfully)
+                {
+                    t.Result.Dispose();
+                }
+            }).Wait();
+            throw;
+        }
+        StartupClock.Mark("window");
+        try
+        {
+            var host = making.GetAwaiter().GetResult();
+            StartupClock.Mark("host");
+            return host;
+        }
+        catch
+        {
+            Raylib_cs.Raylib.CloseWindow();
+            throw;
+        }
     }
 }

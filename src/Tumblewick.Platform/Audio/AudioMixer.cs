@@ -20,7 +20,7 @@ public sealed class AudioMixer(AudioListener listener, int outputRate)
             for (int i = 0; i < sources.Count; i++)
             {
                 var source = sources[i];
-                if (source.IsPlaying && source.Clip is { Samples.Length: > 0 } && source.IsActiveAndEnabled)
+                if (source.IsPlaying && source.Clip is { SampleCount: > 0 } && source.IsActiveAndEnabled)
                 {
                     MixSource(source, output, master);
                 }
@@ -54,8 +54,7 @@ public sealed class AudioMixer(AudioListener listener, int outputRate)
         float gain = source.Volume * master;
         double step = clip.SampleRate / (double)OutputRate * Math.Abs(source.Pitch);
         float smoothing = FilterCoefficient(source.GetComponent<AudioLowPassFilter>());
-        var samples = clip.Samples;
-        int length = samples.Length;
+        int length = clip.SampleCount;
         for (int i = 0; i < output.Length; i++)
         {
             if (voice.Cursor >= length)
@@ -68,8 +67,9 @@ public sealed class AudioMixer(AudioListener listener, int outputRate)
             }
             int at = (int)voice.Cursor;
             float frac = (float)(voice.Cursor - at);
-            float next = at + 1 < length ? samples[at + 1] : source.Loop ? samples[0] : 0f;
-            float value = samples[at] + (next - samples[at]) * frac;
+            float here = clip[at];
+            float next = at + 1 < length ? clip[at + 1] : source.Loop ? clip[0] : 0f;
+            float value = here + (next - here) * frac;
             voice.FilterState += smoothing * (value - voice.FilterState);
             output[i] += voice.FilterState * gain;
             voice.Cursor += step;

@@ -12,6 +12,9 @@ public sealed class AudioSource : Component
     private AudioClip? _clip;
     private float _volume = 1f;
     private float _time;
+    private bool _playing;
+
+    public AudioSource() => IdleInUpdate = true;
 
     public AudioClip? Clip
     {
@@ -41,7 +44,16 @@ public sealed class AudioSource : Component
     /// <summary>Starts playing when the source is enabled.</summary>
     public bool PlayOnAwake { get; set; }
 
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying
+    {
+        get => _playing;
+        private set
+        {
+            _playing = value;
+            // a source that is not playing has nothing to advance: the frame leaves it out (most sources, most of the time)
+            IdleInUpdate = !value;
+        }
+    }
 
     /// <summary>Play position in seconds; setting it seeks.</summary>
     public float Time

@@ -7,7 +7,7 @@ public static class WavFile
     {
         using var stream = File.Create(path);
         using var writer = new BinaryWriter(stream);
-        int dataBytes = clip.Samples.Length * 2;
+        int dataBytes = clip.SampleCount * 2;
         writer.Write("RIFF"u8);
         writer.Write(36 + dataBytes);
         writer.Write("WAVEfmt "u8);
@@ -20,9 +20,9 @@ public static class WavFile
         writer.Write((short)16);
         writer.Write("data"u8);
         writer.Write(dataBytes);
-        foreach (float s in clip.Samples)
+        for (int i = 0; i < clip.SampleCount; i++)
         {
-            writer.Write((short)(Math.Clamp(s, -1f, 1f) * short.MaxValue));
+            writer.Write(clip.Pcm16(i));
         }
     }
 }

@@ -53,6 +53,9 @@ public abstract class Component
     internal bool IsAwake { get; set; }
     internal bool IsStarted { get; set; }
     internal bool IsLive { get; set; }
+
+    /// <summary>Set while the component's <c>Update</c> would do nothing (an audio source that is not playing): the frame skips it.</summary>
+    internal bool IdleInUpdate { get; set; }
     internal int LiveIndex { get; set; } = -1;
     internal ComponentTraits Traits { get; private set; } = ComponentTraits.None;
 

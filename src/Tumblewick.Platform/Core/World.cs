@@ -167,7 +167,7 @@ public sealed class World : IDisposable
         RunFixedSteps();
         long t2 = Stopwatch.GetTimestamp();
         Scene.RunPendingStarts();
-        ForEachLive(static c => c.Traits.HasUpdate, static c => c.Update(), "Update");
+        ForEachLive(static c => c.Traits.HasUpdate && !c.IdleInUpdate, static c => c.Update(), "Update");
         Scheduler.RunDue();
         Routines.ResumeAll();
         Animations.Tick(Time.DeltaTime);

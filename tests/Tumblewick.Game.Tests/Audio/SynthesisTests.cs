@@ -19,14 +19,15 @@ public class SynthesisTests
     public void Every_clip_is_audible_and_stays_within_full_scale(string name)
     {
         var clip = Named(name);
-        Assert.InRange(clip.Samples.Max(MathF.Abs), 0.3f, 1f);
-        Assert.True(Rms(clip.Samples) > 0.01, $"{name} is nearly silent");
+        var samples = clip.ToArray();
+        Assert.InRange(samples.Max(MathF.Abs), 0.3f, 1f);
+        Assert.True(Rms(samples) > 0.01, $"{name} is nearly silent");
     }
 
     [Theory]
     [MemberData(nameof(ClipNames))]
     public void Every_clip_ends_quietly_so_it_does_not_click(string name) =>
-        Assert.InRange(MathF.Abs(Named(name).Samples[^1]), 0f, 0.05f);
+        Assert.InRange(MathF.Abs(Named(name).ToArray()[^1]), 0f, 0.05f);
 
     [Fact]
     public void Clip_names_are_unique_so_exported_files_do_not_overwrite_each_other() =>
@@ -39,7 +40,7 @@ public class SynthesisTests
     [InlineData("rocket flight")]
     public void Loops_join_without_a_click(string name)
     {
-        var s = Named(name).Samples;
+        var s = Named(name).ToArray();
         float seam = MathF.Abs(s[0] - s[^1]);
         float usualStep = Enumerable.Range(1, s.Length - 1).Select(i => MathF.Abs(s[i] - s[i - 1])).Order().ElementAt(s.Length * 99 / 100);
         Assert.True(seam <= usualStep, $"seam {seam} against the 99th-percentile step {usualStep}");
@@ -56,7 +57,7 @@ public class SynthesisTests
     }
 
     private static float[] Window(AudioClip clip, float start, float seconds) =>
-        clip.Samples[(int)(start * clip.SampleRate)..(int)((start + seconds) * clip.SampleRate)];
+        clip.ToArray()[(int)(start * clip.SampleRate)..(int)((start + seconds) * clip.SampleRate)];
 
     private static double Rms(float[] samples) => Math.Sqrt(samples.Average(s => (double)s * s));
 }

@@ -12,13 +12,17 @@ internal static class CreatureTextures
     /// <summary>Black patches on white, about a third of the hide; the cut is taken from the noise itself so any seed gives patches.</summary>
     public static PixelImage CowPatches(int size = 256)
     {
-        var noise = new float[size * size];
+        // outside the managed heap, like the picture: a 256² sheet of floats is a large object
+        using var noiseBuffer = new NativeBuffer<float>(size * size);
+        using var sortedBuffer = new NativeBuffer<float>(size * size);
+        var noise = noiseBuffer.Span;
         for (int i = 0; i < noise.Length; i++)
         {
             noise[i] = TileNoise.Fractal((i % size + 0.5f) / size, (i / size + 0.5f) / size, 3, 2, 61);
         }
-        var sorted = (float[])noise.Clone();
-        Array.Sort(sorted);
+        var sorted = sortedBuffer.Span;
+        noise.CopyTo(sorted);
+        sorted.Sort();
         float cut = sorted[(int)(sorted.Length * 0.68f)];
         var image = new PixelImage(size, size);
         for (int i = 0; i < noise.Length; i++)

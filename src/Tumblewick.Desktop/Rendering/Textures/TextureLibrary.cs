@@ -3,7 +3,7 @@ using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Desktop.Rendering.Textures;
 
-/// <summary>Every named texture, painted on the CPU at start-up and uploaded with mipmaps.</summary>
+/// <summary>Every named texture, painted on the CPU at start-up with its mipmaps, and uploaded.</summary>
 internal sealed class TextureLibrary : IDisposable
 {
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
@@ -31,14 +31,14 @@ internal sealed class TextureLibrary : IDisposable
 
     private static (string, PixelImage)[] Paint() =>
     [
-        (TextureNames.Wood, BlockTextures.Wood()),
-        (TextureNames.Metal, BlockTextures.Metal()),
-        (TextureNames.Grass, GroundTextures.Grass()),
-        (TextureNames.Track, GroundTextures.Track()),
-        (TextureNames.CowPatches, CreatureTextures.CowPatches()),
-        (TextureNames.Wool, CreatureTextures.Wool()),
-        (TextureNames.Sky, SkyTextures.Gradient()),
-        (TextureNames.Particle, SkyTextures.SoftDot()),
+        (TextureNames.Wood, BlockTextures.Wood().BuildMipmaps()),
+        (TextureNames.Metal, BlockTextures.Metal().BuildMipmaps()),
+        (TextureNames.Grass, GroundTextures.Grass().BuildMipmaps()),
+        (TextureNames.Track, GroundTextures.Track().BuildMipmaps()),
+        (TextureNames.CowPatches, CreatureTextures.CowPatches().BuildMipmaps()),
+        (TextureNames.Wool, CreatureTextures.Wool().BuildMipmaps()),
+        (TextureNames.Sky, SkyTextures.Gradient().BuildMipmaps()),
+        (TextureNames.Particle, SkyTextures.SoftDot().BuildMipmaps()),
     ];
 
     public Texture2D White => _white;
@@ -73,20 +73,18 @@ internal sealed class TextureLibrary : IDisposable
 
     private static unsafe Texture2D Upload(PixelImage image)
     {
-        Texture2D texture;
-        fixed (byte* pixels = image.Pixels)
+        // every level made on the CPU: the GPU's own mipmaps cost software GL a shader compile on the drawing thread
+        image.BuildMipmaps();
+        var raw = new Image
         {
-            var raw = new Image
-            {
-                Data = pixels,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(raw);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
+            Data = image.Data,
+            Width = image.Width,
+            Height = image.Height,
+            Mipmaps = image.Levels,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var texture = Raylib.LoadTextureFromImage(raw);
+        image.Dispose();
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;

@@ -20,7 +20,7 @@ internal static class AppIcon
         {
             throw new ArgumentOutOfRangeException(nameof(pixels), $"the icon is painted at a multiple of {Size} pixels");
         }
-        var c = new SpriteCanvas(Size, Size, pixels / Size);
+        using var c = new SpriteCanvas(Size, Size, pixels / Size);
         Badge(c);
         Ground(c);
         Tower(c);

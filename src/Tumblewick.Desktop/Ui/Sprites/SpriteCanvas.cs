@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumblewick.Desktop.Rendering;
 using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Desktop.Ui.Sprites;
@@ -6,15 +7,16 @@ namespace Tumblewick.Desktop.Ui.Sprites;
 /// <summary>
 /// A sprite being painted on the CPU: shapes in design units (the sprite's size in reference
 /// pixels) rasterised at <see cref="PixelsPerUnit"/> with anti-aliased edges, composited "over".
+/// The pixels are kept outside the managed heap (a canvas of floats is a large object).
 /// </summary>
-internal sealed class SpriteCanvas
+internal sealed unsafe class SpriteCanvas : IDisposable
 {
     /// <summary>The dark outline every shape of the set wears.</summary>
     public static readonly Color Ink = new(0.13f, 0.09f, 0.07f);
 
     private const int Block = 8;
 
-    private readonly Vector4[] _pixels;
+    private readonly NativeBuffer<Vector4> _pixels;
 
     public SpriteCanvas(int designWidth, int designHeight, int pixelsPerUnit)
     {
@@ -22,7 +24,7 @@ internal sealed class SpriteCanvas
         PixelsPerUnit = pixelsPerUnit;
         Width = designWidth * pixelsPerUnit;
         Height = designHeight * pixelsPerUnit;
-        _pixels = new Vector4[Width * Height];
+        _pixels = new NativeBuffer<Vector4>(Width * Height);
     }
 
     public Vector2 DesignSize { get; }
@@ -62,17 +64,30 @@ internal sealed class SpriteCanvas
     /// <summary>The painted pixels as RGBA bytes, top row first.</summary>
     public byte[] ToRgba()
     {
-        var bytes = new byte[_pixels.Length * 4];
-        for (int i = 0; i < _pixels.Length; i++)
-        {
-            var c = Vector4.Clamp(_pixels[i], Vector4.Zero, Vector4.One) * 255f;
-            bytes[i * 4] = (byte)(c.X + 0.5f);
-            bytes[i * 4 + 1] = (byte)(c.Y + 0.5f);
-            bytes[i * 4 + 2] = (byte)(c.Z + 0.5f);
-            bytes[i * 4 + 3] = (byte)(c.W + 0.5f);
-        }
+        var bytes = new byte[Width * Height * 4];
+        CopyRgbaTo(bytes, Width * 4);
         return bytes;
     }
+
+    /// <summary>Writes the painted pixels as RGBA bytes into a picture whose rows are <paramref name="stride"/> bytes apart.</summary>
+    public void CopyRgbaTo(Span<byte> target, int stride)
+    {
+        var pixels = _pixels.Span;
+        for (int y = 0; y < Height; y++)
+        {
+            var row = target.Slice(y * stride, Width * 4);
+            for (int x = 0; x < Width; x++)
+            {
+                var c = Vector4.Clamp(pixels[y * Width + x], Vector4.Zero, Vector4.One) * 255f;
+                row[x * 4] = (byte)(c.X + 0.5f);
+                row[x * 4 + 1] = (byte)(c.Y + 0.5f);
+                row[x * 4 + 2] = (byte)(c.Z + 0.5f);
+                row[x * 4 + 3] = (byte)(c.W + 0.5f);
+            }
+        }
+    }
+
+    public void Dispose() => _pixels.Dispose();
 
     /// <summary>
     /// Paints every pixel the shape reaches, with the coverage <paramref name="coverage"/> gives
@@ -111,7 +126,7 @@ internal sealed class SpriteCanvas
 
     private void Blend(int x, int y, Color color, float coverage)
     {
-        ref var dst = ref _pixels[y * Width + x];
+        ref var dst = ref _pixels.Pointer[y * Width + x];
         float a = color.A * coverage;
         float outA = a + dst.W * (1f - a);
         if (outA <= 0f)

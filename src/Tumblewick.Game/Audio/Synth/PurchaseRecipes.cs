@@ -20,9 +20,7 @@ internal static class PurchaseRecipes
 
     public static AudioClip Train()
     {
-        var whistle = EffectRecipes.TrainWhistle();
-        var b = new SynthBuffer(1.7f);
-        Array.Copy(whistle.Samples, b.Samples, Math.Min(whistle.Samples.Length, b.Samples.Length));
+        var b = new SynthBuffer(1.7f).Mix(EffectRecipes.TrainWhistle(), 0f);
         return KaChing(b, 0.8f, "buy train");
     }
 

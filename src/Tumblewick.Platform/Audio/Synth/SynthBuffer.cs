@@ -2,22 +2,44 @@ namespace Tumblewick.Platform.Audio.Synth;
 
 /// <summary>
 /// A sheet of samples that notes and noises are added onto, then turned into a clip that peaks
-/// at a fixed level, so no clip clips and all sit at a similar loudness.
+/// at a fixed level, so no clip clips and all sit at a similar loudness. The sheet is kept in
+/// chunks below the large-object heap's threshold: a long track in one array would be a
+/// large-object allocation, and enough of those set off a full collection at start-up.
 /// </summary>
 public sealed class SynthBuffer
 {
     public const int DefaultRate = 22050;
     public const float DefaultPeak = 0.89f;
 
+    private const int ChunkShift = 14;
+    private const int ChunkSize = 1 << ChunkShift;
+    private const int ChunkMask = ChunkSize - 1;
+
+    private readonly float[][] _chunks;
+
     public SynthBuffer(float seconds, int sampleRate = DefaultRate)
     {
         SampleRate = sampleRate;
-        Samples = new float[Math.Max(1, (int)MathF.Ceiling(seconds * sampleRate))];
+        Length = Math.Max(1, (int)MathF.Ceiling(seconds * sampleRate));
+        _chunks = new float[(Length + ChunkMask) >> ChunkShift][];
+        for (int c = 0; c < _chunks.Length; c++)
+        {
+            _chunks[c] = new float[Math.Min(ChunkSize, Length - (c << ChunkShift))];
+        }
     }
 
     public int SampleRate { get; }
-    public float[] Samples { get; private set; }
-    public float Seconds => Samples.Length / (float)SampleRate;
+
+    /// <summary>The number of samples.</summary>
+    public int Length { get; private set; }
+
+    public float Seconds => Length / (float)SampleRate;
+
+    public float this[int index]
+    {
+        get => _chunks[index >> ChunkShift][index & ChunkMask];
+        set => _chunks[index >> ChunkShift][index & ChunkMask] = value;
+    }
 
     /// <summary>Adds a note gliding from <paramref name="fromHz"/> to <paramref name="toHz"/> (exponentially).</summary>
     public SynthBuffer Tone(float start, float duration, float fromHz, float toHz, Waveform wave, float amp, Envelope env,
@@ -34,7 +56,7 @@ public sealed class SynthBuffer
         {
             float t = i * dt;
             float tremolo = tremoloDepth > 0f ? 1f - tremoloDepth * (0.5f + 0.5f * MathF.Sin(MathF.Tau * tremoloHz * t)) : 1f;
-            Samples[first + i] += Oscillator.Sample(wave, phase) * amp * env.At(t, length) * tremolo;
+            this[first + i] += Oscillator.Sample(wave, phase) * amp * env.At(t, length) * tremolo;
             phase += freq * dt;
             phase -= MathF.Floor(phase);
             freq *= ratio;
@@ -57,7 +79,7 @@ public sealed class SynthBuffer
             y1 += high * (noise.Next() - y1);
             y2 += low * (y1 - y2);
             float band = lowHz > 0f ? y1 - y2 : y1;
-            Samples[first + i] += band * amp * env.At(i * dt, length);
+            this[first + i] += band * amp * env.At(i * dt, length);
         }
         return this;
     }
@@ -68,7 +90,19 @@ public sealed class SynthBuffer
         var (first, count) = Span(start, other.Seconds);
         for (int i = 0; i < count; i++)
         {
-            Samples[first + i] += other.Samples[i] * gain;
+            this[first + i] += other[i] * gain;
+        }
+        return this;
+    }
+
+    /// <summary>Adds a clip's samples at <paramref name="start"/> seconds (same rate).</summary>
+    public SynthBuffer Mix(AudioClip clip, float start, float gain = 1f)
+    {
+        var (first, count) = Span(start, clip.Length);
+        count = Math.Min(count, clip.SampleCount);
+        for (int i = 0; i < count; i++)
+        {
+            this[first + i] += clip[i] * gain;
         }
         return this;
     }
@@ -80,10 +114,10 @@ public sealed class SynthBuffer
         for (int pass = 0; pass < 2; pass++)
         {
             float y = 0f;
-            for (int i = 0; i < Samples.Length; i++)
+            for (int i = 0; i < Length; i++)
             {
-                y += a * (Samples[i] - y);
-                Samples[i] = y;
+                y += a * (this[i] - y);
+                this[i] = y;
             }
         }
         return this;
@@ -95,12 +129,12 @@ public sealed class SynthBuffer
     /// </summary>
     public SynthBuffer FoldToLoop(float seconds)
     {
-        int length = Math.Min(Samples.Length, (int)MathF.Round(seconds * SampleRate));
-        for (int i = length; i < Samples.Length; i++)
+        int length = Math.Min(Length, (int)MathF.Round(seconds * SampleRate));
+        for (int i = length; i < Length; i++)
         {
-            Samples[i % length] += Samples[i];
+            this[i % length] += this[i];
         }
-        Samples = Samples[..length];
+        Length = length;
         return this;
     }
 
@@ -111,18 +145,18 @@ public sealed class SynthBuffer
     public AudioClip ToClip(string name, float peak = DefaultPeak, bool keepLength = false)
     {
         float max = 0f;
-        foreach (float s in Samples)
+        for (int i = 0; i < Length; i++)
         {
-            max = Math.Max(max, Math.Abs(s));
+            max = Math.Max(max, Math.Abs(this[i]));
         }
         float gain = max > 0f ? peak / max : 0f;
-        int length = keepLength ? Samples.Length : AudibleLength(max * Inaudible);
-        var result = new float[length];
-        for (int i = 0; i < result.Length; i++)
+        int length = keepLength ? Length : AudibleLength(max * Inaudible);
+        var clip = new AudioClip(name, length, SampleRate);
+        for (int i = 0; i < length; i++)
         {
-            result[i] = Samples[i] * gain;
+            clip.Write(i, this[i] * gain);
         }
-        return new AudioClip(name, result, SampleRate);
+        return clip;
     }
 
     /// <summary>Samples below this share of the peak (−60 dB) count as silence at the end of a clip.</summary>
@@ -130,20 +164,20 @@ public sealed class SynthBuffer
 
     private int AudibleLength(float threshold)
     {
-        for (int i = Samples.Length - 1; i >= 0; i--)
+        for (int i = Length - 1; i >= 0; i--)
         {
-            if (Math.Abs(Samples[i]) > threshold)
+            if (Math.Abs(this[i]) > threshold)
             {
                 return i + 1;
             }
         }
-        return Math.Min(1, Samples.Length);
+        return Math.Min(1, Length);
     }
 
     private (int First, int Count) Span(float start, float duration)
     {
-        int first = Math.Clamp((int)(start * SampleRate), 0, Samples.Length);
-        int count = Math.Clamp((int)(duration * SampleRate), 0, Samples.Length - first);
+        int first = Math.Clamp((int)(start * SampleRate), 0, Length);
+        int count = Math.Clamp((int)(duration * SampleRate), 0, Length - first);
         return (first, count);
     }
 

@@ -1,0 +1,76 @@
+using Raylib_cs;
+
+namespace Tumblewick.Desktop.Ui;
+
+/// <summary>
+/// A font's glyphs rasterised and packed into an atlas with its mipmaps, all on the CPU, so any
+/// thread can do it and only the upload waits for the drawing thread. Raylib's own loading leaves
+/// the mipmaps to the GPU, which under software GL is slow work on the drawing thread.
+/// </summary>
+internal sealed unsafe class FontAtlas
+{
+    // Raylib's own padding around TTF glyphs, so filtering does not bleed neighbours together
+    private const int Padding = 4;
+
+    private readonly GlyphInfo* _glyphs;
+    private readonly Rectangle* _recs;
+    private readonly int _count;
+    private readonly int _size;
+    private Image _atlas;
+
+    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, int count, int size, Image atlas)
+    {
+        _glyphs = glyphs;
+        _recs = recs;
+        _count = count;
+        _size = size;
+        _atlas = atlas;
+    }
+
+    public static FontAtlas Rasterise(string path, int[] codepoints, int size)
+    {
+        var data = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* file = data)
+        fixed (int* wanted = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(file, data.Length, size, wanted, codepoints.Length, FontType.Default);
+        }
+        if (glyphs == null)
+        {
+            // as Raylib's own loading does: a font it cannot read draws with its built-in one
+            return new FontAtlas(null, null, 0, size, default);
+        }
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        // as Raylib keeps them: each glyph's own image cut from the atlas
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+        }
+        Raylib.ImageMipmaps(&atlas);
+        return new FontAtlas(glyphs, recs, codepoints.Length, size, atlas);
+    }
+
+    /// <summary>Puts the atlas on the GPU (the drawing thread only); the font owns the glyphs from then on.</summary>
+    public Font Upload()
+    {
+        if (_glyphs == null)
+        {
+            return Raylib.GetFontDefault();
+        }
+        var font = new Font
+        {
+            BaseSize = _size,
+            GlyphCount = _count,
+            GlyphPadding = Padding,
+            Glyphs = _glyphs,
+            Recs = _recs,
+            Texture = Raylib.LoadTextureFromImage(_atlas),
+        };
+        Raylib.UnloadImage(_atlas);
+        _atlas = default;
+        return font;
+    }
+}
