@@ -40,13 +40,32 @@ internal static class WindowPlayBench
         sampler?.Print();
         var floor = RawRaylib(play.Boxes);
         Console.WriteLine($"window play, {play.Frames.Count} frames: median {Stats.Median(play.Frames):0.00} ms, p95 {Stats.Percentile(play.Frames, 95):0.00} ms " +
-            $"(budget median <= 12, p95 <= 16.7); {play.BytesPerFrame:0} B allocated a frame (budget <= 512); gen-2 collections {play.Gen2}; drawing {play.DrawShare:P0} of the frame");
+            $"(budget median <= 12, p95 <= 16.7); {play.BytesPerFrame:0} B allocated a frame, {play.WindowBytesPerFrame:0} B of it by the window (budget <= 512); gen-2 collections {play.Gen2}; drawing {play.DrawShare:P0} of the frame");
         Console.WriteLine($"raw Raylib, a plane and {play.Boxes} cubes: median {Stats.Median(floor):0.00} ms, p95 {Stats.Percentile(floor, 95):0.00} ms");
         Console.WriteLine($"start-up to the first drawn frame: {play.StartupMs:0} ms (budget <= 1000)");
         Console.WriteLine($"load: {File.ReadAllText("/proc/loadavg").Trim()}");
     }
 
-    private sealed record PlayResult(List<double> Frames, double BytesPerFrame, int Boxes, double StartupMs, int Gen2, double DrawShare);
+    private sealed record PlayResult(List<double> Frames, double BytesPerFrame, double WindowBytesPerFrame, int Boxes, double StartupMs, int Gen2, double DrawShare);
+
+    /// <summary>Bytes allocated inside the window's own phases of a frame (reading input, drawing), apart from the game's.</summary>
+    private sealed class WindowAllocations
+    {
+        public long Bytes { get; private set; }
+
+        public void Watch(World world)
+        {
+            world.InputPhase = Measured(world.InputPhase);
+            world.DrawPhase = Measured(world.DrawPhase);
+        }
+
+        private Action<World>? Measured(Action<World>? phase) => phase == null ? null : w =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            phase(w);
+            Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        };
+    }
 
     private static PlayResult Play(int seed, AllocationSampler? sampler)
     {
@@ -72,8 +91,11 @@ internal static class WindowPlayBench
                 {
                     window.Overlays.Add(ui);
                 }
+                var windowAllocations = new WindowAllocations();
+                windowAllocations.Watch(world);
                 world.Step(GameWindow.FrameSeconds);
                 double startupMs = clock.Elapsed.TotalMilliseconds;
+                long windowBytesAtWarm = 0;
                 int total = (int)(PlaySeconds * 60f);
                 double drawAtWarm = 0, frameAtWarm = 0;
                 for (int frame = 1; frame < total && !world.QuitRequested; frame++)
@@ -88,6 +110,7 @@ internal static class WindowPlayBench
                         sampler?.Start();
                         drawAtWarm = world.Timings.TotalDrawMs;
                         frameAtWarm = world.Timings.TotalFrameMs;
+                        windowBytesAtWarm = windowAllocations.Bytes;
                     }
                     if (frame >= WarmUpFrames)
                     {
@@ -104,7 +127,8 @@ internal static class WindowPlayBench
                     }
                 }
                 double drawShare = (world.Timings.TotalDrawMs - drawAtWarm) / Math.Max(1e-9, world.Timings.TotalFrameMs - frameAtWarm);
-                return new PlayResult(frames, bytes / (double)Math.Max(1, frames.Count), boxes, startupMs, GC.CollectionCount(2) - gen2Before, drawShare);
+                int measured = Math.Max(1, frames.Count);
+                return new PlayResult(frames, bytes / (double)measured, (windowAllocations.Bytes - windowBytesAtWarm) / (double)measured, boxes, startupMs, GC.CollectionCount(2) - gen2Before, drawShare);
             }
         }
         finally

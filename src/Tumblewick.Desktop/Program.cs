@@ -33,8 +33,9 @@ public static class Program
         {
             return ContentGate.CheckAll(Console.Out);
         }
-        // before the window opens: a broken required file stops here, in one line
-        if (!options.Gallery && !ContentGate.MayStart(Console.Error))
+        // before the game starts: a broken required file stops here, in one line (the window runner
+        // checks beside opening its window, which stays hidden until the check has passed)
+        if (options.Headless && !options.Gallery && !ContentGate.MayStart(Console.Error))
         {
             return 1;
         }

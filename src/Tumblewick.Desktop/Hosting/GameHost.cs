@@ -37,8 +37,7 @@ public sealed class GameHost : IDisposable
     private bool _reloadAsked;
 
     /// <param name="deferScene">Leave the game scene to <see cref="LoadSteps"/> (the window shows a loading screen meanwhile).</param>
-    /// <param name="folderTaken">Called once the data folder is this game's and its log is open, before the store and the world are made.</param>
-    public GameHost(LaunchOptions options, bool deferScene = false, Action? folderTaken = null)
+    public GameHost(LaunchOptions options, bool deferScene = false)
     {
         Options = options;
         _contentRoot = ContentLocator.Find();
@@ -62,7 +61,6 @@ public sealed class GameHost : IDisposable
         _log = new GameLog { Sink = _logFile.Write };
         _log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}{(_replay != null ? $", replay of {options.ReplayPath}" : "")}");
         folderNotes.ForEach(_log.Info);
-        folderTaken?.Invoke();
         _web = new HttpWebClient(TimeSpan.FromSeconds(10));
         // the world's clock runs with game time, from a start a replay can give again
         _clockStart = _replay != null ? ReplayClockStart(_replay.Header) : options.ClockStart ?? TruncatedToSeconds(DateTime.Now);

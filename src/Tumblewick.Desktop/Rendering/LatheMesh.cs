@@ -11,14 +11,18 @@ internal readonly record struct LatheRing(float Radius, float Y, float NormalRad
 /// </summary>
 internal static class LatheMesh
 {
+    // a sine's rounding leaves the poles a hair off the axis
+    private const float PointRadius = 1e-6f;
+
     public static unsafe Mesh Build(IReadOnlyList<LatheRing> outline, int slices)
     {
         int rows = outline.Count, columns = slices + 1;
-        var mesh = new Mesh { VertexCount = rows * columns, TriangleCount = (rows - 1) * slices * 2 };
+        var indices = Indices(outline, slices);
+        var mesh = new Mesh { VertexCount = rows * columns, TriangleCount = indices.Count / 3 };
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(mesh.VertexCount * 3 * sizeof(float)));
         mesh.Normals = (float*)Raylib.MemAlloc((uint)(mesh.VertexCount * 3 * sizeof(float)));
         mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(mesh.VertexCount * 2 * sizeof(float)));
-        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(mesh.TriangleCount * 3 * sizeof(ushort)));
+        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Count * sizeof(ushort)));
         int v = 0;
         for (int row = 0; row < rows; row++)
         {
@@ -33,24 +37,60 @@ internal static class LatheMesh
                 mesh.TexCoords[v * 2 + 1] = ring.Cap ? z + 0.5f : (float)row / (rows - 1);
             }
         }
-        int i = 0;
-        for (int row = 0; row < rows - 1; row++)
+        for (int i = 0; i < indices.Count; i++)
         {
-            for (int col = 0; col < slices; col++)
-            {
-                ushort a = (ushort)(row * columns + col), d = (ushort)(a + 1);
-                ushort b = (ushort)(a + columns), c = (ushort)(b + 1);
-                // counter-clockwise seen from outside
-                Put3(mesh.Indices, i++, a, c, b);
-                Put3(mesh.Indices, i++, a, d, c);
-            }
+            mesh.Indices[i] = indices[i];
         }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 
+    /// <summary>
+    /// The triangles between each pair of rings, counter-clockwise seen from outside (vertex row * (slices + 1) + column).
+    /// Rings at one place (where a side meets a cap, with another normal) have no band between them,
+    /// and a band to a point is a fan: software GL sets up every triangle sent, empty or not.
+    /// </summary>
+    public static List<ushort> Indices(IReadOnlyList<LatheRing> outline, int slices)
+    {
+        int columns = slices + 1;
+        var indices = new List<ushort>();
+        for (int row = 0; row < outline.Count - 1; row++)
+        {
+            LatheRing upper = outline[row], lower = outline[row + 1];
+            if (upper.Radius == lower.Radius && upper.Y == lower.Y)
+            {
+                continue;
+            }
+            for (int col = 0; col < slices; col++)
+            {
+                ushort a = (ushort)(row * columns + col), d = (ushort)(a + 1);
+                ushort b = (ushort)(a + columns), c = (ushort)(b + 1);
+                if (lower.Radius > PointRadius)
+                {
+                    indices.AddRange([a, c, b]);
+                }
+                if (upper.Radius > PointRadius)
+                {
+                    indices.AddRange([a, d, c]);
+                }
+            }
+        }
+        return indices;
+    }
+
     /// <summary>A capsule 1 across and 2 tall, like its collider.</summary>
-    public static Mesh Capsule(int slices, int capRings)
+    public static Mesh Capsule(int slices, int capRings) => Build(CapsuleOutline(capRings), slices);
+
+    /// <summary>A sphere 1 across, with shared vertices: Raylib's own repeats each one about six times, and software GL shades every copy.</summary>
+    public static Mesh Sphere(int slices, int stacks) => Build(SphereOutline(stacks), slices);
+
+    /// <summary>A cone 1 across and 1 tall standing on its base at y = 0, as Raylib's, with shared vertices.</summary>
+    public static Mesh Cone(int slices) => Build(ConeOutline(), slices);
+
+    /// <summary>A cylinder 1 across and 1 tall, centred, with flat-mapped caps.</summary>
+    public static Mesh Cylinder(int slices) => Build(CylinderOutline(), slices);
+
+    public static List<LatheRing> CapsuleOutline(int capRings)
     {
         var outline = new List<LatheRing>();
         for (int k = 0; k <= capRings; k++)
@@ -63,11 +103,10 @@ internal static class LatheMesh
             float theta = MathF.PI / 2f + k * (MathF.PI / 2f) / capRings;
             outline.Add(new LatheRing(0.5f * MathF.Sin(theta), -0.5f + 0.5f * MathF.Cos(theta), MathF.Sin(theta), MathF.Cos(theta)));
         }
-        return Build(outline, slices);
+        return outline;
     }
 
-    /// <summary>A sphere 1 across, with shared vertices: Raylib's own repeats each one about six times, and software GL shades every copy.</summary>
-    public static Mesh Sphere(int slices, int stacks)
+    public static List<LatheRing> SphereOutline(int stacks)
     {
         var outline = new List<LatheRing>();
         for (int k = 0; k <= stacks; k++)
@@ -75,44 +114,33 @@ internal static class LatheMesh
             float theta = k * MathF.PI / stacks;
             outline.Add(new LatheRing(0.5f * MathF.Sin(theta), 0.5f * MathF.Cos(theta), MathF.Sin(theta), MathF.Cos(theta)));
         }
-        return Build(outline, slices);
+        return outline;
     }
 
-    /// <summary>A cone 1 across and 1 tall standing on its base at y = 0, as Raylib's, with shared vertices.</summary>
-    public static Mesh Cone(int slices)
+    public static List<LatheRing> ConeOutline()
     {
         // the side's normal leans up by the slope of a half-unit radius over a unit height
         float radial = 1f / MathF.Sqrt(1.25f), up = 0.5f / MathF.Sqrt(1.25f);
-        return Build(
-            [
-                new LatheRing(0f, 1f, radial, up),
-                new LatheRing(0.5f, 0f, radial, up),
-                new LatheRing(0.5f, 0f, 0f, -1f, Cap: true),
-                new LatheRing(0f, 0f, 0f, -1f, Cap: true),
-            ],
-            slices);
+        return
+        [
+            new LatheRing(0f, 1f, radial, up),
+            new LatheRing(0.5f, 0f, radial, up),
+            new LatheRing(0.5f, 0f, 0f, -1f, Cap: true),
+            new LatheRing(0f, 0f, 0f, -1f, Cap: true),
+        ];
     }
 
-    /// <summary>A cylinder 1 across and 1 tall, centred, with flat-mapped caps.</summary>
-    public static Mesh Cylinder(int slices) => Build(
-        [
-            new LatheRing(0f, 0.5f, 0f, 1f, Cap: true),
-            new LatheRing(0.5f, 0.5f, 0f, 1f, Cap: true),
-            new LatheRing(0.5f, 0.5f, 1f, 0f),
-            new LatheRing(0.5f, -0.5f, 1f, 0f),
-            new LatheRing(0.5f, -0.5f, 0f, -1f, Cap: true),
-            new LatheRing(0f, -0.5f, 0f, -1f, Cap: true),
-        ],
-        slices);
+    public static List<LatheRing> CylinderOutline() =>
+    [
+        new LatheRing(0f, 0.5f, 0f, 1f, Cap: true),
+        new LatheRing(0.5f, 0.5f, 0f, 1f, Cap: true),
+        new LatheRing(0.5f, 0.5f, 1f, 0f),
+        new LatheRing(0.5f, -0.5f, 1f, 0f),
+        new LatheRing(0.5f, -0.5f, 0f, -1f, Cap: true),
+        new LatheRing(0f, -0.5f, 0f, -1f, Cap: true),
+    ];
 
     private static unsafe void Put3(float* array, int index, float x, float y, float z)
-    {
-        array[index * 3] = x;
-        array[index * 3 + 1] = y;
-        array[index * 3 + 2] = z;
-    }
-
-    private static unsafe void Put3(ushort* array, int index, ushort x, ushort y, ushort z)
     {
         array[index * 3] = x;
         array[index * 3 + 1] = y;

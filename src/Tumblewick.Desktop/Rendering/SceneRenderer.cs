@@ -64,8 +64,11 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         var list = RenderList.Of(world);
-        _batches.Collect(list.Meshes, overUi: false);
-        var frame = PrepareLight(list, camera, _batches, ShadowFocus(camera, ShadowRadiusOf(list)), ShadowRadiusOf(list));
+        float shadowRadius = ShadowRadiusOf(list);
+        var shadowFocus = ShadowFocus(camera, shadowRadius);
+        var square = new ShadowSquare(SunDirectionOf(list), shadowFocus, shadowRadius, _shadows.Size);
+        _batches.Collect(list.Meshes, overUi: false, new ViewVolume(camera, width, height), square);
+        var frame = PrepareLight(list, camera, _batches, shadowFocus, shadowRadius);
         var raylibCamera = BeginCamera(camera, width, height);
         DrawOpaque(_batches);
         // after the opaque meshes, so the depth test spares every sky pixel hidden behind the ground
@@ -112,6 +115,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private static float ShadowRadiusOf(RenderList list) => list.Sun?.ShadowRadius ?? 1f;
 
+    private static Vector3 SunDirectionOf(RenderList list) => list.Sun is { } sun ? Vector3.Normalize(sun.Transform.Forward) : -Vector3.UnitY;
+
     public void Dispose()
     {
         _overUiTarget.Dispose();
@@ -136,7 +141,7 @@ internal sealed class SceneRenderer : IDisposable
     private LitFrame PrepareLight(RenderList list, Camera camera, MeshBatches batches, Vector3 focus, float radius)
     {
         var sun = list.Sun;
-        var direction = sun == null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward);
+        var direction = SunDirectionOf(list);
         var sunColor = sun == null ? Vector3.Zero : RaylibConvert.ToVector3(sun.Color) * sun.Intensity;
         var ambient = RaylibConvert.ToVector3(sun?.Ambient ?? NoSunAmbient);
         bool shadows = sun is { Shadows: true } && _shadows.IsComplete;
@@ -178,8 +183,12 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
+            if (batch.Count == 0)
+            {
+                continue;
+            }
             SetSurface(_litInstanced, batch.Material);
-            Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh), _litInstanced.Material, batch.All, batch.Count);
+            Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh, batch.Detail), _litInstanced.Material, batch.All, batch.Count);
         }
     }
 

@@ -120,7 +120,9 @@ internal static class ShaderSources
         {
             vec3 dir = normalize(fragPosition - viewPos);
             vec3 sky = texture(texture0, vec2(0.5, clamp(1.0 - sqrt(max(dir.y, 0.0)), 0.002, 0.998))).rgb;
-            float glow = pow(max(dot(dir, -sunDir), 0.0), 64.0);
+            // the 64th power by squaring: pow is a log and an exp per pixel under software GL
+            float glow = max(dot(dir, -sunDir), 0.0);
+            glow *= glow; glow *= glow; glow *= glow; glow *= glow; glow *= glow; glow *= glow;
             finalColor = vec4(sky + sunColor * glow * 0.35, 1.0);
         }
         """;

@@ -17,7 +17,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     // what the depth picture was last drawn from: unchanged casters, sun and square need no redraw,
     // which under software GL is a third of a frame
     private Matrix4x4[] _drawnCasters = [];
-    private readonly List<(Tumblewick.Platform.Rendering.Mesh Mesh, int Count)> _drawnBatches = [];
+    private readonly List<(MeshBatches.Batch Batch, int Count)> _drawnBatches = [];
     private (Vector3 Sun, Vector3 Focus, float Radius) _drawnView;
     private Matrix4x4 _drawnViewProjection;
     private bool _drawn;
@@ -86,7 +86,7 @@ internal sealed unsafe class ShadowMap : IDisposable
             var batch = batches[i];
             if (batch.CasterCount > 0)
             {
-                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh), _depthMaterial, batch.Casters, batch.CasterCount);
+                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh, batch.Detail), _depthMaterial, batch.Casters, batch.CasterCount);
             }
         }
         Raylib.EndMode3D();
@@ -108,7 +108,7 @@ internal sealed unsafe class ShadowMap : IDisposable
             {
                 continue;
             }
-            if (seen >= _drawnBatches.Count || _drawnBatches[seen] != (batch.Mesh, batch.CasterCount)
+            if (seen >= _drawnBatches.Count || _drawnBatches[seen] != (batch, batch.CasterCount)
                 || !batch.Casters.AsSpan(0, batch.CasterCount).SequenceEqual(_drawnCasters.AsSpan(at, batch.CasterCount)))
             {
                 return false;
@@ -142,7 +142,7 @@ internal sealed unsafe class ShadowMap : IDisposable
             if (batch.CasterCount > 0)
             {
                 batch.Casters.AsSpan(0, batch.CasterCount).CopyTo(_drawnCasters.AsSpan(at));
-                _drawnBatches.Add((batch.Mesh, batch.CasterCount));
+                _drawnBatches.Add((batch, batch.CasterCount));
                 at += batch.CasterCount;
             }
         }

@@ -9,6 +9,9 @@ public static class ContentDigest
     public static string Of(string? contentRoot)
     {
         using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        // read through one buffer below the large-object size: the fonts read whole were large objects,
+        // made again by every world (a reset builds one) until they set off a full collection
+        var buffer = new byte[64 * 1024];
         if (contentRoot != null && Directory.Exists(contentRoot))
         {
             foreach (var file in Directory.EnumerateFiles(contentRoot, "*", SearchOption.AllDirectories)
@@ -16,7 +19,11 @@ public static class ContentDigest
                 .OrderBy(f => f.Name, StringComparer.Ordinal))
             {
                 sha.AppendData(Encoding.UTF8.GetBytes(file.Name + "\n"));
-                sha.AppendData(File.ReadAllBytes(file.Full));
+                using var stream = new FileStream(file.Full, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+                for (int read; (read = stream.Read(buffer)) > 0;)
+                {
+                    sha.AppendData(buffer, 0, read);
+                }
             }
         }
         return Convert.ToHexString(sha.GetHashAndReset())[..16].ToLowerInvariant();

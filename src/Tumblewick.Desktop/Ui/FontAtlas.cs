@@ -29,12 +29,12 @@ internal sealed unsafe class FontAtlas
 
     public static FontAtlas Rasterise(string path, int[] codepoints, int size)
     {
-        var data = File.ReadAllBytes(path);
+        // the font file outside the managed heap: read whole it would be a large object
+        using var data = ReadFile(path);
         GlyphInfo* glyphs;
-        fixed (byte* file = data)
         fixed (int* wanted = codepoints)
         {
-            glyphs = Raylib.LoadFontData(file, data.Length, size, wanted, codepoints.Length, FontType.Default);
+            glyphs = Raylib.LoadFontData(data.Pointer, data.Length, size, wanted, codepoints.Length, FontType.Default);
         }
         if (glyphs == null)
         {
@@ -51,6 +51,23 @@ internal sealed unsafe class FontAtlas
         }
         Raylib.ImageMipmaps(&atlas);
         return new FontAtlas(glyphs, recs, codepoints.Length, size, atlas);
+    }
+
+    private static Rendering.NativeBuffer<byte> ReadFile(string path)
+    {
+        using var file = File.OpenHandle(path);
+        var data = new Rendering.NativeBuffer<byte>(checked((int)RandomAccess.GetLength(file)));
+        int at = 0;
+        while (at < data.Length)
+        {
+            int read = RandomAccess.Read(file, data.Span[at..], at);
+            if (read == 0)
+            {
+                break;
+            }
+            at += read;
+        }
+        return data;
     }
 
     /// <summary>Puts the atlas on the GPU (the drawing thread only); the font owns the glyphs from then on.</summary>

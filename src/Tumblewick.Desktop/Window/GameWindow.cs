@@ -49,12 +49,13 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Opens the native window on this thread, before there is a world to show in it: start-up
-    /// opens it while the game's host is made on another core. The constructor opens it otherwise.
+    /// opens it, <paramref name="hidden"/> until <see cref="Show"/>, while the content is checked and
+    /// the game's host is made on another core. The constructor opens it otherwise.
     /// </summary>
-    public static void Open(LaunchOptions options)
+    public static void Open(LaunchOptions options, bool hidden = false)
     {
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.All : TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (SoftwareGL ? 0 : ConfigFlags.Msaa4xHint));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (SoftwareGL ? 0 : ConfigFlags.Msaa4xHint) | (hidden ? ConfigFlags.HiddenWindow : 0));
         // Raylib's window set-up crashes the process when there is no display, so look first
         if (!HasDisplay())
         {
@@ -69,6 +70,21 @@ internal sealed class GameWindow : IDisposable
         WindowIcon.Apply();
         // Escape is the game's Back shortcut, not a way out of the program
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (!hidden)
+        {
+            Shown(options);
+        }
+    }
+
+    /// <summary>Shows a window that <see cref="Open"/> opened hidden.</summary>
+    public static void Show(LaunchOptions options)
+    {
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Shown(options);
+    }
+
+    private static void Shown(LaunchOptions options)
+    {
         if (options.Fullscreen)
         {
             ToggleFullscreen();

@@ -19,6 +19,10 @@ public static class WindowRunner
         Rendering.Textures.TextureLibrary.PaintAhead();
         StartupClock.Mark("tasks");
         using var host = OpenWindowBesideHost(options);
+        if (host == null)
+        {
+            return 1;
+        }
         var clock = Stopwatch.StartNew();
         bool screenshotFailed;
         using (var window = new GameWindow(host.World, options))
@@ -86,22 +90,18 @@ public static class WindowRunner
     }
 
     /// <summary>
-    /// The host (data folder, store, world) is made on another core while this thread opens the
-    /// window, the two longest waits of start-up side by side. A game that cannot have its data
-    /// folder (another game owns it, a replay is refused) says so before any window shows.
+    /// The content check and then the host (data folder, store, world) run on another core while
+    /// this thread opens the window, the longest waits of start-up side by side. The window stays
+    /// hidden until they are done, so a launch that stops (a broken content file, a data folder
+    /// another game owns, a refused replay) says so in its one line and never shows one. Null when
+    /// the content check stopped the start (it has said why).
     /// </summary>
-    private static GameHost OpenWindowBesideHost(LaunchOptions options)
+    private static GameHost? OpenWindowBesideHost(LaunchOptions options)
     {
-        var folderTaken = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var making = Task.Run(() => new GameHost(options, deferScene: true, folderTaken.SetResult));
-        Task.WaitAny(folderTaken.Task, making);
-        if (making.IsFaulted)
-        {
-            making.GetAwaiter().GetResult();
-        }
+        var making = Task.Run(() => options.Gallery || ContentGate.MayStart(Console.Error) ? new GameHost(options, deferScene: true) : null);
         try
         {
-            GameWindow.Open(options);
+            GameWindow.Open(options, hidden: true);
         }
         catch
         {
@@ -110,22 +110,29 @@ public static class WindowRunner
             {
                 if (t.IsCompletedSuccessfully)
                 {
-                    t.Result.Dispose();
+                    t.Result?.Dispose();
                 }
             }).Wait();
             throw;
         }
         StartupClock.Mark("window");
+        GameHost? host;
         try
         {
-            var host = making.GetAwaiter().GetResult();
-            StartupClock.Mark("host");
-            return host;
+            host = making.GetAwaiter().GetResult();
         }
         catch
         {
             Raylib_cs.Raylib.CloseWindow();
             throw;
         }
+        if (host == null)
+        {
+            Raylib_cs.Raylib.CloseWindow();
+            return null;
+        }
+        StartupClock.Mark("host");
+        GameWindow.Show(options);
+        return host;
     }
 }

@@ -51,9 +51,33 @@ public class MeshBatchesTests
         Assert.Equal((Wood, 1), (only.Material, only.Count));
     }
 
-    private static MeshRenderer Add(World world, Mesh mesh, Material material, float size, bool castsShadow = true)
+    [Fact]
+    public void Copies_out_of_view_still_cast_shadows_unless_beside_the_shadow_square_and_far_round_ones_take_the_far_detail()
+    {
+        using var world = new World();
+        var view = new ViewVolume(ViewVolumeTests.Camera(world), 1280, 720);
+        Add(world, Mesh.Sphere, Wood, 1f, at: new Vector3(0f, 0f, 4f));
+        Add(world, Mesh.Sphere, Wood, 1f, at: new Vector3(0f, 0f, 90f));
+        Add(world, Mesh.Sphere, Wood, 1f, at: new Vector3(0f, 0f, -4f));
+        Add(world, Mesh.Cube, Wood, 1f, at: new Vector3(0f, 0f, 90f));
+        Add(world, Mesh.Cube, Metal, 1f, at: new Vector3(0f, 0f, -4f), castsShadow: false);
+        Add(world, Mesh.Cube, Metal, 1f, at: new Vector3(150f, 0f, -4f));
+        world.Step(1f / 60f);
+        var batches = new MeshBatches();
+        // the sun straight down on a 200-unit square round the origin, in texels of 0.1: a unit sphere is ten across, under the far threshold
+        var square = new ShadowSquare(-Vector3.UnitY, Vector3.Zero, 100f, 2000);
+
+        batches.Collect(RenderList.Of(world).Meshes, overUi: false, view, square);
+
+        Assert.Equal(
+            ["Sphere Full Wood 1/0", "Sphere Far Wood 1/3", "Cube Full Wood 1/1"],
+            batches.Active.Select(b => $"{b.Mesh.Shape} {b.Detail} {b.Material} {b.Count}/{b.CasterCount}").Order(StringComparer.Ordinal).Reverse());
+    }
+
+    private static MeshRenderer Add(World world, Mesh mesh, Material material, float size, bool castsShadow = true, Vector3 at = default)
     {
         var obj = world.CreateObject(material.Name);
+        obj.Transform.LocalPosition = at;
         obj.Transform.LocalScale = new Vector3(size);
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
