@@ -25,6 +25,9 @@ internal sealed class AllocationSampler : EventListener
 
     public void Start() => _on = true;
 
+    // the next world's start-up is not play: sampling pauses between runs
+    public void Stop() => _on = false;
+
     protected override void OnEventSourceCreated(EventSource source)
     {
         if (source.Name == "Microsoft-Windows-DotNETRuntime")

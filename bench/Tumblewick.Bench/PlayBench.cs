@@ -77,6 +77,7 @@ internal static class PlayBench
                     frameAtWarm = world.Timings.TotalFrameMs;
                 }
             }
+            sampler?.Stop();
             double wall = clock.Elapsed.TotalSeconds;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm;
             double fixedShare = (world.Timings.TotalFixedMs - fixedAtWarm) / Math.Max(1e-9, world.Timings.TotalFrameMs - frameAtWarm);
