@@ -12,6 +12,7 @@ internal sealed class AllocationSampler : EventListener
     private readonly Dictionary<string, int> _ticks = [];
     private readonly List<string> _fullCollections = [];
     private bool _on;
+    private long _playThread;
     private string? _lastLarge;
 
     private static object? Field(EventWrittenEventArgs e, string name)
@@ -23,7 +24,15 @@ internal sealed class AllocationSampler : EventListener
     public static AllocationSampler? FromEnvironment() =>
         Environment.GetEnvironmentVariable("TUMBLEWICK_ALLOC_SAMPLE") == "1" ? new AllocationSampler() : null;
 
-    public void Start() => _on = true;
+    public void Start()
+    {
+        _playThread = LinuxThreadId();
+        _on = true;
+    }
+
+    // the play figure counts the play thread only: ticks from other threads (this listener's own
+    // event buffers among them) are marked, so they are not hunted in the game
+    private static long LinuxThreadId() => OperatingSystem.IsLinux() ? Syscall.GetTid() : Environment.CurrentManagedThreadId;
 
     // the next world's start-up is not play: sampling pauses between runs
     public void Stop() => _on = false;
@@ -63,7 +72,7 @@ internal sealed class AllocationSampler : EventListener
             }
             if (_on)
             {
-                string key = large ? "(large) " + type : type;
+                string key = (large ? "(large) " : "") + (e.OSThreadId != _playThread ? "(other thread) " : "") + type;
                 _ticks[key] = _ticks.GetValueOrDefault(key) + 1;
             }
         }
@@ -80,4 +89,10 @@ internal sealed class AllocationSampler : EventListener
             }
         }
     }
+}
+
+internal static class Syscall
+{
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "gettid")]
+    public static extern int GetTid();
 }
