@@ -16,7 +16,10 @@ public sealed class CritterAnim : Component
 
     public float CurWait;
 
-    protected override void OnEnable() => Wait(PlayAnim);
+    // the delayed calls' delegates, made once: a critter idles all game long
+    private Action? _playAnim, _repeatAnim;
+
+    protected override void OnEnable() => Wait(_playAnim ??= PlayAnim);
 
     protected override void OnDisable() => CancelInvoke();
 
@@ -28,10 +31,10 @@ public sealed class CritterAnim : Component
         }
         string clip = CritterClips[Random.Range(0, CritterClips.Length)];
         AnimMe.Play(clip);
-        Invoke(RepeatAnim, AnimMe[clip]?.Length ?? 0f);
+        Invoke(_repeatAnim ??= RepeatAnim, AnimMe[clip]?.Length ?? 0f);
     }
 
-    public void RepeatAnim() => Wait(PlayAnim);
+    public void RepeatAnim() => Wait(_playAnim ??= PlayAnim);
 
     private void Wait(Action then)
     {

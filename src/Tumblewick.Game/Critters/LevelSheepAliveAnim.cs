@@ -22,6 +22,9 @@ public sealed class LevelSheepAliveAnim : Component
     public ParticleEmitter? PAngryS;
     public GameObject[] Hats = [];
 
+    // made once: the sheep idles all game long
+    private Action? _playAnim;
+
     public string? CurAnimClip;
     public float RandomTimer;
 
@@ -30,7 +33,7 @@ public sealed class LevelSheepAliveAnim : Component
         CancelInvoke(nameof(PlayAnim));
         OwnAnim?.Stop();
         RandomTimer = 0f;
-        Invoke(PlayAnim, 2f);
+        Invoke(_playAnim ??= PlayAnim, 2f);
         PutOnAHat();
     }
 
@@ -69,7 +72,7 @@ public sealed class LevelSheepAliveAnim : Component
     {
         CancelInvoke(nameof(PlayAnim));
         OwnAnim?.Play(clip);
-        Invoke(PlayAnim, Random.Range(2f, 5f) + (OwnAnim?[clip]?.Length ?? 0f));
+        Invoke(_playAnim ??= PlayAnim, Random.Range(2f, 5f) + (OwnAnim?[clip]?.Length ?? 0f));
     }
 
     public void PlayAngry() => AngryPuff.Play(PAngryS);

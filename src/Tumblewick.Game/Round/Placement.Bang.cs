@@ -41,7 +41,7 @@ public sealed partial class Placement
             BangCount++;
             BangAt(BangCount);
         }
-        Invoke(WaitForNextBang, MathF.Max(0f, NextBangDue() - World.Time.Now));
+        Invoke(_waitForNextBang ??= WaitForNextBang, MathF.Max(0f, NextBangDue() - World.Time.Now));
     }
 
     public void WaitForNextBang()

@@ -37,7 +37,7 @@ public sealed partial class Placement
             BeginNextTest();
             if (AmountToSpawn > 0)
             {
-                Invoke(SpawnNewCubes, 0.02f);
+                Invoke(_spawnNewCubes ??= SpawnNewCubes, 0.02f);
             }
         }
         if (AmountToSpawn == 0 && !OnceOnlyCheck)

@@ -40,6 +40,10 @@ public sealed partial class Placement : Component
     public bool spawnPigNext;
     public bool zeroBlockScenario;
 
+    // the delayed calls' delegates made once: trial placement and a clear schedule them again and again
+    private Action? _spawnNewCubes;
+    private Action? _waitForNextBang;
+
     // run-time
     private List<Vector3> PlacesToTry = [];
     private Template? RandomChosenItem;
@@ -148,7 +152,7 @@ public sealed partial class Placement : Component
         OnceOnlyCheck = false;
         TriesPerRound = 30;
         timeStartForModuleSpawn = World.Time.Now + 1f;
-        Invoke(SpawnNewCubes, 1f);
+        Invoke(_spawnNewCubes ??= SpawnNewCubes, 1f);
     }
 
     private void DestroyTowerObjects()

@@ -26,6 +26,9 @@ public sealed partial class Movement : Component
     public const string LeftUp = "IG_Button_Left";
     public const string LeftDown = "IG_Button_LeftDown";
 
+    // made once: every shot schedules it
+    private Action? _shootEnabled;
+
     // scene-set
     public Camera? CameraToUse;
     public Camera? MainCam;
@@ -124,7 +127,7 @@ public sealed partial class Movement : Component
         BounceCrossHair();
         checker.ToppleCountThisShot = 0;
         M.CanShoot = false;
-        Invoke(ShootEnabled, M.WaitBeforeShotDelay);
+        Invoke(_shootEnabled ??= ShootEnabled, M.WaitBeforeShotDelay);
         M.ShotsUsed += 1;
         Profile.GMShotsFired += 1;
         SpawnLock?.GetComponent<ProjActivation>()?.Fire();

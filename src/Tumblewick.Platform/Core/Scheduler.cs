@@ -12,6 +12,10 @@ public sealed class Scheduler
     private readonly World _world;
     private readonly List<Entry> _entries = [];
     private readonly List<Entry> _due = [];
+    // finished and cancelled entries wait in _retired until no list of due calls can still hold
+    // them, then are reused: a call allocates no entry of its own
+    private readonly List<Entry> _retired = [];
+    private readonly Stack<Entry> _free = new();
     private long _sequence;
 
     internal Scheduler(World world) => _world = world;
@@ -25,7 +29,9 @@ public sealed class Scheduler
             return;
         }
         float now = unscaled ? _world.Time.UnscaledNow : _world.Time.Now;
-        _entries.Add(new Entry(target, method, now + Math.Max(0f, delay), period, unscaled, ++_sequence));
+        var entry = _free.Count > 0 ? _free.Pop() : new Entry();
+        entry.Reset(target, method, now + Math.Max(0f, delay), period, unscaled, ++_sequence);
+        _entries.Add(entry);
     }
 
     internal bool IsPending(Component target, string? name)
@@ -49,6 +55,7 @@ public sealed class Scheduler
             {
                 e.Cancelled = true;
                 _entries.RemoveAt(i);
+                _retired.Add(e);
             }
         }
     }
@@ -56,6 +63,7 @@ public sealed class Scheduler
     /// <summary>Runs the calls that are due, oldest first; calls scheduled meanwhile wait for the next frame.</summary>
     internal void RunDue()
     {
+        Recycle();
         if (_entries.Count == 0)
         {
             return;
@@ -70,6 +78,17 @@ public sealed class Scheduler
             }
             RunRepeats(e);
         }
+        _due.Clear();
+    }
+
+    private void Recycle()
+    {
+        foreach (var e in _retired)
+        {
+            e.Release();
+            _free.Push(e);
+        }
+        _retired.Clear();
     }
 
     private void CollectDue(long horizon)
@@ -101,6 +120,7 @@ public sealed class Scheduler
             {
                 e.Cancelled = true;
                 _entries.Remove(e);
+                _retired.Add(e);
             }
             try
             {
@@ -119,19 +139,39 @@ public sealed class Scheduler
 
     private float Clock(Entry e) => e.Unscaled ? _world.Time.UnscaledNow : _world.Time.Now;
 
-    private sealed class Entry(Component target, Action method, float dueAt, float period, bool unscaled, long sequence)
+    private sealed class Entry
     {
         private string? _name;
 
-        public Component Target { get; } = target;
-        public Action Method { get; } = method;
+        public Component Target { get; private set; } = null!;
+        public Action Method { get; private set; } = null!;
 
         /// <summary>The method's name, read from the delegate only when asked: most calls are never looked up by name.</summary>
         public string Name => _name ??= Method.Method.Name;
-        public float DueAt { get; set; } = dueAt;
-        public float Period { get; } = period;
-        public bool Unscaled { get; } = unscaled;
-        public long Sequence { get; } = sequence;
+        public float DueAt { get; set; }
+        public float Period { get; private set; }
+        public bool Unscaled { get; private set; }
+        public long Sequence { get; private set; }
         public bool Cancelled { get; set; }
+
+        public void Reset(Component target, Action method, float dueAt, float period, bool unscaled, long sequence)
+        {
+            Target = target;
+            Method = method;
+            _name = null;
+            DueAt = dueAt;
+            Period = period;
+            Unscaled = unscaled;
+            Sequence = sequence;
+            Cancelled = false;
+        }
+
+        /// <summary>Lets go of the target and the delegate, so a pooled entry keeps no destroyed object alive.</summary>
+        public void Release()
+        {
+            Target = null!;
+            Method = null!;
+            _name = null;
+        }
     }
 }

@@ -32,6 +32,8 @@ public sealed class ParticleEmitter : Component
     private Particle[] _particles = [];
     private int _capacity = 64;
     private bool _spawns = true;
+    // the source is made on the first spawn from the seed taken at wake-up: headless none spawns
+    private int? _randomSeed;
     private RandomSource? _random;
     private float _playTime;
     private float _emitDebt;
@@ -101,7 +103,7 @@ public sealed class ParticleEmitter : Component
     {
         // seeded by the world's seed and the order emitters wake in, so a seeded run looks the same every time
         int index = World.Record<EmitterCount>().Woken++;
-        _random = new RandomSource(unchecked(World.Random.Seed * 7919 + index));
+        _randomSeed = unchecked(World.Random.Seed * 7919 + index);
         // headless nothing draws particles and nothing else reads them (their random source is their
         // own): the emitter keeps its playing state and timing but spawns none
         _spawns = World.GetService<LaunchSettings>() is not { Headless: true };
@@ -176,10 +178,11 @@ public sealed class ParticleEmitter : Component
 
     private void Spawn()
     {
-        if (!_spawns || ParticleCount >= _capacity || _random == null)
+        if (!_spawns || ParticleCount >= _capacity || _randomSeed is not int seed)
         {
             return;
         }
+        _random ??= new RandomSource(seed);
         if (_particles.Length == 0)
         {
             _particles = new Particle[_capacity];

@@ -17,7 +17,8 @@ internal sealed class UiLayout
     private readonly List<List<CoreTransform>> _siblingBuffers = [];
     private Vector2 _anchorReach;
 
-    public IReadOnlyList<UiNode> Nodes => _nodes;
+    // the list itself, so a foreach over it takes the struct enumerator rather than a boxed one
+    public List<UiNode> Nodes => _nodes;
 
     /// <summary>Window pixels per reference pixel.</summary>
     public float Scale { get; private set; } = 1f;
