@@ -10,10 +10,7 @@ namespace Tumblewick.Desktop.Preferences;
 internal sealed class PrefsCommands : IDisposable
 {
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteParameter _upsertKey;
-    private readonly SqliteParameter _upsertKind;
-    private readonly SqliteParameter _upsertValue;
+    private readonly RawUpsert _upsert;
     private readonly SqliteCommand _delete;
     private readonly SqliteParameter _deleteKey;
     private readonly SqliteCommand _deleteAll;
@@ -21,43 +18,27 @@ internal sealed class PrefsCommands : IDisposable
     public PrefsCommands(SqliteConnection connection)
     {
         _connection = connection;
-        _upsert = Prepare(
-            "INSERT INTO prefs(key, kind, value) VALUES ($key, $kind, $value) "
-            + "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
-            out var upsertParameters, "$key", "$kind", "$value");
-        (_upsertKey, _upsertKind, _upsertValue) = (upsertParameters[0], upsertParameters[1], upsertParameters[2]);
+        _upsert = new RawUpsert(connection,
+            "INSERT INTO prefs(key, kind, value) VALUES (?1, ?2, ?3) "
+            + "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
         _delete = Prepare("DELETE FROM prefs WHERE key = $key", out var deleteParameters, "$key");
         _deleteKey = deleteParameters[0];
         _deleteAll = Prepare("DELETE FROM prefs", out _);
     }
 
     /// <summary>One committed statement (or one step of the open group).</summary>
-    public void Upsert(PrefEntry entry)
-    {
-        _upsertKey.Value = entry.Key;
-        _upsertKind.Value = entry.KindName;
-        _upsertValue.Value = StoredValue(entry);
-        _upsert.ExecuteNonQuery();
-    }
+    public void Upsert(PrefEntry entry) => _upsert.Run(entry);
 
     /// <summary>The whole group in one transaction: after a crash the file holds all of it or none.</summary>
     public void UpsertAll(IReadOnlyList<PrefEntry> group)
     {
         using var transaction = _connection.BeginTransaction();
-        _upsert.Transaction = transaction;
-        try
+        foreach (var entry in group)
         {
-            foreach (var entry in group)
-            {
-                Upsert(entry);
-            }
+            Upsert(entry);
+        }
 
-            transaction.Commit();
-        }
-        finally
-        {
-            _upsert.Transaction = null;
-        }
+        transaction.Commit();
     }
 
     public void Delete(string key)
@@ -74,14 +55,6 @@ internal sealed class PrefsCommands : IDisposable
         _delete.Dispose();
         _deleteAll.Dispose();
     }
-
-    // Ints go in as INTEGER, floats as REAL, strings as TEXT; SQLite cannot hold NaN, so NULL stands for it.
-    private static object StoredValue(PrefEntry entry) => entry.Kind switch
-    {
-        PrefKind.Int => entry.IntValue,
-        PrefKind.Float => float.IsNaN(entry.FloatValue) ? DBNull.Value : (double)entry.FloatValue,
-        _ => entry.StringValue,
-    };
 
     private SqliteCommand Prepare(string sql, out SqliteParameter[] parameters, params string[] parameterNames)
     {
