@@ -11,9 +11,13 @@ public sealed class GroundPuff : Component
     public Template? PuffBlock;
     public float PuffWhenFloat = 5f;
 
+    private bool _shown = true;
+
+    protected override void Start() => _shown = EffectsShown.In(World);
+
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (PuffBlock == null || !World.Record<PlacementShared>().LevelPlaying || collision.Contacts.Count == 0)
+        if (PuffBlock == null || !_shown || !World.Record<PlacementShared>().LevelPlaying || collision.Contacts.Count == 0)
         {
             return;
         }

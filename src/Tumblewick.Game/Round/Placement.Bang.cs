@@ -124,7 +124,7 @@ public sealed partial class Placement
 
     private void PuffOnEvenStep(GameObject entry, int index)
     {
-        if (index % 2 == 0 && Setup.VanishPuff != null)
+        if (index % 2 == 0 && Setup.VanishPuff != null && _puffsShown)
         {
             World.Instantiate(Setup.VanishPuff, entry.Transform.Position, Quaternion.Identity);
         }

@@ -44,6 +44,9 @@ public sealed partial class Placement : Component
     private Action? _spawnNewCubes;
     private Action? _waitForNextBang;
 
+    // a blown piece's puff only shows: headless it is not made
+    private bool _puffsShown = true;
+
     // run-time
     private List<Vector3> PlacesToTry = [];
     private Template? RandomChosenItem;
@@ -101,6 +104,7 @@ public sealed partial class Placement : Component
     {
         _toppleBar = World.GetService<ToppleBar>();
         _talk = World.GetService<Talk.TalkingSheep>();
+        _puffsShown = Effects.EffectsShown.In(World);
     }
 
     public static void SetFlagged(World world) => world.Record<PlacementShared>().FlaggedAsHit = true;
