@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Tumblewick.Game.Profile;
 
@@ -11,7 +12,11 @@ internal sealed class MissionSlots(GameMemoryShared memory, ProfileWriter writer
 {
     public const int Count = 3;
 
-    public static string Key(string field, int slot) => field + (slot + 1).ToString(CultureInfo.InvariantCulture);
+    // made once per field and slot: the mission check stores every slot's progress each second
+    private static readonly ConcurrentDictionary<(string Field, int Slot), string> Keys = new();
+
+    public static string Key(string field, int slot) =>
+        Keys.GetOrAdd((field, slot), static k => k.Field + (k.Slot + 1).ToString(CultureInfo.InvariantCulture));
 
     public MissionTypes Type(int slot) => slot switch
     {

@@ -218,7 +218,15 @@ public sealed class UiSystem
     {
         var rect = RectOf(target);
         var pointer = new UiPointer(fingerId, position, delta, over ?? rect.Contains(position), rect);
-        _world.Guard(target, "UI input", c => call((Widget)c, pointer));
+        // guarded in place: a closure over the pointer would be made for every drag frame
+        try
+        {
+            call(target, pointer);
+        }
+        catch (Exception ex)
+        {
+            _world.ReportError(target, "UI input", ex);
+        }
     }
 
     private UiRect RectOf(Widget widget)
