@@ -14,6 +14,23 @@ public class DelayedCallTests
         public void CheckNow() => CheckNowAt.Add(World.Time.Now);
     }
 
+    /// <summary>A call that, when it runs, cancels another due in the same frame and schedules a new one.</summary>
+    private sealed class Reshuffler : Component
+    {
+        public List<string> Ran { get; } = [];
+
+        public void First()
+        {
+            Ran.Add(nameof(First));
+            CancelInvoke(nameof(Second));
+            Invoke(Third, 0f);
+        }
+
+        public void Second() => Ran.Add(nameof(Second));
+
+        public void Third() => Ran.Add(nameof(Third));
+    }
+
     [Fact]
     public void A_delayed_call_runs_once_after_its_delay_and_is_known_by_name_until_then()
     {
@@ -78,6 +95,23 @@ public class DelayedCallTests
         Component.Destroy(c.GameObject);
         world.Seconds(0.5f);
         Assert.Empty(c.NewRoundAt);
+        Assert.Equal(0, world.Scheduler.PendingCount);
+    }
+
+    [Fact]
+    public void A_call_cancelled_by_an_earlier_one_in_the_same_frame_stays_cancelled_when_a_new_call_takes_its_place()
+    {
+        using var world = new World();
+        var c = world.CreateObject("c").AddComponent<Reshuffler>();
+        c.Invoke(c.First, 0f);
+        c.Invoke(c.Second, 0f);
+        world.Step(1f / 60f);
+        Assert.Equal([nameof(Reshuffler.First)], c.Ran);
+        Assert.True(c.IsInvoking(nameof(Reshuffler.Third)));
+        Assert.False(c.IsInvoking(nameof(Reshuffler.Second)));
+
+        world.Step(1f / 60f);
+        Assert.Equal([nameof(Reshuffler.First), nameof(Reshuffler.Third)], c.Ran);
         Assert.Equal(0, world.Scheduler.PendingCount);
     }
 }
