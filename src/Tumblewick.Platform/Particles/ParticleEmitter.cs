@@ -28,7 +28,8 @@ public readonly record struct ParticleBurst(float Time, int Count);
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
-    // made on the first spawn: most emitters are parts of templates and props that never play
+    // made on the first spawn, as long as the bursts need and doubled up to the cap when more come:
+    // most emitters are parts of templates and props that never play, and a puff uses a dozen
     private Particle[] _particles = [];
     private int _capacity = 64;
     private bool _spawns = true;
@@ -45,9 +46,10 @@ public sealed class ParticleEmitter : Component
         set
         {
             _capacity = Math.Max(1, value);
-            if (_particles.Length > 0)
+            if (_particles.Length > _capacity)
             {
                 Array.Resize(ref _particles, _capacity);
+                ParticleCount = Math.Min(ParticleCount, _capacity);
             }
         }
     }
@@ -183,9 +185,9 @@ public sealed class ParticleEmitter : Component
             return;
         }
         _random ??= new RandomSource(seed);
-        if (_particles.Length == 0)
+        if (ParticleCount == _particles.Length)
         {
-            _particles = new Particle[_capacity];
+            Array.Resize(ref _particles, NextLength());
         }
         var up = Transform.Up;
         var direction = Vector3.Normalize(Vector3.Lerp(_random.OnUnitSphere, up, Focus) + up * 1e-3f);
@@ -197,6 +199,24 @@ public sealed class ParticleEmitter : Component
             Size = StartSize,
             Color = StartColor,
         };
+    }
+
+    private int NextLength()
+    {
+        if (_particles.Length > 0)
+        {
+            return Math.Min(_capacity, _particles.Length * 2);
+        }
+        if (EmissionRate > 0f)
+        {
+            return _capacity;
+        }
+        int bursts = 0;
+        foreach (var burst in Bursts)
+        {
+            bursts += burst.Count;
+        }
+        return Math.Clamp(bursts, 1, _capacity);
     }
 
     private sealed class EmitterCount
