@@ -187,7 +187,7 @@ public sealed class ParticleEmitter : Component
         _random ??= new RandomSource(seed);
         if (ParticleCount == _particles.Length)
         {
-            Array.Resize(ref _particles, NextLength());
+            _particles = Grown(NextLength());
         }
         var up = Transform.Up;
         var direction = Vector3.Normalize(Vector3.Lerp(_random.OnUnitSphere, up, Focus) + up * 1e-3f);
@@ -217,6 +217,45 @@ public sealed class ParticleEmitter : Component
             bursts += burst.Count;
         }
         return Math.Clamp(bursts, 1, _capacity);
+    }
+
+    private Particle[] Grown(int length)
+    {
+        var spares = World.Record<SpareStores>().ByLength;
+        var grown = spares.TryGetValue(length, out var stack) && stack.Count > 0 ? stack.Pop() : new Particle[length];
+        _particles.AsSpan(0, ParticleCount).CopyTo(grown);
+        GiveBack(_particles);
+        return grown;
+    }
+
+    private void GiveBack(Particle[] store)
+    {
+        if (store.Length == 0)
+        {
+            return;
+        }
+        var spares = World.Record<SpareStores>().ByLength;
+        if (!spares.TryGetValue(store.Length, out var stack))
+        {
+            spares[store.Length] = stack = new Stack<Particle[]>();
+        }
+        stack.Push(store);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        GiveBack(_particles);
+        _particles = [];
+        ParticleCount = 0;
+    }
+
+    /// <summary>
+    /// Stores of destroyed emitters by length, for the next ones that spawn: a puff lives under a
+    /// second, and only the live part of a store is ever read.
+    /// </summary>
+    private sealed class SpareStores
+    {
+        public Dictionary<int, Stack<Particle[]>> ByLength { get; } = [];
     }
 
     private sealed class EmitterCount

@@ -56,4 +56,28 @@ public class ParticleEmitterTests
         world.Step(Frame);
         Assert.Equal(8, emitter.ParticleCount);
     }
+
+    [Fact]
+    public void A_new_emitter_shows_only_its_own_particles_when_it_takes_over_a_destroyed_ones_store()
+    {
+        using var world = new World();
+        var first = Emitter(world, 12, 64);
+        first.StartSpeed = 9f;
+        world.Step(Frame);
+        world.Step(Frame);
+        Component.Destroy(first.GameObject);
+        world.Step(Frame);
+
+        var second = Emitter(world, 12, 64);
+        second.StartSpeed = 0f;
+        world.Step(Frame);
+
+        Assert.Equal(12, second.ParticleCount);
+        foreach (var p in second.Particles)
+        {
+            Assert.Equal(Frame, p.Age, 5);
+            Assert.Equal(0f, p.Velocity.Length(), 3);
+        }
+        Assert.Equal(0, first.ParticleCount);
+    }
 }
