@@ -57,6 +57,11 @@ internal static class PlayBench
         Directory.CreateDirectory(dataDir);
         try
         {
+            // the worlds before this one are garbage now: collect them outside the measured run, so each
+            // run counts only its own full collections, as a five-minute run in a process of its own would
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
             int gen2Before = GC.CollectionCount(2);
             var clock = Stopwatch.StartNew();
             using var host = new GameHost(new LaunchOptions { Headless = true, Autoplay = true, Seed = seed, SeedGiven = true, DataDir = dataDir });
