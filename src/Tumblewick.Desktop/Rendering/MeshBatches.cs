@@ -26,14 +26,15 @@ internal sealed class MeshBatches
     /// <summary>Round shapes fewer pixels across than this take their far detail (in the shadow map, texels).</summary>
     public const float FarBelowPixels = 24f;
 
-    private readonly Dictionary<(MeshShape, MeshDetail, Material?), Batch> _groups = [];
-    private readonly List<Batch> _active = [];
+    private readonly Dictionary<(MeshShape, MeshDetail, Material?), Batch> _groups = new(256);
+    private readonly List<Batch> _active = new(256);
     private readonly Stack<Batch> _spare = [];
     private readonly List<(MeshShape, MeshDetail, Material?)> _retiring = [];
     private Matrix4x4[] _seenModels;
     private Matrix4x4[] _casterModels;
-    // the groups each renderer of the list went to this frame, until their runs are known
-    private (Batch? Seen, Batch? Caster)[] _placed;
+    // each copy drawn this frame, its groups and model in list order, until the groups' runs are known
+    private (Batch? Seen, Batch? Caster)[] _placedGroups;
+    private Matrix4x4[] _placedModels;
     private int _frame;
 
     /// <param name="expectedCopies">How many copies a busy frame has: the buffers start that large, so play does not grow them.</param>
@@ -41,7 +42,8 @@ internal sealed class MeshBatches
     {
         _seenModels = new Matrix4x4[expectedCopies];
         _casterModels = new Matrix4x4[expectedCopies];
-        _placed = new (Batch?, Batch?)[expectedCopies];
+        _placedGroups = new (Batch?, Batch?)[expectedCopies];
+        _placedModels = new Matrix4x4[expectedCopies];
     }
 
     public IReadOnlyList<Batch> Active => _active;
@@ -64,27 +66,26 @@ internal sealed class MeshBatches
         {
             RetireUnused();
         }
-        if (_placed.Length < renderers.Count)
-        {
-            _placed = new (Batch?, Batch?)[Math.Max(renderers.Count, _placed.Length * 2)];
-        }
+        int placed = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
-            _placed[i] = Place(renderers[i], overUi, view, shadow);
+            var renderer = renderers[i];
+            var groups = Place(renderer, overUi, view, shadow);
+            if (groups is not (null, null))
+            {
+                EnsureRoom(ref _placedGroups, placed + 1);
+                EnsureRoom(ref _placedModels, placed + 1);
+                _placedGroups[placed] = groups;
+                _placedModels[placed++] = RaylibConvert.ModelMatrix(renderer.Transform, MeshLibrary.FitOf(renderer.Mesh.Shape));
+            }
         }
         _active.Sort(SmallFirst);
         PlaceRuns();
-        for (int i = 0; i < renderers.Count; i++)
+        for (int i = 0; i < placed; i++)
         {
-            var (seen, caster) = _placed[i];
-            if (seen == null && caster == null)
-            {
-                continue;
-            }
-            var renderer = renderers[i];
-            var model = RaylibConvert.ModelMatrix(renderer.Transform, MeshLibrary.FitOf(renderer.Mesh.Shape));
-            seen?.Fill(model, caster: false);
-            caster?.Fill(model, caster: true);
+            var (seen, caster) = _placedGroups[i];
+            seen?.Fill(_placedModels[i], caster: false);
+            caster?.Fill(_placedModels[i], caster: true);
         }
     }
 
@@ -138,11 +139,11 @@ internal sealed class MeshBatches
         }
     }
 
-    private static void EnsureRoom(ref Matrix4x4[] buffer, int count)
+    private static void EnsureRoom<T>(ref T[] buffer, int count)
     {
         if (buffer.Length < count)
         {
-            buffer = new Matrix4x4[Math.Max(count, buffer.Length * 2)];
+            buffer = new T[Math.Max(count, buffer.Length * 2)];
         }
     }
 
