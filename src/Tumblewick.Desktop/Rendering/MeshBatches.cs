@@ -38,8 +38,13 @@ internal sealed class MeshBatches
     private int _frame;
 
     /// <param name="expectedCopies">How many copies a busy frame has: the buffers start that large, so play does not grow them.</param>
-    public MeshBatches(int expectedCopies = 1024)
+    /// <param name="expectedGroups">How many groups a busy frame has: as many batches wait from the start.</param>
+    public MeshBatches(int expectedCopies = 1024, int expectedGroups = 128)
     {
+        for (int i = 0; i < expectedGroups; i++)
+        {
+            _spare.Push(new Batch());
+        }
         _seenModels = new Matrix4x4[expectedCopies];
         _casterModels = new Matrix4x4[expectedCopies];
         _placedGroups = new (Batch?, Batch?)[expectedCopies];
