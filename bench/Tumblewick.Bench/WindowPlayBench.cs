@@ -85,8 +85,9 @@ internal static class WindowPlayBench
             {
                 using var ui = new UiOverlay();
                 using var audio = AudioBackend.Attach(world);
-                // TUMBLEWICK_WINDOW_PARTS=noui / noshadow leaves a part out, to see what it costs
+                // TUMBLEWICK_WINDOW_PARTS=noui / noshadow leaves a part out, and timing shows the F3 panel, to see what they cost
                 string parts = Environment.GetEnvironmentVariable("TUMBLEWICK_WINDOW_PARTS") ?? "";
+                window.Timing.Visible = parts.Contains("timing", StringComparison.Ordinal);
                 if (!parts.Contains("noui", StringComparison.Ordinal))
                 {
                     window.Overlays.Add(ui);

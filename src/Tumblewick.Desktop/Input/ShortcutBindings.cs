@@ -14,6 +14,10 @@ internal sealed class ShortcutBindings
     public const float DriveThreshold = 0.5f;
     public const float AimDeadZone = 0.2f;
 
+    // made once: a collection expression passed as an array argument is a new array every call
+    private static readonly KeyboardKey[] AimUpKeys = [KeyboardKey.W, KeyboardKey.Up];
+    private static readonly KeyboardKey[] AimDownKeys = [KeyboardKey.S, KeyboardKey.Down];
+
     private readonly List<(string Action, KeyboardKey[] Keys, GamepadButton[] Buttons)> _bindings =
     [
         (GameActions.DriveLeft, [KeyboardKey.A, KeyboardKey.Left], [GamepadButton.LeftFaceLeft]),
@@ -45,8 +49,8 @@ internal sealed class ShortcutBindings
 
     private static void ApplyAimKeys(InputActions actions, IShortcutDevices devices)
     {
-        float up = AnyKey(devices, [KeyboardKey.W, KeyboardKey.Up]) ? 1f : 0f;
-        float down = AnyKey(devices, [KeyboardKey.S, KeyboardKey.Down]) ? 1f : 0f;
+        float up = AnyKey(devices, AimUpKeys) ? 1f : 0f;
+        float down = AnyKey(devices, AimDownKeys) ? 1f : 0f;
         actions.OfferAxis(GameActions.AimKeys, new Vector2(0f, up - down));
         actions.OfferAxis(GameActions.AimNudge, new Vector2(0f, devices.WheelMove));
     }

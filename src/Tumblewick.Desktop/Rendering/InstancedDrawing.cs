@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Tumblewick.Desktop.Rendering;
@@ -14,4 +15,13 @@ internal static unsafe class InstancedDrawing
 
     public static void UseInstanceTransform(Shader shader) =>
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Location;
+
+    /// <summary>One instanced draw of every model matrix given (a run of a shared buffer).</summary>
+    public static void Draw(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> models)
+    {
+        fixed (Matrix4x4* first = models)
+        {
+            Raylib.DrawMeshInstanced(mesh, material, first, models.Length);
+        }
+    }
 }

@@ -34,7 +34,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _lit = new(instanced: false);
     private readonly LitShader _litInstanced = new(instanced: true);
     private readonly MeshBatches _batches = new();
-    private readonly MeshBatches _overUiBatches = new();
+    private readonly MeshBatches _overUiBatches = new(expectedCopies: 64, expectedGroups: 16);
     private readonly OverUiTarget _overUiTarget = new();
     private readonly ShadowMap _shadows;
     private readonly SkyDome _sky;
@@ -188,7 +188,7 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
             SetSurface(_litInstanced, batch.Material);
-            Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh, batch.Detail), _litInstanced.Material, batch.All, batch.Count);
+            InstancedDrawing.Draw(_meshes.Get(batch.Mesh, batch.Detail), _litInstanced.Material, batch.All);
         }
     }
 

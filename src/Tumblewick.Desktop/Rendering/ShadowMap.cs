@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tumblewick.Platform.Rendering;
 using RMaterial = Raylib_cs.Material;
 
 namespace Tumblewick.Desktop.Rendering;
@@ -17,7 +18,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     // what the depth picture was last drawn from: unchanged casters, sun and square need no redraw,
     // which under software GL is a third of a frame
     private Matrix4x4[] _drawnCasters = [];
-    private readonly List<(MeshBatches.Batch Batch, int Count)> _drawnBatches = [];
+    // with the shape drawn, as a retired batch may come back for another
+    private readonly List<(MeshBatches.Batch Batch, MeshShape Shape, MeshDetail Detail, int Count)> _drawnBatches = [];
     private (Vector3 Sun, Vector3 Focus, float Radius) _drawnView;
     private Matrix4x4 _drawnViewProjection;
     private bool _drawn;
@@ -86,7 +88,7 @@ internal sealed unsafe class ShadowMap : IDisposable
             var batch = batches[i];
             if (batch.CasterCount > 0)
             {
-                Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh, batch.Detail), _depthMaterial, batch.Casters, batch.CasterCount);
+                InstancedDrawing.Draw(meshes.Get(batch.Mesh, batch.Detail), _depthMaterial, batch.Casters);
             }
         }
         Raylib.EndMode3D();
@@ -108,8 +110,8 @@ internal sealed unsafe class ShadowMap : IDisposable
             {
                 continue;
             }
-            if (seen >= _drawnBatches.Count || _drawnBatches[seen] != (batch, batch.CasterCount)
-                || !batch.Casters.AsSpan(0, batch.CasterCount).SequenceEqual(_drawnCasters.AsSpan(at, batch.CasterCount)))
+            if (seen >= _drawnBatches.Count || _drawnBatches[seen] != (batch, batch.Mesh.Shape, batch.Detail, batch.CasterCount)
+                || !batch.Casters.SequenceEqual(_drawnCasters.AsSpan(at, batch.CasterCount)))
             {
                 return false;
             }
@@ -141,8 +143,8 @@ internal sealed unsafe class ShadowMap : IDisposable
             var batch = batches[i];
             if (batch.CasterCount > 0)
             {
-                batch.Casters.AsSpan(0, batch.CasterCount).CopyTo(_drawnCasters.AsSpan(at));
-                _drawnBatches.Add((batch, batch.CasterCount));
+                batch.Casters.CopyTo(_drawnCasters.AsSpan(at));
+                _drawnBatches.Add((batch, batch.Mesh.Shape, batch.Detail, batch.CasterCount));
                 at += batch.CasterCount;
             }
         }

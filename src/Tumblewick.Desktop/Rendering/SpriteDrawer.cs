@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tumblewick.Platform.Core;
 using Tumblewick.Desktop.Rendering.Textures;
 using Tumblewick.Platform.Particles;
 using Tumblewick.Platform.Rendering;
@@ -11,7 +12,8 @@ namespace Tumblewick.Desktop.Rendering;
 internal static class SpriteDrawer
 {
     /// <summary>The billboards and particles of the over-UI layer, or of every other layer.</summary>
-    public static void Draw(Camera3D camera, RenderList list, IReadOnlyList<ParticleEmitter> emitters, TextureLibrary textures, bool overUi)
+    /// <param name="emitters">Taken as the view itself: as a read-only list it would be boxed every frame.</param>
+    public static void Draw(Camera3D camera, RenderList list, ListView<ParticleEmitter> emitters, TextureLibrary textures, bool overUi)
     {
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Alpha);
@@ -41,7 +43,7 @@ internal static class SpriteDrawer
         }
     }
 
-    private static void DrawParticles(Camera3D camera, IReadOnlyList<ParticleEmitter> emitters, TextureLibrary textures, bool overUi)
+    private static void DrawParticles(Camera3D camera, ListView<ParticleEmitter> emitters, TextureLibrary textures, bool overUi)
     {
         for (int e = 0; e < emitters.Count; e++)
         {

@@ -74,6 +74,57 @@ public class MeshBatchesTests
             batches.Active.Select(b => $"{b.Mesh.Shape} {b.Detail} {b.Material} {b.Count}/{b.CasterCount}").Order(StringComparer.Ordinal).Reverse());
     }
 
+    [Fact]
+    public void Each_group_holds_the_matrices_of_its_own_copies_seen_and_casting()
+    {
+        using var world = new World();
+        var woodA = Add(world, Mesh.Cube, Wood, 1f, at: new Vector3(1f, 0f, 0f));
+        var metal = Add(world, Mesh.Cube, Metal, 2f, at: new Vector3(2f, 0f, 0f));
+        var woodB = Add(world, Mesh.Cube, Wood, 1f, at: new Vector3(3f, 0f, 0f), castsShadow: false);
+        world.Step(1f / 60f);
+        var batches = new MeshBatches();
+
+        batches.Collect(RenderList.Of(world).Meshes, overUi: false);
+
+        var wood = batches.Active.Single(b => b.Material == Wood);
+        var metalGroup = batches.Active.Single(b => b.Material == Metal);
+        Assert.Equal([Model(woodA), Model(woodB)], wood.All.ToArray());
+        Assert.Equal([Model(woodA)], wood.Casters.ToArray());
+        Assert.Equal([Model(metal)], metalGroup.All.ToArray());
+        Assert.Equal([Model(metal)], metalGroup.Casters.ToArray());
+    }
+
+    [Fact]
+    public void A_group_left_unused_retires_and_serves_a_new_material_with_nothing_of_the_old_one()
+    {
+        using var world = new World();
+        var woods = new[] { Add(world, Mesh.Cube, Wood, 1f), Add(world, Mesh.Cube, Wood, 1f, at: Vector3.UnitX) };
+        world.Step(1f / 60f);
+        var batches = new MeshBatches();
+        batches.Collect(RenderList.Of(world).Meshes, overUi: false);
+        var woodGroup = Assert.Single(batches.Active);
+
+        foreach (var wood in woods)
+        {
+            world.Destroy(wood.GameObject);
+        }
+        world.Step(1f / 60f);
+        for (int frame = 0; frame < 150; frame++)
+        {
+            batches.Collect(RenderList.Of(world).Meshes, overUi: false);
+        }
+        var metal = Add(world, Mesh.Sphere, Metal, 1f, at: new Vector3(0f, 0f, 5f));
+        world.Step(1f / 60f);
+        batches.Collect(RenderList.Of(world).Meshes, overUi: false);
+
+        var only = Assert.Single(batches.Active);
+        Assert.Same(woodGroup, only);
+        Assert.Equal((MeshShape.Sphere, Metal, 1, 1), (only.Mesh.Shape, only.Material, only.Count, only.CasterCount));
+        Assert.Equal([Model(metal)], only.All.ToArray());
+    }
+
+    private static Matrix4x4 Model(MeshRenderer renderer) => RaylibConvert.ModelMatrix(renderer.Transform, Matrix4x4.Identity);
+
     private static MeshRenderer Add(World world, Mesh mesh, Material material, float size, bool castsShadow = true, Vector3 at = default)
     {
         var obj = world.CreateObject(material.Name);
