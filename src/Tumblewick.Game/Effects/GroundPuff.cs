@@ -1,6 +1,7 @@
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Particles;
 using Tumblewick.Platform.Physics;
 
 namespace Tumblewick.Game.Effects;

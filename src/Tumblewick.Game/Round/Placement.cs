@@ -6,6 +6,7 @@ using Tumblewick.Game.Profile;
 using Tumblewick.Game.Towers;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Particles;
 using Tumblewick.Platform.Rendering;
 using PlatformAnimation = Tumblewick.Platform.Animation.Animation;
 
@@ -104,7 +105,7 @@ public sealed partial class Placement : Component
     {
         _toppleBar = World.GetService<ToppleBar>();
         _talk = World.GetService<Talk.TalkingSheep>();
-        _puffsShown = Effects.EffectsShown.In(World);
+        _puffsShown = EffectsShown.In(World);
     }
 
     public static void SetFlagged(World world) => world.Record<PlacementShared>().FlaggedAsHit = true;

@@ -26,7 +26,7 @@ public static class ImpactBurst
     /// <summary>Bursts at <paramref name="point"/> when <paramref name="struck"/> is a block piece or a filler; anything else shows nothing.</summary>
     public static void At(World world, GameObject struck, Vector3 point)
     {
-        if (!Effects.EffectsShown.In(world))
+        if (!EffectsShown.In(world))
         {
             return;
         }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Mathematics;
 using Tumblewick.Platform.Rendering;
-using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Platform.Particles;
 
@@ -108,7 +107,7 @@ public sealed class ParticleEmitter : Component
         _randomSeed = unchecked(World.Random.Seed * 7919 + index);
         // headless nothing draws particles and nothing else reads them (their random source is their
         // own): the emitter keeps its playing state and timing but spawns none
-        _spawns = World.GetService<LaunchSettings>() is not { Headless: true };
+        _spawns = EffectsShown.In(World);
     }
 
     protected internal override void OnEnable()

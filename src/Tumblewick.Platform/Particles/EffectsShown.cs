@@ -1,11 +1,11 @@
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 
-namespace Tumblewick.Game.Effects;
+namespace Tumblewick.Platform.Particles;
 
 /// <summary>
-/// Whether effects that only show (a puff, a burst of splinters) are worth making: headless
-/// nothing sees them and nothing else reads them, so a run plays the same without them.
+/// Whether effects that only show (particles, a puff, a burst of splinters) are worth making:
+/// headless nothing sees them and nothing else reads them, so a run plays the same without them.
 /// </summary>
 public static class EffectsShown
 {
