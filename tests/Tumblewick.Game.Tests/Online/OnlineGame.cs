@@ -17,7 +17,9 @@ internal sealed class OnlineGame : IDisposable
 {
     private readonly HttpWebClient? _http;
 
-    public OnlineGame(string serverAddress, IWebClient? web = null, IPreferences? prefs = null, float timeoutSeconds = 10f)
+    // the request timeout matches Until's 30 real seconds: on a loaded machine a loopback answer can take
+    // longer than the game's 10 s, and a test of what an answer does must not fail for its lateness
+    public OnlineGame(string serverAddress, IWebClient? web = null, IPreferences? prefs = null, float timeoutSeconds = 30f)
     {
         Prefs = prefs ?? new MemoryPreferences();
         _http = web == null ? new HttpWebClient(TimeSpan.FromSeconds(timeoutSeconds)) : null;
