@@ -101,5 +101,5 @@ internal static class EffectSources
     };
 
     private static AudioClip? AnyOf(World world, AudioClip[] clips) =>
-        clips.Length == 0 ? null : clips[world.Random.Range(0, clips.Length)];
+        clips.Length == 0 ? null : clips[SoundRandom.Of(world).Range(0, clips.Length)];
 }

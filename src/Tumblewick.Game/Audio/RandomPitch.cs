@@ -19,7 +19,7 @@ public sealed class RandomPitch : Component
         {
             return;
         }
-        ADS.Pitch = t + World.Random.Range(-Spread, Spread);
+        ADS.Pitch = t + SoundRandom.Of(World).Range(-Spread, Spread);
         ADS.Play();
     }
 }

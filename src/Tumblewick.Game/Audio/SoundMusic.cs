@@ -152,7 +152,7 @@ public sealed partial class SoundMusic : Component
         var world = ThisSource.World;
         if (ThisSource.Volume != PitchProcentage && SoundMusicReads.RunIsOn(world))
         {
-            ThisSource.Pitch = StartPitch * (1f + world.Random.Range(-PitchProcentage, PitchProcentage));
+            ThisSource.Pitch = StartPitch * (1f + SoundRandom.Of(world).Range(-PitchProcentage, PitchProcentage));
         }
     }
 

@@ -23,5 +23,5 @@ public sealed class TrainChoo : Component
         ScheduleNext();
     }
 
-    private void ScheduleNext() => Invoke(PlayChoo, World.Random.Range(RandomStart, RandomEnd));
+    private void ScheduleNext() => Invoke(PlayChoo, SoundRandom.Of(World).Range(RandomStart, RandomEnd));
 }

@@ -46,7 +46,7 @@ public sealed class TrainAnim : Component
         // the vehicle last put in the scene is the one in use
         World.SetService(this);
         var s = Shared;
-        s.ChooRandom = World.Random.Range(60, 180);
+        s.ChooRandom = SoundRandom.Of(World).Range(60, 180);
         s.animSpeed = AnimSpeedPublic;
         s.SAnimSpeedGame = AnimSpeedGame;
         s.VehicleInUse = VehicleIndex;
@@ -86,7 +86,7 @@ public sealed class TrainAnim : Component
         if (s.ChooRandom <= 0f && inUse?.ChooSource is { } whistle)
         {
             whistle.Play();
-            s.ChooRandom = world.Random.Range(60f, 180f);
+            s.ChooRandom = SoundRandom.Of(world).Range(60f, 180f);
         }
         s.RightB = direction > 0f;
         s.LeftB = direction < 0f;

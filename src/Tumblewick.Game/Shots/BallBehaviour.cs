@@ -127,7 +127,7 @@ public abstract class BallBehaviour : Component
         SoundVol = squaredSpeed / Vel + 0.2f;
         if (!OwnAudioSource.IsPlaying)
         {
-            OwnAudioSource.Clip = Impacts != null ? ImpactClip(Impacts, collision.GameObject) : BallHit[World.Random.Range(0, BallHit.Length)];
+            OwnAudioSource.Clip = Impacts != null ? ImpactClip(Impacts, collision.GameObject) : BallHit[Audio.SoundRandom.Of(World).Range(0, BallHit.Length)];
             OwnAudioSource.Volume = SoundVol;
             OwnAudioSource.Play();
         }

@@ -8,17 +8,14 @@ namespace Tumblewick.Game.Tests.Cows;
 
 public class CowTowerTests
 {
-    // seeds whose towers hold cows: a cash cow at stage 2, a cash and a rocket cow at stage 9, two cash cows at stage 11
-    // (with the vehicle in the scene drawing from the same random source)
     [Theory]
-    [InlineData(2, 5)]
-    [InlineData(9, 4)]
-    [InlineData(11, 4)]
-    public void Cows_stand_still_in_a_live_tower_until_something_hits_them(int stage, int seed)
+    [InlineData(2)]
+    [InlineData(9)]
+    [InlineData(11)]
+    public void Cows_stand_still_in_a_live_tower_until_something_hits_them(int stage)
     {
-        using var round = new RoundWorld(seed, stage).StartRun();
+        using var round = RoundWhere(stage, places => places.Count > 0);
         var places = CowPlaces(round);
-        Assert.NotEmpty(places);
         Assert.All(places, p => Assert.NotNull(MovingBody(p)));
         Assert.All(places, p => Assert.False(MovingBody(p)!.IsKinematic));
 
@@ -32,7 +29,7 @@ public class CowTowerTests
     [Fact]
     public void The_next_stage_blows_away_every_cow_of_the_last_one_including_a_rider_that_let_go()
     {
-        using var round = new RoundWorld(seed: 4, stage: 9).StartRun();
+        using var round = RoundWhere(9, places => places.Count(IsRocket) == 1);
         var places = CowPlaces(round);
         var rocket = places.Select(p => p.Cow!.GetComponent<RocketCowHolder>()?.RCS).OfType<Rocket>().Single();
         var rider = rocket.Board!;
@@ -58,7 +55,7 @@ public class CowTowerTests
     [Fact]
     public void The_reset_cycle_stands_a_tumbled_cow_back_on_its_place()
     {
-        using var round = new RoundWorld(seed: 5, stage: 2).StartRun();
+        using var round = RoundWhere(2, places => places.Count == 1 && places[0].ThisCow == CowType.DefaultCow);
         var place = Assert.Single(CowPlaces(round));
         var body = place.Cow!.GetComponent<CowDHolder>()!.ChildCow!;
         var home = body.Transform.Position;
@@ -71,6 +68,26 @@ public class CowTowerTests
         Assert.True(System.Numerics.Vector3.Distance(home, body.Transform.Position) < 0.05f);
         Assert.Equal(0, round.World.ErrorCount);
     }
+
+    /// <summary>
+    /// The run of the first seed whose tower at <paramref name="stage"/> holds the cows wanted, so the
+    /// tests follow the towers and the random stream rather than a seed picked by hand.
+    /// </summary>
+    private static RoundWorld RoundWhere(int stage, Func<List<CowSpawner>, bool> wanted)
+    {
+        for (int seed = 1; seed <= 60; seed++)
+        {
+            var round = new RoundWorld(seed, stage).StartRun();
+            if (wanted(CowPlaces(round)))
+            {
+                return round;
+            }
+            round.Dispose();
+        }
+        throw new Xunit.Sdk.XunitException($"no seed in 1-60 builds the cows wanted at stage {stage}");
+    }
+
+    private static bool IsRocket(CowSpawner place) => place.Cow?.GetComponent<RocketCowHolder>()?.RCS != null;
 
     private static List<CowSpawner> CowPlaces(RoundWorld round) =>
         [.. round.Placement.ObjectsSpawned.Select(o => o.GetComponent<CowSpawner>()).OfType<CowSpawner>()];
