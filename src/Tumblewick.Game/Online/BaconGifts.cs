@@ -3,6 +3,7 @@ using Tumblewick.Game.Profile;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Ui;
+using Tumblewick.Protocol;
 
 namespace Tumblewick.Game.Online;
 
@@ -41,7 +42,7 @@ public sealed class BaconGifts : Component
     public void ClaimPiggyBank()
     {
         FetchDone = false;
-        StartRoutine(registera(GameServer.Post(World, GameServer.BaconFetch, ("user", Memory.MEID))));
+        StartRoutine(registera(GameServer.Post(World, ServerProtocol.Paths.FetchBacon, (ServerProtocol.Fields.User, Memory.MEID))));
     }
 
     private IEnumerator registera(Platform.Services.WebRequest request)
@@ -100,7 +101,7 @@ public sealed class BaconGifts : Component
             _profile.Writer.SetInt($"Bacon{slot}Taken", 0);
         }
         // sent without waiting: the local slots are already empty
-        GameServer.Post(World, GameServer.BaconEat, ("user", Memory.MEID));
+        GameServer.Post(World, ServerProtocol.Paths.EatBacon, (ServerProtocol.Fields.User, Memory.MEID));
         _profile.Writer.SetInt(nameof(Memory.GMBaconPig), ++Memory.GMBaconPig);
         if (Memory.GMBaconPig > BaconPigAchievementAbove)
         {

@@ -2,6 +2,7 @@ using System.Collections;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Ui;
+using Tumblewick.Protocol;
 
 namespace Tumblewick.Game.Online;
 
@@ -78,7 +79,8 @@ public sealed class FriendBar : Component
         {
             _profile?.Wallet.SentBacon(UID);
             ShowSent(true);
-            var request = GameServer.Post(World, GameServer.Bacon, ("user", UID), ("fname", Memory.Firstname), ("sendid", Memory.MEID));
+            var request = GameServer.Post(World, ServerProtocol.Paths.SendBacon,
+                (ServerProtocol.Fields.User, UID), (ServerProtocol.Fields.GiverName, Memory.Firstname), (ServerProtocol.Fields.Giver, Memory.MEID));
             yield return request;
             World.Log.Info(request.Error.Length > 0 ? "err " + request.Error : "bacon: " + Shorten(request.Text));
         }

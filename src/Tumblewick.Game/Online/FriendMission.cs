@@ -3,6 +3,7 @@ using System.Numerics;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Ui;
+using Tumblewick.Protocol;
 
 namespace Tumblewick.Game.Online;
 
@@ -112,7 +113,7 @@ public sealed class FriendMission : Component
     /// <summary>One friend's score, sheep and rank; a failed request keeps the previous answer's values.</summary>
     private IEnumerator register(Friend friend)
     {
-        var request = GameServer.Post(World, GameServer.Fetch, ("user", friend.ID));
+        var request = GameServer.Post(World, ServerProtocol.Paths.Fetch, (ServerProtocol.Fields.User, friend.ID));
         yield return request;
         if (request.Error.Length > 0)
         {

@@ -6,18 +6,10 @@ namespace Tumblewick.Game.Online;
 
 /// <summary>
 /// The common request form of every game web server operation: a form POST to the base address
-/// (settings/network.json) followed by the operation's path, exactly as the server spells it.
+/// (settings/network.json) followed by the operation's path from <see cref="ServerProtocol.Paths"/>.
 /// </summary>
 public static class GameServer
 {
-    public const string Redirect = "/redirect.php";
-    public const string Fetch = "/fetch.php";
-    public const string Bacon = "/Bacon.php";
-    public const string BaconFetch = "/BaconFetch.php";
-    public const string BaconEat = "/BaconEat.php";
-    public const string RankUp = "/RankUp.php";
-    public const string Voucher = "/vouchersystem.php";
-
     public static string BaseAddress(World world) =>
         world.Settings.Get<NetworkSettings>(NetworkSettings.FileName).ServerAddress.TrimEnd('/');
 

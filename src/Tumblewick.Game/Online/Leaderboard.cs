@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
+using Tumblewick.Protocol;
 
 namespace Tumblewick.Game.Online;
 
@@ -9,12 +10,12 @@ namespace Tumblewick.Game.Online;
 public static class Leaderboard
 {
     /// <summary>
-    /// Asks "/fetch.php" for <paramref name="friend"/>; on an answer the friend's sheep and rank are
+    /// Asks the server's fetch for <paramref name="friend"/>; on an answer the friend's sheep and rank are
     /// kept and the score is handed to <paramref name="received"/>. A failed request changes nothing.
     /// </summary>
     public static IEnumerator FetchScore(World world, Friend friend, Action<int> received, bool logErrors)
     {
-        var request = GameServer.Post(world, GameServer.Fetch, ("user", friend.ID));
+        var request = GameServer.Post(world, ServerProtocol.Paths.Fetch, (ServerProtocol.Fields.User, friend.ID));
         yield return request;
         if (request.Error.Length > 0)
         {
@@ -40,14 +41,14 @@ public static class Leaderboard
         }
         var fields = new List<(string, string)>
         {
-            ("user", memory.MEID), ("score", Number(memory.BestScore)), ("device", memory.MEDEVICE),
-            ("sheep", Number(memory.LastCharUsed)), ("rank", Number(memory.CurrentMissionBonus)),
+            (ServerProtocol.Fields.User, memory.MEID), (ServerProtocol.Fields.Score, Number(memory.BestScore)), (ServerProtocol.Fields.Device, memory.MEDEVICE),
+            (ServerProtocol.Fields.Sheep, Number(memory.LastCharUsed)), (ServerProtocol.Fields.Rank, Number(memory.CurrentMissionBonus)),
         };
         if (fromMenu)
         {
-            fields.Add(("Android", "1"));
+            fields.Add((ServerProtocol.Fields.FromMenu, "1"));
         }
-        yield return GameServer.Post(world, GameServer.Redirect, [.. fields]);
+        yield return GameServer.Post(world, ServerProtocol.Paths.PostScore, [.. fields]);
     }
 
     /// <summary>Highest score first; equal scores keep their order (a stable sort).</summary>

@@ -5,6 +5,7 @@ using Tumblewick.Game.Profile;
 using Tumblewick.Game.Profile.Startup;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
+using Tumblewick.Protocol;
 
 namespace Tumblewick.Game.Online;
 
@@ -55,7 +56,8 @@ public sealed class RankUpload : Component
 
     public void RankToServer()
     {
-        var w = GameServer.Post(World, GameServer.RankUp, ("user", Memory.MEID), ("rank", Leaderboard.Number(Memory.CurrentMissionBonus)));
+        var w = GameServer.Post(World, ServerProtocol.Paths.RankUp,
+            (ServerProtocol.Fields.User, Memory.MEID), (ServerProtocol.Fields.Rank, Leaderboard.Number(Memory.CurrentMissionBonus)));
         StartRoutine(tryPingRank(w));
     }
 

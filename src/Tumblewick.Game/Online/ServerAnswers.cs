@@ -1,8 +1,9 @@
 using System.Globalization;
+using Tumblewick.Protocol;
 
 namespace Tumblewick.Game.Online;
 
-/// <summary>A "/fetch.php" answer: the values a friend has on the server.</summary>
+/// <summary>A fetch answer (<see cref="ServerProtocol.Paths.Fetch"/>): the values a friend has on the server.</summary>
 public readonly record struct FetchAnswer(int Score, int Sheep, int Rank)
 {
     /// <summary>What an empty or unreadable answer leaves: score 0, sheep 0, rank 1.</summary>
@@ -15,7 +16,7 @@ public readonly record struct FetchAnswer(int Score, int Sheep, int Rank)
 /// </summary>
 public static class ServerAnswers
 {
-    public const int TopRank = 50;
+    public const int TopRank = ServerProtocol.Limits.MaxRank;
 
     /// <summary>A decimal integer that fits in 32 bits; anything else is unreadable.</summary>
     public static bool TryNumber(string text, out int value) =>
@@ -32,7 +33,7 @@ public static class ServerAnswers
         {
             return answer;
         }
-        var parts = text.Split(':');
+        var parts = text.Split(ServerProtocol.Answers.FieldSeparator);
         if (!TryNumber(parts[0], out int score))
         {
             return answer;
@@ -47,24 +48,24 @@ public static class ServerAnswers
         {
             return answer;
         }
-        return answer with { Rank = Math.Clamp(rank, 1, TopRank) };
+        return answer with { Rank = Math.Clamp(rank, ServerProtocol.Limits.MinRank, TopRank) };
     }
 
     /// <summary>
-    /// The givers of a "/BaconFetch.php" answer: a leading count (0 to 3), then that many ids
+    /// The givers of a <see cref="ServerProtocol.Paths.FetchBacon"/> answer: a leading count (0 to 3), then that many ids
     /// separated by ",". An answer whose count does not match its ids, or whose ids are not ids,
     /// is unreadable and gives no giver: a garbled answer must never become a gift to take.
     /// </summary>
     public static (string, string, string) ReadGivers(string text)
     {
         var none = ("", "", "");
-        if (string.IsNullOrEmpty(text) || text[0] is < '0' or > '3')
+        if (string.IsNullOrEmpty(text) || text[0] < '0' || text[0] > '0' + ServerProtocol.Answers.MaxGivers)
         {
             return none;
         }
         int count = text[0] - '0';
-        var parts = count == 0 ? [] : text[1..].Split(',');
-        if (parts.Length != count || text.Length > 1 + 3 * MaxIdLength + 2 || !parts.All(IsId))
+        var parts = count == 0 ? [] : text[1..].Split(ServerProtocol.Answers.ListSeparator);
+        if (parts.Length != count || text.Length > 1 + ServerProtocol.Answers.MaxGivers * (MaxIdLength + 1) - 1 || !parts.All(IsId))
         {
             return none;
         }
@@ -73,9 +74,9 @@ public static class ServerAnswers
     }
 
     /// <summary>The server's id rules: 1 to 64 characters, no separators, no control or invisible characters.</summary>
-    public const int MaxIdLength = 64;
+    public const int MaxIdLength = ServerProtocol.Limits.MaxIdLength;
 
     public static bool IsId(string id) =>
-        id.Length is > 0 and <= MaxIdLength && id.All(c => !char.IsControl(c) && !char.IsWhiteSpace(c) && c != ',' && c != ':'
+        id.Length is > 0 and <= MaxIdLength && id.All(c => !char.IsControl(c) && !char.IsWhiteSpace(c) && c != ServerProtocol.Answers.ListSeparator && c != ServerProtocol.Answers.FieldSeparator
             && char.GetUnicodeCategory(c) is not (UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator));
 }

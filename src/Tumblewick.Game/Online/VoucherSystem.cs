@@ -6,6 +6,7 @@ using Tumblewick.Game.Rewards;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 using Tumblewick.Platform.Ui;
+using Tumblewick.Protocol;
 
 namespace Tumblewick.Game.Online;
 
@@ -80,7 +81,7 @@ public sealed class VoucherSystem : Component
     public void VoucherReward(string InputString)
     {
         IsWaiting = true;
-        StartRoutine(VoucherReturn(GameServer.Post(World, GameServer.Voucher, ("VouchId", InputString.Trim()))));
+        StartRoutine(VoucherReturn(GameServer.Post(World, ServerProtocol.Paths.RedeemVoucher, (ServerProtocol.Fields.VoucherCode, InputString.Trim()))));
     }
 
     public void StartPurchaseTimer() => PurchaseTimer.SetActive(true);
@@ -108,15 +109,15 @@ public sealed class VoucherSystem : Component
         VoucherInputLabel.SetActive(true);
         // an empty answer grants nothing; it fails like any other unreadable one rather than
         // leaving the player under the waiting overlay
-        if (request.Error.Length > 0 || !request.Text.Contains(':'))
+        if (request.Error.Length > 0 || !request.Text.Contains(ServerProtocol.Answers.FieldSeparator))
         {
             World.Log.Info(request.Error.Length > 0 ? "voucher: err " + request.Error : "voucher: unreadable answer");
             VoucherRewardFailed();
             yield break;
         }
-        var halves = request.Text.Trim().Split(':');
-        var kinds = halves[0].Split(',');
-        var amounts = halves[1].Split(',');
+        var halves = request.Text.Trim().Split(ServerProtocol.Answers.FieldSeparator);
+        var kinds = halves[0].Split(ServerProtocol.Answers.ListSeparator);
+        var amounts = halves[1].Split(ServerProtocol.Answers.ListSeparator);
         bool several = kinds.Length > 1;
         for (int i = 0; i < kinds.Length; i++)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tumblewick.Protocol;
 using Tumblewick.Server.Http;
 using Tumblewick.Server.Storage;
 
@@ -7,9 +8,9 @@ namespace Tumblewick.Server.Endpoints;
 /// <summary>Bacon gifts between friends: send one, fetch the givers, eat the served ones.</summary>
 internal static class BaconEndpoints
 {
-    public const string SendPath = "/Bacon.php";
-    public const string FetchPath = "/BaconFetch.php";
-    public const string EatPath = "/BaconEat.php";
+    private const string SendPath = ServerProtocol.Paths.SendBacon;
+    private const string FetchPath = ServerProtocol.Paths.FetchBacon;
+    private const string EatPath = ServerProtocol.Paths.EatBacon;
 
     public static void Map(IEndpointRouteBuilder app)
     {
@@ -21,9 +22,9 @@ internal static class BaconEndpoints
     /// <summary>"OK" for a new gift, "OK already sent today" for a repeat, which stores nothing.</summary>
     private static async Task<IResult> Send(FieldReader fields, HttpContext context)
     {
-        var receiver = fields.Id("user");
-        var name = fields.Text("fname", FieldRules.MaxNameLength);
-        var giver = fields.Id("sendid");
+        var receiver = fields.Id(ServerProtocol.Fields.User);
+        var name = fields.Text(ServerProtocol.Fields.GiverName, FieldRules.MaxNameLength);
+        var giver = fields.Id(ServerProtocol.Fields.Giver);
         if (fields.Problem is null && receiver == giver)
         {
             return context.Reject(SendPath, "a player cannot send bacon to themselves");
@@ -34,7 +35,7 @@ internal static class BaconEndpoints
         }
         var stored = await Store(context).SendAsync(receiver, giver, name, context.RequestAborted);
         Log(context).BaconSent(giver, receiver, stored);
-        return PlainText.Answer(stored ? PlainText.Ok : PlainText.Ok + " already sent today");
+        return PlainText.Answer(stored ? ServerProtocol.Answers.Ok : ServerProtocol.Answers.Ok + " already sent today");
     }
 
     /// <summary>
@@ -43,26 +44,26 @@ internal static class BaconEndpoints
     /// </summary>
     private static async Task<IResult> Fetch(FieldReader fields, HttpContext context)
     {
-        var receiver = fields.Id("user");
+        var receiver = fields.Id(ServerProtocol.Fields.User);
         if (fields.Problem is { } problem)
         {
             return context.Reject(FetchPath, problem);
         }
         var givers = await Store(context).ServeAsync(receiver, context.RequestAborted);
         Log(context).BaconServed(receiver, givers.Count);
-        return PlainText.Answer(givers.Count.ToString(CultureInfo.InvariantCulture) + string.Join(",", givers));
+        return PlainText.Answer(givers.Count.ToString(CultureInfo.InvariantCulture) + string.Join(ServerProtocol.Answers.ListSeparator, givers));
     }
 
     private static async Task<IResult> Eat(FieldReader fields, HttpContext context)
     {
-        var receiver = fields.Id("user");
+        var receiver = fields.Id(ServerProtocol.Fields.User);
         if (fields.Problem is { } problem)
         {
             return context.Reject(EatPath, problem);
         }
         var eaten = await Store(context).EatAsync(receiver, context.RequestAborted);
         Log(context).BaconEaten(receiver, eaten);
-        return PlainText.Answer(PlainText.Ok);
+        return PlainText.Answer(ServerProtocol.Answers.Ok);
     }
 
     private static BaconStore Store(HttpContext context) => context.RequestServices.GetRequiredService<BaconStore>();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tumblewick.Protocol;
 using Tumblewick.Server.Http;
 using Tumblewick.Server.Vouchers;
 
@@ -7,7 +8,7 @@ namespace Tumblewick.Server.Endpoints;
 /// <summary>Redeems a typed voucher code for its rewards.</summary>
 internal static class VoucherEndpoints
 {
-    public const string RedeemPath = "/vouchersystem.php";
+    private const string RedeemPath = ServerProtocol.Paths.RedeemVoucher;
 
     public static void Map(IEndpointRouteBuilder app) => app.MapGameForm(RedeemPath, Redeem);
 
@@ -17,7 +18,7 @@ internal static class VoucherEndpoints
     /// </summary>
     private static async Task<IResult> Redeem(FieldReader fields, HttpContext context)
     {
-        var code = fields.Text("VouchId", VoucherCode.MaxLength);
+        var code = fields.Text(ServerProtocol.Fields.VoucherCode, VoucherCode.MaxLength);
         if (fields.Problem is { } problem)
         {
             return context.Reject(RedeemPath, problem);
@@ -36,6 +37,6 @@ internal static class VoucherEndpoints
     }
 
     internal static string Format(IReadOnlyList<VoucherReward> rewards) =>
-        string.Join(",", rewards.Select(r => r.Kind)) + ":"
-        + string.Join(",", rewards.Select(r => r.Amount.ToString(CultureInfo.InvariantCulture)));
+        string.Join(ServerProtocol.Answers.ListSeparator, rewards.Select(r => r.Kind)) + ServerProtocol.Answers.FieldSeparator
+        + string.Join(ServerProtocol.Answers.ListSeparator, rewards.Select(r => r.Amount.ToString(CultureInfo.InvariantCulture)));
 }

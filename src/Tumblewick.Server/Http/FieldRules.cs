@@ -1,19 +1,14 @@
+using Tumblewick.Protocol;
+
 namespace Tumblewick.Server.Http;
 
 /// <summary>What the game's form fields may hold.</summary>
 internal static class FieldRules
 {
     /// <summary>Player ids are the game's server ids (social ids or similar): short, single-line text.</summary>
-    public const int MaxIdLength = 64;
+    public const int MaxIdLength = ServerProtocol.Limits.MaxIdLength;
     public const int MaxNameLength = 100;
     public const int MaxDeviceLength = 200;
-
-    /// <summary>Sheep indexes of the game's characters, Fluffy (0) to Ninja (10).</summary>
-    public const int MaxSheep = 10;
-
-    /// <summary>Ranks (score multipliers) run from 1 to 50.</summary>
-    public const int MinRank = 1;
-    public const int MaxRank = 50;
 
     /// <summary>
     /// ',' and ':' separate list items and fields in our answers: an id holding one would come back as
@@ -25,7 +20,7 @@ internal static class FieldRules
         {
             return $"must have 1 to {MaxIdLength} characters";
         }
-        if (value.Contains(',') || value.Contains(':'))
+        if (value.Contains(ServerProtocol.Answers.ListSeparator) || value.Contains(ServerProtocol.Answers.FieldSeparator))
         {
             return "must not contain ',' or ':'";
         }

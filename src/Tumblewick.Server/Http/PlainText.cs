@@ -7,7 +7,6 @@ namespace Tumblewick.Server.Http;
 internal static class PlainText
 {
     public const string ContentType = "text/plain; charset=utf-8";
-    public const string Ok = "OK";
 
     public static IResult Answer(string text) => Results.Text(text, ContentType);
 

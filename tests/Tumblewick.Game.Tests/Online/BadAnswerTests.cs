@@ -14,7 +14,7 @@ public sealed class BadAnswerTests
     public static TheoryData<string, string> Answers()
     {
         var data = new TheoryData<string, string>();
-        foreach (var path in new[] { GameServer.Fetch, GameServer.BaconFetch, GameServer.Voucher })
+        foreach (var path in new[] { "/fetch.php", "/BaconFetch.php", "/vouchersystem.php" })
         {
             foreach (var answer in new[] { "", "abc", "1:2", "99999999999:1:1", "error:HTTP 500" })
             {
@@ -58,10 +58,10 @@ public sealed class BadAnswerTests
         Assert.Equal(["", "", ""], [game.Memory.BaconID1, game.Memory.BaconID2, game.Memory.BaconID3]);
         Assert.False(game.Gui.Online.Friends.ClaimButton.GameObject.ActiveSelf);
         var bob = game.FriendList.Single(f => f.ID == friend);
-        Assert.Equal(path == GameServer.Fetch && answer == "1:2" ? 1 : 0, bob.Score);
+        Assert.Equal(path == "/fetch.php" && answer == "1:2" ? 1 : 0, bob.Score);
         Assert.InRange(bob.Rank, 1, ServerAnswers.TopRank);
         Assert.Single(track.ShownFigures);
-        if (path == GameServer.Voucher)
+        if (path == "/vouchersystem.php")
         {
             // an answer with no ":" (or none at all) is the failure panel; an unknown kind is ignored
             Assert.Equal(failed || !answer.Contains(':'), game.Vouchers.VoucherFailed.ActiveSelf);

@@ -1,0 +1,86 @@
+namespace Tumblewick.Protocol;
+
+/// <summary>
+/// The game web server's protocol, spelled once: the game (src/Tumblewick.Game) and the server
+/// (src/Tumblewick.Server) both compile this file, so a path, a field name or an answer's separator
+/// cannot drift between them. Every operation is a form POST to one exact, case-sensitive path;
+/// every answer is plain text. Internal in both assemblies: each program uses its own copy.
+/// </summary>
+internal static class ServerProtocol
+{
+    /// <summary>The operations' paths.</summary>
+    public static class Paths
+    {
+        /// <summary>Posts the player's best score, sheep and rank; answers <see cref="Answers.Ok"/>.</summary>
+        public const string PostScore = "/redirect.php";
+
+        /// <summary>A friend's standing: <c>score:sheep:rank</c>, empty for an id the server never heard of.</summary>
+        public const string Fetch = "/fetch.php";
+
+        /// <summary>Sends a bacon gift; <see cref="Answers.Ok"/>, or "OK already sent today" for a repeat.</summary>
+        public const string SendBacon = "/Bacon.php";
+
+        /// <summary>The givers waiting for the player: a count digit (0 to 3), then their ids joined by ",".</summary>
+        public const string FetchBacon = "/BaconFetch.php";
+
+        /// <summary>Eats the served gifts; answers <see cref="Answers.Ok"/>.</summary>
+        public const string EatBacon = "/BaconEat.php";
+
+        /// <summary>Posts the player's rank; answers <see cref="Answers.Ok"/>.</summary>
+        public const string RankUp = "/RankUp.php";
+
+        /// <summary>Redeems a voucher code: <c>Kind,Kind:Amount,Amount</c>, an error status when it grants nothing.</summary>
+        public const string RedeemVoucher = "/vouchersystem.php";
+    }
+
+    /// <summary>The form fields' names.</summary>
+    public static class Fields
+    {
+        /// <summary>The player the operation is about (the receiver, for bacon).</summary>
+        public const string User = "user";
+        public const string Score = "score";
+        public const string Device = "device";
+        public const string Sheep = "sheep";
+        public const string Rank = "rank";
+
+        /// <summary>"1" when the score is posted from the menu's friends list; the in-game list leaves it out.</summary>
+        public const string FromMenu = "Android";
+
+        /// <summary>The giver's first name, shown to the receiver.</summary>
+        public const string GiverName = "fname";
+
+        /// <summary>The giver's id.</summary>
+        public const string Giver = "sendid";
+
+        public const string VoucherCode = "VouchId";
+    }
+
+    /// <summary>The answers' shapes.</summary>
+    public static class Answers
+    {
+        public const string Ok = "OK";
+
+        /// <summary>Separates score, sheep and rank in a fetch answer, and kinds from amounts in a voucher answer.</summary>
+        public const char FieldSeparator = ':';
+
+        /// <summary>Separates the items of a list: givers, voucher kinds, voucher amounts.</summary>
+        public const char ListSeparator = ',';
+
+        /// <summary>A fetch answer or a bacon answer names at most this many givers.</summary>
+        public const int MaxGivers = 3;
+    }
+
+    /// <summary>What the values may hold, on both sides.</summary>
+    public static class Limits
+    {
+        /// <summary>Player ids: 1 to 64 characters, none of them a separator.</summary>
+        public const int MaxIdLength = 64;
+
+        /// <summary>Ranks (score multipliers) run from 1 to 50.</summary>
+        public const int MinRank = 1;
+        public const int MaxRank = 50;
+
+        /// <summary>Sheep indexes of the game's characters, Fluffy (0) to Ninja (10).</summary>
+        public const int MaxSheep = 10;
+    }
+}
