@@ -5,7 +5,8 @@ namespace Tumblewick.Game.Profile;
 
 /// <summary>
 /// Gold, gems, power-up stocks, shop upgrade levels and bacon gifts. Every change is stored at
-/// once. No operation checks funds: callers compare the balance with the price first.
+/// once. Spending goes through <see cref="TrySpend"/>, which checks the balance itself, so no
+/// caller compares funds with a price.
 /// </summary>
 public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, AchievementQueue achievements, World world)
 {
@@ -28,6 +29,36 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
         AddGold(Amount * memory.GoldDoubleBought);
         CheckGoldAchievement(signedInOnly: true);
     }
+
+    /// <summary>
+    /// Takes <paramref name="amount"/> of <paramref name="currency"/> when the balance covers it and
+    /// runs <paramref name="buys"/> (what the price pays for) in the same write group, so the price
+    /// and the goods commit together or not at all. Returns whether it spent; a negative amount or a
+    /// balance short of it spends nothing.
+    /// </summary>
+    public bool TrySpend(Currency currency, int amount, Action? buys = null)
+    {
+        if (amount < 0 || Balance(currency) < amount)
+        {
+            return false;
+        }
+        using (writer.Group())
+        {
+            if (currency == Currency.Gold)
+            {
+                UseCoin(amount);
+            }
+            else
+            {
+                FixBugs(amount);
+            }
+            buys?.Invoke();
+        }
+        return true;
+    }
+
+    /// <summary>What the player holds of <paramref name="currency"/> this moment (the stored value follows it).</summary>
+    public int Balance(Currency currency) => currency == Currency.Gold ? memory.Coins : memory.BugsDetected;
 
     public void UseCoin(int Amount)
     {

@@ -1,3 +1,6 @@
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Preferences;
+
 namespace Tumblewick.Game.Tests.Profile;
 
 public sealed class WalletTests
@@ -126,5 +129,31 @@ public sealed class WalletTests
         Assert.Equal(-2, game.Profile.Wallet.BugsFound());
         Assert.Equal(30, game.Memory.GMGoldUsed);
         Assert.Equal(12, game.Memory.GMBugsFixed);
+    }
+
+    [Theory]
+    [InlineData(Currency.Gold, 100, 100, true, 0)]
+    [InlineData(Currency.Gold, 100, 101, false, 100)]
+    [InlineData(Currency.Gold, 100, -5, false, 100)]
+    [InlineData(Currency.Gems, 12, 12, true, 0)]
+    [InlineData(Currency.Gems, 11, 12, false, 11)]
+    public void A_purchase_checks_and_spends_in_one_group_with_what_it_buys(Currency currency, int held, int price, bool spent, int left)
+    {
+        using var game = ProfileWorld.WithStored(PrefEntry.Int("Coins", held), PrefEntry.Int("BugsDetected", held));
+        var wallet = game.Profile.Wallet;
+        bool delivered = false;
+
+        bool result = wallet.TrySpend(currency, price, () =>
+        {
+            delivered = true;
+            wallet.BuyMetalAway(1);
+        });
+
+        string key = currency == Currency.Gold ? "Coins" : "BugsDetected";
+        Assert.Equal(spent, result);
+        Assert.Equal(spent, delivered);
+        Assert.Equal(left, game.Prefs.GetInt(key));
+        Assert.Equal(spent ? 1 : 0, game.Prefs.GetInt("MetalAway"));
+        Assert.Equal(spent ? new[] { $"group1:{key}", "group1:MetalAway" } : [], game.Prefs.Writes.Order().ToArray());
     }
 }
