@@ -1,6 +1,7 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Popups;
+using Tumblewick.Game.Profile;
 using Tumblewick.Game.Shots;
 using Tumblewick.Platform.Rendering;
 
@@ -71,12 +72,10 @@ public sealed partial class GUIMaster
     // the pack's gold counts twice as spent, as it always has
     private void BuyPack((int Gold, int Count) pack, Action<int> add, Action endCooldown, string gift)
     {
-        if (Memory.Coins < pack.Gold)
+        if (!_profile.Wallet.TrySpend(Currency.Gold, pack.Gold, () => add(pack.Count)))
         {
             return;
         }
-        _profile.Wallet.UseCoin(pack.Gold);
-        add(pack.Count);
         Memory.GMGoldUsed += pack.Gold;
         endCooldown();
         RefreshShopWallet();
@@ -183,10 +182,9 @@ public sealed partial class GUIMaster
     /// </summary>
     public void UseAmmoCrate()
     {
-        int gems = Memory.BugsDetected;
         // the first crate's price is set when the countdown shows; one bought before that still costs 2
         int price = Memory.SuppliesNeeded <= 0 ? FirstCratePrice : Memory.SuppliesNeeded;
-        if (gems < price || !StagePlayable || Checker.EndGameTimer <= CrateLatestSeconds)
+        if (!StagePlayable || Checker.EndGameTimer <= CrateLatestSeconds || !_profile.Wallet.TrySpend(Currency.Gems, price))
         {
             return;
         }
@@ -204,7 +202,6 @@ public sealed partial class GUIMaster
         }
         SoundMusic.PlayEffect(World, EffectType.AmmoCrate);
         ResetShotsLabel();
-        _profile.Wallet.FixBugs(price);
         Memory.GMBugsFixed += 1;
         Memory.SuppliesNeeded = Math.Min(price * 2, MaxCratePrice);
         Movement.ShotsAvailable += Movement.ShotsLeft;

@@ -1,5 +1,6 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Profile;
 
 namespace Tumblewick.Game.Frontend;
 
@@ -91,13 +92,10 @@ public sealed partial class GUIMaster
         {
             return;
         }
-        int price = prices[level];
-        if (_profile.Wallet.ReadCoin() < price)
+        if (!_profile.Wallet.TrySpend(Currency.Gold, prices[level], () => SetUpgradeLevel(track, level + 1)))
         {
             return;
         }
-        _profile.Wallet.UseCoin(price);
-        SetUpgradeLevel(track, level + 1);
         if (track == 3 && level + 1 == PriceValues.UpgradeLevels)
         {
             _profile.Achievements.AppendFlagged(_profile.Settings.Achievements.FullSpeed);
@@ -127,26 +125,22 @@ public sealed partial class GUIMaster
 
     private void BuySingle(int price, Platform.Ui.Label owned, int stock, Action<int> add)
     {
-        if (_profile.Wallet.ReadCoin() < price)
+        if (!_profile.Wallet.TrySpend(Currency.Gold, price, () => add(1)))
         {
             return;
         }
-        _profile.Wallet.UseCoin(price);
         owned.Text = Number(stock + 1);
-        add(1);
         RefreshShopWallet();
     }
 
     /// <summary>A piggy bank for gold, broken at once on the reward panel (the shop steps aside meanwhile).</summary>
     public void BuyPiggybank()
     {
-        int price = PriceValues.Of(World).pigcost;
-        if (_profile.Wallet.ReadCoin() < price)
+        if (!_profile.Wallet.TrySpend(Currency.Gold, PriceValues.Of(World).pigcost))
         {
             return;
         }
         Memory.GMPig += 1;
-        _profile.Wallet.UseCoin(price);
         RefreshShopWallet();
         OpenPiggyBank(false);
     }
@@ -190,12 +184,10 @@ public sealed partial class GUIMaster
     private void ConvertGems(int tier)
     {
         var (gems, gold) = PriceValues.Of(World).GoldTiers[tier];
-        if (Memory.BugsDetected < gems)
+        if (!_profile.Wallet.TrySpend(Currency.Gems, gems, () => _profile.Wallet.FreeCoin(gold)))
         {
             return;
         }
-        _profile.Wallet.FixBugs(gems);
-        _profile.Wallet.FreeCoin(gold);
         Memory.GMBugsFixed += gems;
         RefreshShopWallet();
         RefreshWallet();

@@ -162,43 +162,45 @@ public sealed class PanelSelecedChar : GaragePanel
             Screen.EnableButton(false);
             GarageLook.ShowSelectLabel(Screen, "Menu/SheepGarage/Selected", mark: true);
         }
-        else if (canBuy && CanAfford(k))
+        else if (canBuy && TryPay(k))
         {
-            Buy(k);
+            ShowBought(k);
         }
     }
 
-    /// <summary>Whether the shown sheep's price is covered: hats for a hat sheep, the stored gold for the others.</summary>
-    public bool CanAfford(int k)
+    /// <summary>
+    /// Buys the shown sheep when its price is covered: hats are only counted, never spent; gold is
+    /// spent in the same write as the sheep it buys.
+    /// </summary>
+    private bool TryPay(int k)
     {
         if (SheepCatalogue.All[k].Unlock == SheepUnlock.Hats)
         {
             var (collected, needed) = SheepCatalogue.Hats(Memory, k);
-            return collected >= needed;
+            if (collected < needed)
+            {
+                return false;
+            }
+            Profile.Unlocks.BuyChar(k);
+            return true;
         }
-        return Profile.Wallet.ReadCoin() >= priceChar;
+        return Profile.Wallet.TrySpend(Currency.Gold, priceChar, () => Profile.Unlocks.BuyChar(k));
     }
 
-    // the purchase, in the order the player sees and hears it
-    private void Buy(int k)
+    // the bought sheep, in the order the player sees and hears it
+    private void ShowBought(int k)
     {
         var s = Screen;
         GarageLook.Hide(s.TokenCost, s.TokenCostTxt, s.PiggyToShow);
         GarageLook.ShowSelectLabel(s, "Menu/SheepGarage/Selected", mark: true);
         Memory.GMCharBought += 1;
         UiKit.Show(s.CoinToShow, false);
-        Profile.Unlocks.BuyChar(k);
         canSelect = canBuy = false;
         GarageLook.HideAll(s.Flysets);
         s.EnableButton(false);
         GarageLook.Hide(s.CoinCostTxt, s.CoinCost);
         SelectShown();
         GarageLook.HideAll(s.Banners);
-        if (SheepCatalogue.All[k].Unlock == SheepUnlock.Gold)
-        {
-            // hats are only counted, never spent
-            Profile.Wallet.UseCoin(priceChar);
-        }
         SoundMusic.PlayEffect(World, EffectType.ClaimStar);
         Room.ShowLocked(k, false);
         GarageLook.ShowBanner(s, k);

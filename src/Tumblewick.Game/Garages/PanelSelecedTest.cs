@@ -148,19 +148,17 @@ public sealed class PanelSelecedTest : GaragePanel
             GarageLook.ShowSelectLabel(s, "Menu/SheepGarage/Selected", mark: true);
             SoundMusic.PlayEffect(World, EffectType.BuyVehicle);
         }
-        else if (canBuy && Profile.Wallet.ReadCoin() >= priceChar)
+        else if (canBuy && Profile.Wallet.TrySpend(Currency.Gold, priceChar, () => Profile.Unlocks.BuyWagon(Num)))
         {
-            Buy(Num);
+            ShowBought(Num);
         }
     }
 
-    private void Buy(int k)
+    private void ShowBought(int k)
     {
         var s = Screen;
         UiKit.Show(s.SelectMark, true);
         Memory.GMBuyWagon += 1;
-        Profile.Wallet.UseCoin(priceChar);
-        Profile.Unlocks.BuyWagon(k);
         SwitchTo(k);
         GarageLook.Hide(s.CoinToShow, s.CoinCost);
         s.EnableButton(false);

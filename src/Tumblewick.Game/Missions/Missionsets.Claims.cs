@@ -1,5 +1,6 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile;
 
 namespace Tumblewick.Game.Missions;
 
@@ -33,20 +34,21 @@ public sealed partial class Missionsets
         }
     }
 
-    /// <summary>Pays gold for an unfinished mission's stars; without the gold nothing happens.</summary>
+    /// <summary>Pays gold for an unfinished mission's stars, in one write with the claim; without the gold nothing happens.</summary>
     private void SkipClaim(int slot, ref bool skipPaid)
     {
-        int price = SkipPrice(slot);
-        if (_memory.Coins < price || !ReadyToClickAgain)
+        if (!ReadyToClickAgain)
         {
             return;
         }
-        if (_memory.CurrentStars + _slots.Get("StarsByMis", slot) <= SkipSoundStarLimit)
+        bool ownSound = _memory.CurrentStars + _slots.Get("StarsByMis", slot) <= SkipSoundStarLimit;
+        skipPaid |= _profile.Wallet.TrySpend(Currency.Gold, SkipPrice(slot), () =>
         {
-            SoundMusic.PlayEffect(World, EffectType.SkipStar);
-        }
-        _profile.Wallet.UseCoin(price);
-        skipPaid = true;
-        Claim(slot);
+            if (ownSound)
+            {
+                SoundMusic.PlayEffect(World, EffectType.SkipStar);
+            }
+            Claim(slot);
+        });
     }
 }

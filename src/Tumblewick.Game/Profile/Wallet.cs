@@ -60,7 +60,7 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
     /// <summary>What the player holds of <paramref name="currency"/> this moment (the stored value follows it).</summary>
     public int Balance(Currency currency) => currency == Currency.Gold ? memory.Coins : memory.BugsDetected;
 
-    public void UseCoin(int Amount)
+    private void UseCoin(int Amount)
     {
         memory.Coins -= Amount;
         memory.GMGoldUsed += Amount;
@@ -79,7 +79,7 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
         memory.BugsDetectedSinceStart += Amount;
     }
 
-    public void FixBugs(int Amount)
+    private void FixBugs(int Amount)
     {
         memory.BugsDetected -= Amount;
         writer.SetInt(nameof(memory.BugsDetected), memory.BugsDetected);

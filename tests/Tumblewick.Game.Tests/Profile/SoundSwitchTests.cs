@@ -1,4 +1,5 @@
 using Tumblewick.Game.Audio;
+using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Audio;
 using Tumblewick.Platform.Preferences;
 
@@ -35,7 +36,7 @@ public sealed class SoundSwitchTests
         game.Profile.Wallet.GetCoin(10);
         Assert.True(sounds.Effect5!.IsPlaying);
 
-        game.Profile.Wallet.UseCoin(10);
+        game.Profile.Wallet.TrySpend(Currency.Gold, 10);
         Assert.True(sounds.Effect10!.IsPlaying);
     }
 }

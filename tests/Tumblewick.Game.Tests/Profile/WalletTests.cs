@@ -117,20 +117,6 @@ public sealed class WalletTests
         Assert.Equal(",42,7", game.Prefs.GetString("SentBaconTo"));
     }
 
-    [Fact]
-    public void Spending_is_not_checked_here_and_counts_as_used()
-    {
-        using var game = new ProfileWorld();
-
-        game.Profile.Wallet.UseCoin(30);
-        game.Profile.Wallet.FixBugs(12);
-
-        Assert.Equal(-30, game.Profile.Wallet.ReadCoin());
-        Assert.Equal(-2, game.Profile.Wallet.BugsFound());
-        Assert.Equal(30, game.Memory.GMGoldUsed);
-        Assert.Equal(12, game.Memory.GMBugsFixed);
-    }
-
     [Theory]
     [InlineData(Currency.Gold, 100, 100, true, 0)]
     [InlineData(Currency.Gold, 100, 101, false, 100)]
@@ -154,6 +140,7 @@ public sealed class WalletTests
         Assert.Equal(spent, delivered);
         Assert.Equal(left, game.Prefs.GetInt(key));
         Assert.Equal(spent ? 1 : 0, game.Prefs.GetInt("MetalAway"));
+        Assert.Equal(spent ? price : 0, currency == Currency.Gold ? game.Memory.GMGoldUsed : game.Memory.GMBugsFixed);
         Assert.Equal(spent ? new[] { $"group1:{key}", "group1:MetalAway" } : [], game.Prefs.Writes.Order().ToArray());
     }
 }
