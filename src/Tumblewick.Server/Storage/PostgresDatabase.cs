@@ -26,8 +26,11 @@ internal sealed class PostgresDatabase : Database
 
     public override int SchemaVersion => Sql.SchemaSteps.Count;
 
-    /// <summary>Connects, refuses a database from a newer server and brings the schema up to date.</summary>
-    public static PostgresDatabase OpenAndMigrate(string connectionString, bool durableWrites = true)
+    /// <summary>
+    /// Connects, refuses a database from a newer server and brings the schema up to date;
+    /// <paramref name="upToVersion"/> stops the steps early: tests make a store as an older server left it.
+    /// </summary>
+    public static PostgresDatabase OpenAndMigrate(string connectionString, bool durableWrites = true, int? upToVersion = null)
     {
         NpgsqlConnectionStringBuilder builder;
         try
@@ -48,7 +51,7 @@ internal sealed class PostgresDatabase : Database
         var db = new PostgresDatabase(NpgsqlDataSource.Create(builder), location);
         try
         {
-            db.MigrateAsync().GetAwaiter().GetResult();
+            db.MigrateAsync(upToVersion ?? db.SchemaVersion).GetAwaiter().GetResult();
             return db;
         }
         catch (Exception e) when (e is NpgsqlException or InvalidOperationException or StorageException)
@@ -64,7 +67,7 @@ internal sealed class PostgresDatabase : Database
     protected override async Task<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken ct) =>
         await connection.BeginTransactionAsync(ct).ConfigureAwait(false);
 
-    private async Task MigrateAsync()
+    private async Task MigrateAsync(int target)
     {
         await using var connection = await _source.OpenConnectionAsync().ConfigureAwait(false);
         await connection.ExecuteAsync("SELECT pg_advisory_lock(@lock);", null, default, ("@lock", MigrationLock)).ConfigureAwait(false);
@@ -80,7 +83,7 @@ internal sealed class PostgresDatabase : Database
                 throw new StorageException(
                     $"{Location}: schema version {version} is newer than this server knows ({SchemaVersion}); refusing to touch it");
             }
-            for (var step = version; step < SchemaVersion; step++)
+            for (var step = version; step < target; step++)
             {
                 await using var transaction = await connection.BeginTransactionAsync().ConfigureAwait(false);
                 await connection.ExecuteAsync(Sql.SchemaSteps[step], transaction, default).ConfigureAwait(false);

@@ -41,8 +41,9 @@ internal sealed class SqliteDatabase : Database
     /// <summary>
     /// Opens (creating the folder and file on first start), refuses a damaged file or one from a newer
     /// server, and brings the schema up to date. Every refusal is one line naming the file.
+    /// <paramref name="upToVersion"/> stops the steps early: tests make a store as an older server left it.
     /// </summary>
-    public static SqliteDatabase OpenAndMigrate(string dataDir, bool durableWrites)
+    public static SqliteDatabase OpenAndMigrate(string dataDir, bool durableWrites, int? upToVersion = null)
     {
         var path = Path.Combine(dataDir, FileName);
         try
@@ -51,7 +52,7 @@ internal sealed class SqliteDatabase : Database
             var db = new SqliteDatabase(path, durableWrites);
             using var connection = db.OpenNow();
             db.CheckIntegrity(connection);
-            db.Migrate(connection);
+            db.Migrate(connection, upToVersion ?? db.SchemaVersion);
             return db;
         }
         catch (SqliteException e)
@@ -101,7 +102,7 @@ internal sealed class SqliteDatabase : Database
         }
     }
 
-    private void Migrate(SqliteConnection connection)
+    private void Migrate(SqliteConnection connection, int target)
     {
         // WAL lets fetches read while a score is written; the mode is kept in the file
         using (var wal = connection.Command("PRAGMA journal_mode = WAL;"))
@@ -114,7 +115,7 @@ internal sealed class SqliteDatabase : Database
             throw new StorageException(
                 $"{FilePath}: schema version {version} is newer than this server knows ({SchemaVersion}); refusing to touch it");
         }
-        for (var step = version; step < SchemaVersion; step++)
+        for (var step = version; step < target; step++)
         {
             using var transaction = connection.BeginTransaction(deferred: false);
             using var command = connection.Command(Sql.SchemaSteps[step] + $"PRAGMA user_version = {step + 1};", transaction);

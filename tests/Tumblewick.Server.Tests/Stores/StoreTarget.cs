@@ -60,12 +60,15 @@ internal sealed class StoreTarget : IDisposable
     }
 
     /// <summary>Runs SQL straight on a PostgreSQL target, as an operator (or a fault) would.</summary>
-    public void ExecutePostgres(string sql)
+    public void ExecutePostgres(string sql) => QueryPostgres(sql);
+
+    /// <summary>Runs SQL straight on a PostgreSQL target; its first value.</summary>
+    public object? QueryPostgres(string sql)
     {
         using var connection = new NpgsqlConnection(PostgresConnectionString + ";Pooling=false");
         connection.Open();
         using var command = new NpgsqlCommand(sql, connection);
-        command.ExecuteNonQuery();
+        return command.ExecuteScalar();
     }
 
     public void Dispose()
