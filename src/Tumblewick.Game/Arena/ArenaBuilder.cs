@@ -101,7 +101,7 @@ public static class ArenaBuilder
         {
             float angle = 360f * i / segments;
             var position = Vector3.Transform(new Vector3(0, SurfaceAboveOrigin + 0.01f, radius), Euler.ToQuaternion(0, angle, 0));
-            var segment = Visual(world, track, "TrackSegment", Mesh.Cube, position, new Vector3(length, 0.02f, 3f), looks.Track);
+            var segment = Visual(world, track, "TrackSegment", Mesh.Cube, position, new Vector3(length, 0.02f, Towers.TrackPlacement.TrackWidth), looks.Track);
             segment.Transform.LocalEulerAngles = new Vector3(0, angle, 0);
         }
     }

@@ -8,6 +8,7 @@ namespace Tumblewick.Game.Towers;
 public sealed class TrackPlacement : Component
 {
     public const float TrackRadius = 15.7f;
+    public const float TrackWidth = 3f;
     public const float PickupHeight = 1f;
     private const float MinDistanceFromVehicle = 25f;
     private const int PowerShotIndex = 1;
