@@ -42,34 +42,39 @@ public static class FrontendScene
             StockZapper = StockPanel.Build(t, "PanelStockZapper", SpriteNames.Zapper, "Items/ShopItems/Zapper"),
             StockPower = StockPanel.Build(t, "PanelStockPower", SpriteNames.PowerShot, "Items/ShopItems/Power Shot"),
             End = EndScreen.Build(t),
-            Options = OptionsScreen.Build(t),
-            FreeGold = FreeGoldScreen.Build(t),
-            RankUp = RankUpScreen.Build(t),
-            Rating = RatingScreen.Build(t),
-            Quit = QuitQuestion.Build(t),
-            CrateNotice = AmmoCrateNotice.Build(t),
-            Daily = DailyScreen.Build(t),
-            DailyEnd = DailyEndScreen.Build(t),
-            // the online screens sit under the reward panel, which reveals the bacon pig over them
-            Online = Online.Screens.OnlineScreens.Build(t),
-            Piggy = PiggyBankScreen.Build(t),
-            RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>(),
-            GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
-            MovementToUse = world.Scene.FindIncludingInactive(Vehicle.VehicleScene.HolderName)?.GetComponent<Vehicle.Movement>(),
         };
+        var options = OptionsScreen.Build(t);
+        var freeGold = FreeGoldScreen.Build(t);
+        gui.RankUp = RankUpScreen.Build(t);
+        var rating = RatingScreen.Build(t);
+        var quit = QuitQuestion.Build(t);
+        gui.CrateNotice = AmmoCrateNotice.Build(t);
+        gui.Daily = DailyScreen.Build(t);
+        gui.DailyEnd = DailyEndScreen.Build(t);
+        // the online screens sit under the reward panel, which reveals the bacon pig over them
+        var onlineScreens = Online.Screens.OnlineScreens.Build(t);
+        gui.Piggy = PiggyBankScreen.Build(t);
+        gui.RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>();
+        gui.GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName);
+        gui.MovementToUse = world.Scene.FindIncludingInactive(Vehicle.VehicleScene.HolderName)?.GetComponent<Vehicle.Movement>();
         (gui.SheepGarage, gui.WagonGarage) = GarageScene.Build(world, t);
         var stage = MenuStage.Build(world, central);
         gui.Stage = stage;
         gui.WagonToMoveMenu = stage.Platter;
         central.AddComponent(gui);
+        var optionsMenu = central.AddComponent(new OptionsController { Master = gui, Options = options, Quit = quit, Pause = gui.Pause, VoucherSend = onlineScreens.Voucher.VoucherSend });
+        var ratingMenu = central.AddComponent(new RatingController { Master = gui, Rating = rating, FreeGold = freeGold });
+        var online = central.AddComponent(new OnlineController { Master = gui, Online = onlineScreens });
         AddRewardPanel(central, gui);
         // drawn after the screens: a notice stays readable over whatever shows when it arrives
         InfoBarScene.Build(t);
         Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
         ShopWiring.Wire(gui);
-        Online.OnlineScene.Build(world, central, gui);
+        Online.OnlineScene.Build(world, central, online, options, gui.End.GameOver);
         DailyWiring.Wire(gui);
-        OptionsWiring.Wire(gui);
+        optionsMenu.Wire(gui.MainMenu.OptionsButton);
+        ratingMenu.Wire(options);
+        gui.CrateNotice.OkButton.Clicked += gui.CloseZerIzovazis;
         AddReminders(central, gui.MainMenu);
         central.AddComponent(new Widgets.ScreenAdjustment { ItemsToAdjust = [gui.Hud.PauseIcon] });
         SaveNotice.Build(world);
@@ -138,7 +143,7 @@ public static class FrontendScene
         {
             gui.Pause.MusicOnOffInGame.StartsOn = profile.Memory.SOUNDSTATE == 1;
         }
-        gui.Pause.MusicOnOffInGame.Changed += gui.ToggleMusicInGame;
+        gui.Pause.MusicOnOffInGame.Changed += gui.World.GetService<OptionsController>()!.ToggleMusicInGame;
         gui.End.MenuButton.Clicked += gui.GoBackToMainMenu;
         gui.RankUp.TapArea.Clicked += gui.RankUp.Menu.Disabling;
         WireRows(gui, missions);

@@ -198,9 +198,9 @@ public sealed partial class GUIMaster
         HideEndScreenModels();
         UiKit.Show(CameraFor3D, true);
         MenuOpen(Menus.RankUp);
-        if (Memory.GamesPlayedCount is 20 or 40 || RatingBonuses.Contains(Memory.CurrentMissionBonus))
+        if (_rating != null && (Memory.GamesPlayedCount is 20 or 40 || RatingController.RatingBonuses.Contains(Memory.CurrentMissionBonus)))
         {
-            CanShowRateOnce = true;
+            _rating.CanShowRateOnce = true;
         }
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionBonus);
         World.Events.Publish(new RankedUp(Memory.CurrentMissionBonus));

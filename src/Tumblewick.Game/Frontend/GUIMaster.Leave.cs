@@ -125,7 +125,7 @@ public sealed partial class GUIMaster
         Stage?.ToMenuPose();
         RestoreOwnVehicleAfterDaily();
         Round.PlayDaily = false;
-        OfferRating(ratingOnce);
+        _rating?.OfferRating(ratingOnce);
         _placement?.ResetAfterRun();
         OpenBackGroundMenu();
     }

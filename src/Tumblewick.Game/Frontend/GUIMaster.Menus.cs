@@ -6,11 +6,19 @@ namespace Tumblewick.Game.Frontend;
 // The menu history: opening and closing screens, the background menu, the briefing and the wheels.
 public sealed partial class GUIMaster
 {
+    /// <summary>A controller answers for <paramref name="menu"/>: the history opens and closes its screen through it.</summary>
+    public void Register(Menus menu, ScreenController controller) => _screens.Add(menu, controller);
+
     /// <summary>Records the menu in the history and opens it; a value with no screen only records.</summary>
     public void MenuOpen(Menus MenuToOpen)
     {
         SetMainCamera(false);
         ListOfMenusOpened.Add(MenuToOpen);
+        if (_screens.TryGetValue(MenuToOpen, out var owner))
+        {
+            owner.OpenMenu(MenuToOpen);
+            return;
+        }
         switch (MenuToOpen)
         {
             case Menus.Sheep:
@@ -33,15 +41,6 @@ public sealed partial class GUIMaster
                 break;
             case Menus.RankUp:
                 UiKit.Show(RankUp.GameRankUp, true);
-                break;
-            case Menus.Options:
-                OpenOptionsScreen();
-                break;
-            case Menus.Rating:
-                OpenRatingScreen();
-                break;
-            case Menus.FreeGold:
-                OpenFreeGoldScreen();
                 break;
             case Menus.Shop:
                 // a visit to the shop puts its reminder badge away for ten more starts
@@ -73,10 +72,6 @@ public sealed partial class GUIMaster
             case Menus.OpenStockPower:
                 OpenStockPanel(StockPower);
                 break;
-            case Menus.Friends:
-            case Menus.Adventure:
-                OpenOnlineMenu(MenuToOpen);
-                break;
         }
     }
 
@@ -84,6 +79,10 @@ public sealed partial class GUIMaster
     public void MenuClose(Menus MenuToClose)
     {
         ListOfMenusOpened.Remove(MenuToClose);
+        if (_screens.TryGetValue(MenuToClose, out var owner))
+        {
+            owner.CloseMenu(MenuToClose);
+        }
         switch (MenuToClose)
         {
             case Menus.Sheep:
@@ -112,18 +111,6 @@ public sealed partial class GUIMaster
                 UiKit.Show(CameraFor3D, true);
                 UiKit.Show(RankUp.GameRankUp, false);
                 break;
-            case Menus.Options:
-                CloseOptionsScreen();
-                break;
-            case Menus.Rating:
-                UiKit.Show(Rating.RatePanelHolder, false);
-                OpenBackGroundMenu();
-                SetMainCamera(true);
-                break;
-            case Menus.FreeGold:
-                UiKit.Show(FreeGold.FreeGoldPanel, false);
-                OpenBackGroundMenu();
-                break;
             case Menus.Shop:
                 CloseMainMenuPanel(Shop.ShopPanel);
                 break;
@@ -147,10 +134,6 @@ public sealed partial class GUIMaster
                 break;
             case Menus.OpenStockPower:
                 CloseStockPanel(StockPower);
-                break;
-            case Menus.Friends:
-            case Menus.Adventure:
-                CloseOnlineMenu(MenuToClose);
                 break;
         }
         if (ListOfMenusOpened.Count == 0)
@@ -188,11 +171,9 @@ public sealed partial class GUIMaster
     }
 
     /// <summary>The screens that can be hidden and shown again; the others are not built yet.</summary>
-    private Platform.Core.GameObject? ScreenOf(Menus menu) => menu switch
+    private Platform.Core.GameObject? ScreenOf(Menus menu) => _screens.TryGetValue(menu, out var owner) ? owner.ScreenOf(menu) : menu switch
     {
         Menus.EndGame => End.GameOver,
-        Menus.Options => Options.OptionsPanel,
-        Menus.FreeGold => FreeGold.FreeGoldPanel,
         Menus.Shop => Shop.ShopPanel,
         Menus.Sheep => SheepGarage?.Screen.Panel,
         Menus.Wagon => WagonGarage?.Screen.Panel,

@@ -203,7 +203,7 @@ public sealed partial class GUIMaster
         Pause.StageNumberInGameOptions.SetTerm(PauseScreen.StageTerm, ("{STAGE_NUMBER}", Number(Memory.StageNumber)));
         ShowRankBadge(Pause.Rank, briefingStars: false);
         ShowMissionRows(Pause.Rows);
-        ShowMusicSwitch(Pause.MusicOnOffInGame, Pause.FlyWingMusicInGame);
+        _options?.ShowMusicSwitch(Pause.MusicOnOffInGame, Pause.FlyWingMusicInGame);
         World.Time.TimeScale = 0f;
     }
 

@@ -33,9 +33,6 @@ public sealed partial class GUIMaster : Component
     public const string ChineseLanguage = "Chinese (Chinese)";
     public const string TaiwanLanguage = "Taiwan (Taiwan)";
 
-    // the end screen's bonus for each rank badge
-    private static readonly int[] RatingBonuses = [3, 6, 9, 12, 15];
-
     // scene-set
     public MainMenuScreen MainMenu = null!;
     public BriefingScreen Briefing = null!;
@@ -43,17 +40,12 @@ public sealed partial class GUIMaster : Component
     public PauseScreen Pause = null!;
     public EndScreen End = null!;
     public RankUpScreen RankUp = null!;
-    public OptionsScreen Options = null!;
-    public RatingScreen Rating = null!;
-    public FreeGoldScreen FreeGold = null!;
-    public QuitQuestion Quit = null!;
     public AmmoCrateNotice CrateNotice = null!;
     public ShopScreen Shop = null!;
     public StoreScreen Store = null!;
     public StockPanel StockZapper = null!;
     public StockPanel StockPower = null!;
     public PiggyBankScreen Piggy = null!;
-    public Online.Screens.OnlineScreens Online = null!;
     public DailyScreen Daily = null!;
     public DailyEndScreen DailyEnd = null!;
     public MenuStage? Stage;
@@ -83,10 +75,9 @@ public sealed partial class GUIMaster : Component
     /// <summary>The streak less one, capped at the last day slot: where the daily panel's slots stand.</summary>
     public int DailyDaysWon;
     public bool SetTutNext;
-    public bool CanShowRateOnce = true;
 
-    // the next change event of the matching switch is its own start-up event, not the player
-    public bool AudioWorkAround, AudioWorkAroundInGame, PushWorkAround, AimGuideWorkAround;
+    /// <summary>The controller of each history entry that has one.</summary>
+    private readonly Dictionary<Menus, ScreenController> _screens = [];
 
     private GameMemory _profile = null!;
     private Missionsets? _missions;
@@ -96,7 +87,8 @@ public sealed partial class GUIMaster : Component
     private Tutorial.Tutorial? _tutorial;
     private Talk.TalkingSheep? _talk;
     private PiggyRewards? _rewards;
-    private Online.VoucherSystem? _vouchers;
+    private OptionsController? _options;
+    private RatingController? _rating;
     private Reminders.ReminderScript? _reminders;
     private Localization? _localization;
     private int _scoreShown;
@@ -128,7 +120,8 @@ public sealed partial class GUIMaster : Component
         _checker = World.GetService<CheckingBlocks>();
         _localization = World.GetService<Localization>();
         _rewards = World.GetService<PiggyRewards>();
-        _vouchers = World.GetService<Online.VoucherSystem>();
+        _options = World.GetService<OptionsController>();
+        _rating = World.GetService<RatingController>();
         _reminders = World.GetService<Reminders.ReminderScript>();
         ShowLogoByLanguage();
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
@@ -168,9 +161,9 @@ public sealed partial class GUIMaster : Component
         {
             return;
         }
-        if (Quit.QuitGamePanel.ActiveSelf)
+        if (_options?.Quit.QuitGamePanel.ActiveSelf == true)
         {
-            CloseQuitPanel();
+            _options.CloseQuitPanel();
             return;
         }
         if (ListOfMenusOpened.Count == 0)
@@ -182,7 +175,7 @@ public sealed partial class GUIMaster : Component
             }
             else
             {
-                WantToQuitGame();
+                _options?.WantToQuitGame();
             }
             return;
         }
@@ -235,10 +228,6 @@ public sealed partial class GUIMaster : Component
         UiKit.Show(Pause.GameOptions, false);
         UiKit.Show(End.GameOver, false);
         UiKit.Show(RankUp.GameRankUp, false);
-        UiKit.Show(Options.OptionsPanel, false);
-        UiKit.Show(Rating.RatePanelHolder, false);
-        UiKit.Show(FreeGold.FreeGoldPanel, false);
-        UiKit.Show(Quit.QuitGamePanel, false);
         UiKit.Show(Shop.ShopPanel, false);
         UiKit.Show(Store.StoreFrame, false);
         UiKit.Show(StockZapper.Panel, false);
@@ -271,7 +260,7 @@ public sealed partial class GUIMaster : Component
     }
 
     /// <summary>The main menu's wallet strip and rank (shown whenever the background menu returns).</summary>
-    private void RefreshWallet()
+    public void RefreshWallet()
     {
         MainMenu.CoinsLabel.Text = Number(Memory.Coins);
         MainMenu.GemsLabel.Text = Number(Memory.BugsDetected);
@@ -293,7 +282,7 @@ public sealed partial class GUIMaster : Component
         }
     }
 
-    private void SetMainCamera(bool on)
+    public void SetMainCamera(bool on)
     {
         if (MainCam?.GetComponent<Camera>() is { } camera)
         {

@@ -15,7 +15,7 @@ public sealed class RateScript : Component
 
     // scene-set
     public RatingScreen Screen = null!;
-    public GUIMaster MasterMenu = null!;
+    public RatingController Prompt = null!;
 
     public int starsgiven;
 
@@ -43,17 +43,17 @@ public sealed class RateScript : Component
             UiKit.Show(Screen.FeedbackInstead, true);
             return;
         }
-        MasterMenu.WantToRate();
+        Prompt.WantToRate();
         Invoke(DeactivateR, DeactivateSeconds);
     }
 
     public void SelectedFeedback()
     {
-        MasterMenu.FeedbackInstead();
+        Prompt.FeedbackInstead();
         Invoke(DeactivateR, DeactivateSeconds);
     }
 
-    public void CloseRate() => MasterMenu.MenuClose(Menus.Rating);
+    public void CloseRate() => Prompt.Master.MenuClose(Menus.Rating);
 
     public void DeactivateR()
     {

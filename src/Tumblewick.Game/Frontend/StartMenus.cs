@@ -12,20 +12,20 @@ public static class StartMenus
     {
         ["missions"] = gui => gui.ShowMissions(),
         ["briefing"] = gui => gui.OpenBreifing(),
-        ["options"] = gui => gui.OpenOptions(),
+        ["options"] = gui => Of<OptionsController>(gui).OpenOptions(),
         ["about"] = gui =>
         {
-            gui.OpenOptions();
-            gui.AboutUsOpen();
+            Of<OptionsController>(gui).OpenOptions();
+            Of<OptionsController>(gui).AboutUsOpen();
         },
         ["languages"] = gui =>
         {
-            gui.OpenOptions();
-            gui.LanguagesOpen();
+            Of<OptionsController>(gui).OpenOptions();
+            Of<OptionsController>(gui).LanguagesOpen();
         },
-        ["rating"] = gui => gui.OpenRating(),
+        ["rating"] = gui => Of<RatingController>(gui).OpenRating(),
         ["rankup"] = gui => gui.MenuOpen(Menus.RankUp),
-        ["freegold"] = gui => gui.OpenFreeGold(),
+        ["freegold"] = gui => Of<RatingController>(gui).OpenFreeGold(),
         ["daily"] = gui => gui.OpenDaily(),
         ["shop"] = gui => gui.OpenShop(),
         ["goldstore"] = gui =>
@@ -40,9 +40,9 @@ public static class StartMenus
         ["bacon"] = gui =>
         {
             gui.MenuOpen(Menus.Friends);
-            gui.Online.BaconClaim.Panel.SetActive(true);
+            Of<OnlineController>(gui).Online.BaconClaim.Panel.SetActive(true);
         },
-        ["voucher"] = gui => gui.OpenVoucherPanel(),
+        ["voucher"] = gui => Of<OnlineController>(gui).OpenVoucherPanel(),
         ["sheep"] = gui => gui.OpenSheep(),
         ["vehicles"] = gui => gui.OpenWagon(),
         // a run lost at once: the end screen of a first stage with nothing scored
@@ -62,6 +62,9 @@ public static class StartMenus
         ["stats"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenStats(),
         ["achievements"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenAchievements(),
     };
+
+    private static T Of<T>(GUIMaster gui) where T : class =>
+        gui.World.GetService<T>() ?? throw new InvalidOperationException(typeof(T).Name + " is built with the front end");
 
     public static IEnumerable<string> Names => Openers.Keys.Order(StringComparer.Ordinal);
 

@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Online.Screens;
 using Tumblewick.Platform.Core;
 
@@ -7,10 +8,10 @@ namespace Tumblewick.Game.Online;
 /// <summary>Adds the online services and connects the online screens' buttons.</summary>
 public static class OnlineScene
 {
-    public static void Build(World world, GameObject central, GUIMaster gui)
+    public static void Build(World world, GameObject central, OnlineController gui, OptionsScreen options, GameObject endScreen)
     {
         var screens = gui.Online;
-        screens.AddInGameList(gui.End.GameOver);
+        screens.AddInGameList(endScreen);
         var friends = central.AddComponent<FriendsScript>();
         var gifts = central.AddComponent(new BaconGifts
         {
@@ -23,14 +24,14 @@ public static class OnlineScene
             VoucherInputField = screens.Voucher.Field, VoucherInputLabel = screens.Voucher.Prompt.GameObject,
             VoucherSend = screens.Voucher.VoucherSend, VoucherFailed = screens.Voucher.Failed,
             VoucherSuccess = screens.Voucher.Success, PurchaseTimer = screens.Voucher.PurchaseTimer,
-            StandardOptionsPanel = gui.Options.StandardOptionsPanel,
+            StandardOptionsPanel = options.StandardOptionsPanel,
         });
         var list = AddFriendList(gui, screens.Friends, friends, screens.InGame!.List);
         WireFriends(gui, screens, friends, list, gifts);
-        WireVoucher(gui, screens.Voucher, vouchers);
+        WireVoucher(gui, options, screens.Voucher, vouchers);
     }
 
-    private static FriendList AddFriendList(GUIMaster gui, FriendsScreen screen, FriendsScript friends, FriendListIG inGame)
+    private static FriendList AddFriendList(OnlineController gui, FriendsScreen screen, FriendsScript friends, FriendListIG inGame)
     {
         FriendList list = null!;
         list = screen.FriendsPanel.AddComponent(new FriendList
@@ -60,14 +61,15 @@ public static class OnlineScene
         inGame.Forget(friend);
     }
 
-    private static void WireFriends(GUIMaster gui, OnlineScreens screens, FriendsScript friends, FriendList list, BaconGifts gifts)
+    private static void WireFriends(OnlineController gui, OnlineScreens screens, FriendsScript friends, FriendList list, BaconGifts gifts)
     {
         var s = screens.Friends;
-        gui.MainMenu.FriendsButton.Clicked += () => gui.MenuOpen(Menus.Friends);
-        gui.MainMenu.AdventureButton.Clicked += () => gui.MenuOpen(Menus.Adventure);
-        s.CloseButton.Clicked += gui.CloseLastOpenMenu;
+        var menus = gui.Master;
+        menus.MainMenu.FriendsButton.Clicked += () => menus.MenuOpen(Menus.Friends);
+        menus.MainMenu.AdventureButton.Clicked += () => menus.MenuOpen(Menus.Adventure);
+        s.CloseButton.Clicked += menus.CloseLastOpenMenu;
         s.AdventureButton.Clicked += gui.OpenAdventureCloseFriends;
-        screens.RankTrack.CloseButton.Clicked += gui.CloseLastOpenMenu;
+        screens.RankTrack.CloseButton.Clicked += menus.CloseLastOpenMenu;
         screens.RankTrack.FriendsButton.Clicked += gui.OpenFriendsCloseAdventure;
         s.SaveName.Clicked += () =>
         {
@@ -104,9 +106,9 @@ public static class OnlineScene
         }
     }
 
-    private static void WireVoucher(GUIMaster gui, VoucherScreen screen, VoucherSystem vouchers)
+    private static void WireVoucher(OnlineController gui, OptionsScreen options, VoucherScreen screen, VoucherSystem vouchers)
     {
-        gui.Options.VoucherButton.Clicked += gui.OpenVoucherPanel;
+        options.VoucherButton.Clicked += gui.OpenVoucherPanel;
         screen.SendButton.Clicked += vouchers.VoucherSendButton;
         screen.Field.Changed += text =>
         {

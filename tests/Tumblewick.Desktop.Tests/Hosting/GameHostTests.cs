@@ -31,7 +31,7 @@ public sealed class GameHostTests
         using (var first = Launch(folder, "en"))
         {
             Frames(first, 2);
-            typeof(GUIMaster).GetMethod(choose)!.Invoke(first.World.GetService<GUIMaster>(), null);
+            typeof(OptionsController).GetMethod(choose)!.Invoke(first.World.GetService<OptionsController>(), null);
             first.Finish(0);
         }
 
@@ -66,7 +66,7 @@ public sealed class GameHostTests
         old.Record<GUIMasterShared>().CurrentSensitivity = 1.4f;
         old.Prefs.SetInt(ReminderScript.ShopKey, 7);
 
-        old.GetService<GUIMaster>()!.ResetProgress();
+        old.GetService<OptionsController>()!.ResetProgress();
         Frames(host, 120);
         Assert.Same(old, host.World);
         host.ReloadIfAsked();

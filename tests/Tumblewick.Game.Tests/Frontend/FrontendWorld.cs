@@ -40,6 +40,9 @@ internal sealed class FrontendWorld : IDisposable
 
     public World World { get; }
     public GUIMaster Gui { get; }
+    public OnlineController OnlineMenu => World.GetService<OnlineController>()!;
+    public RatingController RatingMenu => World.GetService<RatingController>()!;
+    public OptionsController OptionsMenu => World.GetService<OptionsController>()!;
     public Missionsets Missions => World.GetService<Missionsets>()!;
     public GameMemoryShared Memory => World.Record<GameMemoryShared>();
     public GUIMasterShared Flags => World.Record<GUIMasterShared>();

@@ -20,7 +20,7 @@ public sealed class OptionsScreenTests
 
         for (int visit = 0; visit < 2; visit++)
         {
-            game.Gui.OpenOptions();
+            game.OptionsMenu.OpenOptions();
             game.Seconds(0.2f);
             game.Gui.CloseLastOpenMenu();
             game.Seconds(0.1f);
@@ -29,7 +29,7 @@ public sealed class OptionsScreenTests
         Assert.Equal(sound, game.World.Prefs.GetInt("SOUNDSTATE"));
         Assert.Equal(push, game.World.Prefs.GetInt("PUSHNOTIFICATION"));
         Assert.Equal(1.2f, game.World.Prefs.GetFloat("SavedSensitivity"), 4);
-        Assert.Equal(sound == 1, game.Gui.Options.MusicOnOff.IsOn);
+        Assert.Equal(sound == 1, game.OptionsMenu.Options.MusicOnOff.IsOn);
     }
 
     [Theory]
@@ -39,12 +39,12 @@ public sealed class OptionsScreenTests
     {
         using var game = new FrontendWorld();
         game.World.Prefs.SetInt(Tumblewick.Game.Vehicle.AimGuide.OffKey, off);
-        game.Gui.OpenOptions();
+        game.OptionsMenu.OpenOptions();
         game.Seconds(0.1f);
         Assert.Equal(off, game.World.Prefs.GetInt(Tumblewick.Game.Vehicle.AimGuide.OffKey));
-        Assert.Equal(off == 0, game.Gui.Options.AimGuideOnOff.IsOn);
+        Assert.Equal(off == 0, game.OptionsMenu.Options.AimGuideOnOff.IsOn);
 
-        game.Tap(game.Gui.Options.AimGuideOnOff);
+        game.Tap(game.OptionsMenu.Options.AimGuideOnOff);
 
         Assert.Equal(1 - off, game.World.Prefs.GetInt(Tumblewick.Game.Vehicle.AimGuide.OffKey));
     }
@@ -53,15 +53,15 @@ public sealed class OptionsScreenTests
     public void A_tap_on_a_switch_after_opening_flips_and_stores_it()
     {
         using var game = new FrontendWorld();
-        game.Gui.OpenOptions();
+        game.OptionsMenu.OpenOptions();
         game.Seconds(0.1f);
 
-        game.Tap(game.Gui.Options.MusicOnOff);
-        game.Tap(game.Gui.Options.DailyPushOnOff);
+        game.Tap(game.OptionsMenu.Options.MusicOnOff);
+        game.Tap(game.OptionsMenu.Options.DailyPushOnOff);
 
         Assert.Equal(0, game.World.Prefs.GetInt("SOUNDSTATE"));
         Assert.Equal(0, game.World.Prefs.GetInt("PUSHNOTIFICATION"));
-        Assert.False(game.Gui.Options.FlyWingMusic.Enabled);
+        Assert.False(game.OptionsMenu.Options.FlyWingMusic.Enabled);
     }
 
     [Fact]
@@ -89,9 +89,9 @@ public sealed class OptionsScreenTests
     public void The_slider_maps_to_a_sensitivity_of_half_to_one_and_a_half(float slider, float sensitivity)
     {
         using var game = new FrontendWorld();
-        game.Gui.OpenOptions();
-        game.Gui.Options.GameSlider.Value = 0.3f;
-        game.Gui.Options.GameSlider.Value = slider;
+        game.OptionsMenu.OpenOptions();
+        game.OptionsMenu.Options.GameSlider.Value = 0.3f;
+        game.OptionsMenu.Options.GameSlider.Value = slider;
 
         Assert.Equal(sensitivity, game.Flags.CurrentSensitivity, 4);
         Assert.Equal(sensitivity, game.Memory.SavedSensitivity, 4);
@@ -103,7 +103,7 @@ public sealed class OptionsScreenTests
     {
         using var game = new FrontendWorld();
         game.World.Prefs.SetFloat("SavedSensitivity", 0f);
-        game.Gui.OpenOptions();
+        game.OptionsMenu.OpenOptions();
         Assert.Equal(1f, game.Flags.CurrentSensitivity);
     }
 
@@ -111,17 +111,17 @@ public sealed class OptionsScreenTests
     public void Back_leaves_a_sub_panel_first_then_the_options_screen()
     {
         using var game = new FrontendWorld();
-        game.Gui.OpenOptions();
-        game.Gui.LanguagesOpen();
+        game.OptionsMenu.OpenOptions();
+        game.OptionsMenu.LanguagesOpen();
 
         game.Press(GameActions.Back);
-        Assert.True(game.Gui.Options.OptionsPanel.ActiveSelf);
-        Assert.True(game.Gui.Options.StandardOptionsPanel.ActiveSelf);
-        Assert.False(game.Gui.Options.LanguagesPanel.ActiveSelf);
+        Assert.True(game.OptionsMenu.Options.OptionsPanel.ActiveSelf);
+        Assert.True(game.OptionsMenu.Options.StandardOptionsPanel.ActiveSelf);
+        Assert.False(game.OptionsMenu.Options.LanguagesPanel.ActiveSelf);
         Assert.Equal([Menus.Options], game.Gui.ListOfMenusOpened);
 
         game.Press(GameActions.Back);
-        Assert.False(game.Gui.Options.OptionsPanel.ActiveSelf);
+        Assert.False(game.OptionsMenu.Options.OptionsPanel.ActiveSelf);
         Assert.Empty(game.Gui.ListOfMenusOpened);
         Assert.True(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
     }
@@ -131,14 +131,14 @@ public sealed class OptionsScreenTests
     {
         using var game = new FrontendWorld();
         game.Press(GameActions.Back);
-        Assert.True(game.Gui.Quit.QuitGamePanel.ActiveSelf);
+        Assert.True(game.OptionsMenu.Quit.QuitGamePanel.ActiveSelf);
 
         game.Press(GameActions.Back);
-        Assert.False(game.Gui.Quit.QuitGamePanel.ActiveSelf);
+        Assert.False(game.OptionsMenu.Quit.QuitGamePanel.ActiveSelf);
         Assert.False(game.World.QuitRequested);
 
-        game.Gui.WantToQuitGame();
-        game.Tap(game.Gui.Quit.YesButton);
+        game.OptionsMenu.WantToQuitGame();
+        game.Tap(game.OptionsMenu.Quit.YesButton);
         Assert.True(game.World.QuitRequested);
     }
 
@@ -149,27 +149,27 @@ public sealed class OptionsScreenTests
     public void Choosing_a_language_relabels_at_once_stores_its_name_and_marks_its_button(string name, string code)
     {
         using var game = new FrontendWorld();
-        game.Gui.OpenOptions();
-        game.Gui.LanguagesOpen();
+        game.OptionsMenu.OpenOptions();
+        game.OptionsMenu.LanguagesOpen();
         var loc = game.World.GetService<Localization>()!;
-        string before = game.Gui.Options.Header.DisplayText;
+        string before = game.OptionsMenu.Options.Header.DisplayText;
 
-        game.Gui.SetLanguage(name);
+        game.OptionsMenu.SetLanguage(name);
         game.Seconds(0.05f);
 
         Assert.Equal(code, loc.LanguageCode);
         Assert.Equal(name, game.World.Prefs.GetString("CurrentLanguage"));
-        Assert.NotEqual(before, game.Gui.Options.Header.DisplayText);
+        Assert.NotEqual(before, game.OptionsMenu.Options.Header.DisplayText);
         int index = Languages.All.ToList().FindIndex(l => l.Code == code);
-        Assert.All(game.Gui.Options.LanguageButtons.Select((b, i) => (b.SpriteName, i)),
-            b => Assert.Equal(b.i == index ? GUIMaster.ChosenButtonSprite : GUIMaster.ButtonSprite, b.SpriteName));
+        Assert.All(game.OptionsMenu.Options.LanguageButtons.Select((b, i) => (b.SpriteName, i)),
+            b => Assert.Equal(b.i == index ? OptionsController.ChosenButtonSprite : OptionsController.ButtonSprite, b.SpriteName));
     }
 
     [Fact]
     public void A_language_without_texts_changes_nothing()
     {
         using var game = new FrontendWorld();
-        game.Gui.SetLanguage("Klingon");
+        game.OptionsMenu.SetLanguage("Klingon");
         Assert.Equal("en", game.World.GetService<Localization>()!.LanguageCode);
         Assert.Equal("English (United States)", game.World.Prefs.GetString("CurrentLanguage"));
     }
@@ -179,7 +179,7 @@ public sealed class OptionsScreenTests
     {
         using var game = new FrontendWorld();
         var app = (Platform.Services.RecordingApplication)Platform.Services.RecordingApplication.Of(game.World);
-        game.Gui.ResetProgress();
+        game.OptionsMenu.ResetProgress();
 
         Assert.Empty(game.World.Prefs.ReadAll());
         Assert.Equal(1, app.ReloadsAsked);

@@ -8,7 +8,7 @@ public sealed class RatingAndLikesTests
 {
     private static RecordingApplication App(FrontendWorld game) => (RecordingApplication)RecordingApplication.Of(game.World);
 
-    private static RateScript Rate(FrontendWorld game) => game.Gui.Rating.RatePanelHolder.GetComponent<RateScript>()!;
+    private static RateScript Rate(FrontendWorld game) => game.RatingMenu.Rating.RatePanelHolder.GetComponent<RateScript>()!;
 
     [Theory]
     [InlineData(1, false)]
@@ -18,16 +18,16 @@ public sealed class RatingAndLikesTests
     public void Four_or_five_stars_open_the_store_and_fewer_offer_the_feedback(int stars, bool toStore)
     {
         using var game = new FrontendWorld();
-        game.Gui.OpenRating();
+        game.RatingMenu.OpenRating();
         game.Seconds(0.1f);
         Assert.Equal(1, game.World.Prefs.GetInt("HasShownRate"));
 
-        game.Tap(game.Gui.Rating.Stars[stars - 1]);
-        game.Tap(game.Gui.Rating.ShowSubmit);
+        game.Tap(game.RatingMenu.Rating.Stars[stars - 1]);
+        game.Tap(game.RatingMenu.Rating.ShowSubmit);
 
         Assert.Equal(toStore, App(game).OpenedUrls.Contains("http://127.0.0.1:5080/store"));
         Assert.Equal(toStore ? 1 : 0, game.World.Prefs.GetInt("ShowNoRate"));
-        Assert.Equal(!toStore, game.Gui.Rating.FeedbackInstead.ActiveSelf);
+        Assert.Equal(!toStore, game.RatingMenu.Rating.FeedbackInstead.ActiveSelf);
         Assert.Equal(!toStore, game.Gui.ListOfMenusOpened.Contains(Menus.Rating));
     }
 
@@ -35,10 +35,10 @@ public sealed class RatingAndLikesTests
     public void Writing_instead_opens_the_feedback_mail_and_ends_the_prompts()
     {
         using var game = new FrontendWorld();
-        game.Gui.OpenRating();
+        game.RatingMenu.OpenRating();
         Rate(game).StarTwo();
         Rate(game).SelectRating();
-        game.Tap(game.Gui.Rating.WriteButton);
+        game.Tap(game.RatingMenu.Rating.WriteButton);
 
         Assert.Equal(["mailto:support@tumblewick.invalid?subject=Feedback%20for%20Tumblewick&body="], App(game).OpenedUrls);
         Assert.Equal(1, game.World.Prefs.GetInt("ShowNoRate"));
@@ -50,7 +50,7 @@ public sealed class RatingAndLikesTests
     [InlineData("a+b&c=d", "a%2Bb%26c%3Dd")]
     [InlineData("", "")]
     public void Escaped_addresses_keep_spaces_as_percent_twenty(string text, string escaped) =>
-        Assert.Equal(escaped, GUIMaster.MyEscapeURL(text));
+        Assert.Equal(escaped, RatingController.MyEscapeURL(text));
 
     [Theory]
     [InlineData(20, 1, 0, 0, true)]
@@ -71,7 +71,7 @@ public sealed class RatingAndLikesTests
         game.Gui.GoBackToMainMenu();
 
         Assert.Equal(offered, game.Gui.ListOfMenusOpened.Contains(Menus.Rating));
-        Assert.Equal(offered, game.Gui.Rating.RatePanelHolder.ActiveSelf);
+        Assert.Equal(offered, game.RatingMenu.Rating.RatePanelHolder.ActiveSelf);
     }
 
     [Fact]
@@ -79,19 +79,19 @@ public sealed class RatingAndLikesTests
     {
         using var game = new FrontendWorld();
         game.World.Record<LoadsShared>().HasInternet = true;
-        game.Gui.OpenFreeGold();
+        game.RatingMenu.OpenFreeGold();
         int coins = game.Memory.Coins;
 
-        game.Tap(game.Gui.FreeGold.LikeTumblewickButton);
-        game.Gui.LikeTumblewickOnFB();
-        game.Gui.LikeVarnholtOnFB();
-        game.Gui.LikeVarnholtOnFB();
+        game.Tap(game.RatingMenu.FreeGold.LikeTumblewickButton);
+        game.RatingMenu.LikeTumblewickOnFB();
+        game.RatingMenu.LikeVarnholtOnFB();
+        game.RatingMenu.LikeVarnholtOnFB();
 
         Assert.Equal(coins + 2 * GameMemoryGift, game.Memory.Coins);
         Assert.Equal(["http://127.0.0.1:5080/page/tumblewick", "http://127.0.0.1:5080/page/varnholt"], App(game).OpenedUrls);
         Assert.Equal(1, game.World.Prefs.GetInt("TWFBLiked"));
-        Assert.True(game.Gui.FreeGold.PostTumblewickFBLike.ActiveSelf);
-        Assert.False(game.Gui.FreeGold.PreTumblewickFBLike.ActiveSelf);
+        Assert.True(game.RatingMenu.FreeGold.PostTumblewickFBLike.ActiveSelf);
+        Assert.False(game.RatingMenu.FreeGold.PreTumblewickFBLike.ActiveSelf);
 
         // a later resume pays nothing again
         game.World.Lifecycle.NotifyPaused();
@@ -103,15 +103,15 @@ public sealed class RatingAndLikesTests
     public void A_like_without_a_connection_stays_undone()
     {
         using var game = new FrontendWorld();
-        game.Gui.OpenFreeGold();
+        game.RatingMenu.OpenFreeGold();
         int coins = game.Memory.Coins;
 
-        game.Gui.LikeTumblewickOnFB();
+        game.RatingMenu.LikeTumblewickOnFB();
 
         Assert.Equal(coins, game.Memory.Coins);
         Assert.Equal(0, game.Memory.TWFBLiked);
         Assert.Empty(App(game).OpenedUrls);
-        Assert.True(game.Gui.FreeGold.PreTumblewickFBLike.ActiveSelf);
+        Assert.True(game.RatingMenu.FreeGold.PreTumblewickFBLike.ActiveSelf);
     }
 
     private const int GameMemoryGift = Tumblewick.Game.Profile.GameMemory.LikedPageGold;

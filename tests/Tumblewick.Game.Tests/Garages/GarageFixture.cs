@@ -14,6 +14,9 @@ internal sealed class GarageFixture : IDisposable
 
     public World World => Game.World;
     public GUIMaster Gui => Game.Gui;
+    public OnlineController OnlineMenu => Game.OnlineMenu;
+    public RatingController RatingMenu => Game.RatingMenu;
+    public OptionsController OptionsMenu => Game.OptionsMenu;
     public GameMemoryShared Memory => Game.Memory;
     public GameMemory Profile => World.GetService<GameMemory>()!;
     public PanelSelecedChar Sheep => Gui.SheepGarage!;

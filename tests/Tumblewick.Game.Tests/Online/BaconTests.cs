@@ -40,8 +40,8 @@ public sealed class BaconTests : IDisposable
         }
 
         bob.OpenFriends();
-        Assert.True(bob.Gui.Online.Friends.ClaimButton.GameObject.ActiveSelf);
-        var claim = bob.Gui.Online.BaconClaim;
+        Assert.True(bob.OnlineMenu.Online.Friends.ClaimButton.GameObject.ActiveSelf);
+        var claim = bob.OnlineMenu.Online.BaconClaim;
         claim.Panel.SetActive(true);
         Assert.True(bob.Until(() => claim.Claim.IsFilled));
         Assert.Equal([ann.Memory.MEID, others[0], others[1]], [bob.Memory.BaconID1, bob.Memory.BaconID2, bob.Memory.BaconID3]);

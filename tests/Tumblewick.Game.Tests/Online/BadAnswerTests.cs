@@ -41,10 +41,10 @@ public sealed class BadAnswerTests
         game.Gui.End.GameOver.SetActive(true);
         Assert.True(game.Until(() => game.InGameList.IsBuilt));
         game.Gui.End.GameOver.SetActive(false);
-        var claim = game.Gui.Online.BaconClaim;
+        var claim = game.OnlineMenu.Online.BaconClaim;
         claim.Panel.SetActive(true);
         Assert.True(game.Until(() => claim.Claim.IsFilled));
-        game.Gui.OpenVoucherPanel();
+        game.OnlineMenu.OpenVoucherPanel();
         game.Vouchers.VoucherInputField.SetText("CODE");
         game.Vouchers.VoucherSendButton();
         Assert.True(game.Until(() => !game.Vouchers.IsWaiting));
@@ -56,7 +56,7 @@ public sealed class BadAnswerTests
         Assert.Equal(before, (game.Memory.Coins, game.Memory.BugsDetected, game.Memory.CurrentMissionLvl, game.Memory.AmountOfBacon));
         // a garbled giver list never becomes a gift to take
         Assert.Equal(["", "", ""], [game.Memory.BaconID1, game.Memory.BaconID2, game.Memory.BaconID3]);
-        Assert.False(game.Gui.Online.Friends.ClaimButton.GameObject.ActiveSelf);
+        Assert.False(game.OnlineMenu.Online.Friends.ClaimButton.GameObject.ActiveSelf);
         var bob = game.FriendList.Single(f => f.ID == friend);
         Assert.Equal(path == "/fetch.php" && answer == "1:2" ? 1 : 0, bob.Score);
         Assert.InRange(bob.Rank, 1, ServerAnswers.TopRank);
@@ -77,9 +77,9 @@ public sealed class BadAnswerTests
         game.Memory.BestScore = 1234;
         game.OpenFriends();
         int posted = web.Posted.Count;
-        game.Gui.TestIfConnection("JustCheck");
-        game.Gui.PostBrag();
-        Assert.True(game.Until(() => game.Gui.Online.Friends.FBTrans.DisplayText.Contains("1234", StringComparison.Ordinal)));
+        game.OnlineMenu.TestIfConnection("JustCheck");
+        game.OnlineMenu.PostBrag();
+        Assert.True(game.Until(() => game.OnlineMenu.Online.Friends.FBTrans.DisplayText.Contains("1234", StringComparison.Ordinal)));
         Assert.True(game.Until(() => !game.World.Record<Tumblewick.Game.Frontend.GUIMasterShared>().CurrentlyTestingConnection));
         Assert.Equal(posted, web.Posted.Count);
     }
@@ -133,7 +133,7 @@ public sealed class BadAnswerTests
         Assert.True(track.NOConnection.ActiveSelf);
         Assert.Empty(track.ShownFigures);
         game.Gui.CloseLastOpenMenu();
-        game.Gui.OpenVoucherPanel();
+        game.OnlineMenu.OpenVoucherPanel();
         game.Vouchers.VoucherInputField.SetText("CODE");
         game.Vouchers.VoucherSendButton();
         Assert.True(game.Until(() => !game.Vouchers.IsWaiting, realSeconds: 20f));

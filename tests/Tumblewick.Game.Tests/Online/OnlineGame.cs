@@ -36,14 +36,17 @@ internal sealed class OnlineGame : IDisposable
     public IPreferences Prefs { get; }
     public World World { get; }
     public GUIMaster Gui { get; }
+    public RatingController RatingMenu => World.GetService<RatingController>()!;
+    public OptionsController OptionsMenu => World.GetService<OptionsController>()!;
+    public OnlineController OnlineMenu => World.GetService<OnlineController>()!;
     public GameMemoryShared Memory => World.Record<GameMemoryShared>();
     public FriendsScript Friends => World.GetService<FriendsScript>()!;
     public BaconGifts Bacon => World.GetService<BaconGifts>()!;
     public VoucherSystem Vouchers => World.GetService<VoucherSystem>()!;
     public List<Friend> FriendList => World.Record<FriendsScriptShared>().FriendList;
-    public FriendList MenuList => Gui.Online.Friends.FriendsPanel.GetComponent<FriendList>()!;
-    public FriendListIG InGameList => Gui.Online.InGame!.List;
-    public FriendMission Track => Gui.Online.RankTrack.Track;
+    public FriendList MenuList => OnlineMenu.Online.Friends.FriendsPanel.GetComponent<FriendList>()!;
+    public FriendListIG InGameList => OnlineMenu.Online.InGame!.List;
+    public FriendMission Track => OnlineMenu.Online.RankTrack.Track;
 
     public string Code => PlayerCode.Format(Memory.MEID);
 

@@ -13,7 +13,7 @@ public sealed class VoucherTests : IDisposable
     private static void Redeem(OnlineGame game, string code)
     {
         var v = game.Vouchers;
-        game.Gui.OpenVoucherPanel();
+        game.OnlineMenu.OpenVoucherPanel();
         v.VoucherInputField.SetText(code);
         v.VoucherSendButton();
         Assert.True(v.PurchaseTimer.ActiveSelf);
@@ -138,12 +138,12 @@ public sealed class VoucherTests : IDisposable
     {
         using var game = new OnlineGame(_server.Address);
         game.Gui.MenuOpen(Tumblewick.Game.Frontend.Menus.Options);
-        game.Gui.OpenVoucherPanel();
-        Assert.False(game.Gui.Options.StandardOptionsPanel.ActiveSelf);
+        game.OnlineMenu.OpenVoucherPanel();
+        Assert.False(game.OptionsMenu.Options.StandardOptionsPanel.ActiveSelf);
         Assert.True(game.Vouchers.VoucherSend.ActiveSelf);
         game.Gui.CloseLastOpenMenu();
         Assert.False(game.Vouchers.VoucherSend.ActiveSelf);
-        Assert.True(game.Gui.Options.StandardOptionsPanel.ActiveSelf);
-        Assert.True(game.Gui.Options.OptionsPanel.ActiveSelf);
+        Assert.True(game.OptionsMenu.Options.StandardOptionsPanel.ActiveSelf);
+        Assert.True(game.OptionsMenu.Options.OptionsPanel.ActiveSelf);
     }
 }

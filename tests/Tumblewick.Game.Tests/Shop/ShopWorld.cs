@@ -17,6 +17,9 @@ internal sealed class ShopWorld : IDisposable
     public RecordingPreferences Prefs { get; }
     public FrontendWorld Game { get; }
     public GUIMaster Gui => Game.Gui;
+    public OnlineController OnlineMenu => Game.OnlineMenu;
+    public RatingController RatingMenu => Game.RatingMenu;
+    public OptionsController OptionsMenu => Game.OptionsMenu;
     public PriceValues Prices => PriceValues.Of(Game.World);
 
     public void SetWallet(int coins, int gems)

@@ -1,14 +1,83 @@
+using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Profile;
 using Tumblewick.Game.Profile.Startup;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Frontend;
 
-// The rating prompt's rules and routes, and the free-gold screen's likes.
-public sealed partial class GUIMaster
+/// <summary>The rating prompt's rules and routes, and the free-gold screen's likes.</summary>
+public sealed class RatingController : ScreenController
 {
     public const string FeedbackSubject = "Feedback for Tumblewick";
     public const string SocialAppPackage = "com.facebook.katana";
 
+    /// <summary>The mission bonuses (the first ranks of the early leagues) at which the prompt may come.</summary>
+    public static readonly int[] RatingBonuses = [3, 6, 9, 12, 15];
+
+    // scene-set
+    public RatingScreen Rating = null!;
+    public FreeGoldScreen FreeGold = null!;
+
+    /// <summary>The prompt may come once more on the quick way back to the menu (a rank-up allows it again).</summary>
+    public bool CanShowRateOnce = true;
+
+    private GameMemory _profile = null!;
+
+    protected override IEnumerable<Menus> OwnMenus => [Menus.Rating, Menus.FreeGold];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _profile = World.GetService<GameMemory>() ?? throw new InvalidOperationException("the profile loads before the front end");
+        World.SetService(this);
+    }
+
+    protected override void Start()
+    {
+        UiKit.Show(Rating.RatePanelHolder, false);
+        UiKit.Show(FreeGold.FreeGoldPanel, false);
+    }
+
+    public void OpenRating() => OpenWithSound(Menus.Rating);
+
+    public void OpenFreeGold() => OpenWithSound(Menus.FreeGold);
+
+    private void OpenWithSound(Menus menu)
+    {
+        SoundMusic.PlayEffect(World, EffectType.GuiUp);
+        Master.MenuOpen(menu);
+    }
+
+    public override void OpenMenu(Menus menu)
+    {
+        if (menu == Menus.Rating)
+        {
+            OpenRatingScreen();
+        }
+        else
+        {
+            OpenFreeGoldScreen();
+        }
+    }
+
+    public override void CloseMenu(Menus menu)
+    {
+        if (menu == Menus.Rating)
+        {
+            UiKit.Show(Rating.RatePanelHolder, false);
+            Master.OpenBackGroundMenu();
+            SetMainCamera(true);
+        }
+        else
+        {
+            UiKit.Show(FreeGold.FreeGoldPanel, false);
+            Master.OpenBackGroundMenu();
+        }
+    }
+
+    public override GameObject? ScreenOf(Menus menu) => menu == Menus.FreeGold ? FreeGold.FreeGoldPanel : null;
 
     private void OpenRatingScreen()
     {
@@ -24,7 +93,7 @@ public sealed partial class GUIMaster
     /// On the way back to the menu: the prompt comes after the 20th and 40th game and at the first
     /// ranks of the early leagues, until the player rated or wrote to us.
     /// </summary>
-    private void OfferRating(bool once)
+    public void OfferRating(bool once)
     {
         if (World.Prefs.GetInt("ShowNoRate") != 0 || (once && !CanShowRateOnce))
         {
@@ -33,14 +102,14 @@ public sealed partial class GUIMaster
         if (Memory.GamesPlayedCount is 20 or 40 || (RatingBonuses.Contains(Memory.CurrentMissionBonus) && Memory.HasShownRate == 0))
         {
             CanShowRateOnce = false;
-            MenuOpen(Menus.Rating);
+            Master.MenuOpen(Menus.Rating);
         }
     }
 
     /// <summary>Four or five stars: the store page, and the prompt never comes again.</summary>
     public void WantToRate()
     {
-        MenuClose(Menus.Rating);
+        Master.MenuClose(Menus.Rating);
         App.OpenUrl(Links.StorePage);
         _profile.Achievements.AppendFlagged(_profile.Achievements.Ids.Rated);
         _profile.Writer.SetInt("ShowNoRate", 1);
@@ -49,7 +118,7 @@ public sealed partial class GUIMaster
     /// <summary>Fewer stars, and the player chose to write: a mail to support, and no more prompts.</summary>
     public void FeedbackInstead()
     {
-        MenuClose(Menus.Rating);
+        Master.MenuClose(Menus.Rating);
         App.OpenUrl(FeedbackMail(Links.SupportMail));
         _profile.Writer.SetInt("ShowNoRate", 1);
     }
@@ -86,7 +155,7 @@ public sealed partial class GUIMaster
         }
         App.OpenUrl(checkPackageAppIsPresent(SocialAppPackage) ? appPage : webPage);
         _profile.GiveLikedPageGifts();
-        RefreshWallet();
+        Master.RefreshWallet();
     }
 
     /// <summary>A desktop has no phone apps to hand a page to, so the page always opens in the browser.</summary>
@@ -105,7 +174,27 @@ public sealed partial class GUIMaster
         UiKit.Show(FreeGold.PreTumblewickFBLike, !game);
         UiKit.Show(FreeGold.PostTumblewickFBLike, game);
         UiKit.Show(FreeGold.FreeGoldPanel, true);
-        CloseBackGroundMenu();
+        Master.CloseBackGroundMenu();
         SetMainCamera(true);
+    }
+
+    /// <summary>Connects the rating and free-gold screens; the options screen's buttons open them.</summary>
+    internal void Wire(OptionsScreen options)
+    {
+        options.RateButton.Clicked += OpenRating;
+        options.FreeGoldButton.Clicked += OpenFreeGold;
+        FreeGold.LikeTumblewickButton.Clicked += LikeTumblewickOnFB;
+        FreeGold.LikeVarnholtButton.Clicked += LikeVarnholtOnFB;
+        FreeGold.CloseButton.Clicked += Master.CloseLastOpenMenu;
+        var rate = Rating.RatePanelHolder.AddComponent(new RateScript { Screen = Rating, Prompt = this });
+        Action[] stars = [rate.StarOne, rate.StarTwo, rate.StarThree, rate.StarFour, rate.StarFive];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            Rating.Stars[i].Clicked += stars[i];
+        }
+        Rating.ShowSubmit.Clicked += rate.SelectRating;
+        Rating.ShowSubmit.GameObject.AddComponent(new Widgets.ButtonDown { OrigSprite = SpriteNames.PanelGreen, SpriteToChangeWith = SpriteNames.PanelGreenDown });
+        Rating.WriteButton.Clicked += rate.SelectedFeedback;
+        Rating.CloseButton.Clicked += rate.CloseRate;
     }
 }

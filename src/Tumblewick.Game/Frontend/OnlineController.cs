@@ -5,13 +5,34 @@ using Tumblewick.Game.Profile.Startup;
 
 namespace Tumblewick.Game.Frontend;
 
-// The friends panel, rank track and voucher panel: opening, closing, switching; the menus' connectivity checks.
-public sealed partial class GUIMaster
+/// <summary>The friends panel, rank track and voucher panel: opening, closing, switching; the menus' connectivity checks.</summary>
+public sealed class OnlineController : ScreenController
 {
+    public const string BragTerm = "Other/Facebook/FBmyHighscoreBrag";
+
+    // scene-set
+    public Online.Screens.OnlineScreens Online = null!;
+
+    private Online.VoucherSystem? _vouchers;
+
+    protected override IEnumerable<Menus> OwnMenus => [Menus.Friends, Menus.Adventure];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        World.SetService(this);
+    }
+
+    protected override void Start() => _vouchers = World.GetService<Online.VoucherSystem>();
+
+    public override void OpenMenu(Menus menu) => OpenOnlineMenu(menu);
+
+    public override void CloseMenu(Menus menu) => CloseOnlineMenu(menu);
+
     /// <summary>The friends panel's list and the rank track rebuild themselves each time they show.</summary>
     private void OpenOnlineMenu(Menus menu)
     {
-        CloseBackGroundMenu();
+        Master.CloseBackGroundMenu();
         if (menu == Menus.Friends)
         {
             ShowIdentity();
@@ -41,30 +62,30 @@ public sealed partial class GUIMaster
         {
             UiKit.Show(Online.RankTrack.Panel, false);
         }
-        if (ListOfMenusOpened.Count == 0)
+        if (Master.ListOfMenusOpened.Count == 0)
         {
-            OpenBackGroundMenu();
+            Master.OpenBackGroundMenu();
         }
     }
 
     public void OpenFriendsCloseAdventure()
     {
-        MenuClose(Menus.Adventure);
-        MenuOpen(Menus.Friends);
+        Master.MenuClose(Menus.Adventure);
+        Master.MenuOpen(Menus.Friends);
     }
 
     public void OpenAdventureCloseFriends()
     {
-        MenuClose(Menus.Friends);
-        MenuOpen(Menus.Adventure);
+        Master.MenuClose(Menus.Friends);
+        Master.MenuOpen(Menus.Adventure);
     }
 
     /// <summary>The voucher panel on its own, over the main menu (the options screen's button opens it too).</summary>
     public void OpenVoucherPanel()
     {
-        if (ListOfMenusOpened.Count == 0)
+        if (Master.ListOfMenusOpened.Count == 0)
         {
-            CloseBackGroundMenu();
+            Master.CloseBackGroundMenu();
         }
         _vouchers?.VoucherPanelOpen();
     }
@@ -72,9 +93,9 @@ public sealed partial class GUIMaster
     public void CloseVoucherPanel()
     {
         _vouchers?.VoucherPanelClose();
-        if (ListOfMenusOpened.Count == 0)
+        if (Master.ListOfMenusOpened.Count == 0)
         {
-            OpenBackGroundMenu();
+            Master.OpenBackGroundMenu();
         }
     }
 
@@ -109,10 +130,10 @@ public sealed partial class GUIMaster
         switch (ConnectionRequestFor)
         {
             case "FBTumblewick":
-                LikeTumblewickOnFB();
+                World.GetService<RatingController>()?.LikeTumblewickOnFB();
                 break;
             case "FBVarnholt":
-                LikeVarnholtOnFB();
+                World.GetService<RatingController>()?.LikeVarnholtOnFB();
                 break;
         }
     }
@@ -129,6 +150,4 @@ public sealed partial class GUIMaster
             Online.Friends.FBTrans.SetTerm(BragTerm, ("{HIGH_SCORE}", Number(Memory.BestScore)));
         }
     }
-
-    public const string BragTerm = "Other/Facebook/FBmyHighscoreBrag";
 }

@@ -1,29 +1,66 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Localisation;
 using Tumblewick.Platform.Services;
 using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Frontend;
 
-// The options screen: its switches and slider, the about and language panels, quitting and the resets.
-public sealed partial class GUIMaster
+/// <summary>
+/// The options screen: its switches and slider, the about and language panels, the quit question
+/// and the resets. Opening it writes nothing; its switches write what they change.
+/// </summary>
+public sealed partial class OptionsController : ScreenController
 {
+    // scene-set
+    public OptionsScreen Options = null!;
+    public QuitQuestion Quit = null!;
+
+    /// <summary>The pause screen's music switch, which works as this screen's does.</summary>
+    public PauseScreen Pause = null!;
+
+    /// <summary>The voucher panel opened from this screen: a back closes it before the screen.</summary>
+    public GameObject VoucherSend = null!;
+
+    // the next change event of the matching switch is its own start-up event, not the player
+    public bool AudioWorkAround, AudioWorkAroundInGame, PushWorkAround, AimGuideWorkAround;
+
+    private GameMemory _profile = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _profile = World.GetService<GameMemory>() ?? throw new InvalidOperationException("the profile loads before the front end");
+        World.SetService(this);
+    }
+
+    protected override void Start()
+    {
+        UiKit.Show(Options.OptionsPanel, false);
+        UiKit.Show(Quit.QuitGamePanel, false);
+    }
+
     public const string ButtonSprite = SpriteNames.PanelWhite;
     public const string ChosenButtonSprite = SpriteNames.PanelGreenDown;
     public const float SliderOffset = 0.5f;
 
     public void OpenOptions() => OpenWithSound(Menus.Options);
 
-    public void OpenRating() => OpenWithSound(Menus.Rating);
-
-    public void OpenFreeGold() => OpenWithSound(Menus.FreeGold);
-
     private void OpenWithSound(Menus menu)
     {
         SoundMusic.PlayEffect(World, EffectType.GuiUp);
-        MenuOpen(menu);
+        Master.MenuOpen(menu);
     }
+
+    protected override IEnumerable<Menus> OwnMenus => [Menus.Options];
+
+    public override void OpenMenu(Menus menu) => OpenOptionsScreen();
+
+    public override void CloseMenu(Menus menu) => CloseOptionsScreen();
+
+    public override GameObject? ScreenOf(Menus menu) => Options.OptionsPanel;
 
     /// <summary>Fills the options screen from the stored settings; nothing is written by opening it.</summary>
     private void OpenOptionsScreen()
@@ -36,7 +73,7 @@ public sealed partial class GUIMaster
         ShowPushSwitch();
         Options.AimGuideOnOff.StartsOn = World.Prefs.GetInt(Vehicle.AimGuide.OffKey) != 1;
         UiKit.Show(Options.OptionsPanel, true);
-        CloseBackGroundMenu();
+        Master.CloseBackGroundMenu();
     }
 
     /// <summary>Back on the options screen leaves an open sub-panel first; only then the screen closes.</summary>
@@ -44,18 +81,18 @@ public sealed partial class GUIMaster
     {
         var subPanel = Options.AboutUsPanel.ActiveSelf ? Options.AboutUsPanel
             : Options.LanguagesPanel.ActiveSelf ? Options.LanguagesPanel
-            : Online.Voucher.VoucherSend.ActiveSelf ? Online.Voucher.VoucherSend
+            : VoucherSend.ActiveSelf ? VoucherSend
             : null;
         if (subPanel != null)
         {
-            ListOfMenusOpened.Add(Menus.Options);
+            Master.ListOfMenusOpened.Add(Menus.Options);
             UiKit.Show(Options.StandardOptionsPanel, true);
             UiKit.Show(subPanel, false);
             return;
         }
         World.Prefs.SetFloat("SavedSensitivity", Gui.CurrentSensitivity);
         UiKit.Show(Options.OptionsPanel, false);
-        OpenBackGroundMenu();
+        Master.OpenBackGroundMenu();
         SetMainCamera(true);
     }
 
@@ -118,7 +155,8 @@ public sealed partial class GUIMaster
         }
     }
 
-    private void ShowMusicSwitch(Toggle toggle, Sprite marker)
+    /// <summary>A music switch shows the stored state.</summary>
+    public void ShowMusicSwitch(Toggle toggle, Sprite marker)
     {
         bool on = Memory.SOUNDSTATE == 1;
         marker.Enabled = on;
@@ -185,7 +223,7 @@ public sealed partial class GUIMaster
         }
         ResetLangButs();
         MarkLanguage(name);
-        localization.SetLanguage(name == TaiwanLanguage ? Languages.Taiwan.Code : name);
+        localization.SetLanguage(name == GUIMaster.TaiwanLanguage ? Languages.Taiwan.Code : name);
         _profile.Writer.SetString("CurrentLanguage", name);
     }
 
@@ -197,10 +235,10 @@ public sealed partial class GUIMaster
     public void SetLangGreek() => SetLanguage("Greek");
     public void SetLangItalian() => SetLanguage("Italian (Standard)");
     public void SetLangPortuguese() => SetLanguage("Portuguese (Brazil)");
-    public void SetLangChinese() => SetLanguage(ChineseLanguage);
+    public void SetLangChinese() => SetLanguage(GUIMaster.ChineseLanguage);
     public void SetLangHebrew() => SetLanguage("Hebrew");
     public void SetLangRussian() => SetLanguage("Russian (Russia)");
-    public void SetLangTaiwan() => SetLanguage(TaiwanLanguage);
+    public void SetLangTaiwan() => SetLanguage(GUIMaster.TaiwanLanguage);
 
     private void MarkLanguage(string? name)
     {
@@ -235,8 +273,4 @@ public sealed partial class GUIMaster
         ResetProgress();
         _profile.RESETTUT();
     }
-
-    private IApplication App => RecordingApplication.Of(World);
-
-    private LinkSettings Links => World.Settings.Get<LinkSettings>(LinkSettings.FileName);
 }

@@ -1,0 +1,53 @@
+using System.Globalization;
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Services;
+
+namespace Tumblewick.Game.Frontend;
+
+/// <summary>
+/// One screen or area of the front end: it owns its screens and the work of their buttons, and opens
+/// and closes them when the menu history (<see cref="GUIMaster"/>) says so.
+///
+/// Things to be aware of:
+/// - Each controller is a service of the world; others look it up once when they start.
+/// - The history entries a controller answers for are named by <see cref="OwnMenus"/>; the history
+///   calls <see cref="OpenMenu"/> and <see cref="CloseMenu"/> for them, never the other way round, so a
+///   controller opens its own screen through <c>Master.MenuOpen</c> like everyone else.
+/// </summary>
+public abstract class ScreenController : Component
+{
+    // scene-set
+    public GUIMaster Master = null!;
+
+    /// <summary>The history entries whose screens this controller shows and hides.</summary>
+    protected virtual IEnumerable<Menus> OwnMenus => [];
+
+    protected GUIMasterShared Gui => World.Record<GUIMasterShared>();
+    protected GameMemoryShared Memory => World.Record<GameMemoryShared>();
+
+    protected override void Awake()
+    {
+        foreach (var menu in OwnMenus)
+        {
+            Master.Register(menu, this);
+        }
+    }
+
+    /// <summary>The history has recorded <paramref name="menu"/>: its screen shows.</summary>
+    public virtual void OpenMenu(Menus menu) { }
+
+    /// <summary>The history has let <paramref name="menu"/> go: its screen hides.</summary>
+    public virtual void CloseMenu(Menus menu) { }
+
+    /// <summary>The screen that can be hidden and shown again without touching the history, if any.</summary>
+    public virtual GameObject? ScreenOf(Menus menu) => null;
+
+    protected IApplication App => RecordingApplication.Of(World);
+
+    protected LinkSettings Links => World.Settings.Get<LinkSettings>(LinkSettings.FileName);
+
+    protected void SetMainCamera(bool on) => Master.SetMainCamera(on);
+
+    protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
