@@ -33,6 +33,7 @@ public static class Program
         ["app-icon"] = ("(tool) writes the game's icon as packaging/icons/tumblewick-256.png and -512.png ($TUMBLEWICK_ICON_DIR)", AppIconTool.Run),
         ["play-window"] = ("the built-in player in a 1280x720 window for 60 s, every frame timed, beside raw Raylib drawing as many boxes; start-up to the first frame", WindowPlayBench.Run),
         ["startup"] = ("start-up in the window: process start to the first interactive main-menu frame, median of 10 launches of the published game and of the development build", StartupBench.Run),
+        ["replay-fuzz"] = ("(tool) mutates a real replay thousands of times ($TUMBLEWICK_FUZZ_COUNT, seed $TUMBLEWICK_FUZZ_SEED) and plays each headless: every mutant refused in one line or played clean", ReplayFuzz.Run),
         ["frame"] = ("a whole frame of the gallery scene at 1280x720 with sun shadows, in a window", GalleryFrameBench.Run),
     };
 

@@ -178,20 +178,16 @@ public sealed class GameHost : IDisposable
 
     private static DateTime TruncatedToSeconds(DateTime time) => new(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, time.Kind);
 
+    // a clock near the end of the calendar would run past it in play
     private static DateTime ReplayClockStart(ReplayHeader header) =>
-        DateTime.TryParse(header.ClockStart, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var start)
+        DateTime.TryParse(header.ClockStart, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var start) && start.Year is >= 2000 and < 2200
             ? start
             : throw new ReplayRefusedException($"replay has an unreadable clock start '{header.ClockStart}'");
 
-    private static MemoryPreferences ReplayProfile(ReplayHeader header)
+    private MemoryPreferences ReplayProfile(ReplayHeader header)
     {
         var prefs = new MemoryPreferences();
-        prefs.SetAll(header.Prefs.Select(p => p.Kind switch
-        {
-            "int" => PrefEntry.Int(p.Key, int.Parse(p.Value, CultureInfo.InvariantCulture)),
-            "float" => PrefEntry.Float(p.Key, float.Parse(p.Value, CultureInfo.InvariantCulture)),
-            _ => PrefEntry.String(p.Key, p.Value),
-        }).ToList());
+        prefs.SetAll(ReplayPrefs.Read(header.Prefs, _log.Info));
         return prefs;
     }
 

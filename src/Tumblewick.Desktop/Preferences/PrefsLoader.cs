@@ -150,10 +150,10 @@ internal static class PrefsLoader
         return null;
     }
 
-    private static PrefEntry? ReadInt(string key, long value) =>
+    internal static PrefEntry? ReadInt(string key, long value) =>
         value is >= int.MinValue and <= int.MaxValue ? PrefEntry.Int(key, (int)value) : null;
 
-    private static PrefEntry? ReadFloat(string key, double value)
+    internal static PrefEntry? ReadFloat(string key, double value)
     {
         float single = (float)value;
         return float.IsFinite(single) || !double.IsFinite(value) ? PrefEntry.Float(key, single) : null;

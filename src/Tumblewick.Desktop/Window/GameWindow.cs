@@ -19,7 +19,7 @@ public sealed class WindowUnavailableException(string message) : Exception(messa
 internal sealed class GameWindow : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
-    private const float LongestFrame = 0.1f;
+    private const float LongestFrame = Platform.Replay.ReplayLimits.LongestFrameSeconds;
     private const string NoWindow = "could not open a window: no display (DISPLAY and WAYLAND_DISPLAY are unset); --headless runs without one";
 
     private readonly LaunchOptions _options;

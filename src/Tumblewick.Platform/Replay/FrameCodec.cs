@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tumblewick.Platform.Input;
 
@@ -9,6 +10,7 @@ namespace Tumblewick.Platform.Replay;
 /// </summary>
 internal static class FrameCodec
 {
+    private static readonly System.Text.UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     private const byte NewDelta = 1, NewSize = 2, HasTouches = 4, HasHeld = 8, HasAxes = 16, IsPaused = 32, Reported = 64;
 
     public static void Write(BinaryWriter writer, IReadOnlyList<InputFrame> frames)
@@ -40,17 +42,23 @@ internal static class FrameCodec
         }
     }
 
-    /// <summary>Reads what <see cref="Write"/> wrote; a short or malformed stream throws.</summary>
+    /// <summary>
+    /// Reads what <see cref="Write"/> wrote; a short or malformed stream, or a value no recorded
+    /// session holds (<see cref="ReplayLimits"/>), throws <see cref="InvalidDataException"/>.
+    /// </summary>
     public static List<InputFrame> Read(BinaryReader reader)
     {
         int count = reader.ReadInt32();
-        if (count < 0)
+        if (count is < 0 or > ReplayLimits.MostFrames)
         {
-            throw new InvalidDataException("a negative frame count");
+            throw new InvalidDataException($"a frame count of {count} (at most {ReplayLimits.MostFrames})");
         }
-        var frames = new List<InputFrame>(Math.Min(count, 1 << 20));
+        // grows with what the stream really holds rather than what it claims
+        var frames = new List<InputFrame>(Math.Min(count, 1 << 16));
         float delta = 0f;
         int width = 0, height = 0;
+        InputFrame? quiet = null;
+        var names = new Dictionary<string, string>(StringComparer.Ordinal);
         for (int i = 0; i < count; i++)
         {
             byte flags = reader.ReadByte();
@@ -58,18 +66,45 @@ internal static class FrameCodec
             {
                 throw new InvalidDataException($"frame {i} is malformed");
             }
-            if ((flags & NewDelta) != 0) delta = reader.ReadSingle();
+            if ((flags & NewDelta) != 0) delta = ReadDelta(reader, i);
             if ((flags & NewSize) != 0)
             {
-                width = reader.ReadInt32();
-                height = reader.ReadInt32();
+                width = ReadScreenSide(reader, i);
+                height = ReadScreenSide(reader, i);
+            }
+            bool paused = (flags & IsPaused) != 0, reported = (flags & Reported) != 0;
+            if ((flags & (HasTouches | HasHeld | HasAxes)) == 0)
+            {
+                // the same quiet frame again is the same object, as the recorder keeps it
+                if (quiet is null || quiet.Delta != delta || quiet.Width != width || quiet.Height != height || quiet.Paused != paused || quiet.TouchesReported != reported)
+                {
+                    quiet = new InputFrame(delta, width, height, [], [], [], paused, reported);
+                }
+                frames.Add(quiet);
+                continue;
             }
             var touches = (flags & HasTouches) != 0 ? ReadTouches(reader) : [];
-            var held = (flags & HasHeld) != 0 ? ReadNames(reader) : [];
-            var axes = (flags & HasAxes) != 0 ? ReadAxes(reader) : [];
-            frames.Add(new InputFrame(delta, width, height, touches, held, axes, (flags & IsPaused) != 0, (flags & Reported) != 0));
+            var held = (flags & HasHeld) != 0 ? ReadNames(reader, names) : [];
+            var axes = (flags & HasAxes) != 0 ? ReadAxes(reader, names) : [];
+            frames.Add(new InputFrame(delta, width, height, touches, held, axes, paused, reported));
         }
         return frames;
+    }
+
+    private static float ReadDelta(BinaryReader reader, int frame)
+    {
+        float delta = reader.ReadSingle();
+        return delta is >= 0f and <= ReplayLimits.LongestFrameSeconds
+            ? delta
+            : throw new InvalidDataException(string.Create(CultureInfo.InvariantCulture, $"frame {frame} lasts {delta} s (at most {ReplayLimits.LongestFrameSeconds})"));
+    }
+
+    private static int ReadScreenSide(BinaryReader reader, int frame)
+    {
+        int side = reader.ReadInt32();
+        return side is > 0 and <= ReplayLimits.MostScreenPixels
+            ? side
+            : throw new InvalidDataException($"frame {frame} has a screen side of {side} pixels");
     }
 
     private static void WriteTouches(BinaryWriter writer, IReadOnlyList<Touch> touches)
@@ -86,7 +121,7 @@ internal static class FrameCodec
 
     private static List<Touch> ReadTouches(BinaryReader reader)
     {
-        int count = reader.ReadByte();
+        int count = ReadCount(reader, ReplayLimits.MostFingers, "fingers");
         var touches = new List<Touch>(count);
         for (int i = 0; i < count; i++)
         {
@@ -112,13 +147,13 @@ internal static class FrameCodec
         }
     }
 
-    private static List<string> ReadNames(BinaryReader reader)
+    private static List<string> ReadNames(BinaryReader reader, Dictionary<string, string> known)
     {
-        int count = reader.ReadByte();
+        int count = ReadCount(reader, ReplayLimits.MostHeld, "held actions");
         var names = new List<string>(count);
         for (int i = 0; i < count; i++)
         {
-            names.Add(reader.ReadString());
+            names.Add(ReadName(reader, known));
         }
         return names;
     }
@@ -133,13 +168,13 @@ internal static class FrameCodec
         }
     }
 
-    private static List<(string, Vector2)> ReadAxes(BinaryReader reader)
+    private static List<(string, Vector2)> ReadAxes(BinaryReader reader, Dictionary<string, string> known)
     {
-        int count = reader.ReadByte();
+        int count = ReadCount(reader, ReplayLimits.MostAxes, "axes");
         var axes = new List<(string, Vector2)>(count);
         for (int i = 0; i < count; i++)
         {
-            axes.Add((reader.ReadString(), ReadVector(reader)));
+            axes.Add((ReadName(reader, known), ReadVector(reader)));
         }
         return axes;
     }
@@ -150,5 +185,42 @@ internal static class FrameCodec
         writer.Write(v.Y);
     }
 
-    private static Vector2 ReadVector(BinaryReader reader) => new(reader.ReadSingle(), reader.ReadSingle());
+    private static int ReadCount(BinaryReader reader, int most, string what)
+    {
+        int count = reader.ReadByte();
+        return count <= most ? count : throw new InvalidDataException($"{count} {what} in one frame (at most {most})");
+    }
+
+    // a name's length comes first: read it before the name, so a huge one is never read into memory
+    private static string ReadName(BinaryReader reader, Dictionary<string, string> known)
+    {
+        int length = reader.Read7BitEncodedInt();
+        if (length is < 1 or > ReplayLimits.MostNameBytes)
+        {
+            throw new InvalidDataException($"a name of {length} bytes (at most {ReplayLimits.MostNameBytes})");
+        }
+        byte[] bytes = reader.ReadBytes(length);
+        if (bytes.Length < length)
+        {
+            throw new EndOfStreamException();
+        }
+        try
+        {
+            string name = Strict.GetString(bytes);
+            // one string per name, as the recorder holds the game's own
+            return known.TryGetValue(name, out var same) ? same : known[name] = name;
+        }
+        catch (System.Text.DecoderFallbackException)
+        {
+            throw new InvalidDataException("a name that is not UTF-8 text");
+        }
+    }
+
+    private static Vector2 ReadVector(BinaryReader reader)
+    {
+        var v = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+        return float.IsFinite(v.X) && float.IsFinite(v.Y) && Math.Abs(v.X) <= ReplayLimits.MostCoordinate && Math.Abs(v.Y) <= ReplayLimits.MostCoordinate
+            ? v
+            : throw new InvalidDataException(string.Create(CultureInfo.InvariantCulture, $"a position or push of ({v.X}, {v.Y})"));
+    }
 }

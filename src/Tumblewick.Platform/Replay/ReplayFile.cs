@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
@@ -27,19 +28,21 @@ public static class ReplayFile
         File.Move(temp, path, overwrite: true);
     }
 
-    public static byte[] Encode(ReplayHeader header, IReadOnlyList<InputFrame> frames)
+    public static byte[] Encode(ReplayHeader header, IReadOnlyList<InputFrame> frames) =>
+        Assemble(JsonSerializer.SerializeToUtf8Bytes(header), Compress(frames));
+
+    /// <summary>A whole file around a header's JSON and the packed frames, digest included.</summary>
+    public static byte[] Assemble(ReadOnlySpan<byte> headerJson, ReadOnlySpan<byte> packedFrames)
     {
         using var output = new MemoryStream();
         using (var writer = new BinaryWriter(output, Encoding.UTF8, leaveOpen: true))
         {
             writer.Write(Magic);
             writer.Write(Format);
-            byte[] json = JsonSerializer.SerializeToUtf8Bytes(header);
-            writer.Write(json.Length);
-            writer.Write(json);
-            byte[] body = Compress(frames);
-            writer.Write(body.Length);
-            writer.Write(body);
+            writer.Write(headerJson.Length);
+            writer.Write(headerJson);
+            writer.Write(packedFrames.Length);
+            writer.Write(packedFrames);
         }
         byte[] digest = SHA256.HashData(output.ToArray());
         output.Write(digest);
@@ -56,6 +59,11 @@ public static class ReplayFile
         byte[] bytes;
         try
         {
+            long length = new FileInfo(path).Length;
+            if (length > ReplayLimits.MostFileBytes)
+            {
+                throw new ReplayRefusedException($"replay {name} is {length / (1024 * 1024)} MB; a replay is at most {ReplayLimits.MostFileBytes / (1024 * 1024)} MB");
+            }
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -91,16 +99,53 @@ public static class ReplayFile
         }
         try
         {
-            using var reader = new BinaryReader(new MemoryStream(bytes, Magic.Length + 1, bytes.Length - Magic.Length - 1 - DigestBytes), Encoding.UTF8);
-            var header = JsonSerializer.Deserialize<ReplayHeader>(reader.ReadBytes(reader.ReadInt32()))
+            // the digest proves only that the file is whole, not who wrote it: every part is checked
+            var rest = new ReadOnlyMemory<byte>(bytes, Magic.Length + 1, bytes.Length - Magic.Length - 1 - DigestBytes);
+            var header = JsonSerializer.Deserialize<ReplayHeader>(Part(ref rest, "header").Span, StrictJson)
                 ?? throw new InvalidDataException("no header");
-            var frames = Decompress(reader.ReadBytes(reader.ReadInt32()));
+            var body = Part(ref rest, "frames");
+            if (!rest.IsEmpty)
+            {
+                throw new InvalidDataException($"{rest.Length} bytes after the frames");
+            }
+            var frames = Decompress(body);
+            if (ReplayHeaderCheck.Problem(header, frames.Count) is { } problem)
+            {
+                throw new InvalidDataException(problem);
+            }
             return new Contents(header, frames);
         }
-        catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException or JsonException or IOException)
+        catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException or JsonException or IOException or ArgumentException or FormatException or OverflowException)
         {
-            throw new ReplayRefusedException($"replay {name} is damaged ({ex.Message}) and is not played");
+            throw new ReplayRefusedException($"replay {name} is damaged ({OneLine(ex.Message)}) and is not played");
         }
+    }
+
+    // nulls where the header holds none are refused as the JSON is read, not met later in play
+    private static readonly JsonSerializerOptions StrictJson = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+
+    /// <summary>A length and that many bytes, taken off the front of <paramref name="rest"/>; the length is checked before anything is read.</summary>
+    private static ReadOnlyMemory<byte> Part(ref ReadOnlyMemory<byte> rest, string what)
+    {
+        if (rest.Length < sizeof(int))
+        {
+            throw new EndOfStreamException($"no length of the {what}");
+        }
+        int length = BinaryPrimitives.ReadInt32LittleEndian(rest.Span);
+        rest = rest[sizeof(int)..];
+        if (length < 0 || length > rest.Length)
+        {
+            throw new InvalidDataException($"the {what} claim {length} bytes of the {rest.Length} left");
+        }
+        var part = rest[..length];
+        rest = rest[length..];
+        return part;
+    }
+
+    private static string OneLine(string message)
+    {
+        string line = message.ReplaceLineEndings(" ");
+        return line.Length <= 200 ? line : line[..200] + "...";
     }
 
     private static byte[] Compress(IReadOnlyList<InputFrame> frames)
@@ -115,10 +160,17 @@ public static class ReplayFile
         return packed.ToArray();
     }
 
-    private static List<InputFrame> Decompress(byte[] body)
+    // inflates no further than a real file can (deflate's own ratio), and refuses anything after the last frame
+    private static List<InputFrame> Decompress(ReadOnlyMemory<byte> body)
     {
-        using var zip = new GZipStream(new MemoryStream(body), CompressionMode.Decompress);
+        long most = (long)body.Length * ReplayLimits.MostInflation + 1024;
+        using var zip = new BoundedStream(new GZipStream(new MemoryStream(body.ToArray(), writable: false), CompressionMode.Decompress), most);
         using var reader = new BinaryReader(zip, Encoding.UTF8);
-        return FrameCodec.Read(reader);
+        var frames = FrameCodec.Read(reader);
+        if (zip.ReadByte() >= 0)
+        {
+            throw new InvalidDataException("data after the last frame");
+        }
+        return frames;
     }
 }
