@@ -185,6 +185,10 @@ public static partial class ReplayFuzz
     // the reason without the numbers, so outcomes group
     private static string Reason(string message)
     {
+        if (message.Contains("Path: $", StringComparison.Ordinal) || message.Contains("JSON", StringComparison.Ordinal))
+        {
+            return "is damaged (the header is not a header's JSON)";
+        }
         string reason = Digits().Replace(message.Replace("replay m.twreplay ", "", StringComparison.Ordinal), "N");
         return reason.Length <= 90 ? reason : reason[..90];
     }

@@ -27,6 +27,6 @@ public static class GameServer
     /// <summary>The picture at <paramref name="address"/>; only http(s) addresses are fetched.</summary>
     public static WebRequest? GetPicture(World world, string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
-            ? world.Web.Get(address)
+            ? world.Web.Get(address, AnswerKind.Picture)
             : null;
 }

@@ -16,7 +16,7 @@ public sealed class RecordingWebClient(IWebClient inner) : IWebClient
 
     public WebRequest Post(string url, IReadOnlyDictionary<string, string> form) => Track(new WebRequest(url), inner.Post(url, form));
 
-    public WebRequest Get(string url) => Track(new WebRequest(url), inner.Get(url));
+    public WebRequest Get(string url, AnswerKind kind = AnswerKind.Text) => Track(new WebRequest(url), inner.Get(url, kind));
 
     public PingRequest Ping(string address)
     {

@@ -14,7 +14,7 @@ public sealed class ReplayWebClient(IReadOnlyList<WebAnswer> answers) : IWebClie
 
     public WebRequest Post(string url, IReadOnlyDictionary<string, string> form) => Issue(new WebRequest(url));
 
-    public WebRequest Get(string url) => Issue(new WebRequest(url));
+    public WebRequest Get(string url, AnswerKind kind = AnswerKind.Text) => Issue(new WebRequest(url));
 
     public PingRequest Ping(string address) => Issue(new PingRequest(address));
 

@@ -4,7 +4,8 @@ namespace Tumblewick.Platform.Services;
 public interface IWebClient
 {
     WebRequest Post(string url, IReadOnlyDictionary<string, string> form);
-    WebRequest Get(string url);
+    /// <summary>A GET whose answer may be as long as its <paramref name="kind"/> allows (<see cref="WebLimits"/>).</summary>
+    WebRequest Get(string url, AnswerKind kind = AnswerKind.Text);
     PingRequest Ping(string address);
 }
 
@@ -15,7 +16,7 @@ public sealed class OfflineWebClient : IWebClient
 
     public WebRequest Post(string url, IReadOnlyDictionary<string, string> form) => Failed(url);
 
-    public WebRequest Get(string url) => Failed(url);
+    public WebRequest Get(string url, AnswerKind kind = AnswerKind.Text) => Failed(url);
 
     public PingRequest Ping(string address)
     {

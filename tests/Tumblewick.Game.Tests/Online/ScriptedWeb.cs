@@ -29,7 +29,7 @@ internal sealed class ScriptedWeb(string path, string answer, string error = "")
         return request;
     }
 
-    public WebRequest Get(string url)
+    public WebRequest Get(string url, AnswerKind kind = AnswerKind.Text)
     {
         var request = new WebRequest(url);
         request.Succeed("Healthy", []);

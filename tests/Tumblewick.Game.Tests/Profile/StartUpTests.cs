@@ -41,7 +41,7 @@ public sealed class StartUpTests
     {
         public List<WebRequest> Asked { get; } = [];
 
-        public WebRequest Get(string url)
+        public WebRequest Get(string url, AnswerKind kind = AnswerKind.Text)
         {
             var request = new WebRequest(url);
             Asked.Add(request);
