@@ -180,7 +180,7 @@ public sealed partial class GUIMaster
             SoundMusic.PlayEffect(World, EffectType.LvlUp);
         }
         End.Rank.ShowLeague(Memory.CurrentLeague);
-        _profile.Writer.SetInt(nameof(Memory.CurrentStars), Memory.CurrentStars);
+        _profile.Writer.SetInt(ProfileKeys.CurrentStars, Memory.CurrentStars);
         End.Rank.ShowRank(Memory.CurrentMissionLvl);
         if (Memory.CurrentStars > 4)
         {

@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Profile;
 using Tumblewick.Game.Shots;
 using Tumblewick.Game.Vehicle;
 
@@ -95,8 +96,8 @@ public sealed partial class GUIMaster
         if (Memory.TutorialLevels == 1)
         {
             // leaving the tutorial levels ends them
-            _profile.Writer.SetInt(nameof(Memory.TutorialLevels), Memory.TutorialLevels = 0);
-            _profile.Writer.SetInt(nameof(Memory.TuTReset), Memory.TuTReset = 0);
+            _profile.Writer.SetInt(ProfileKeys.TutorialLevels, Memory.TutorialLevels = 0);
+            _profile.Writer.SetInt(ProfileKeys.TuTReset, Memory.TuTReset = 0);
         }
         World.Record<ProjActivationShared>().PowerShotON = false;
         ProjActivation.DeleteBalls(World);

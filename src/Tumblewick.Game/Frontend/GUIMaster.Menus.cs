@@ -1,5 +1,6 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Profile;
 
 namespace Tumblewick.Game.Frontend;
 
@@ -204,7 +205,7 @@ public sealed partial class GUIMaster
     public void OpenBackGroundMenu()
     {
         ShowNewVersionNotice(readAchievementsOnce: 0);
-        Memory.DailyCompleted = World.Prefs.GetInt("DailyCompleted");
+        Memory.DailyCompleted = World.Prefs.GetInt(ProfileKeys.DailyCompleted);
         UiKit.Show(MainMenu.NewDailyIcon, Memory.DailyCompleted == 0);
         SetBackgroundShown(true);
         ShowLogoByLanguage();

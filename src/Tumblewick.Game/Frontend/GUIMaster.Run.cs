@@ -1,5 +1,6 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;
 using Tumblewick.Game.Towers;
@@ -39,7 +40,7 @@ public sealed partial class GUIMaster
     /// <summary>What every start of a run resets first: the sensitivity read, the counters, the run flag.</summary>
     private void BeginRunCounters()
     {
-        float sensitivity = World.Prefs.GetFloat("SavedSensitivity");
+        float sensitivity = World.Prefs.GetFloat(ProfileKeys.SavedSensitivity);
         Gui.CurrentSensitivity = sensitivity <= 0f ? 1f : sensitivity;
         World.Record<TrackPlacementShared>().MaxPSSpawn = 0;
         Checker.celebration = false;

@@ -249,14 +249,14 @@ public sealed partial class GUIMaster : Component
     /// <summary>The once-only notice of a new version, never during the tutorial.</summary>
     private void ShowNewVersionNotice(int readAchievementsOnce)
     {
-        if (Memory.TUTORIALENABLED == 1 || World.Prefs.GetInt("ContentPatch3") != 1)
+        if (Memory.TUTORIALENABLED == 1 || World.Prefs.GetInt(StoredKeys.NewVersionNotice) != 1)
         {
             UiKit.Show(MainMenu.ZerIzovaziNewVersion, false);
             return;
         }
-        _profile.Writer.SetInt("ReadAchievementsOnce", readAchievementsOnce);
+        _profile.Writer.SetInt(StoredKeys.AchievementsUnread, readAchievementsOnce);
         UiKit.Show(MainMenu.ZerIzovaziNewVersion, true);
-        _profile.Writer.SetInt("ContentPatch3", 0);
+        _profile.Writer.SetInt(StoredKeys.NewVersionNotice, 0);
     }
 
     /// <summary>The main menu's wallet strip and rank (shown whenever the background menu returns).</summary>

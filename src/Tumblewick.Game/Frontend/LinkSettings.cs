@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Frontend;
@@ -12,24 +13,31 @@ public sealed class LinkSettings : ISettingsRecord
     public const string FileName = "links";
 
     /// <summary>The game's page in the application store (rating with four or five stars).</summary>
+    [JsonPropertyName("StorePage")]
     public string StorePage { get; init; } = "http://127.0.0.1:5080/store";
 
     /// <summary>Where feedback mails go.</summary>
+    [JsonPropertyName("SupportMail")]
     public string SupportMail { get; init; } = "support@tumblewick.invalid";
 
     /// <summary>The game's page on the social network, in a browser.</summary>
+    [JsonPropertyName("GamePageWeb")]
     public string GamePageWeb { get; init; } = "http://127.0.0.1:5080/page/tumblewick";
 
     /// <summary>The game's page in the social network's own app, where one is installed.</summary>
+    [JsonPropertyName("GamePageApp")]
     public string GamePageApp { get; init; } = "fb://page/0";
 
     /// <summary>The maker's page on the social network, in a browser.</summary>
+    [JsonPropertyName("MakerPageWeb")]
     public string MakerPageWeb { get; init; } = "http://127.0.0.1:5080/page/varnholt";
 
     /// <summary>The maker's page in the social network's own app.</summary>
+    [JsonPropertyName("MakerPageApp")]
     public string MakerPageApp { get; init; } = "fb://page/1";
 
     /// <summary>The maker's page of additional resources.</summary>
+    [JsonPropertyName("ResourcesPage")]
     public string ResourcesPage { get; init; } = "http://127.0.0.1:5080/resources";
 
     public IEnumerable<string> Validate()

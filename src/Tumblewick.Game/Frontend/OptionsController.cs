@@ -66,7 +66,7 @@ public sealed partial class OptionsController : ScreenController
     private void OpenOptionsScreen()
     {
         SetMainCamera(true);
-        float saved = World.Prefs.GetFloat("SavedSensitivity");
+        float saved = World.Prefs.GetFloat(ProfileKeys.SavedSensitivity);
         Options.GameSlider.SetValueWithoutNotify(saved - SliderOffset);
         Gui.CurrentSensitivity = saved > 0f ? saved : 1f;
         ShowMusicSwitch(Options.MusicOnOff, Options.FlyWingMusic);
@@ -90,7 +90,7 @@ public sealed partial class OptionsController : ScreenController
             UiKit.Show(subPanel, false);
             return;
         }
-        World.Prefs.SetFloat("SavedSensitivity", Gui.CurrentSensitivity);
+        World.Prefs.SetFloat(ProfileKeys.SavedSensitivity, Gui.CurrentSensitivity);
         UiKit.Show(Options.OptionsPanel, false);
         Master.OpenBackGroundMenu();
         SetMainCamera(true);
@@ -121,7 +121,7 @@ public sealed partial class OptionsController : ScreenController
         }
         if (on != (Memory.PUSHNOTIFICATION == 1))
         {
-            _profile.Writer.SetInt(nameof(Memory.PUSHNOTIFICATION), Memory.PUSHNOTIFICATION = on ? 1 : 0);
+            _profile.Writer.SetInt(ProfileKeys.PUSHNOTIFICATION, Memory.PUSHNOTIFICATION = on ? 1 : 0);
         }
         ShowPushSwitch();
     }
@@ -176,7 +176,7 @@ public sealed partial class OptionsController : ScreenController
     {
         Gui.CurrentSensitivity = value + SliderOffset;
         Memory.SavedSensitivity = Gui.CurrentSensitivity;
-        World.Prefs.SetFloat("SavedSensitivity", Gui.CurrentSensitivity);
+        World.Prefs.SetFloat(ProfileKeys.SavedSensitivity, Gui.CurrentSensitivity);
     }
 
     public void AboutUsOpen()
@@ -224,7 +224,7 @@ public sealed partial class OptionsController : ScreenController
         ResetLangButs();
         MarkLanguage(name);
         localization.SetLanguage(name == GUIMaster.TaiwanLanguage ? Languages.Taiwan.Code : name);
-        _profile.Writer.SetString("CurrentLanguage", name);
+        _profile.Writer.SetString(StoredKeys.Language, name);
     }
 
     public void SetLangEnglish() => SetLanguage("English (United States)");

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 
@@ -9,24 +10,31 @@ public sealed class Pricing : ISettingsRecord
     public const string FileName = "pricing";
 
     /// <summary>Gold for a cleared stage, per stage number.</summary>
+    [JsonPropertyName("GoldGain_NewRound")]
     public int GoldGain_NewRound { get; init; } = 13;
 
     /// <summary>Sheep garage: Lambton.</summary>
+    [JsonPropertyName("Cost_Character_Construction")]
     public int Cost_Character_Construction { get; init; } = 10000;
 
     /// <summary>Sheep garage: Viking.</summary>
+    [JsonPropertyName("Cost_Character_Viking")]
     public int Cost_Character_Viking { get; init; } = 250000;
 
     /// <summary>Sheep garage: CupCake.</summary>
+    [JsonPropertyName("Cost_Character_CupCake")]
     public int Cost_Character_CupCake { get; init; } = 10000;
 
     /// <summary>Sheep garage: Woolsky.</summary>
+    [JsonPropertyName("Cost_Character_Hockey")]
     public int Cost_Character_Hockey { get; init; } = 50000;
 
     /// <summary>Sheep garage: Farmer.</summary>
+    [JsonPropertyName("Cost_Character_Farmer")]
     public int Cost_Character_Farmer { get; init; } = 10000;
 
     /// <summary>Sheep garage: Ninja.</summary>
+    [JsonPropertyName("Cost_Character_Ninja")]
     public int Cost_Character_Ninja { get; init; } = 50000;
 
     public static Pricing Of(World world) => world.Settings.Get<Pricing>(FileName);

@@ -84,7 +84,7 @@ public sealed class RatingController : ScreenController
         UiKit.Show(Rating.RatePanelHolder, true);
         if (Memory.HasShownRate == 0)
         {
-            _profile.Writer.SetInt(nameof(Memory.HasShownRate), Memory.HasShownRate = 1);
+            _profile.Writer.SetInt(ProfileKeys.HasShownRate, Memory.HasShownRate = 1);
         }
         SetMainCamera(true);
     }
@@ -95,7 +95,7 @@ public sealed class RatingController : ScreenController
     /// </summary>
     public void OfferRating(bool once)
     {
-        if (World.Prefs.GetInt("ShowNoRate") != 0 || (once && !CanShowRateOnce))
+        if (World.Prefs.GetInt(StoredKeys.RatingDeclined) != 0 || (once && !CanShowRateOnce))
         {
             return;
         }
@@ -112,7 +112,7 @@ public sealed class RatingController : ScreenController
         Master.MenuClose(Menus.Rating);
         App.OpenUrl(Links.StorePage);
         _profile.Achievements.AppendFlagged(_profile.Achievements.Ids.Rated);
-        _profile.Writer.SetInt("ShowNoRate", 1);
+        _profile.Writer.SetInt(StoredKeys.RatingDeclined, 1);
     }
 
     /// <summary>Fewer stars, and the player chose to write: a mail to support, and no more prompts.</summary>
@@ -120,7 +120,7 @@ public sealed class RatingController : ScreenController
     {
         Master.MenuClose(Menus.Rating);
         App.OpenUrl(FeedbackMail(Links.SupportMail));
-        _profile.Writer.SetInt("ShowNoRate", 1);
+        _profile.Writer.SetInt(StoredKeys.RatingDeclined, 1);
     }
 
     public static string FeedbackMail(string address) =>
@@ -130,10 +130,10 @@ public sealed class RatingController : ScreenController
     public static string MyEscapeURL(string url) => Uri.EscapeDataString(url).Replace("+", "%20", StringComparison.Ordinal);
 
     public void LikeTumblewickOnFB() =>
-        Like(ref Memory.TWFBLiked, nameof(Memory.TWFBLiked), FreeGold.PreTumblewickFBLike, FreeGold.PostTumblewickFBLike, Links.GamePageApp, Links.GamePageWeb, achievement: true);
+        Like(ref Memory.TWFBLiked, ProfileKeys.TWFBLiked, FreeGold.PreTumblewickFBLike, FreeGold.PostTumblewickFBLike, Links.GamePageApp, Links.GamePageWeb, achievement: true);
 
     public void LikeVarnholtOnFB() =>
-        Like(ref Memory.VHFBLiked, nameof(Memory.VHFBLiked), FreeGold.PreVarnholtFBLike, FreeGold.PostVarnholtFBLike, Links.MakerPageApp, Links.MakerPageWeb, achievement: false);
+        Like(ref Memory.VHFBLiked, ProfileKeys.VHFBLiked, FreeGold.PreVarnholtFBLike, FreeGold.PostVarnholtFBLike, Links.MakerPageApp, Links.MakerPageWeb, achievement: false);
 
     /// <summary>
     /// A like opens the page and pays its gift once. Without a connection nothing happens: the

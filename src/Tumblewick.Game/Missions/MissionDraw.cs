@@ -52,7 +52,7 @@ internal sealed class MissionDraw(GameMemoryShared memory, GameMemory profile, M
         {
             profile.Leagues.ShuffleLeague(LeagueNumber());
         }
-        profile.Writer.SetInt(nameof(memory.MissionCount), memory.MissionCount);
+        profile.Writer.SetInt(ProfileKeys.MissionCount, memory.MissionCount);
     }
 
     private int LeagueNumber() => memory.CurrentLeague is >= 1 and <= 4 ? memory.CurrentLeague : 1;

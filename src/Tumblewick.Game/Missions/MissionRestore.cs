@@ -23,12 +23,12 @@ internal sealed class MissionRestore(GameMemoryShared memory, ProfileWriter writ
             }
             memory.MSComp[slot] = ProfileFields.GetInt(memory, MissionSlots.Key("MissionComplete", slot));
         }
-        memory.Mission1Type = Parse("MST1", memory.Mission1Type);
-        memory.Mission2Type = Parse("MST2", memory.Mission2Type);
-        memory.Mission3Type = Parse("MST3", memory.Mission3Type);
-        memory.Mission4Type = Parse("MST4", memory.Mission4Type);
-        memory.Mission5Type = Parse("MST5", memory.Mission5Type);
-        memory.Mission6Type = Parse("MST6", memory.Mission6Type);
+        memory.Mission1Type = Parse(ProfileKeys.MST1, memory.Mission1Type);
+        memory.Mission2Type = Parse(ProfileKeys.MST2, memory.Mission2Type);
+        memory.Mission3Type = Parse(ProfileKeys.MST3, memory.Mission3Type);
+        memory.Mission4Type = Parse(ProfileKeys.MST4, memory.Mission4Type);
+        memory.Mission5Type = Parse(ProfileKeys.MST5, memory.Mission5Type);
+        memory.Mission6Type = Parse(ProfileKeys.MST6, memory.Mission6Type);
     }
 
     /// <summary>A stored name that is no mission type keeps what the profile load made of it.</summary>

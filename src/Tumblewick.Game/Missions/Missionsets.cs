@@ -33,9 +33,9 @@ public sealed partial class Missionsets : Component
     protected override void Start()
     {
         new MissionRestore(_memory, _profile.Writer).RereadSlotsAndCounters();
-        if (_profile.Writer.GetInt("FirstStartUp") == 1)
+        if (_profile.Writer.GetInt(StoredKeys.MissionsFirstStart) == 1)
         {
-            _profile.Writer.SetInt("FirstStartUp", 0);
+            _profile.Writer.SetInt(StoredKeys.MissionsFirstStart, 0);
             for (var slot = 0; slot < MissionSlots.Count; slot++)
             {
                 SetMissions(slot);

@@ -15,6 +15,9 @@ public sealed class BaconGifts : Component
 {
     public const int BaconPigAchievementAbove = 9;
 
+    // the taken flag of gift slot 1 to 3
+    private static readonly string[] TakenKeys = ["", ProfileKeys.Bacon1Taken, ProfileKeys.Bacon2Taken, ProfileKeys.Bacon3Taken];
+
     // scene-set
     public Label? BaconCounter;
     public GameObject? BaconProgressPanel, BaconCollected, BaconNoYetCollected;
@@ -69,7 +72,7 @@ public sealed class BaconGifts : Component
 
     private void Take(int slot)
     {
-        string key = $"Bacon{slot}Taken";
+        string key = TakenKeys[slot];
         // a slot is taken once: a second press on a taken slot must not count a second rasher
         if (SlotTaken(slot) || SlotGiver(slot).Length < 2)
         {
@@ -98,11 +101,11 @@ public sealed class BaconGifts : Component
         for (int slot = 1; slot <= 3; slot++)
         {
             SetTaken(slot, 0);
-            _profile.Writer.SetInt($"Bacon{slot}Taken", 0);
+            _profile.Writer.SetInt(TakenKeys[slot], 0);
         }
         // sent without waiting: the local slots are already empty
         GameServer.Post(World, ServerProtocol.Paths.EatBacon, (ServerProtocol.Fields.User, Memory.MEID));
-        _profile.Writer.SetInt(nameof(Memory.GMBaconPig), ++Memory.GMBaconPig);
+        _profile.Writer.SetInt(ProfileKeys.GMBaconPig, ++Memory.GMBaconPig);
         if (Memory.GMBaconPig > BaconPigAchievementAbove)
         {
             _profile.Writer.SetInt(StoredKeys.AchievementsUnread, 0);

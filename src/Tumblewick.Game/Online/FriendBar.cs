@@ -93,7 +93,7 @@ public sealed class FriendBar : Component
         {
             return;
         }
-        _profile.Writer.SetInt(nameof(Memory.GMBaconTaken), ++Memory.GMBaconTaken);
+        _profile.Writer.SetInt(ProfileKeys.GMBaconTaken, ++Memory.GMBaconTaken);
         if (Memory.GMBaconTaken >= BaconAchievementAt)
         {
             _profile.Achievements.Append(_profile.Achievements.Ids.Friendly);

@@ -12,7 +12,7 @@ namespace Tumblewick.Game.Online;
 /// </summary>
 public sealed class FriendsScript : Component
 {
-    public const string StoredFriendsKey = "FriendsStored";
+    public const string StoredFriendsKey = StoredKeys.Friends;
     public const int MaxFriends = 50;
     public const int MaxNameLength = 16;
     public const int MaxPictureAddressLength = 200;
@@ -79,7 +79,7 @@ public sealed class FriendsScript : Component
         name = CleanName(name);
         if (name.Length > 0)
         {
-            _profile.Writer.SetString(nameof(Memory.Firstname), Memory.Firstname = name);
+            _profile.Writer.SetString(ProfileKeys.Firstname, Memory.Firstname = name);
             foreach (var own in Shared.FriendList.Where(f => f.ID == Memory.MEID))
             {
                 own.Name = name;
@@ -109,7 +109,7 @@ public sealed class FriendsScript : Component
     {
         if (Memory.MEID.Length <= 2)
         {
-            _profile.Writer.SetString(nameof(Memory.MEID), Memory.MEID = PlayerCode.NewId());
+            _profile.Writer.SetString(ProfileKeys.MEID, Memory.MEID = PlayerCode.NewId());
         }
         // the player's own row is on the list, so the leaderboards rank them among their friends
         if (!Shared.IDlist.Contains(Memory.MEID))

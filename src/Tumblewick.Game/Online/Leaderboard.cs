@@ -58,7 +58,7 @@ public static class Leaderboard
     {
         var memory = world.Record<GameMemoryShared>();
         memory.BestScore = score;
-        world.GetService<GameMemory>()?.Writer.SetInt(nameof(memory.BestScore), score);
+        world.GetService<GameMemory>()?.Writer.SetInt(ProfileKeys.BestScore, score);
     }
 
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -163,10 +163,10 @@ public sealed class VoucherSystem : Component
                 SetRank(amount);
                 return true;
             case "Stars":
-                _profile.Writer.SetInt(nameof(Memory.CurrentStars), Memory.CurrentStars = amount);
+                _profile.Writer.SetInt(ProfileKeys.CurrentStars, Memory.CurrentStars = amount);
                 return true;
             case "ReklameFjerner":
-                _profile.Writer.SetInt(nameof(Memory.AdBoughtAway), Memory.AdBoughtAway = 1);
+                _profile.Writer.SetInt(ProfileKeys.AdBoughtAway, Memory.AdBoughtAway = 1);
                 return false;
         }
         if (Array.IndexOf(Wagons, kind) is int wagon and >= 0)
@@ -192,14 +192,14 @@ public sealed class VoucherSystem : Component
     // an upgrade level past the shop's last would index past its price and effect tables
     private static readonly Dictionary<string, (string Key, int Cap)> Raises = new(StringComparer.Ordinal)
     {
-        ["CashCow"] = (nameof(GameMemoryShared.CashCowUpgradeLevel), PriceValues.UpgradeLevels),
-        ["BombCow"] = (nameof(GameMemoryShared.ExplosionCowUpgradeLevel), PriceValues.UpgradeLevels),
-        ["RockCow"] = (nameof(GameMemoryShared.RocketCowUpgradeLevel), PriceValues.UpgradeLevels),
-        ["PiggyLvl"] = (nameof(GameMemoryShared.PiggyBankUpgradeLevel), PriceValues.UpgradeLevels),
-        ["SpeedLvl"] = (nameof(GameMemoryShared.SpeedUpgradeLevel), PriceValues.UpgradeLevels),
-        ["Ladyhat"] = (nameof(GameMemoryShared.LadyHatCollected), int.MaxValue),
-        ["Soldierhat"] = (nameof(GameMemoryShared.SoldierHatCollected), int.MaxValue),
-        ["PirateHat"] = (nameof(GameMemoryShared.PirateHatCollected), int.MaxValue),
+        ["CashCow"] = (ProfileKeys.CashCowUpgradeLevel, PriceValues.UpgradeLevels),
+        ["BombCow"] = (ProfileKeys.ExplosionCowUpgradeLevel, PriceValues.UpgradeLevels),
+        ["RockCow"] = (ProfileKeys.RocketCowUpgradeLevel, PriceValues.UpgradeLevels),
+        ["PiggyLvl"] = (ProfileKeys.PiggyBankUpgradeLevel, PriceValues.UpgradeLevels),
+        ["SpeedLvl"] = (ProfileKeys.SpeedUpgradeLevel, PriceValues.UpgradeLevels),
+        ["Ladyhat"] = (ProfileKeys.LadyHatCollected, int.MaxValue),
+        ["Soldierhat"] = (ProfileKeys.SoldierHatCollected, int.MaxValue),
+        ["PirateHat"] = (ProfileKeys.PirateHatCollected, int.MaxValue),
     };
 
     private bool RaiseTo(string key, int amount, int cap)
@@ -234,7 +234,7 @@ public sealed class VoucherSystem : Component
         {
             _missions?.populate(slot);
         }
-        _profile.Writer.SetInt(nameof(Memory.CurrentMissionLvl), Memory.CurrentMissionLvl = amount);
-        _profile.Writer.SetInt(nameof(Memory.CurrentMissionBonus), Memory.CurrentMissionBonus = amount);
+        _profile.Writer.SetInt(ProfileKeys.CurrentMissionLvl, Memory.CurrentMissionLvl = amount);
+        _profile.Writer.SetInt(ProfileKeys.CurrentMissionBonus, Memory.CurrentMissionBonus = amount);
     }
 }

@@ -35,16 +35,16 @@ public sealed class DailyCalendar(GameMemoryShared memory, DailyTimerShared time
 
     public void SetDate(DateTime UseTime)
     {
-        int previous = writer.GetInt(nameof(memory.CurrentDailyDayCounter));
+        int previous = writer.GetInt(ProfileKeys.CurrentDailyDayCounter);
         double elapsed = (UseTime - epoch).TotalDays;
         int days = (int)Math.Truncate(elapsed);
         memory.CurrentDailyDay = IndexOfDay(days);
         memory.CurrentDailyDayCounter = days == 0 ? 1 : days;
-        writer.SetInt(nameof(memory.CurrentDailyDayCounter), memory.CurrentDailyDayCounter);
+        writer.SetInt(ProfileKeys.CurrentDailyDayCounter, memory.CurrentDailyDayCounter);
         memory.CurrentDay = UseTime;
         memory.DailyDayCounterDecimal = elapsed - Math.Floor(elapsed);
-        memory.DailyLvl = writer.GetInt(nameof(memory.DailyLvl));
-        memory.DailyCompleted = writer.GetInt(nameof(memory.DailyCompleted));
+        memory.DailyLvl = writer.GetInt(ProfileKeys.DailyLvl);
+        memory.DailyCompleted = writer.GetInt(ProfileKeys.DailyCompleted);
         if (memory.DailyCompleted == 1)
         {
             memory.DailyRewardGiven = true;
@@ -78,8 +78,8 @@ public sealed class DailyCalendar(GameMemoryShared memory, DailyTimerShared time
         {
             memory.CurrentDailyDay = IndexOfDay(memory.CurrentDailyDayCounter);
         }
-        writer.SetInt(nameof(memory.CurrentDailyDay), memory.CurrentDailyDay);
-        writer.SetInt(nameof(memory.DailyCompleted), memory.DailyCompleted);
+        writer.SetInt(ProfileKeys.CurrentDailyDay, memory.CurrentDailyDay);
+        writer.SetInt(ProfileKeys.DailyCompleted, memory.DailyCompleted);
     }
 
     /// <summary>Yesterday was not won: the streak is lost.</summary>
@@ -88,9 +88,9 @@ public sealed class DailyCalendar(GameMemoryShared memory, DailyTimerShared time
         memory.DailyRewardGiven = false;
         memory.DailyLvl = 0;
         memory.DailyCompleted = 0;
-        writer.SetInt(nameof(memory.CurrentDailyDay), memory.CurrentDailyDay);
-        writer.SetInt(nameof(memory.DailyLvl), memory.DailyLvl);
-        writer.SetInt(nameof(memory.DailyCompleted), memory.DailyCompleted);
+        writer.SetInt(ProfileKeys.CurrentDailyDay, memory.CurrentDailyDay);
+        writer.SetInt(ProfileKeys.DailyLvl, memory.DailyLvl);
+        writer.SetInt(ProfileKeys.DailyCompleted, memory.DailyCompleted);
     }
 
     /// <summary>A daily run was won: today is marked won and the streak grows, unless this was a replay.</summary>
@@ -104,9 +104,9 @@ public sealed class DailyCalendar(GameMemoryShared memory, DailyTimerShared time
             }
             return;
         }
-        writer.SetInt(nameof(memory.DailyCompleted), memory.DailyCompleted = 1);
+        writer.SetInt(ProfileKeys.DailyCompleted, memory.DailyCompleted = 1);
         memory.PlayDailyAgainWin = false;
-        writer.SetInt(nameof(memory.DailyLvl), memory.DailyLvl += 1);
+        writer.SetInt(ProfileKeys.DailyLvl, memory.DailyLvl += 1);
         if (StreakAchievement(memory.DailyLvl) is { } id)
         {
             achievements.AppendIfSignedIn(id);
@@ -120,7 +120,7 @@ public sealed class DailyCalendar(GameMemoryShared memory, DailyTimerShared time
     /// </summary>
     public void RollOverAtMidnight()
     {
-        writer.SetInt(nameof(memory.CurrentDailyDayCounter), memory.CurrentDailyDayCounter += 1);
+        writer.SetInt(ProfileKeys.CurrentDailyDayCounter, memory.CurrentDailyDayCounter += 1);
         ChangeDay();
     }
 
@@ -132,16 +132,16 @@ public sealed class DailyCalendar(GameMemoryShared memory, DailyTimerShared time
     {
         if (memory.PUSHNOTIFICATION == 1)
         {
-            writer.SetInt(nameof(memory.PUSHNOTIFICATION), memory.PUSHNOTIFICATION = 0);
+            writer.SetInt(ProfileKeys.PUSHNOTIFICATION, memory.PUSHNOTIFICATION = 0);
             return;
         }
-        writer.SetInt(nameof(memory.PUSHNOTIFICATION), memory.PUSHNOTIFICATION = 1);
+        writer.SetInt(ProfileKeys.PUSHNOTIFICATION, memory.PUSHNOTIFICATION = 1);
         SetRepeatDailyPush();
     }
 
     private void ChangeDay()
     {
-        writer.SetInt(nameof(memory.ShowRewardVid), memory.ShowRewardVid = 1);
+        writer.SetInt(ProfileKeys.ShowRewardVid, memory.ShowRewardVid = 1);
         timer.ResetBaconSends = true;
         timer.LoadScoresAgain = true;
         wallet.ResetBaconPig();

@@ -48,7 +48,7 @@ public sealed class GameMemory : Component
         Stats = new Statistics(Memory, Writer);
         Calendar = new DailyCalendar(Memory, World.Record<Rewards.DailyTimerShared>(), Writer, Wallet, Achievements, World.Clock, DateTimeStart);
         World.SetService(this);
-        bool firstStart = Writer.GetInt(nameof(Memory.FileExists)) == 0;
+        bool firstStart = Writer.GetInt(ProfileKeys.FileExists) == 0;
         new ProfileLoad(this).Run();
         World.Log.Info(firstStart
             ? "profile: first start, wrote the first-start values"
@@ -79,7 +79,7 @@ public sealed class GameMemory : Component
     public void SOUNDTOGGLE()
     {
         Memory.SOUNDSTATE = Memory.SOUNDSTATE == 1 ? 0 : 1;
-        Writer.SetInt(nameof(Memory.SOUNDSTATE), Memory.SOUNDSTATE);
+        Writer.SetInt(ProfileKeys.SOUNDSTATE, Memory.SOUNDSTATE);
         AudioListener.Of(World).Volume = Memory.SOUNDSTATE == 1 ? 1f : 0f;
     }
 
@@ -88,7 +88,7 @@ public sealed class GameMemory : Component
     {
         Achievements.AppendIfSignedIn(Achievements.Ids.TutorialDone);
         ShowTutorialHiddenButtons();
-        Writer.SetInt(nameof(Memory.TUTORIALENABLED), Memory.TUTORIALENABLED = 0);
+        Writer.SetInt(ProfileKeys.TUTORIALENABLED, Memory.TUTORIALENABLED = 0);
     }
 
     /// <summary>Starts the tutorial over; called right after the whole store was deleted, so nothing is stored.</summary>
@@ -115,12 +115,12 @@ public sealed class GameMemory : Component
         if (Memory.GottenVHLGold == 0 && Memory.VHFBLiked == 1)
         {
             Wallet.FreeCoin(LikedPageGold);
-            Writer.SetInt(nameof(Memory.GottenVHLGold), Memory.GottenVHLGold = 1);
+            Writer.SetInt(ProfileKeys.GottenVHLGold, Memory.GottenVHLGold = 1);
         }
         if (Memory.GottenTWLGold == 0 && Memory.TWFBLiked == 1)
         {
             Wallet.FreeCoin(LikedPageGold);
-            Writer.SetInt(nameof(Memory.GottenTWLGold), Memory.GottenTWLGold = 1);
+            Writer.SetInt(ProfileKeys.GottenTWLGold, Memory.GottenTWLGold = 1);
         }
     }
 

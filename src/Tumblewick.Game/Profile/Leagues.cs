@@ -15,7 +15,7 @@ public sealed class Leagues(GameMemoryShared memory, ProfileWriter writer, Achie
 
     private static readonly int[] RatingRanks = [3, 6, 9, 12, 15];
 
-    public void StarAdvance(int stars) => writer.SetInt(nameof(memory.CurrentStars), memory.CurrentStars += stars);
+    public void StarAdvance(int stars) => writer.SetInt(ProfileKeys.CurrentStars, memory.CurrentStars += stars);
 
     /// <summary>One rank up (to 50 at most), with the league step at ranks 5, 15 and 30.</summary>
     public void MissionAdvance()
@@ -29,7 +29,7 @@ public sealed class Leagues(GameMemoryShared memory, ProfileWriter writer, Achie
             }
             if (RatingRanks.Contains(memory.CurrentMissionBonus))
             {
-                writer.SetInt(nameof(memory.HasShownRate), memory.HasShownRate = 0);
+                writer.SetInt(ProfileKeys.HasShownRate, memory.HasShownRate = 0);
             }
         }
     }
@@ -40,7 +40,7 @@ public sealed class Leagues(GameMemoryShared memory, ProfileWriter writer, Achie
         {
             memory.CurrentLeague = League;
             ResetEnCounter();
-            writer.SetInt(nameof(memory.CurrentLeague), League);
+            writer.SetInt(ProfileKeys.CurrentLeague, League);
             if (League is >= 2 and <= 4)
             {
                 ShuffleLeague(League);
@@ -82,7 +82,7 @@ public sealed class Leagues(GameMemoryShared memory, ProfileWriter writer, Achie
         int size = CatalogueSizes[league - 1];
         using (writer.Group())
         {
-            writer.SetInt(nameof(memory.MissionCount), memory.MissionCount = 0);
+            writer.SetInt(ProfileKeys.MissionCount, memory.MissionCount = 0);
             var pool = Enumerable.Range(0, size).ToList();
             for (int position = 0; position < size; position++)
             {
@@ -117,8 +117,8 @@ public sealed class Leagues(GameMemoryShared memory, ProfileWriter writer, Achie
         {
             achievements.AppendFlagged(achievements.Ids.TopRank);
         }
-        writer.SetInt(nameof(memory.CurrentMissionLvl), memory.CurrentMissionLvl);
-        writer.SetInt(nameof(memory.CurrentMissionBonus), memory.CurrentMissionBonus);
+        writer.SetInt(ProfileKeys.CurrentMissionLvl, memory.CurrentMissionLvl);
+        writer.SetInt(ProfileKeys.CurrentMissionBonus, memory.CurrentMissionBonus);
     }
 
     private string LeagueAchievement(int league) => league switch

@@ -4,13 +4,26 @@ using Tumblewick.Platform.Preferences;
 namespace Tumblewick.Game.Profile;
 
 /// <summary>
-/// Reaches the profile's fields by their stored key, so the key tables above are the one list of
-/// what is saved and the fields cannot drift from them.
+/// Reaches the profile's fields by their stored key. The key table is <see cref="ProfileKeys"/>: each
+/// constant's name is its field's name and its value the stored key, so a field can be renamed (with
+/// its constant) while the key keeps its spelling.
 /// </summary>
 internal static class ProfileFields
 {
-    private static readonly Dictionary<string, FieldInfo> Fields =
-        typeof(GameMemoryShared).GetFields(BindingFlags.Public | BindingFlags.Instance).ToDictionary(f => f.Name, StringComparer.Ordinal);
+    private static readonly Dictionary<string, FieldInfo> Fields = Bind();
+
+    // A constant whose field was renamed without it would leave its key unread: that stops the start.
+    private static Dictionary<string, FieldInfo> Bind()
+    {
+        var fields = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
+        foreach (var constant in typeof(ProfileKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral))
+        {
+            var field = typeof(GameMemoryShared).GetField(constant.Name, BindingFlags.Public | BindingFlags.Instance)
+                ?? throw new InvalidOperationException($"ProfileKeys.{constant.Name} names no field of GameMemoryShared");
+            fields.Add((string)constant.GetRawConstantValue()!, field);
+        }
+        return fields;
+    }
 
     public static bool Has(string key) => Fields.ContainsKey(key);
 

@@ -15,7 +15,8 @@ internal sealed class ProfileLoad(GameMemory owner)
     // Old profiles kept six sheep under numbered flags: Char1B … Char6B become these.
     private static readonly (string Legacy, string Current)[] LegacySheep =
     [
-        ("Char1B", "DaisyB"), ("Char2B", "LambtonB"), ("Char3B", "LadyB"), ("Char4B", "BlackB"), ("Char5B", "SgtB"), ("Char6B", "ThorB"),
+        (ProfileKeys.Char1B, ProfileKeys.DaisyB), (ProfileKeys.Char2B, ProfileKeys.LambtonB), (ProfileKeys.Char3B, ProfileKeys.LadyB),
+        (ProfileKeys.Char4B, ProfileKeys.BlackB), (ProfileKeys.Char5B, ProfileKeys.SgtB), (ProfileKeys.Char6B, ProfileKeys.ThorB),
     ];
 
     private readonly GameMemoryShared _memory = owner.Memory;
@@ -23,7 +24,7 @@ internal sealed class ProfileLoad(GameMemory owner)
 
     public void Run()
     {
-        _memory.FileExists = _writer.GetInt(nameof(_memory.FileExists));
+        _memory.FileExists = _writer.GetInt(ProfileKeys.FileExists);
         CopySceneReferences();
         if (_memory.FileExists == 0)
         {
@@ -32,7 +33,7 @@ internal sealed class ProfileLoad(GameMemory owner)
         else
         {
             RestoreMissingKeys();
-            if (_writer.GetInt(nameof(_memory.CurrentLeague)) is int league and >= 1 and <= 4)
+            if (_writer.GetInt(ProfileKeys.CurrentLeague) is int league and >= 1 and <= 4)
             {
                 owner.Leagues.ShuffleLeague(league);
             }
@@ -57,7 +58,7 @@ internal sealed class ProfileLoad(GameMemory owner)
 
     private void SilenceWhenSoundIsOff()
     {
-        if (_writer.GetInt(nameof(_memory.SOUNDSTATE)) != 1)
+        if (_writer.GetInt(ProfileKeys.SOUNDSTATE) != 1)
         {
             AudioListener.Of(owner.World).Volume = 0f;
         }
@@ -164,7 +165,7 @@ internal sealed class ProfileLoad(GameMemory owner)
         if (!unlocks.OwnsWagon(_memory.LastWagonUsed))
         {
             _memory.LastWagonUsed = 0;
-            _writer.SetInt(nameof(_memory.LastWagonUsed), 0);
+            _writer.SetInt(ProfileKeys.LastWagonUsed, 0);
         }
         if (_memory.DailyWagonSaved != 0)
         {
@@ -173,7 +174,7 @@ internal sealed class ProfileLoad(GameMemory owner)
         if (!unlocks.OwnsSheep(_memory.LastCharUsed))
         {
             _memory.LastCharUsed = 0;
-            _writer.SetInt(nameof(_memory.LastCharUsed), 0);
+            _writer.SetInt(ProfileKeys.LastCharUsed, 0);
         }
         if (_memory.LastWagonUsed < 0)
         {
@@ -230,19 +231,19 @@ internal sealed class ProfileLoad(GameMemory owner)
         }
         if (developer.TestByAdAway)
         {
-            _writer.SetInt(nameof(_memory.AdBoughtAway), _memory.AdBoughtAway = 1);
+            _writer.SetInt(ProfileKeys.AdBoughtAway, _memory.AdBoughtAway = 1);
         }
         if (developer.DisableTutorial)
         {
-            _writer.SetInt(nameof(_memory.TUTORIALENABLED), _memory.TUTORIALENABLED = 0);
-            _writer.SetInt(nameof(_memory.TutorialLevels), _memory.TutorialLevels = 0);
+            _writer.SetInt(ProfileKeys.TUTORIALENABLED, _memory.TUTORIALENABLED = 0);
+            _writer.SetInt(ProfileKeys.TutorialLevels, _memory.TutorialLevels = 0);
         }
     }
 
     // A cooldown end that is missing, unreadable or past is cleared, so the piggy is offered again.
     private void PrepareMainMenu()
     {
-        if (_writer.GetInt(nameof(_memory.ShowRewardVid)) != 1 && !HasPiggyCooldownAhead())
+        if (_writer.GetInt(ProfileKeys.ShowRewardVid) != 1 && !HasPiggyCooldownAhead())
         {
             _writer.SetString(StoredKeys.PiggyCooldownEnd, "");
         }

@@ -10,15 +10,15 @@ public sealed class RunRecords(GameMemoryShared memory, ProfileWriter writer, Ac
     public void NewBestScore(int Score)
     {
         memory.CurrentScore += Score * memory.CurrentMissionBonus;
-        writer.SetInt(nameof(memory.CurrentScore), memory.CurrentScore);
+        writer.SetInt(ProfileKeys.CurrentScore, memory.CurrentScore);
         if (memory.BestScore >= memory.CurrentScore)
         {
             return;
         }
-        writer.SetInt(nameof(memory.BestScore), memory.BestScore = memory.CurrentScore);
+        writer.SetInt(ProfileKeys.BestScore, memory.BestScore = memory.CurrentScore);
         if (memory.HasFaceBookAllowed == 1)
         {
-            writer.SetInt(nameof(memory.SaveScoreToFB), memory.SaveScoreToFB = 1);
+            writer.SetInt(ProfileKeys.SaveScoreToFB, memory.SaveScoreToFB = 1);
         }
     }
 
@@ -26,17 +26,17 @@ public sealed class RunRecords(GameMemoryShared memory, ProfileWriter writer, Ac
     public void NewLongestGame(int Round)
     {
         memory.GMRoundsCompleted++;
-        writer.SetInt(nameof(memory.TotalRounds), ++memory.TotalRounds);
-        writer.SetInt(nameof(memory.CurrentRound), memory.CurrentRound = Round);
+        writer.SetInt(ProfileKeys.TotalRounds, ++memory.TotalRounds);
+        writer.SetInt(ProfileKeys.CurrentRound, memory.CurrentRound = Round);
         memory.CurrentNumOfBalls = shotsAvailable();
         if (memory.LongestGame >= memory.CurrentRound)
         {
             return;
         }
-        writer.SetInt(nameof(memory.LongestGame), memory.LongestGame = memory.CurrentRound);
+        writer.SetInt(ProfileKeys.LongestGame, memory.LongestGame = memory.CurrentRound);
         if (memory.CurrentRound >= LongRunStage && memory.HasCountedLongest == 0)
         {
-            writer.SetInt(nameof(memory.HasCountedLongest), memory.HasCountedLongest = 1);
+            writer.SetInt(ProfileKeys.HasCountedLongest, memory.HasCountedLongest = 1);
             achievements.AppendIfSignedIn(achievements.Ids.LongRun);
         }
     }

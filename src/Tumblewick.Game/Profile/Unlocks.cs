@@ -7,14 +7,17 @@ public sealed class Unlocks(GameMemoryShared memory, ProfileWriter writer, Achie
 
     /// <summary>Owned flag of sheep 1…10 (sheep 0 is always owned).</summary>
     public static readonly string[] SheepFlags =
-        ["", "DaisyB", "CupCakeB", "LambtonB", "WoolskyB", "ThorB", "LadyB", "SgtB", "BlackB", "FarmerB", "NinjaB"];
+    [
+        "", ProfileKeys.DaisyB, ProfileKeys.CupCakeB, ProfileKeys.LambtonB, ProfileKeys.WoolskyB, ProfileKeys.ThorB, ProfileKeys.LadyB,
+        ProfileKeys.SgtB, ProfileKeys.BlackB, ProfileKeys.FarmerB, ProfileKeys.NinjaB,
+    ];
 
     /// <summary>The names perks test the chosen sheep by, for sheep 0…10.</summary>
     public static readonly string[] SheepNames =
         ["Fluffy", "Daisy", "CupCake", "Lambton", "Woolsky", "Thor", "Lady", "Sgt", "Black", "Abralamb", "Shadowhoof"];
 
     /// <summary>Bought flag of vehicle 1…4 (vehicle 0 is always owned).</summary>
-    public static readonly string[] WagonFlags = ["", "TrainBought", "CarBought", "TankBought", "JugganautBought"];
+    public static readonly string[] WagonFlags = ["", ProfileKeys.TrainBought, ProfileKeys.CarBought, ProfileKeys.TankBought, ProfileKeys.JugganautBought];
 
     public static bool IsSheepNumber(int number) => number >= 0 && number < SheepNames.Length;
 
@@ -40,7 +43,7 @@ public sealed class Unlocks(GameMemoryShared memory, ProfileWriter writer, Achie
             memory.WhichSheep = SheepNames[Num];
         }
         memory.LastCharUsed = Num;
-        writer.SetInt(nameof(memory.LastCharUsed), Num);
+        writer.SetInt(ProfileKeys.LastCharUsed, Num);
     }
 
     public void BuyWagon(int WNum)
@@ -54,14 +57,14 @@ public sealed class Unlocks(GameMemoryShared memory, ProfileWriter writer, Achie
     public void SelectWagon(int Num)
     {
         memory.LastWagonUsed = Num;
-        writer.SetInt(nameof(memory.LastWagonUsed), Num);
+        writer.SetInt(ProfileKeys.LastWagonUsed, Num);
     }
 
     /// <summary>The vehicle a daily run forces; nonzero replaces the player's choice at the next start.</summary>
     public void SaveDailyWagon(int i)
     {
         memory.DailyWagonSaved = i;
-        writer.SetInt(nameof(memory.DailyWagonSaved), i);
+        writer.SetInt(ProfileKeys.DailyWagonSaved, i);
     }
 
     /// <summary>One hat: 1 pirate, 2 lady, 3 soldier; then checks the full set and the hundred.</summary>
@@ -70,19 +73,19 @@ public sealed class Unlocks(GameMemoryShared memory, ProfileWriter writer, Achie
         switch (TokenNum)
         {
             case 1:
-                writer.SetInt(nameof(memory.PirateHatCollected), ++memory.PirateHatCollected);
+                writer.SetInt(ProfileKeys.PirateHatCollected, ++memory.PirateHatCollected);
                 break;
             case 2:
-                writer.SetInt(nameof(memory.LadyHatCollected), ++memory.LadyHatCollected);
+                writer.SetInt(ProfileKeys.LadyHatCollected, ++memory.LadyHatCollected);
                 break;
             case 3:
-                writer.SetInt(nameof(memory.SoldierHatCollected), ++memory.SoldierHatCollected);
+                writer.SetInt(ProfileKeys.SoldierHatCollected, ++memory.SoldierHatCollected);
                 break;
         }
         if (memory.LadyHatCollected >= memory.SLadyTokenMax && memory.SoldierHatCollected >= memory.SSoldierTokenMax
             && memory.PirateHatCollected >= memory.SPirateTokenMax)
         {
-            writer.SetInt(nameof(memory.AllTokensCollected), memory.AllTokensCollected = 1);
+            writer.SetInt(ProfileKeys.AllTokensCollected, memory.AllTokensCollected = 1);
         }
         if (memory.PirateHatCollected + memory.LadyHatCollected + memory.SoldierHatCollected >= TokensForAchievement)
         {

@@ -64,17 +64,17 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
     {
         memory.Coins -= Amount;
         memory.GMGoldUsed += Amount;
-        writer.SetInt(nameof(memory.Coins), memory.Coins);
+        writer.SetInt(ProfileKeys.Coins, memory.Coins);
         SoundMusic.PlayEffect(world, EffectType.UseGold);
     }
 
     /// <summary>Gold as stored, which is what the shop checks prices against.</summary>
-    public int ReadCoin() => writer.GetInt(nameof(memory.Coins));
+    public int ReadCoin() => writer.GetInt(ProfileKeys.Coins);
 
     public void FoundBug(int Amount)
     {
         memory.BugsDetected += Amount;
-        writer.SetInt(nameof(memory.BugsDetected), memory.BugsDetected);
+        writer.SetInt(ProfileKeys.BugsDetected, memory.BugsDetected);
         memory.GMBugsFound += Amount;
         memory.BugsDetectedSinceStart += Amount;
     }
@@ -82,64 +82,64 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
     private void FixBugs(int Amount)
     {
         memory.BugsDetected -= Amount;
-        writer.SetInt(nameof(memory.BugsDetected), memory.BugsDetected);
+        writer.SetInt(ProfileKeys.BugsDetected, memory.BugsDetected);
         memory.GMBugsFixed += Amount;
     }
 
     /// <summary>Gems as stored.</summary>
-    public int BugsFound() => writer.GetInt(nameof(memory.BugsDetected));
+    public int BugsFound() => writer.GetInt(ProfileKeys.BugsDetected);
 
-    public void BuyBallPouch(int n) => Store(nameof(memory.BallPouch), memory.BallPouch += n);
+    public void BuyBallPouch(int n) => Store(ProfileKeys.BallPouch, memory.BallPouch += n);
 
-    public void BuyPowerAmmo(int n) => Store(nameof(memory.PowerAmmo), memory.PowerAmmo += n);
+    public void BuyPowerAmmo(int n) => Store(ProfileKeys.PowerAmmo, memory.PowerAmmo += n);
 
-    public void BuyMetalAway(int n) => Store(nameof(memory.MetalAway), memory.MetalAway += n);
+    public void BuyMetalAway(int n) => Store(ProfileKeys.MetalAway, memory.MetalAway += n);
 
-    public void UsePowerAmmo() => Store(nameof(memory.PowerAmmo), --memory.PowerAmmo);
+    public void UsePowerAmmo() => Store(ProfileKeys.PowerAmmo, --memory.PowerAmmo);
 
-    public void UseMetalAway() => Store(nameof(memory.MetalAway), --memory.MetalAway);
+    public void UseMetalAway() => Store(ProfileKeys.MetalAway, --memory.MetalAway);
 
     /// <summary>Trades every ammo crate for gems at 1.5 each, rounded as the old conversion did.</summary>
     public int ConvertAmmoCrateToGems()
     {
         int crates = memory.BallPouch;
-        Store(nameof(memory.BallPouch), memory.BallPouch = 0);
+        Store(ProfileKeys.BallPouch, memory.BallPouch = 0);
         int gems = (int)(crates * 1.5f + 0.5f);
         FoundBug(gems);
         return gems;
     }
 
-    public void CashCowLevel(int lvl) => Store(nameof(memory.CashCowUpgradeLevel), memory.CashCowUpgradeLevel = lvl);
+    public void CashCowLevel(int lvl) => Store(ProfileKeys.CashCowUpgradeLevel, memory.CashCowUpgradeLevel = lvl);
 
-    public void BombCowLevel(int lvl) => Store(nameof(memory.ExplosionCowUpgradeLevel), memory.ExplosionCowUpgradeLevel = lvl);
+    public void BombCowLevel(int lvl) => Store(ProfileKeys.ExplosionCowUpgradeLevel, memory.ExplosionCowUpgradeLevel = lvl);
 
-    public void RocketCowLevel(int lvl) => Store(nameof(memory.RocketCowUpgradeLevel), memory.RocketCowUpgradeLevel = lvl);
+    public void RocketCowLevel(int lvl) => Store(ProfileKeys.RocketCowUpgradeLevel, memory.RocketCowUpgradeLevel = lvl);
 
-    public void SpeedLevel(int lvl) => Store(nameof(memory.SpeedUpgradeLevel), memory.SpeedUpgradeLevel = lvl);
+    public void SpeedLevel(int lvl) => Store(ProfileKeys.SpeedUpgradeLevel, memory.SpeedUpgradeLevel = lvl);
 
-    public void PiggyLevel(int lvl) => Store(nameof(memory.PiggyBankUpgradeLevel), memory.PiggyBankUpgradeLevel = lvl);
+    public void PiggyLevel(int lvl) => Store(ProfileKeys.PiggyBankUpgradeLevel, memory.PiggyBankUpgradeLevel = lvl);
 
-    public void AddBacon(int Bint) => Store(nameof(memory.AmountOfBacon), memory.AmountOfBacon = Math.Min(MaxBacon, memory.AmountOfBacon + Bint));
+    public void AddBacon(int Bint) => Store(ProfileKeys.AmountOfBacon, memory.AmountOfBacon = Math.Min(MaxBacon, memory.AmountOfBacon + Bint));
 
     public void UseBacon()
     {
-        Store(nameof(memory.AmountOfBacon), memory.AmountOfBacon = 0);
-        Store(nameof(memory.DailyBaconPig), memory.DailyBaconPig = 1);
+        Store(ProfileKeys.AmountOfBacon, memory.AmountOfBacon = 0);
+        Store(ProfileKeys.DailyBaconPig, memory.DailyBaconPig = 1);
     }
 
-    public void ResetBaconPig() => Store(nameof(memory.DailyBaconPig), memory.DailyBaconPig = 0);
+    public void ResetBaconPig() => Store(ProfileKeys.DailyBaconPig, memory.DailyBaconPig = 0);
 
     /// <summary>Remembers a friend sent bacon today; the list is comma-joined and so starts with a comma.</summary>
     public void SentBacon(string BaconReciever) =>
-        writer.SetString(nameof(memory.SentBaconTo), memory.SentBaconTo = memory.SentBaconTo + "," + BaconReciever);
+        writer.SetString(ProfileKeys.SentBaconTo, memory.SentBaconTo = memory.SentBaconTo + "," + BaconReciever);
 
-    public void ClearBaconSent() => writer.SetString(nameof(memory.SentBaconTo), memory.SentBaconTo = "");
+    public void ClearBaconSent() => writer.SetString(ProfileKeys.SentBaconTo, memory.SentBaconTo = "");
 
     public void SetFBBid(string S1, string S2, string S3)
     {
-        writer.SetString(nameof(memory.BaconID1), memory.BaconID1 = S1);
-        writer.SetString(nameof(memory.BaconID2), memory.BaconID2 = S2);
-        writer.SetString(nameof(memory.BaconID3), memory.BaconID3 = S3);
+        writer.SetString(ProfileKeys.BaconID1, memory.BaconID1 = S1);
+        writer.SetString(ProfileKeys.BaconID2, memory.BaconID2 = S2);
+        writer.SetString(ProfileKeys.BaconID3, memory.BaconID3 = S3);
     }
 
     private void AddGold(int amount)
@@ -148,7 +148,7 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
         memory.CoinsSinceGameStarted += amount;
         memory.CoinsInCurrentRound += amount;
         memory.GMGoldCollected += amount;
-        writer.SetInt(nameof(memory.Coins), memory.Coins);
+        writer.SetInt(ProfileKeys.Coins, memory.Coins);
     }
 
     // Queued once per profile; the flag is set even when the queue is not written.
@@ -158,7 +158,7 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
         {
             return;
         }
-        Store(nameof(memory.HasCounted100k), memory.HasCounted100k = 1);
+        Store(ProfileKeys.HasCounted100k, memory.HasCounted100k = 1);
         if (signedInOnly)
         {
             achievements.AppendIfSignedIn(achievements.Ids.Gold100k);

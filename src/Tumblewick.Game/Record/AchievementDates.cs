@@ -8,7 +8,7 @@ namespace Tumblewick.Game.Record;
 /// </summary>
 public static class AchievementDates
 {
-    public const string Key = "AchievementsUnlockedOn";
+    public const string Key = Profile.StoredKeys.AchievementsUnlockedOn;
 
     public static Dictionary<string, DateTime> Parse(string stored)
     {

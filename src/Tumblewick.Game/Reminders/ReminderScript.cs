@@ -1,3 +1,4 @@
+using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Reminders;
@@ -9,11 +10,11 @@ namespace Tumblewick.Game.Reminders;
 /// </summary>
 public sealed class ReminderScript : Component
 {
-    public const string ShopKey = "AmountOfSessionsSinceShop";
-    public const string SheepKey = "AmountOfSessionsSinceSheep";
-    public const string WagonKey = "AmountOfSessionsSinceWagon";
-    public const string FriendsKey = "AmountOfSessionsSinceFriends";
-    public const string StartsKey = "AmountOfGameStarts";
+    public const string ShopKey = StoredKeys.SessionsSinceShop;
+    public const string SheepKey = StoredKeys.SessionsSinceSheep;
+    public const string WagonKey = StoredKeys.SessionsSinceWagon;
+    public const string FriendsKey = StoredKeys.SessionsSinceFriends;
+    public const string StartsKey = StoredKeys.GameStarts;
 
     /// <summary>An area is overdue when its last visit is this many starts behind or more.</summary>
     public const int OverdueStarts = 10;

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 
@@ -13,30 +14,47 @@ public sealed class PiggyChances : ISettingsRecord
     public const string FileName = "piggy";
 
     /// <summary>Shares of an opening from the sixth piggy on.</summary>
+    [JsonPropertyName("ChanceOfGold")]
     public int ChanceOfGold { get; init; } = 50;
+    [JsonPropertyName("ChanceOfItem")]
     public int ChanceOfItem { get; init; } = 30;
+    [JsonPropertyName("ChanceOfToken")]
     public int ChanceOfToken { get; init; } = 20;
 
     /// <summary>Weights of the five gold piles, smallest first.</summary>
+    [JsonPropertyName("CTinyGoldPile")]
     public int CTinyGoldPile { get; init; } = 30;
+    [JsonPropertyName("CSmallGoldPile")]
     public int CSmallGoldPile { get; init; } = 30;
+    [JsonPropertyName("CMediumGoldPile")]
     public int CMediumGoldPile { get; init; } = 20;
+    [JsonPropertyName("CLargeGoldPile")]
     public int CLargeGoldPile { get; init; } = 14;
+    [JsonPropertyName("CVLargeGoldPile")]
     public int CVLargeGoldPile { get; init; } = 6;
 
     /// <summary>Gold of each pile: minimum, exclusive maximum.</summary>
+    [JsonPropertyName("TinyGoldAmount")]
     public int[] TinyGoldAmount { get; init; } = [50, 150];
+    [JsonPropertyName("SmallGoldAmount")]
     public int[] SmallGoldAmount { get; init; } = [150, 400];
+    [JsonPropertyName("MediumGoldAmount")]
     public int[] MediumGoldAmount { get; init; } = [400, 900];
+    [JsonPropertyName("LargeGoldAmount")]
     public int[] LargeGoldAmount { get; init; } = [900, 1800];
+    [JsonPropertyName("VLargeGoldAmount")]
     public int[] VLargeGoldAmount { get; init; } = [1800, 3500];
 
     /// <summary>Weights of the three hats.</summary>
+    [JsonPropertyName("CPirateHat")]
     public int CPirateHat { get; init; } = 35;
+    [JsonPropertyName("CLadyHat")]
     public int CLadyHat { get; init; } = 35;
+    [JsonPropertyName("CSoldierHat")]
     public int CSoldierHat { get; init; } = 30;
 
     /// <summary>Share of items that are a Zapper rather than a PowerShot.</summary>
+    [JsonPropertyName("CZapper")]
     public int CZapper { get; init; } = 50;
 
     public static PiggyChances Of(World world) => world.Settings.Get<PiggyChances>(FileName);

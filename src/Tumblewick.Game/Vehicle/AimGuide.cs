@@ -14,7 +14,7 @@ namespace Tumblewick.Game.Vehicle;
 /// </summary>
 public sealed class AimGuide : Component
 {
-    public const string OffKey = "AimGuideOff";
+    public const string OffKey = Profile.StoredKeys.AimGuideOff;
     public const int Dots = 6;
     public const float DotSpacing = 0.9f;
 

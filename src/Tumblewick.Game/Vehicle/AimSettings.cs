@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Vehicle;
@@ -13,18 +14,23 @@ public sealed class AimSettings : ISettingsRecord
     public const string FileName = "aim";
 
     /// <summary>Share of a pointer's travel in window pixels that counts as finger travel (a mouse moves many pixels per hand movement).</summary>
+    [JsonPropertyName("DragScale")]
     public float DragScale { get; init; } = 0.2f;
 
     /// <summary>Degrees per second while W/S or Up/Down is held.</summary>
+    [JsonPropertyName("KeyAimSpeed")]
     public float KeyAimSpeed { get; init; } = 40f;
 
     /// <summary>Degrees per second of a stick pushed all the way.</summary>
+    [JsonPropertyName("StickAimSpeed")]
     public float StickAimSpeed { get; init; } = 90f;
 
     /// <summary>Degrees of pitch per notch of the mouse wheel.</summary>
+    [JsonPropertyName("WheelStep")]
     public float WheelStep { get; init; } = 1.5f;
 
     /// <summary>Height above the arena's centre the aim starts on at every run: the middle of a first tower.</summary>
+    [JsonPropertyName("StartAimHeight")]
     public float StartAimHeight { get; init; } = 2.5f;
 
     public IEnumerable<string> Validate()

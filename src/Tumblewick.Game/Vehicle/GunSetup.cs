@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 namespace Tumblewick.Game.Vehicle;
 
 /// <summary>
@@ -7,40 +8,61 @@ namespace Tumblewick.Game.Vehicle;
 public sealed record GunSetup
 {
     /// <summary>Projectile model: "Ball", "Bullet", "CarShot", "Shell" or "JuggernautShot".</summary>
+    [JsonPropertyName("Model")]
     public string Model { get; init; } = "Ball";
 
     /// <summary>What a projectile does when it strikes (see <see cref="ShotKinds"/>); the power variant's.</summary>
+    [JsonPropertyName("Behaviour")]
     public string Behaviour { get; init; } = ShotKinds.Disappear;
+    [JsonPropertyName("PowerBehaviour")]
     public string PowerBehaviour { get; init; } = ShotKinds.Explode;
 
     /// <summary>Launch speeds by shot index; the power variant's.</summary>
+    [JsonPropertyName("Velocities")]
     public float[] Velocities { get; init; } = [40f];
+    [JsonPropertyName("PowerVelocities")]
     public float[] PowerVelocities { get; init; } = [40f];
 
     /// <summary>Seconds after each projectile of a string.</summary>
+    [JsonPropertyName("Timers")]
     public float[] Timers { get; init; } = [];
 
     /// <summary>Yaw offsets (degrees) of the projectiles by index, so a string fans out.</summary>
+    [JsonPropertyName("Spread")]
     public float[] Spread { get; init; } = [0f];
 
+    [JsonPropertyName("TimerUsed")]
     public bool TimerUsed { get; init; }
+    [JsonPropertyName("shotsFiredPerShot")]
     public int shotsFiredPerShot { get; init; } = 1;
+    [JsonPropertyName("isTrain")]
     public bool isTrain { get; init; }
+    [JsonPropertyName("ShellTypeShot")]
     public bool ShellTypeShot { get; init; }
+    [JsonPropertyName("TankPowerShot")]
     public bool TankPowerShot { get; init; }
 
     /// <summary>Projectile radius and mass.</summary>
+    [JsonPropertyName("Radius")]
     public float Radius { get; init; } = 0.25f;
+    [JsonPropertyName("Mass")]
     public float Mass { get; init; } = 5f;
 
+    [JsonPropertyName("TankForce")]
     public float TankForce { get; init; } = 100f;
+    [JsonPropertyName("TrainRayForce")]
     public float TrainRayForce { get; init; } = 600f;
+    [JsonPropertyName("forceAddition")]
     public float forceAddition { get; init; } = 0.5f;
 
     /// <summary>The blast of a shell (instant hit) and of the power shell.</summary>
+    [JsonPropertyName("ShellForce")]
     public float ShellForce { get; init; } = 15f;
+    [JsonPropertyName("ShellRadius")]
     public float ShellRadius { get; init; } = 5f;
+    [JsonPropertyName("PowerShellForce")]
     public float PowerShellForce { get; init; } = 30f;
+    [JsonPropertyName("PowerShellRadius")]
     public float PowerShellRadius { get; init; } = 8f;
 
     public IEnumerable<string> Validate()

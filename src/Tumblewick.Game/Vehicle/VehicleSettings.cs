@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 
@@ -12,6 +13,7 @@ public sealed class VehicleSettings : ISettingsRecord
     public const string FileName = "vehicles";
     public const int VehicleCount = 5;
 
+    [JsonPropertyName("Vehicles")]
     public List<VehicleSetup> Vehicles { get; init; } = [.. VehicleDefaults.All];
 
     public static VehicleSettings Of(World world) => world.Settings.Get<VehicleSettings>(FileName);
@@ -39,27 +41,36 @@ public sealed class VehicleSettings : ISettingsRecord
 /// <summary>One vehicle: what its <c>Wagon</c> hands to the controller, and its gun.</summary>
 public sealed record VehicleSetup
 {
+    [JsonPropertyName("Name")]
     public string Name { get; init; } = "";
 
     /// <summary>Shots at the start of a run, and given back after every cleared stage.</summary>
+    [JsonPropertyName("StartingShots")]
     public int StartingShots { get; init; } = 5;
 
     /// <summary>Driving speed around the arena, degrees per second.</summary>
+    [JsonPropertyName("IngameSpeed")]
     public float IngameSpeed { get; init; } = 40f;
 
     /// <summary>Turntable speed on the menu, degrees per second.</summary>
+    [JsonPropertyName("MenuSpeed")]
     public float MenuSpeed { get; init; } = 10f;
 
     /// <summary>Seconds between two shots.</summary>
+    [JsonPropertyName("ShotDelayTimer")]
     public float ShotDelayTimer { get; init; } = 0.5f;
 
     /// <summary>Pitch limits, degrees: negative looks up.</summary>
+    [JsonPropertyName("YMIN")]
     public float YMIN { get; init; } = -20f;
+    [JsonPropertyName("YMAX")]
     public float YMAX { get; init; } = 30f;
 
     /// <summary>Which of the four crosshairs the vehicle shows.</summary>
+    [JsonPropertyName("WagonCrossHair")]
     public int WagonCrossHair { get; init; }
 
+    [JsonPropertyName("Gun")]
     public GunSetup Gun { get; init; } = new();
 
     public IEnumerable<string> Validate()

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Profile.Settings;
@@ -8,18 +9,23 @@ public sealed class DeveloperSettings : ISettingsRecord
     public const string FileName = "developer";
 
     /// <summary>Gold given at every start (through the gold multiplier).</summary>
+    [JsonPropertyName("TestGuld")]
     public int TestGuld { get; init; }
 
     /// <summary>Gems given at every start.</summary>
+    [JsonPropertyName("TestGems")]
     public int TestGems { get; init; }
 
     /// <summary>Ammo crates given at every start.</summary>
+    [JsonPropertyName("TestAmmoCrate")]
     public int TestAmmoCrate { get; init; }
 
     /// <summary>Marks adverts as removed.</summary>
+    [JsonPropertyName("TestByAdAway")]
     public bool TestByAdAway { get; init; }
 
     /// <summary>Switches the tutorial off for good.</summary>
+    [JsonPropertyName("DisableTutorial")]
     public bool DisableTutorial { get; init; }
 
     // a negative gift would silently take from the player's wallet at every start

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Profile.Settings;
@@ -8,12 +9,15 @@ public sealed class TokenTargets : ISettingsRecord
     public const string FileName = "tokens";
 
     /// <summary>Pirate hats needed.</summary>
+    [JsonPropertyName("PirateTokenMax")]
     public int PirateTokenMax { get; init; } = 34;
 
     /// <summary>Soldier hats needed.</summary>
+    [JsonPropertyName("SoliderTokenMax")]
     public int SoliderTokenMax { get; init; } = 34;
 
     /// <summary>Lady hats needed.</summary>
+    [JsonPropertyName("LadyTokenMax")]
     public int LadyTokenMax { get; init; } = 34;
 
     public IEnumerable<string> Validate() => SettingsChecks.NotNegative((nameof(PirateTokenMax), PirateTokenMax), (nameof(SoliderTokenMax), SoliderTokenMax), (nameof(LadyTokenMax), LadyTokenMax));

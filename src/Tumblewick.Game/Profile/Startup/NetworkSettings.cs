@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Profile.Startup;
@@ -8,18 +9,23 @@ public sealed class NetworkSettings : ISettingsRecord
     public const string FileName = "network";
 
     /// <summary>The game web server's base address.</summary>
+    [JsonPropertyName("ServerAddress")]
     public string ServerAddress { get; init; } = "http://127.0.0.1:5080";
 
     /// <summary>The addresses the phone pinged; the desktop asks the server's health page instead.</summary>
+    [JsonPropertyName("PingTargets")]
     public string[] PingTargets { get; init; } = ["127.0.0.1", "127.0.0.1"];
 
     /// <summary>Seconds between a failed check and the next one.</summary>
+    [JsonPropertyName("PingRepeatSeconds")]
     public float PingRepeatSeconds { get; init; } = 5.1f;
 
     /// <summary>The server's page that answers when it is up.</summary>
+    [JsonPropertyName("HealthPath")]
     public string HealthPath { get; init; } = "/health";
 
     /// <summary>Seconds a check waits for its answer before it counts as none.</summary>
+    [JsonPropertyName("CheckBudgetSeconds")]
     public float CheckBudgetSeconds { get; init; } = 5f;
 
     public IEnumerable<string> Validate()

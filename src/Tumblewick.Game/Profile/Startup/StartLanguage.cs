@@ -11,7 +11,7 @@ namespace Tumblewick.Game.Profile.Startup;
 /// </summary>
 public static class StartLanguage
 {
-    public const string StoredKey = "CurrentLanguage";
+    public const string StoredKey = StoredKeys.Language;
 
     public static void Apply(World world, Localization localization)
     {
