@@ -1,11 +1,13 @@
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Autoplay;
 
 /// <summary>
 /// Keeps a line per run for the report written at exit: stages cleared, score, gold, shots fired,
-/// blocks toppled, cows hit and why the run ended. A run still going when the world quits is
+/// blocks toppled, cows hit, how many stages began and how many of those with the aim's strike
+/// point on the tower, and why the run ended. A run still going when the world quits is
 /// reported too, as ended by "quit". The session calls <see cref="BeginRun"/> once the run's
 /// counters are reset and <see cref="EndRun"/> when it ends (before or after the end screen: the
 /// furthest stage, score and gold of the run are kept as they rise).
@@ -23,7 +25,27 @@ public sealed class RunRecorder : Component
 
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
 
+    // stages whose tower stood in this run, and how many of them began with the strike point on it
+    private int _stageStarts, _stageStartsAimed;
+
     protected override void Awake() => World.Report.AddSection(SectionName, Runs);
+
+    protected override void Start() => World.Events.Subscribe<StageAimed>(OnStageAimed);
+
+    protected override void OnDestroy() => World.Events.Unsubscribe<StageAimed>(OnStageAimed);
+
+    private void OnStageAimed(StageAimed aimed)
+    {
+        if (_current == null)
+        {
+            return;
+        }
+        _stageStarts++;
+        if (aimed.OnTower)
+        {
+            _stageStartsAimed++;
+        }
+    }
 
     protected override void Update() => Tally();
 
@@ -49,6 +71,7 @@ public sealed class RunRecorder : Component
         }
         _current = new RunStart(Profile.CurrentRound, Profile.GMShotsFired, Profile.GMCowsShot, Profile.CoinsSinceGameStarted, Profile.GMBlocksToppled);
         (_stage, _score, _coins) = (Profile.CurrentRound, Profile.CurrentScore, Profile.CoinsSinceGameStarted);
+        (_stageStarts, _stageStartsAimed) = (0, 0);
     }
 
     /// <summary>The run ended for <paramref name="reason"/>; without an open run nothing is recorded.</summary>
@@ -84,6 +107,8 @@ public sealed class RunRecorder : Component
         // the profile's own count: the stage's counter can rise and start again within one frame
         ["blocksToppled"] = Profile.GMBlocksToppled - start.BlocksToppled,
         ["cowsHit"] = Profile.GMCowsShot - start.CowsShot,
+        ["stageStarts"] = _stageStarts,
+        ["stageStartsAimedAtTower"] = _stageStartsAimed,
         ["endReason"] = reason,
     };
 

@@ -30,10 +30,10 @@ public sealed partial class GUIMaster
         _placement?.LoadDailySingleModule();
         if (!Memory.IsConnectedTime)
         {
+            // the local clock answers at once: the panel never asks the player to come back
             _profile.Calendar.retryGetTime();
-            UiKit.Show(Daily.DailyNoConnection, true);
         }
-        else if (Memory.DailyCompleted == 1)
+        if (Memory.DailyCompleted == 1)
         {
             UiKit.Show(Daily.DailyCompleted, true);
         }

@@ -59,6 +59,10 @@ public sealed class GameMemory : Component
         World.Events.Subscribe<Startup.InternetConfirmed>(OnInternetConfirmed);
     }
 
+    // a desktop has a clock: from the first frame the daily knows today, with or without a server
+    // (a server's first answer takes the date again)
+    protected override void Start() => Calendar.retryGetTime();
+
     /// <summary>
     /// The store was just emptied for a fresh start: this profile stops saving, so nothing of it
     /// reaches the new one when the application pauses or the world is thrown away.

@@ -34,6 +34,7 @@ public sealed partial class Placement
         P.FMUP = false;
         P.FMDOWN = false;
         GrantStagePerks();
+        World.Events.Publish(new StageStarted(Profile.CurrentRound));
     }
 
     private void ActivateEntry(GameObject entry)

@@ -4,13 +4,18 @@ using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Rendering;
+using Tumblewick.Platform.Services;
+using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Vehicle;
 
 /// <summary>
-/// Shows where the next shot will strike: a ring lying on the surface it meets and, for
-/// projectiles, a short line of dots leading into it, traced from the gun's own flight every frame
-/// of play. The player's option "AimGuideOff" (1 = hidden) is read at every run start.
+/// Shows where the next shot will strike, the one aim marker of a run: the vehicle's crosshair
+/// drawn over the strike point (not the middle of the screen, which the muzzle below the eye does
+/// not fire at), a ring lying on the surface there and, for projectiles, a short line of dots
+/// leading into it, traced from the gun's own flight every frame of play. The player's option
+/// "AimGuideOff" (1 = hidden) hides the ring and the dots, read at every run start; the crosshair
+/// stays. While nothing lies on the shot's path the crosshair is hidden too.
 /// </summary>
 public sealed class AimGuide : Component
 {
@@ -25,8 +30,11 @@ public sealed class AimGuide : Component
     private readonly GameObject[] _dots = new GameObject[Dots];
     private bool _on = true;
 
-    /// <summary>The last strike point shown (for tests and the built-in player), or null while hidden.</summary>
+    /// <summary>The last strike point marked (for tests and the built-in player), or null while there is none.</summary>
     public StrikePoint? Shown { get; private set; }
+
+    /// <summary>The ring (and the dots) are drawn: the guide is on and a strike point is known.</summary>
+    public bool RingShown => _ring?.ActiveSelf == true;
 
     protected override void Start()
     {
@@ -60,12 +68,49 @@ public sealed class AimGuide : Component
 
     protected override void LateUpdate()
     {
-        if (!_on || !InPlay() || Mov?.SpawnLock?.GetComponent<ProjActivation>() is not { } gun || !ShotPrediction.TryPredict(gun, out var strike))
+        if (!InPlay() || Mov?.SpawnLock?.GetComponent<ProjActivation>() is not { } gun || !ShotPrediction.TryPredict(gun, out var strike))
         {
             Hide();
             return;
         }
         Show(strike);
+        ShowCrossHair(strike.Point);
+    }
+
+    /// <summary>The vehicle's crosshair over the strike point, in the UI's reference space.</summary>
+    private void ShowCrossHair(Vector3 point)
+    {
+        var cam = Mov?.MainCam;
+        var crossHair = CrossHairInUse();
+        if (cam == null || crossHair == null)
+        {
+            return;
+        }
+        var onScreen = cam.WorldToScreenPoint(point);
+        var size = Screen.Size(World);
+        bool visible = onScreen.Z > 0f;
+        ShowOnly(crossHair, visible);
+        if (visible)
+        {
+            var window = new Vector2(onScreen.X, size.Y - onScreen.Y);
+            var reference = UiSystem.ToReference(window, (int)size.X, (int)size.Y);
+            crossHair.Transform.LocalPosition = new Vector3(reference, 0f);
+        }
+    }
+
+    private GameObject? CrossHairInUse()
+    {
+        var all = Mov?.CrossHair;
+        int index = World.Record<MovementShared>().CurCrossHair;
+        return all != null && index >= 0 && index < all.Length ? all[index] : null;
+    }
+
+    private void ShowOnly(GameObject? crossHair, bool visible)
+    {
+        foreach (var other in Mov?.CrossHair ?? [])
+        {
+            other?.SetActive(visible && other == crossHair);
+        }
     }
 
     private bool InPlay() =>
@@ -74,6 +119,11 @@ public sealed class AimGuide : Component
     private void Show(StrikePoint strike)
     {
         Shown = strike;
+        if (!_on)
+        {
+            HideGuide();
+            return;
+        }
         var normal = strike.Normal.LengthSquared() > 1e-6f ? Vector3.Normalize(strike.Normal) : Vector3.UnitY;
         _ring!.SetActive(true);
         _ring.Transform.Position = strike.Point + normal * 0.03f;
@@ -95,7 +145,17 @@ public sealed class AimGuide : Component
 
     private void Hide()
     {
+        if (InPlay())
+        {
+            // play with nothing on the shot's path: no marker rather than one where the shot will not go
+            ShowOnly(null, false);
+        }
         Shown = null;
+        HideGuide();
+    }
+
+    private void HideGuide()
+    {
         _ring?.SetActive(false);
         foreach (var dot in _dots)
         {

@@ -19,7 +19,10 @@ public sealed class GunAim : Component
     public Transform? Gun;
     public Transform? GunPitch;
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => Follow();
+
+    /// <summary>Turns the gun at what the middle of the view covers now (the aim moved it and wants the shot's path at once).</summary>
+    public void Follow()
     {
         if (Sight == null || Gun == null || GunPitch == null || !Sight.GameObject.ActiveInHierarchy)
         {

@@ -88,10 +88,10 @@ public sealed partial class Movement
     private void Follow(Vector3 point)
     {
         CurPoint = point;
-        // the finger's travel is the pointer's in window pixels scaled for the device (settings/aim.json)
-        float k = 3f * M.MovementAdjust - 1f, s = Sensitivity, travel = AimTuning.DragScale;
-        DistanceX = (CurPoint.X - StartPoint.X) * travel / k * s;
-        DistanceY = (CurPoint.Y - StartPoint.Y) * travel / k * s;
+        // window pixels, the same for every window size and screen (settings/aim.json)
+        float perPixel = DegreesPerPixel;
+        DistanceX = (CurPoint.X - StartPoint.X) * perPixel;
+        DistanceY = (CurPoint.Y - StartPoint.Y) * perPixel;
         if (Vector3.DistanceSquared(CurPoint, StartPoint) >= StillTravel)
         {
             if (firstmove)
@@ -103,8 +103,8 @@ public sealed partial class Movement
         StartPoint = CurPoint;
     }
 
-    /// <summary>Degrees the gun turns for one window pixel of drag, as the drag mapping above works it out.</summary>
-    public float DegreesPerPixel => AimTuning.DragScale / (3f * M.MovementAdjust - 1f) * Sensitivity;
+    /// <summary>Degrees the gun turns for one window pixel of drag: the tuning's degrees per 100 pixels at the player's sensitivity.</summary>
+    public float DegreesPerPixel => AimTuning.DragDegreesPer100Pixels / 100f * Sensitivity;
 
     /// <summary>
     /// Every run starts with the gun on the tower: the pivots as the vehicle set them up, then

@@ -40,6 +40,7 @@ public sealed partial class Movement : Component
     public Sprite? MoveR;
     public Sprite? MoveL;
     public Sprite? FireButton;
+    public GunAim? GunAim;
 
     // run-time
     private int SpeedBoost;
@@ -100,9 +101,14 @@ public sealed partial class Movement : Component
         _gui = World.GetService<GUIMaster>();
         CurPos = Transform.Position;
         World.Events.Subscribe<Frontend.RunStarted>(OnRunStarted);
+        World.Events.Subscribe<StageStarted>(OnStageStarted);
     }
 
-    protected override void OnDestroy() => World.Events.Unsubscribe<Frontend.RunStarted>(OnRunStarted);
+    protected override void OnDestroy()
+    {
+        World.Events.Unsubscribe<Frontend.RunStarted>(OnRunStarted);
+        World.Events.Unsubscribe<StageStarted>(OnStageStarted);
+    }
 
     private void OnRunStarted(Frontend.RunStarted started) => ResetAim();
 
@@ -249,6 +255,7 @@ public sealed partial class Movement : Component
 
     private void ComeToRest()
     {
+        AimAtTower();
         M.MustMove = false;
         M.MustMoveRounds = 0;
         TrainAnim.Stop(World);

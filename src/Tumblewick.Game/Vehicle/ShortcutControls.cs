@@ -14,6 +14,10 @@ public sealed class ShortcutControls : Component
     public Movement? Mov;
     public ShootRelease? FireButton;
 
+    // the pitch keys held last frame, and for how long
+    private System.Numerics.Vector2 _keysHeld;
+    private float _keysHeldFor;
+
     protected override void Update()
     {
         // the controller is off on the menus: its keys neither drive, fire nor aim there
@@ -39,8 +43,29 @@ public sealed class ShortcutControls : Component
         float dt = World.Time.DeltaTime;
         // every axis has y up: pushing up looks up, as dragging up does
         Turn(actions.GetAxis(GameActions.Aim) * (tuning.StickAimSpeed * dt));
-        Turn(actions.GetAxis(GameActions.AimKeys) * (tuning.KeyAimSpeed * dt));
+        Turn(KeyStep(actions.GetAxis(GameActions.AimKeys), tuning, dt));
         Turn(actions.GetAxis(GameActions.AimNudge) * tuning.WheelStep);
+    }
+
+    /// <summary>
+    /// A pitch key's turn this frame: what its travel curve adds over the frame, so a tap moves a
+    /// fraction of a degree and a held key eases up to full speed; letting go or turning the other
+    /// way starts the curve again.
+    /// </summary>
+    private System.Numerics.Vector2 KeyStep(System.Numerics.Vector2 keys, AimSettings tuning, float dt)
+    {
+        if (keys.LengthSquared() <= 0f || keys != _keysHeld)
+        {
+            _keysHeldFor = 0f;
+        }
+        _keysHeld = keys;
+        if (keys.LengthSquared() <= 0f)
+        {
+            return System.Numerics.Vector2.Zero;
+        }
+        float before = tuning.KeyTravel(_keysHeldFor);
+        _keysHeldFor += dt;
+        return keys * (tuning.KeyTravel(_keysHeldFor) - before);
     }
 
     private void Turn(System.Numerics.Vector2 degrees)

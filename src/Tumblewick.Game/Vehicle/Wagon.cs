@@ -72,6 +72,7 @@ public sealed class Wagon : Component
         M.CameraToUse = MYCAM;
         M.CamX = X;
         M.CamY = Y;
+        M.GunAim = GetComponent<GunAim>();
         move.VecStartX = X?.LocalEulerAngles ?? default;
         move.VecStartY = Y?.LocalEulerAngles ?? default;
     }

@@ -28,6 +28,8 @@ public class RunRecorderTests
         Assert.Equal(1, first["stagesCleared"]);
         Assert.Equal(player.ShotsTaken, first["shotsFired"]);
         Assert.True((int)first["blocksToppled"] >= 1);
+        Assert.True((int)first["stageStarts"] >= 1);
+        Assert.Equal(first["stageStarts"], first["stageStartsAimedAtTower"]);
         Assert.Equal(RunRecorder.QuitReason, runs[1]["endReason"]);
         Assert.Equal(0, runs[1]["stagesCleared"]);
     }

@@ -47,18 +47,18 @@ public sealed class DailyRunTests
         };
 
     [Fact]
-    public void Without_a_date_the_panel_asks_for_it_and_the_next_opening_shows_the_day()
+    public void With_no_server_the_panel_opens_on_today_s_puzzle_at_once()
     {
+        // no server answers in a test world: the local clock gives the day
         using var game = new FrontendWorld(clock: new ManualClock(Day70));
+        game.Seconds(0.5f);
 
         game.Gui.OpenDaily();
-        Assert.True(game.Gui.Daily.DailyNoConnection.ActiveSelf);
-        Assert.False(game.Gui.Daily.DailyNotCompleted.ActiveSelf);
 
-        game.Gui.CloseLastOpenMenu();
-        game.Gui.OpenDaily();
         Assert.True(game.Gui.Daily.DailyNotCompleted.ActiveSelf);
+        Assert.False(game.Gui.Daily.DailyNoConnection.ActiveSelf);
         Assert.NotNull(Round(game).DailySingleModule);
+        Assert.Equal(Tumblewick.Game.Profile.DailyCalendar.IndexOfDay(70), game.Memory.CurrentDailyDay);
     }
 
     [Fact]

@@ -2,10 +2,11 @@ using System.Numerics;
 using Tumblewick.Game.Shots;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Physics;
+using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Game.Tests.Vehicle;
 
-/// <summary>The aim guide's ring lies where a fired shot actually strikes.</summary>
+/// <summary>The aim's one marker (the crosshair, over the guide's ring) lies where a fired shot actually strikes.</summary>
 public class AimGuideTests
 {
     public enum Aim
@@ -30,7 +31,7 @@ public class AimGuideTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_ring_shows_where_the_shot_strikes(int vehicle, Aim aim)
+    public void The_marker_shows_where_the_shot_strikes(int vehicle, Aim aim)
     {
         using var run = new RunFixture(vehicle).StartRun();
         run.AimAt(TargetOf(run, aim));
@@ -38,12 +39,27 @@ public class AimGuideTests
         var guide = run.Movement.GetComponent<AimGuide>()!;
         var predicted = Assert.NotNull(guide.Shown);
 
+        var sight = CrossHairSight(run);
+
         var struck = FireAndFindStrike(run);
 
         // the physics reports a ball's contact a little inside what it met (it travels a metre a step)
         float tolerance = predicted.Instant ? 0.05f : 0.3f;
         Assert.True(Vector3.Distance(predicted.Point, struck) < tolerance,
             $"vehicle {vehicle}, {aim}: the ring was at {predicted.Point}, the shot struck at {struck}");
+        // the crosshair the player sees covers the strike within a ball's width
+        float ballWidth = Math.Max(2f * run.Gun.ProjectileRadius, 0.2f);
+        float off = Vector3.Cross(struck - sight.Origin, sight.Direction).Length();
+        Assert.True(off < ballWidth, $"vehicle {vehicle}, {aim}: the crosshair's line of sight passes {off:0.00} from the strike (a ball is {ballWidth:0.00} wide)");
+    }
+
+    /// <summary>The line of sight through the crosshair in use, from where it is drawn on the screen.</summary>
+    private static Ray CrossHairSight(RunFixture run)
+    {
+        var shown = run.Movement.CrossHair.Where(c => c.ActiveSelf).ToList();
+        Assert.Single(shown);
+        var node = run.World.Ui.Layout(1280, 720).First(n => n.Widget.GameObject == shown[0]);
+        return run.Movement.MainCam!.TouchPointToRay(node.Rect.Center);
     }
 
     [Fact]
@@ -51,14 +67,18 @@ public class AimGuideTests
     {
         using var run = new RunFixture().StartRun();
         run.Frames(2);
-        Assert.NotNull(run.Movement.GetComponent<AimGuide>()!.Shown);
+        Assert.True(run.Movement.GetComponent<AimGuide>()!.RingShown);
         run.World.Prefs.SetInt(AimGuide.OffKey, 1);
         run.World.Record<Tumblewick.Game.Frontend.GUIMasterShared>().CurrentlyIngame = false;
 
         run.StartRun();
         run.Frames(2);
 
-        Assert.Null(run.Movement.GetComponent<AimGuide>()!.Shown);
+        var guide = run.Movement.GetComponent<AimGuide>()!;
+        Assert.False(guide.RingShown);
+        // the crosshair still marks the strike point
+        Assert.NotNull(guide.Shown);
+        Assert.Single(run.Movement.CrossHair, c => c.ActiveSelf);
     }
 
     private static Vector3 TargetOf(RunFixture run, Aim aim) => aim switch

@@ -74,31 +74,55 @@ public class MovementTests
     }
 
     [Theory]
-    // on a desktop screen k = 3 × 1 − 1 = 2 and a fifth of a pointer's pixels count: 0.1 degrees a pixel at sensitivity 1
-    [InlineData(1f, 60f, 6f)]
-    [InlineData(0.5f, 60f, 3f)]
-    [InlineData(1.5f, 60f, 9f)]
-    [InlineData(0f, 60f, 6f)] // no stored sensitivity reads as 1
-    [InlineData(1f, -120f, -12f)]
+    // 8 degrees for 100 window pixels at sensitivity 1, in a small window, the usual one and a big one
+    [InlineData(1f, 60f, 4.8f, 1280, 720)]
+    [InlineData(0.5f, 60f, 2.4f, 1280, 720)]
+    [InlineData(1.5f, 60f, 7.2f, 1280, 720)]
+    [InlineData(0f, 60f, 4.8f, 1280, 720)] // no stored sensitivity reads as 1
+    [InlineData(1f, -120f, -9.6f, 1280, 720)]
+    [InlineData(1f, 100f, 8f, 640, 300)] // under 4.7 inches tall at 96 dpi: touch areas grow, the drag does not change
+    [InlineData(1f, 100f, 8f, 2560, 1440)]
     public void A_drag_turns_the_gun_by_its_pixels_scaled_by_the_sensitivity_and_the_first_movement_is_dropped(
-        float sensitivity, float pixels, float degrees)
+        float sensitivity, float pixels, float degrees, int width, int height)
     {
         using var run = new RunFixture().StartRun();
+        var screen = Tumblewick.Platform.Services.Screen.Of(run.World);
+        (screen.Width, screen.Height) = (width, height);
         run.Profile.SavedSensitivity = sensitivity;
         var camera = run.Movement.MainCam!;
         var ahead = camera.Transform.Position + camera.Transform.Forward * 20f;
         float yaw0 = run.Movement.CamX!.LocalEulerAngles.Y;
+        var spot = new Vector2(width * 0.5f, height * 0.4f);
 
-        run.Touch(1, FreeSpot, TouchPhase.Began);
+        run.Touch(1, spot, TouchPhase.Began);
         run.Frames(1);
-        run.Touch(1, FreeSpot + new Vector2(10f, 0f), TouchPhase.Moved);
+        run.Touch(1, spot + new Vector2(10f, 0f), TouchPhase.Moved);
         run.Frames(1);
         Assert.Equal(yaw0, run.Movement.CamX.LocalEulerAngles.Y, 3);
 
-        Drag(run, 1, FreeSpot + new Vector2(10f, 0f), new Vector2(pixels / 3f, 0f), steps: 3);
+        Drag(run, 1, spot + new Vector2(10f, 0f), new Vector2(pixels / 3f, 0f), steps: 3);
         Assert.Equal(Euler.Wrap360(yaw0 - degrees), run.Movement.CamX.LocalEulerAngles.Y, 1);
         bool aheadLeft = camera.WorldToViewportPoint(ahead).X < 0.5f;
         Assert.True(aheadLeft == pixels > 0f, "dragging right turns the view right: what was ahead moves left");
+    }
+
+    [Fact]
+    public void A_drag_anywhere_turns_only_the_gun_and_the_view_never_the_vehicle_on_the_track()
+    {
+        using var run = new RunFixture().StartRun();
+        var start = run.Movement.Transform.Position;
+        float yaw0 = run.Movement.CamX!.LocalEulerAngles.Y;
+        // from the middle down across the drive buttons' row to the bottom left, then to the right edge
+        run.Touch(1, FreeSpot, TouchPhase.Began);
+        run.Frames(1);
+        Drag(run, 1, FreeSpot, new Vector2(-60f, 40f), steps: 10);
+        Drag(run, 1, FreeSpot + new Vector2(-600f, 400f), new Vector2(120f, -10f), steps: 10);
+        run.Lift(1);
+        run.Seconds(0.5f);
+
+        Assert.Equal(start, run.Movement.Transform.Position);
+        Assert.False(run.M.Left || run.M.Right);
+        Assert.NotEqual(yaw0, run.Movement.CamX.LocalEulerAngles.Y);
     }
 
     [Fact]
@@ -141,25 +165,6 @@ public class MovementTests
             // 20 degrees up (read as 340) and 30 down: the tower stays in view
             Assert.Equal(x, run.Movement.CamY!.LocalEulerAngles.X, 1);
         }
-    }
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    public void Every_run_starts_with_the_aim_on_the_tower(int vehicle)
-    {
-        using var run = new RunFixture(vehicle).StartRun();
-        run.Movement.AimBy(60f, 15f);
-        run.Seconds(1f);
-        var camera = run.Movement.MainCam!;
-        Assert.True(camera.WorldToViewportPoint(Vector3.Zero).X is < 0f or > 1f, "the skewed aim should look away from the tower");
-        run.World.Record<Tumblewick.Game.Frontend.GUIMasterShared>().CurrentlyIngame = false;
-
-        run.StartRun();
-
-        var middle = camera.WorldToViewportPoint(new Vector3(0f, run.Movement.AimTuning.StartAimHeight, 0f));
-        Assert.InRange(middle.X, 0.49f, 0.51f);
-        Assert.InRange(middle.Y, 0.45f, 0.55f);
     }
 
     [Theory]

@@ -25,6 +25,10 @@ internal sealed class RunFixture : IDisposable
     public HashSet<string> HeldActions { get; } = [];
     public Vector2 AimStick { get; set; }
 
+    /// <summary>The pitch keys (W/S, Up/Down) and the wheel's notches this frame, as the window's bindings offer them.</summary>
+    public Vector2 AimKeys { get; set; }
+    public Vector2 AimNudge { get; set; }
+
     public RunFixture(int vehicle = 0, int seed = 1, int stage = 0)
     {
         Round = new RoundWorld(seed, stage);
@@ -110,6 +114,8 @@ internal sealed class RunFixture : IDisposable
             world.Input.Actions.Hold(action);
         }
         world.Input.Actions.OfferAxis(GameActions.Aim, AimStick);
+        world.Input.Actions.OfferAxis(GameActions.AimKeys, AimKeys);
+        world.Input.Actions.OfferAxis(GameActions.AimNudge, AimNudge);
         _touches.RemoveAll(t => t.Phase is TouchPhase.Ended or TouchPhase.Canceled);
         for (int i = 0; i < _touches.Count; i++)
         {

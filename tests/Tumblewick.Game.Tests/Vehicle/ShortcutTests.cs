@@ -49,4 +49,61 @@ public class ShortcutTests
             Assert.True(seen.Y < 0.45f, $"seen at {seen}");
         }
     }
+
+    [Theory]
+    // a tap of a frame, a quick one and a slow one move at most half a degree
+    [InlineData(1, 0.5f)]
+    [InlineData(6, 0.5f)]
+    [InlineData(9, 0.5f)]
+    public void A_tap_of_a_pitch_key_moves_the_pitch_by_at_most_half_a_degree(int frames, float most)
+    {
+        using var run = new RunFixture().StartRun();
+        float before = Pitch(run);
+
+        Hold(run, new Vector2(0f, 1f), frames);
+
+        float moved = Pitch(run) - before;
+        Assert.True(moved > 0f && moved <= most, $"a tap of {frames} frames moved the pitch {moved:0.000} degrees");
+    }
+
+    [Fact]
+    public void Holding_a_pitch_key_speeds_up_smoothly_and_a_wheel_notch_moves_at_most_half_a_degree()
+    {
+        using var run = new RunFixture().StartRun();
+        var steps = new List<float>();
+        for (int i = 0; i < 60; i++)
+        {
+            float before = Pitch(run);
+            Hold(run, new Vector2(0f, 1f), 1);
+            steps.Add(Pitch(run) - before);
+        }
+        // every frame turns a little further than the one before, with no jump
+        for (int i = 1; i < steps.Count; i++)
+        {
+            Assert.True(steps[i] >= steps[i - 1] - 1e-4f && steps[i] - steps[i - 1] < 0.05f, $"frame {i}: {steps[i - 1]:0.000} -> {steps[i]:0.000}");
+        }
+        Assert.True(steps.Sum() > 4f, $"a second's hold turned only {steps.Sum():0.0} degrees");
+
+        Hold(run, Vector2.Zero, 2);
+        float atRest = Pitch(run);
+        run.AimNudge = new Vector2(0f, -1f);
+        run.Frames(1);
+        run.AimNudge = Vector2.Zero;
+        float notch = atRest - Pitch(run);
+        Assert.InRange(notch, 0.01f, 0.5f);
+    }
+
+    private static void Hold(RunFixture run, Vector2 keys, int frames)
+    {
+        run.AimKeys = keys;
+        run.Frames(frames);
+        run.AimKeys = Vector2.Zero;
+    }
+
+    /// <summary>The gun's pitch in degrees, up positive.</summary>
+    private static float Pitch(RunFixture run)
+    {
+        float x = run.Movement.CamY!.LocalEulerAngles.X;
+        return -(x > 180f ? x - 360f : x);
+    }
 }
