@@ -55,9 +55,6 @@ public sealed partial class Movement
     internal static bool IsStandingPiece(GameObject obj) =>
         !obj.IsDestroyPending && obj.GetComponent<goalCubeD>() is { counted: false };
 
-    private readonly List<GameObject> _towerPieces = [];
-    private readonly List<float> _towerRanks = [];
-
     /// <summary>
     /// The standing pieces (walls aside), ranked by how far each lies from the middle height of
     /// all of them plus how much further from the eye than the nearest one it stands.

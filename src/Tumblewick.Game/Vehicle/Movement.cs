@@ -52,6 +52,10 @@ public sealed partial class Movement : Component
 
     private GUIMaster? _gui;
 
+    // the tower's standing pieces and their ranks, kept between aims on the tower
+    private readonly List<GameObject> _towerPieces = [];
+    private readonly List<float> _towerRanks = [];
+
     private MovementShared M => World.Record<MovementShared>();
     public AimSettings AimTuning => _aim;
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();

@@ -21,12 +21,13 @@ public sealed class FirstStartFileTests
         Assert.Equal(Enumerable.Range(0, 14).Select(k => (long)k), order.Take(14).Order());
         Assert.Equal(Enumerable.Range(14, 27).Select(k => (long)k), order.Skip(14));
 
-        // every launch also stores its language and counts itself, outside the table
+        // every launch also stores its language, counts itself and takes the date for the daily, outside the table
         Assert.Equal(("string", (object)"English (United States)"), stored["CurrentLanguage"]);
         Assert.Equal(("int", (object)1L), stored["AmountOfGameStarts"]);
         var rest = stored.Where(pair => !IsLeagueOrder(pair.Key) && !LaunchKeys.Contains(pair.Key)).ToDictionary();
         Assert.Equal(FirstStartTable.Rows.Select(r => r.Key).Order(StringComparer.Ordinal), rest.Keys.Order(StringComparer.Ordinal));
-        foreach (var (key, kind, value) in FirstStartTable.Rows.Where(r => r.Key != "MEID"))
+        // the first frame's date check is a day change, which clears the day's gifts and offers
+        foreach (var (key, kind, value) in FirstStartTable.Rows.Where(r => r.Key != "MEID" && !DayChangeKeys.Contains(r.Key)))
         {
             Assert.Equal((key, kind, value), (key, rest[key].Kind, rest[key].Value));
         }
@@ -34,7 +35,9 @@ public sealed class FirstStartFileTests
         Assert.True(Tumblewick.Game.Online.PlayerCode.IsId((string)rest["MEID"].Value), $"MEID {rest["MEID"].Value}");
     }
 
-    private static readonly string[] LaunchKeys = ["CurrentLanguage", "AmountOfGameStarts"];
+    private static readonly string[] DayChangeKeys = ["SentBaconTo", "DailyBaconPig", "ShowRewardVid", "DailyLvl", "DailyCompleted"];
+
+    private static readonly string[] LaunchKeys = ["CurrentLanguage", "AmountOfGameStarts", "CurrentDailyDay", "CurrentDailyDayCounter"];
 
     private static bool IsLeagueOrder(string key) =>
         key.StartsWith("L4M", StringComparison.Ordinal) && int.TryParse(key.AsSpan(3), NumberStyles.None, CultureInfo.InvariantCulture, out _);
