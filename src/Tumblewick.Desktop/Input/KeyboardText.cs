@@ -3,7 +3,10 @@ using Tumblewick.Platform.Input;
 
 namespace Tumblewick.Desktop.Input;
 
-/// <summary>Feeds the focused text field: typed characters, backspace (held, it repeats), Ctrl+V and Escape.</summary>
+/// <summary>
+/// Feeds the focused text field: typed characters, backspace (held, it repeats), Ctrl+V; Escape,
+/// Enter and Tab end the typing (the UI lets the field go on them).
+/// </summary>
 internal static class KeyboardText
 {
     public static void Read(TextEntry entry, InputActions actions)
@@ -28,6 +31,14 @@ internal static class KeyboardText
         if (Raylib.IsKeyDown(KeyboardKey.Escape))
         {
             actions.Hold(GameActions.Back);
+        }
+        if (Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter))
+        {
+            actions.Hold(GameActions.Submit);
+        }
+        if (Raylib.IsKeyDown(KeyboardKey.Tab))
+        {
+            actions.Hold(GameActions.FocusNext);
         }
     }
 

@@ -27,7 +27,15 @@ internal sealed class ShortcutBindings
         (GameActions.Back, [KeyboardKey.Escape], [GamepadButton.RightFaceRight, GamepadButton.MiddleLeft]),
         (GameActions.BrowseLeft, [KeyboardKey.PageUp], [GamepadButton.LeftTrigger1]),
         (GameActions.BrowseRight, [KeyboardKey.PageDown], [GamepadButton.RightTrigger1]),
+        // the menus' focus: Space and south press a control as they fire in play (no control is focusable in play)
+        (GameActions.Submit, [KeyboardKey.Enter, KeyboardKey.KpEnter, KeyboardKey.Space], [GamepadButton.RightFaceDown]),
+        (GameActions.FocusUp, [KeyboardKey.Up], [GamepadButton.LeftFaceUp]),
+        (GameActions.FocusDown, [KeyboardKey.Down], [GamepadButton.LeftFaceDown]),
+        (GameActions.FocusLeft, [KeyboardKey.Left], [GamepadButton.LeftFaceLeft]),
+        (GameActions.FocusRight, [KeyboardKey.Right], [GamepadButton.LeftFaceRight]),
     ];
+
+    private static readonly KeyboardKey[] ShiftKeys = [KeyboardKey.LeftShift, KeyboardKey.RightShift];
 
     /// <summary>Holds every action whose key or button is down, and offers the sticks' axes.</summary>
     public void Apply(InputActions actions, IShortcutDevices devices)
@@ -39,6 +47,10 @@ internal sealed class ShortcutBindings
             {
                 actions.Hold(action);
             }
+        }
+        if (devices.IsKeyDown(KeyboardKey.Tab))
+        {
+            actions.Hold(AnyKey(devices, ShiftKeys) ? GameActions.FocusPrevious : GameActions.FocusNext);
         }
         if (pad)
         {

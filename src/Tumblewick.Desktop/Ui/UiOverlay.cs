@@ -68,6 +68,25 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
             DrawNode(node);
         }
         SetClip(UiRect.Unbounded);
+        DrawFocusRing(world);
+    }
+
+    /// <summary>
+    /// Where Enter goes: a light ring inside a dark one, so it reads on the pale panels and over the
+    /// bright sky alike, a few pixels outside the control so its own outline stays visible.
+    /// </summary>
+    private static void DrawFocusRing(World world)
+    {
+        if (!world.Ui.Focus.TryGetRing(out var rect))
+        {
+            return;
+        }
+        float scale = Math.Max(world.Ui.Scale, 0.5f);
+        float gap = 5f * scale, thick = 4f * scale;
+        var inner = new Rectangle(rect.X - gap, rect.Y - gap, rect.Width + gap * 2f, rect.Height + gap * 2f);
+        var outer = new Rectangle(inner.X - thick, inner.Y - thick, inner.Width + thick * 2f, inner.Height + thick * 2f);
+        Raylib.DrawRectangleRoundedLinesEx(outer, 0.3f, 8, thick, new Color(20, 24, 40, 255));
+        Raylib.DrawRectangleRoundedLinesEx(inner, 0.3f, 8, thick, new Color(255, 255, 255, 255));
     }
 
     /// <summary>Puts the sprite set and the fonts on the GPU now rather than at the first frame (needs the window).</summary>

@@ -20,6 +20,13 @@ internal sealed class GameWindow : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
     private const float LongestFrame = Platform.Replay.ReplayLimits.LongestFrameSeconds;
+
+    /// <summary>
+    /// The smallest window the game allows: the screens scale by at least 0.625 (800 of 1280 wide,
+    /// 450 of 720 high), where the texts' 12-pixel floor still fits them.
+    /// </summary>
+    public const int MinimumWidth = 800, MinimumHeight = 450;
+
     private const string NoWindow = "could not open a window: no display (DISPLAY and WAYLAND_DISPLAY are unset); --headless runs without one";
 
     private readonly LaunchOptions _options;
@@ -42,6 +49,10 @@ internal sealed class GameWindow : IDisposable
         }
         _shadowMapSize = shadowMapSize;
         _world = world;
+        if (QuickClicksNote != null)
+        {
+            world.Log.Info(QuickClicksNote);
+        }
         _focus = new FocusWatch(world.Lifecycle);
         _screenshot = options.ScreenshotPath == null ? null : new ScreenshotRequest(options.ScreenshotPath, options.ScreenshotAt);
         Bind(world);
@@ -61,13 +72,14 @@ internal sealed class GameWindow : IDisposable
         {
             throw new WindowUnavailableException(NoWindow);
         }
-        Raylib.InitWindow(options.Width, options.Height, "Tumblewick");
+        Raylib.InitWindow(Math.Max(options.Width, MinimumWidth), Math.Max(options.Height, MinimumHeight), "Tumblewick");
         if (!Raylib.IsWindowReady())
         {
             throw new WindowUnavailableException(NoWindow);
         }
-        Raylib.SetWindowMinSize(320, 200);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         WindowIcon.Apply();
+        QuickClicksNote = QuickClickHook.TryInstall();
         // Escape is the game's Back shortcut, not a way out of the program
         Raylib.SetExitKey(KeyboardKey.Null);
         if (!hidden)
@@ -75,6 +87,9 @@ internal sealed class GameWindow : IDisposable
             Shown(options);
         }
     }
+
+    /// <summary>Why quick clicks are not caught on this system, for the log; null where they are.</summary>
+    public static string? QuickClicksNote { get; private set; }
 
     /// <summary>Shows a window that <see cref="Open"/> opened hidden.</summary>
     public static void Show(LaunchOptions options)

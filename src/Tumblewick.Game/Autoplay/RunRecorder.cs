@@ -1,3 +1,5 @@
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
@@ -8,14 +10,17 @@ namespace Tumblewick.Game.Autoplay;
 /// Keeps a line per run for the report written at exit: stages cleared, score, gold, shots fired,
 /// blocks toppled, cows hit, how many stages began and how many of those with the aim's strike
 /// point on the tower, and why the run ended. A run still going when the world quits is
-/// reported too, as ended by "quit". The session calls <see cref="BeginRun"/> once the run's
-/// counters are reset and <see cref="EndRun"/> when it ends (before or after the end screen: the
-/// furthest stage, score and gold of the run are kept as they rise).
+/// reported too, as ended by "quit". Every session has one, hand-played or not: a run begins when
+/// the front end says it started (normal or daily) and ends when the world says it ended; the
+/// built-in player may end a run first with a reason of its own (the furthest stage, score and
+/// gold of the run are kept as they rise, the end screen sets them back).
 /// </summary>
 public sealed class RunRecorder : Component
 {
     public const string SectionName = "runs";
     public const string QuitReason = "quit";
+    public const string ShotsSpentReason = "shots spent";
+    public const string TutorialReason = "tutorial finished";
 
     private readonly List<Dictionary<string, object>> _runs = [];
     private RunStart? _current;
@@ -28,11 +33,36 @@ public sealed class RunRecorder : Component
     // stages whose tower stood in this run, and how many of them began with the strike point on it
     private int _stageStarts, _stageStartsAimed;
 
-    protected override void Awake() => World.Report.AddSection(SectionName, Runs);
+    protected override void Awake()
+    {
+        World.Report.AddSection(SectionName, Runs);
+        World.Events.Subscribe<RunStarted>(OnRunStarted);
+        World.Events.Subscribe<DailyRunStarted>(OnDailyRunStarted);
+        World.Events.Subscribe<RunEnded>(OnRunEnded);
+    }
+
+    private void OnRunStarted(RunStarted _) => BeginRun();
+
+    private void OnDailyRunStarted(DailyRunStarted _) => BeginRun();
+
+    private void OnRunEnded(RunEnded ended)
+    {
+        // a failed tutorial stage is played again within the same run
+        if (ended.End != RunEnd.TutorialRetry)
+        {
+            EndRun(ended.End == RunEnd.TutorialFinished ? TutorialReason : ShotsSpentReason);
+        }
+    }
 
     protected override void Start() => World.Events.Subscribe<StageAimed>(OnStageAimed);
 
-    protected override void OnDestroy() => World.Events.Unsubscribe<StageAimed>(OnStageAimed);
+    protected override void OnDestroy()
+    {
+        World.Events.Unsubscribe<RunStarted>(OnRunStarted);
+        World.Events.Unsubscribe<DailyRunStarted>(OnDailyRunStarted);
+        World.Events.Unsubscribe<RunEnded>(OnRunEnded);
+        World.Events.Unsubscribe<StageAimed>(OnStageAimed);
+    }
 
     private void OnStageAimed(StageAimed aimed)
     {

@@ -83,10 +83,11 @@ public static class FrontendScene
         {
             central.AddComponent<StartMenuOpener>().MenuName = menuName;
         }
+        // every session's runs go to the report, hand-played ones too
+        central.AddComponent<RunRecorder>();
         if (world.GetService<LaunchSettings>()?.Autoplay == true)
         {
             // the driver walks the menus; the player aims, drives and fires during each run
-            central.AddComponent<RunRecorder>();
             central.AddComponent<SessionDriver>();
             AutoPlayer.AddIfAsked(world);
         }

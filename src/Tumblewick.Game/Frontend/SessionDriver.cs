@@ -27,6 +27,8 @@ public sealed class SessionDriver : Component
     /// </summary>
     public const float StuckSeconds = 12f;
 
+    private const string StuckReason = "stuck";
+
     private readonly List<SessionRun> _runs = [];
     private GUIMaster _gui = null!;
     private RunRecorder? _recorder;
@@ -152,8 +154,8 @@ public sealed class SessionDriver : Component
         _zappersUsedBefore = Memory.GMMetalAwayUsed;
         _powerShotsUsedBefore = Memory.GMPowerAmmoUsed;
         _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now, Daily = daily, Vehicle = Memory.LastWagonUsed, Sheep = Memory.LastCharUsed };
+        // the recorder began the run when the front end said it started
         _runs.Add(_current);
-        _recorder?.BeginRun();
         _skippedThisEnd = false;
         _pausedThisRun = false;
         _stuckSince = -1f;
@@ -219,6 +221,8 @@ public sealed class SessionDriver : Component
             {
                 _current.EndedBy = SessionRun.EndedByDriver;
             }
+            // said before the end screen opens, so the recorder keeps why
+            _recorder?.EndRun(StuckReason);
             _gui.PlayerLostTheGame();
         }
     }
@@ -253,7 +257,7 @@ public sealed class SessionDriver : Component
             _current.Finished = true;
             _current.ZappersUsed = Memory.GMMetalAwayUsed - _zappersUsedBefore;
             _current.PowerShotsUsed = Memory.GMPowerAmmoUsed - _powerShotsUsedBefore;
-            _recorder?.EndRun(_current.EndedBy == SessionRun.EndedByDriver ? "stuck" : "shots spent");
+            _recorder?.EndRun(_current.EndedBy == SessionRun.EndedByDriver ? StuckReason : RunRecorder.ShotsSpentReason);
         }
         _step = SessionStep.EndScreen;
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;

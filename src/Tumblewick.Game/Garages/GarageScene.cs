@@ -69,6 +69,6 @@ public static class GarageScene
         s.ArrowRight.Clicked += parts.Tracker.ClickArrowRight;
         s.MainButton.Clicked += selector;
         s.BannerOk.Clicked += unBrag;
-        s.Panel.AddComponent(new GarageShortcuts { Tracker = parts.Tracker, Screen = s, Selector = selector, UnBrag = unBrag });
+        s.Panel.AddComponent(new GarageShortcuts { Tracker = parts.Tracker, Screen = s });
     }
 }

@@ -91,6 +91,8 @@ public sealed class GarageScreen
     private void BuildTopBar(CoreTransform t, string titleTerm)
     {
         var bar = UiKit.Panel(t, "TopBar", new(0f, 318f), new(1240f, 72f), SpriteNames.PanelDark);
+        // Left and Right step the strip here, not the focus
+        bar.KeepsSideKeys = true;
         var b = bar.Transform;
         UiKit.AnchorChildren(UiKit.HolderOf(bar), UiAlign.Top);
         CloseButton = UiKit.Button(b, "CloseButton", new(-570f, 0f), new(80f, 60f), SpriteNames.PanelRed, null);
@@ -176,6 +178,7 @@ public sealed class GarageScreen
     private void BuildButton(CoreTransform i)
     {
         MainButton = UiKit.Button(i, "MainButton", new(310f, 0f), new(320f, 120f), SpriteNames.PanelGreen, null);
+        MainButton.FocusPriority = 1;
         var b = MainButton.Transform;
         SelectLabel = UiKit.Term(b, "SelectLabel", new(14f, 0f), 240f, 40f, Color.White, "Menu/SheepGarage/Select", 3f);
         SelectMark = UiKit.Icon(b, "SelectMark", new(-118f, 0f), 56f, SpriteNames.Check).GameObject;
@@ -199,6 +202,7 @@ public sealed class GarageScreen
         UiKit.Term(p, "Header", new(0f, 62f), 560f, 44f, Color.White, bannerTerm, 4f);
         Banners = [.. nameTerms.Select((term, n) => UiKit.Term(p, $"C{n + 1}B", new(0f, 4f), 560f, 36f, UiKit.Gold, term, 3.5f).GameObject)];
         BannerOk = UiKit.Button(p, "BannerOk", new(0f, -62f), new(200f, 60f), SpriteNames.PanelGreen, "Menu/Notice/OK", 28f);
+        BannerOk.FocusPriority = 1;
         var holder = UiKit.HolderOf(panel);
         NewItemBounce = holder.AddComponent<TweenScale>();
         NewItemBounce.From = new Vector3(0.3f, 0.3f, 1f);

@@ -4,16 +4,15 @@ using Tumblewick.Platform.Input;
 namespace Tumblewick.Game.Garages;
 
 /// <summary>
-/// A garage's keys and pad buttons: the drive keys and the shoulder buttons step the strip, fire
-/// presses the main button, or closes the purchase banner while it is up.
+/// A garage's keys and pad buttons: the drive keys and the shoulder buttons step the strip. Space,
+/// Enter and the south button press the focused control, which starts on the main button (or the
+/// purchase banner's OK while it is up).
 /// </summary>
 public sealed class GarageShortcuts : Component
 {
     // scene-set
     public DragSelection? Tracker;
     public GarageScreen? Screen;
-    public Action? Selector;
-    public Action? UnBrag;
 
     protected override void Update()
     {
@@ -22,11 +21,7 @@ public sealed class GarageShortcuts : Component
         {
             return;
         }
-        if (actions.WasPressed(GameActions.Fire))
-        {
-            (Screen.NewItemBought.ActiveSelf ? UnBrag : Selector)?.Invoke();
-        }
-        else if (Screen.NewItemBought.ActiveSelf)
+        if (Screen.NewItemBought.ActiveSelf)
         {
             return;
         }

@@ -37,6 +37,8 @@ public static class VehicleHud
     private static Sprite DriveButton(GameObject canvas, string name, string sprite, Vector2 offset, Movement movement, bool right)
     {
         var button = Widget<Button>(canvas, name, sprite, UiAlign.BottomLeft, offset, ButtonSize);
+        // the drive keys hold it; the menus' focus never lands on a play control
+        button.Focusable = false;
         button.Pressed += down => movement.PressDrive(right, down);
         return button;
     }
@@ -44,6 +46,7 @@ public static class VehicleHud
     private static void FireButton(GameObject canvas, Movement movement)
     {
         var button = Widget<Button>(canvas, FireButtonName, SpriteNames.ButtonFire, UiAlign.BottomRight, new Vector2(510f, -230f), ButtonSize * 1.2f);
+        button.Focusable = false;
         var release = button.GameObject.AddComponent(new ShootRelease
         {
             OwnSprite = button,

@@ -13,6 +13,19 @@ public static class GameActions
     public const string BrowseLeft = "BrowseLeft";
     public const string BrowseRight = "BrowseRight";
 
+    /// <summary>Presses the focused control: Enter, Space, the pad's south button.</summary>
+    public const string Submit = "Submit";
+
+    /// <summary>Moves the menu focus: the arrows and the D-pad.</summary>
+    public const string FocusUp = "FocusUp";
+    public const string FocusDown = "FocusDown";
+    public const string FocusLeft = "FocusLeft";
+    public const string FocusRight = "FocusRight";
+
+    /// <summary>Tab and Shift+Tab: the next or previous control in reading order.</summary>
+    public const string FocusNext = "FocusNext";
+    public const string FocusPrevious = "FocusPrevious";
+
     /// <summary>Axis pair for aiming (x right, y up), from the right stick.</summary>
     public const string Aim = "Aim";
 

@@ -22,6 +22,9 @@ public sealed class UiSystem
 
     public static readonly Vector2 ReferenceSize = new(ReferenceWidth, ReferenceHeight);
 
+    /// <summary>The finger id a press by the keyboard or pad focus carries (no device finger has it).</summary>
+    public const int FocusFingerId = -1;
+
     private readonly World _world;
     private readonly List<UiCanvas> _canvases = [];
     private readonly UiLayout _layout = new();
@@ -32,7 +35,14 @@ public sealed class UiSystem
     private long _drawnFrame = -1;
     private (int Width, int Height) _drawnSize;
 
-    internal UiSystem(World world) => _world = world;
+    internal UiSystem(World world)
+    {
+        _world = world;
+        Focus = new UiFocus(this);
+    }
+
+    /// <summary>The keyboard and pad focus over the controls that show.</summary>
+    public UiFocus Focus { get; }
 
     public IReadOnlyList<UiCanvas> Canvases => _canvases;
 
@@ -130,6 +140,40 @@ public sealed class UiSystem
             }
         }
         ReleaseVanishedFingers(input);
+        if (FocusedInput != null)
+        {
+            // while a field takes typing the keys are text; Enter, Tab or Escape end the typing
+            EndTypingOnKey(input.Actions);
+            return;
+        }
+        Focus.Tick(input.Actions, screen.Width, screen.Height);
+    }
+
+    /// <summary>
+    /// The field lets the keyboard go when typing is done (Enter, Tab, Escape) or when it no longer
+    /// shows, so the game's own keys (P, Space) work again.
+    /// </summary>
+    private void EndTypingOnKey(InputActions actions)
+    {
+        var field = FocusedInput!;
+        bool done = actions.WasPressed(GameActions.Submit) || actions.WasPressed(GameActions.FocusNext) || actions.WasPressed(GameActions.Back);
+        if (done || !IsLive(field))
+        {
+            field.Unfocus();
+        }
+    }
+
+    /// <summary>Runs a call into a widget, its fault reported rather than thrown into the frame.</summary>
+    internal void Guard(Widget widget, Action<Widget> call)
+    {
+        try
+        {
+            call(widget);
+        }
+        catch (Exception ex)
+        {
+            _world.ReportError(widget, "UI input", ex);
+        }
     }
 
     private void Begin(Touch touch, InputState input)
@@ -138,7 +182,13 @@ public sealed class UiSystem
         {
             End(touch.FingerId, touch.Position, false);
         }
+        Focus.PointerBegan();
         var target = HitTest(touch.Position);
+        if (FocusedInput != null && target != FocusedInput)
+        {
+            // a press anywhere else ends the typing
+            FocusedInput.Unfocus();
+        }
         if (target == null)
         {
             return;

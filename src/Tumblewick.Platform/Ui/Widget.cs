@@ -42,6 +42,21 @@ public abstract class Widget : Component
     /// <summary>True when touches stop at this widget (controls, and panels that must block aiming).</summary>
     public bool RaycastTarget { get; set; }
 
+    /// <summary>
+    /// Whether the keyboard and pad focus can land here (buttons and sliders only). Controls that
+    /// have shortcuts of their own during play (drive arrows, fire) turn it off.
+    /// </summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>Among a screen's controls, the one with the highest priority takes the focus first.</summary>
+    public int FocusPriority { get; set; }
+
+    /// <summary>
+    /// While this widget shows, Left and Right belong to the screen (a garage's strip steps with
+    /// them): the focus moves with Up, Down and Tab only.
+    /// </summary>
+    public bool KeepsSideKeys { get; set; }
+
     public float Width
     {
         get => Size.X;

@@ -10,10 +10,16 @@ public class ShortcutBindingsTests
     public static TheoryData<string, string> KeyCases => new()
     {
         { "A", GameActions.DriveLeft },
-        { "Left", GameActions.DriveLeft },
+        // the arrows drive (and aim) in play and move the focus on the menus, where nothing drives
+        { "Left", "DriveLeft FocusLeft" },
         { "D", GameActions.DriveRight },
-        { "Right", GameActions.DriveRight },
-        { "Space", GameActions.Fire },
+        { "Right", "DriveRight FocusRight" },
+        { "Up", GameActions.FocusUp },
+        { "Down", GameActions.FocusDown },
+        { "Space", "Fire Submit" },
+        { "Enter", GameActions.Submit },
+        { "KpEnter", GameActions.Submit },
+        { "Tab", GameActions.FocusNext },
         { "P", GameActions.Pause },
         { "Escape", GameActions.Back },
         { "PageUp", GameActions.BrowseLeft },
@@ -22,21 +28,28 @@ public class ShortcutBindingsTests
 
     [Theory]
     [MemberData(nameof(KeyCases))]
-    public void Each_key_holds_its_action_and_nothing_else(string key, string action)
+    public void Each_key_holds_its_actions_and_nothing_else(string key, string held)
     {
         var actions = Apply(new FakeDevices { Keys = { Enum.Parse<KeyboardKey>(key) } });
-        Assert.Equal([action], HeldActions(actions));
+        Assert.Equal(held.Split(' '), HeldActions(actions));
     }
 
+    [Fact]
+    public void Shift_turns_tab_back_through_the_controls() =>
+        Assert.Equal([GameActions.FocusPrevious], HeldActions(Apply(new FakeDevices { Keys = { KeyboardKey.Tab, KeyboardKey.LeftShift } })));
+
     [Theory]
-    [InlineData(GamepadButton.RightFaceDown, GameActions.Fire)]
+    [InlineData(GamepadButton.RightFaceDown, "Fire Submit")]
     [InlineData(GamepadButton.MiddleRight, GameActions.Pause)]
     [InlineData(GamepadButton.RightFaceRight, GameActions.Back)]
     [InlineData(GamepadButton.LeftTrigger1, GameActions.BrowseLeft)]
     [InlineData(GamepadButton.RightTrigger1, GameActions.BrowseRight)]
-    public void Gamepad_buttons_hold_their_actions_only_when_a_pad_is_there(GamepadButton button, string action)
+    [InlineData(GamepadButton.LeftFaceUp, GameActions.FocusUp)]
+    [InlineData(GamepadButton.LeftFaceDown, GameActions.FocusDown)]
+    [InlineData(GamepadButton.LeftFaceLeft, "DriveLeft FocusLeft")]
+    public void Gamepad_buttons_hold_their_actions_only_when_a_pad_is_there(GamepadButton button, string held)
     {
-        Assert.Equal([action], HeldActions(Apply(new FakeDevices { Pad = true, Buttons = { button } })));
+        Assert.Equal(held.Split(' '), HeldActions(Apply(new FakeDevices { Pad = true, Buttons = { button } })));
         Assert.Empty(HeldActions(Apply(new FakeDevices { Pad = false, Buttons = { button } })));
     }
 
@@ -61,15 +74,15 @@ public class ShortcutBindingsTests
     }
 
     [Theory]
-    [InlineData(KeyboardKey.W, 1f)]
-    [InlineData(KeyboardKey.Up, 1f)]
-    [InlineData(KeyboardKey.S, -1f)]
-    [InlineData(KeyboardKey.Down, -1f)]
-    public void W_S_and_the_up_and_down_arrows_pitch_the_aim_and_hold_no_action(KeyboardKey key, float pitch)
+    [InlineData(KeyboardKey.W, 1f, "")]
+    [InlineData(KeyboardKey.Up, 1f, GameActions.FocusUp)]
+    [InlineData(KeyboardKey.S, -1f, "")]
+    [InlineData(KeyboardKey.Down, -1f, GameActions.FocusDown)]
+    public void W_S_and_the_up_and_down_arrows_pitch_the_aim(KeyboardKey key, float pitch, string held)
     {
         var actions = Apply(new FakeDevices { Keys = { key } });
         Assert.Equal(new Vector2(0f, pitch), actions.GetAxis(GameActions.AimKeys));
-        Assert.Empty(HeldActions(actions));
+        Assert.Equal(held.Split(' ', StringSplitOptions.RemoveEmptyEntries), HeldActions(actions));
     }
 
     [Fact]
@@ -84,10 +97,8 @@ public class ShortcutBindingsTests
         return actions;
     }
 
-    private static string[] HeldActions(InputActions actions) =>
-        new[] { GameActions.DriveLeft, GameActions.DriveRight, GameActions.Fire, GameActions.Pause, GameActions.Back, GameActions.BrowseLeft, GameActions.BrowseRight }
-            .Where(actions.IsHeld)
-            .ToArray();
+    // in name order, as the actions report them
+    private static string[] HeldActions(InputActions actions) => actions.HeldActions();
 
     private sealed class FakeDevices : IShortcutDevices
     {

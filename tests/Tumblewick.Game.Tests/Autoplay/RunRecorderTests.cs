@@ -13,7 +13,7 @@ public class RunRecorderTests
         var recorder = central.AddComponent<RunRecorder>();
         Assert.Empty(Section(run));
 
-        recorder.BeginRun();
+        // the run's start begins its line
         run.StartRun();
         var player = run.World.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();
         Assert.True(run.StepUntil(() => run.Profile.CurrentRound >= 1, 30f), "the first stage was not cleared");

@@ -13,12 +13,20 @@ internal sealed class UiFixture : IDisposable
     public static readonly Vector2 Centre = new(640f, 360f);
 
     private readonly List<Touch> _nextTouches = [];
+    private readonly List<string> _held = [];
 
     public UiFixture(int width = 1280, int height = 720)
     {
         World = new World();
         World.SetService(new ScreenInfo { Width = width, Height = height });
-        World.InputPhase = w => w.Input.SetTouches(_nextTouches);
+        World.InputPhase = w =>
+        {
+            w.Input.SetTouches(_nextTouches);
+            foreach (var action in _held)
+            {
+                w.Input.Actions.Hold(action);
+            }
+        };
         Canvas = World.CreateObject("canvas").AddComponent<UiCanvas>();
     }
 
@@ -48,6 +56,15 @@ internal sealed class UiFixture : IDisposable
         Frame(Finger(TouchPhase.Began, at));
         Frame(Finger(TouchPhase.Stationary, at));
         Frame(Finger(TouchPhase.Ended, at));
+        Frame();
+    }
+
+    /// <summary>A key (an action) held for one frame and let go in the next.</summary>
+    public void Press(string action)
+    {
+        _held.Add(action);
+        Frame();
+        _held.Clear();
         Frame();
     }
 

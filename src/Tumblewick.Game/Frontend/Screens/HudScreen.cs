@@ -48,6 +48,8 @@ public sealed class HudScreen
         UiKit.AnchorChildren(s.Zapper.Holder, UiAlign.Right);
         UiKit.AnchorChildren(s.PowerShot.Holder, UiAlign.Right);
         s.PauseIcon = UiKit.Button(t, "PauseIcon", new(580f, 300f), new(80f, 80f), SpriteNames.PanelWhite, null);
+        // P pauses; the play controls are out of the menus' focus
+        s.PauseIcon.Focusable = false;
         s.PauseIcon.Anchor = UiAlign.TopRight;
         UiKit.Icon(s.PauseIcon.Transform, "Icon", Vector2.Zero, 52f, SpriteNames.Pause);
         return s;

@@ -51,6 +51,8 @@ public sealed class PowerButton
         var fill = UiKit.Icon(use.Transform, "Icon", Vector2.Zero, 72f, icon);
         fill.Fill = FillMethod.Radial360;
         var buy = UiKit.Button(holder.Transform, $"Buy{name}Icon", Vector2.Zero, new(100f, 100f), SpriteNames.PanelDark, null);
+        // play controls: their own keys press them, the menus' focus stays off them
+        use.Focusable = buy.Focusable = false;
         var faded = UiKit.Icon(buy.Transform, "Icon", Vector2.Zero, 64f, icon);
         faded.Alpha = 0.5f;
         UiKit.Icon(buy.Transform, "Plus", new(30f, -30f), 36f, SpriteNames.Gold);
