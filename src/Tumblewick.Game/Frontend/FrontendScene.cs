@@ -35,14 +35,14 @@ public static class FrontendScene
             // built in drawing order: the HUD under the menus, the rank-up over the end screen
             Hud = HudScreen.Build(t),
             MainMenu = MainMenuScreen.Build(t),
-            Shop = ShopScreen.Build(t),
-            Store = StoreScreen.Build(t),
-            Briefing = BriefingScreen.Build(t),
-            Pause = PauseScreen.Build(t),
-            StockZapper = StockPanel.Build(t, "PanelStockZapper", SpriteNames.Zapper, "Items/ShopItems/Zapper"),
-            StockPower = StockPanel.Build(t, "PanelStockPower", SpriteNames.PowerShot, "Items/ShopItems/Power Shot"),
-            End = EndScreen.Build(t),
         };
+        var shop = ShopScreen.Build(t);
+        var store = StoreScreen.Build(t);
+        gui.Briefing = BriefingScreen.Build(t);
+        gui.Pause = PauseScreen.Build(t);
+        var stockZapper = StockPanel.Build(t, "PanelStockZapper", SpriteNames.Zapper, "Items/ShopItems/Zapper");
+        var stockPower = StockPanel.Build(t, "PanelStockPower", SpriteNames.PowerShot, "Items/ShopItems/Power Shot");
+        gui.End = EndScreen.Build(t);
         var options = OptionsScreen.Build(t);
         var freeGold = FreeGoldScreen.Build(t);
         gui.RankUp = RankUpScreen.Build(t);
@@ -65,10 +65,12 @@ public static class FrontendScene
         var optionsMenu = central.AddComponent(new OptionsController { Master = gui, Options = options, Quit = quit, Pause = gui.Pause, VoucherSend = onlineScreens.Voucher.VoucherSend });
         var ratingMenu = central.AddComponent(new RatingController { Master = gui, Rating = rating, FreeGold = freeGold });
         var online = central.AddComponent(new OnlineController { Master = gui, Online = onlineScreens });
+        var shopMenu = central.AddComponent(new ShopController { Master = gui, Shop = shop, Store = store, StockZapper = stockZapper, StockPower = stockPower });
         AddRewardPanel(central, gui);
         // drawn after the screens: a notice stays readable over whatever shows when it arrives
         InfoBarScene.Build(t);
         Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
+        shopMenu.Wire(gui.MainMenu.ShopButton, gui.Hud);
         ShopWiring.Wire(gui);
         Online.OnlineScene.Build(world, central, online, options, gui.End.GameOver);
         DailyWiring.Wire(gui);
@@ -121,7 +123,8 @@ public static class FrontendScene
         screen.PigObj.Alpha = 0f;
         PigModelStageBuilder.Build(central.World, screen);
         central.AddComponent(new PiggyRewards { PiggyBankPanel = screen.PiggyBankPanel });
-        gui.Shop.ShopPanel.AddComponent(new CoolDownPiggy { PiggyOn = gui.Shop.PiggyOn.GameObject, PiggyOff = gui.Shop.PiggyOff, NumberDown = gui.Shop.NumberDown });
+        var shop = central.World.GetService<ShopController>()!.Shop;
+        shop.ShopPanel.AddComponent(new CoolDownPiggy { PiggyOn = shop.PiggyOn.GameObject, PiggyOff = shop.PiggyOff, NumberDown = shop.NumberDown });
         central.AddComponent(new DailyTimer { NewIcon = gui.MainMenu.NewDailyIcon });
     }
 

@@ -10,6 +10,9 @@ public sealed partial class GUIMaster
 {
     public const float MissionRefreshSeconds = 5f;
 
+    /// <summary>The end screen is on show (not just recorded in the history).</summary>
+    public bool IsEndScreenShowing => End.GameOver.ActiveSelf;
+
     /// <summary>The countdown has run out: the end it names is taken from here.</summary>
     private void OnRunEnded(RunEnded ended)
     {

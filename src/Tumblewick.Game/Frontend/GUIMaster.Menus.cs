@@ -43,11 +43,6 @@ public sealed partial class GUIMaster
             case Menus.RankUp:
                 UiKit.Show(RankUp.GameRankUp, true);
                 break;
-            case Menus.Shop:
-                // a visit to the shop puts its reminder badge away for ten more starts
-                _reminders?.RefreshStartUpTimer(World.Record<Reminders.ReminderScriptShared>().AmountOfSessionsSinceShop, Reminders.ReminderScript.ShopKey);
-                OpenShopPanel();
-                break;
             case Menus.Daily:
                 CloseBackGroundMenu();
                 OpenDailyPanel();
@@ -55,23 +50,6 @@ public sealed partial class GUIMaster
             case Menus.EndGameDaily:
                 _talk?.SendAwayIfBusy();
                 OpenDailyEnd();
-                break;
-            case Menus.GOGChoser:
-                UiKit.Show(CameraFor3D, false);
-                FillStores();
-                UiKit.Show(Store.StoreFrame, true);
-                UiKit.Show(Store.StoreChooser, true);
-                break;
-            case Menus.GOGGold:
-                UiKit.Show(Store.StoreChooser, false);
-                FillStores();
-                UiKit.Show(Store.GoldStorePanel, true);
-                break;
-            case Menus.OpenStockZapper:
-                OpenStockPanel(StockZapper);
-                break;
-            case Menus.OpenStockPower:
-                OpenStockPanel(StockPower);
                 break;
         }
     }
@@ -112,29 +90,11 @@ public sealed partial class GUIMaster
                 UiKit.Show(CameraFor3D, true);
                 UiKit.Show(RankUp.GameRankUp, false);
                 break;
-            case Menus.Shop:
-                CloseMainMenuPanel(Shop.ShopPanel);
-                break;
             case Menus.Daily:
-                CloseMainMenuPanel(Daily.DailyPanel);
+                CloseOverMainMenu(Daily.DailyPanel);
                 break;
             case Menus.EndGameDaily:
                 CloseDailyEnd();
-                break;
-            case Menus.GOGChoser:
-                UiKit.Show(CameraFor3D, true);
-                UiKit.Show(Store.StoreFrame, false);
-                FillShop();
-                break;
-            case Menus.GOGGold:
-                UiKit.Show(Store.StoreChooser, true);
-                UiKit.Show(Store.GoldStorePanel, false);
-                break;
-            case Menus.OpenStockZapper:
-                CloseStockPanel(StockZapper);
-                break;
-            case Menus.OpenStockPower:
-                CloseStockPanel(StockPower);
                 break;
         }
         if (ListOfMenusOpened.Count == 0)
@@ -175,7 +135,6 @@ public sealed partial class GUIMaster
     private Platform.Core.GameObject? ScreenOf(Menus menu) => _screens.TryGetValue(menu, out var owner) ? owner.ScreenOf(menu) : menu switch
     {
         Menus.EndGame => End.GameOver,
-        Menus.Shop => Shop.ShopPanel,
         Menus.Sheep => SheepGarage?.Screen.Panel,
         Menus.Wagon => WagonGarage?.Screen.Panel,
         _ => null,
@@ -200,6 +159,14 @@ public sealed partial class GUIMaster
     {
         SoundMusic.PlayEffect(World, EffectType.GuiUp);
         MenuOpen(Menus.Wagon);
+    }
+
+    /// <summary>A screen over the main menu closes: the background menu and the main camera return.</summary>
+    public void CloseOverMainMenu(Platform.Core.GameObject panel)
+    {
+        UiKit.Show(panel, false);
+        OpenBackGroundMenu();
+        SetMainCamera(true);
     }
 
     public void OpenBackGroundMenu()

@@ -41,10 +41,6 @@ public sealed partial class GUIMaster : Component
     public EndScreen End = null!;
     public RankUpScreen RankUp = null!;
     public AmmoCrateNotice CrateNotice = null!;
-    public ShopScreen Shop = null!;
-    public StoreScreen Store = null!;
-    public StockPanel StockZapper = null!;
-    public StockPanel StockPower = null!;
     public PiggyBankScreen Piggy = null!;
     public DailyScreen Daily = null!;
     public DailyEndScreen DailyEnd = null!;
@@ -89,7 +85,6 @@ public sealed partial class GUIMaster : Component
     private PiggyRewards? _rewards;
     private OptionsController? _options;
     private RatingController? _rating;
-    private Reminders.ReminderScript? _reminders;
     private Localization? _localization;
     private int _scoreShown;
     private int _goldShown;
@@ -122,7 +117,6 @@ public sealed partial class GUIMaster : Component
         _rewards = World.GetService<PiggyRewards>();
         _options = World.GetService<OptionsController>();
         _rating = World.GetService<RatingController>();
-        _reminders = World.GetService<Reminders.ReminderScript>();
         ShowLogoByLanguage();
         Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
         ShowNewVersionNotice(readAchievementsOnce: 1);
@@ -228,10 +222,6 @@ public sealed partial class GUIMaster : Component
         UiKit.Show(Pause.GameOptions, false);
         UiKit.Show(End.GameOver, false);
         UiKit.Show(RankUp.GameRankUp, false);
-        UiKit.Show(Shop.ShopPanel, false);
-        UiKit.Show(Store.StoreFrame, false);
-        UiKit.Show(StockZapper.Panel, false);
-        UiKit.Show(StockPower.Panel, false);
         UiKit.Show(MainMenu.MainMenuHolder, true);
         RefreshWallet();
         MainMenu.NewDailyIcon.SetActive(Memory.DailyCompleted == 0);

@@ -49,5 +49,8 @@ public abstract class ScreenController : Component
 
     protected void SetMainCamera(bool on) => Master.SetMainCamera(on);
 
+    /// <summary>A screen over the main menu closes: the background menu and the main camera return.</summary>
+    protected void CloseOverMainMenu(GameObject panel) => Master.CloseOverMainMenu(panel);
+
     protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

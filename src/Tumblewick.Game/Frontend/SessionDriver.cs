@@ -60,7 +60,7 @@ public sealed class SessionDriver : Component
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
         World.Report.AddSection("profile", ReportProfile);
-        _shopper = new SessionShopper(_gui, World);
+        _shopper = new SessionShopper(_gui, World.GetService<ShopController>() ?? throw new InvalidOperationException("the session driver needs the shop"), World);
         _daily = new SessionDaily(_gui, World);
         _garages = new GarageShopper(World, _gui);
     }
@@ -373,7 +373,7 @@ public sealed class SessionDriver : Component
     {
         var unlocks = World.GetService<GameMemory>()!.Unlocks;
         return new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague,
-            _gui.UpgradeLevels(), Memory.MetalAway, Memory.PowerAmmo, Memory.GMPig, Memory.GMGoldUsed)
+            World.GetService<ShopController>()!.UpgradeLevels(), Memory.MetalAway, Memory.PowerAmmo, Memory.GMPig, Memory.GMGoldUsed)
         {
             DailyDay = Memory.CurrentDailyDay,
             DailyStreak = Memory.DailyLvl,

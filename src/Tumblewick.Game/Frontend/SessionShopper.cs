@@ -11,7 +11,7 @@ namespace Tumblewick.Game.Frontend;
 /// buys what a saving player would (see <see cref="BuyOne"/>); in a run
 /// it uses each power-up once when the HUD allows; and it breaks every pig the reward panel offers.
 /// </summary>
-internal sealed class SessionShopper(GUIMaster gui, World world)
+internal sealed class SessionShopper(GUIMaster gui, ShopController shop, World world)
 {
     /// <summary>The shop is visited after every this many runs (when it can buy nothing, it leaves at once).</summary>
     public const int RunsBetweenVisits = 1;
@@ -31,7 +31,7 @@ internal sealed class SessionShopper(GUIMaster gui, World world)
     public void OpenShop()
     {
         _upgradedThisVisit = false;
-        gui.OpenShop();
+        shop.OpenShop();
     }
 
     /// <summary>
@@ -43,10 +43,10 @@ internal sealed class SessionShopper(GUIMaster gui, World world)
     {
         var prices = PriceValues.Of(world);
         int coins = Memory.Coins;
-        bool firstUpgrade = gui.UpgradeLevels().Sum() == 0;
+        bool firstUpgrade = shop.UpgradeLevels().Sum() == 0;
         if (Memory.BugsDetected >= prices.Tier1GemValue)
         {
-            gui.ConvertTier1();
+            shop.ConvertTier1();
             return true;
         }
         if (firstUpgrade && TryUpgrade(prices, coins))
@@ -59,7 +59,7 @@ internal sealed class SessionShopper(GUIMaster gui, World world)
         if (Memory.MetalAway == 0 && (!_zapperBought || triedAll) && coins >= prices.zappercost)
         {
             _zapperBought = true;
-            gui.BuyMetalZapper();
+            shop.BuyMetalZapper();
             return true;
         }
         if (!_zapperBought)
@@ -72,12 +72,12 @@ internal sealed class SessionShopper(GUIMaster gui, World world)
             {
                 return false;
             }
-            gui.BuyPiggybank();
+            shop.BuyPiggybank();
             return true;
         }
         if (Memory.PowerAmmo == 0 && coins >= prices.powercost)
         {
-            gui.BuyPowerShot();
+            shop.BuyPowerShot();
             return true;
         }
         return TryUpgrade(prices, coins);
@@ -85,19 +85,19 @@ internal sealed class SessionShopper(GUIMaster gui, World world)
 
     private bool TryUpgrade(PriceValues prices, int coins)
     {
-        if (_upgradedThisVisit || CheapestUpgrade(prices) is not { } track || prices.CowUP[gui.UpgradeLevels()[track]] > coins)
+        if (_upgradedThisVisit || CheapestUpgrade(prices) is not { } track || prices.CowUP[shop.UpgradeLevels()[track]] > coins)
         {
             return false;
         }
         _upgradedThisVisit = true;
-        Action[] buy = [gui.UpgradeCashCow, gui.UpgradeExplosionCow, gui.UpgradeRocketCow, gui.UpgradeSpeed, gui.UpgradePiggy];
+        Action[] buy = [shop.UpgradeCashCow, shop.UpgradeExplosionCow, shop.UpgradeRocketCow, shop.UpgradeSpeed, shop.UpgradePiggy];
         buy[track]();
         return true;
     }
 
     private int? CheapestUpgrade(PriceValues prices)
     {
-        int[] levels = gui.UpgradeLevels();
+        int[] levels = shop.UpgradeLevels();
         int? best = null;
         for (int k = 0; k < levels.Length; k++)
         {

@@ -27,14 +27,14 @@ public static class StartMenus
         ["rankup"] = gui => gui.MenuOpen(Menus.RankUp),
         ["freegold"] = gui => Of<RatingController>(gui).OpenFreeGold(),
         ["daily"] = gui => gui.OpenDaily(),
-        ["shop"] = gui => gui.OpenShop(),
+        ["shop"] = gui => Of<ShopController>(gui).OpenShop(),
         ["goldstore"] = gui =>
         {
-            gui.OpenShop();
-            gui.OpenStore();
-            gui.OpenGoldStore();
+            Of<ShopController>(gui).OpenShop();
+            Of<ShopController>(gui).OpenStore();
+            Of<ShopController>(gui).OpenGoldStore();
         },
-        ["piggy"] = gui => gui.OpenVideoCrate(false),
+        ["piggy"] = gui => Of<Rewards.PiggyRewards>(gui).OpenVideoCrate(false),
         ["friends"] = gui => gui.MenuOpen(Menus.Friends),
         ["track"] = gui => gui.MenuOpen(Menus.Adventure),
         ["bacon"] = gui =>

@@ -28,6 +28,7 @@ public sealed class PiggyRewards : Component
     public GameObject PiggyBankPanel = null!;
 
     private GUIMaster? _gui;
+    private ShopController? _shop;
 
     private BreakPigShared Flags => World.Record<BreakPigShared>();
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
@@ -40,7 +41,11 @@ public sealed class PiggyRewards : Component
 
     protected override void Awake() => World.SetService(this);
 
-    protected override void Start() => _gui = World.GetService<GUIMaster>();
+    protected override void Start()
+    {
+        _gui = World.GetService<GUIMaster>();
+        _shop = World.GetService<ShopController>();
+    }
 
     /// <summary>
     /// Shows the panel for an ordinary pig (the piggies hit in the run, or one). Outside a run with
@@ -51,7 +56,8 @@ public sealed class PiggyRewards : Component
     {
         _ = isGold;
         _gui ??= World.GetService<GUIMaster>();
-        if (!Gui.CurrentlyIngame && _gui != null && _gui.IsShopShowing)
+        _shop ??= World.GetService<ShopController>();
+        if (!Gui.CurrentlyIngame && _gui != null && _shop?.IsShopShowing == true)
         {
             Gui.IsShopPiggy = true;
             _gui.DisableMenu(Menus.Shop);

@@ -26,15 +26,15 @@ public sealed class PurchaseKeysFileTests
             wallet.FoundBug(prices.Tier1GemValue - memory.BugsDetected);
             before = Read(folder.PrefsFile);
 
-            var gui = world.GetService<GUIMaster>()!;
-            gui.UpgradeCashCow();
-            gui.UpgradeExplosionCow();
-            gui.UpgradeRocketCow();
-            gui.UpgradeSpeed();
-            gui.UpgradePiggy();
-            gui.BuyMetalZapper();
-            gui.BuyPowerShot();
-            gui.ConvertTier1();
+            var shop = world.GetService<ShopController>()!;
+            shop.UpgradeCashCow();
+            shop.UpgradeExplosionCow();
+            shop.UpgradeRocketCow();
+            shop.UpgradeSpeed();
+            shop.UpgradePiggy();
+            shop.BuyMetalZapper();
+            shop.BuyPowerShot();
+            shop.ConvertTier1();
         }
 
         var after = Read(folder.PrefsFile);

@@ -40,6 +40,7 @@ internal sealed class FrontendWorld : IDisposable
 
     public World World { get; }
     public GUIMaster Gui { get; }
+    public ShopController ShopMenu => World.GetService<ShopController>()!;
     public OnlineController OnlineMenu => World.GetService<OnlineController>()!;
     public RatingController RatingMenu => World.GetService<RatingController>()!;
     public OptionsController OptionsMenu => World.GetService<OptionsController>()!;

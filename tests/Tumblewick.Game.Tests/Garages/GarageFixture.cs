@@ -14,6 +14,7 @@ internal sealed class GarageFixture : IDisposable
 
     public World World => Game.World;
     public GUIMaster Gui => Game.Gui;
+    public ShopController ShopMenu => Game.ShopMenu;
     public OnlineController OnlineMenu => Game.OnlineMenu;
     public RatingController RatingMenu => Game.RatingMenu;
     public OptionsController OptionsMenu => Game.OptionsMenu;

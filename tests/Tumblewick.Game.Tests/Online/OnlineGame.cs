@@ -36,6 +36,7 @@ internal sealed class OnlineGame : IDisposable
     public IPreferences Prefs { get; }
     public World World { get; }
     public GUIMaster Gui { get; }
+    public ShopController ShopMenu => World.GetService<ShopController>()!;
     public RatingController RatingMenu => World.GetService<RatingController>()!;
     public OptionsController OptionsMenu => World.GetService<OptionsController>()!;
     public OnlineController OnlineMenu => World.GetService<OnlineController>()!;

@@ -64,7 +64,7 @@ public sealed class ReminderScriptTests
         game.World.GetService<ReminderScript>()!.CheckTimers();
         Assert.True(game.Gui.MainMenu.ShopReminder.ActiveSelf);
 
-        game.Gui.OpenShop();
+        game.ShopMenu.OpenShop();
 
         Assert.False(game.Gui.MainMenu.ShopReminder.ActiveSelf);
         Assert.Equal(15, game.World.Prefs.GetInt(ReminderScript.ShopKey));

@@ -16,23 +16,23 @@ public sealed class PiggyCooldownTests
         var clock = new ManualClock(Noon);
         using (var game = new FrontendWorld(prefs: prefs, clock: clock))
         {
-            game.Gui.OpenShop();
+            game.ShopMenu.OpenShop();
             game.Seconds(1.2f);
-            Assert.True(game.Gui.Shop.PiggyOff.ActiveSelf);
-            Assert.False(game.Gui.Shop.PiggyOn.GameObject.ActiveSelf);
-            Assert.Equal("15:00", game.Gui.Shop.NumberDown.Text);
+            Assert.True(game.ShopMenu.Shop.PiggyOff.ActiveSelf);
+            Assert.False(game.ShopMenu.Shop.PiggyOn.GameObject.ActiveSelf);
+            Assert.Equal("15:00", game.ShopMenu.Shop.NumberDown.Text);
             Assert.NotEmpty(prefs.GetString("SaveDatePiggy"));
         }
 
         clock.Advance(TimeSpan.FromMinutes(14));
         using (var game = new FrontendWorld(prefs: prefs, clock: clock))
         {
-            game.Gui.OpenShop();
+            game.ShopMenu.OpenShop();
             game.Seconds(1.2f);
-            Assert.Equal("01:00", game.Gui.Shop.NumberDown.Text);
+            Assert.Equal("01:00", game.ShopMenu.Shop.NumberDown.Text);
             clock.Advance(TimeSpan.FromMinutes(1));
             game.Seconds(0.1f);
-            Assert.True(game.Gui.Shop.PiggyOn.GameObject.ActiveSelf);
+            Assert.True(game.ShopMenu.Shop.PiggyOn.GameObject.ActiveSelf);
             Assert.Equal("", prefs.GetString("SaveDatePiggy"));
         }
     }
@@ -43,16 +43,16 @@ public sealed class PiggyCooldownTests
         var prefs = new MemoryPreferences();
         prefs.SetString("SaveDatePiggy", Noon.AddHours(-1).ToString("O"));
         using var game = new FrontendWorld(prefs: prefs, clock: new ManualClock(Noon));
-        game.Gui.OpenShop();
+        game.ShopMenu.OpenShop();
         game.Seconds(1.2f);
-        Assert.True(game.Gui.Shop.PiggyOn.GameObject.ActiveSelf);
+        Assert.True(game.ShopMenu.Shop.PiggyOn.GameObject.ActiveSelf);
 
-        game.Gui.TakeFreePiggy();
+        game.ShopMenu.TakeFreePiggy();
         RewardPanelTests.BreakEverything(game);
         game.Seconds(1.2f);
 
-        Assert.True(game.Gui.IsShopShowing);
-        Assert.True(game.Gui.Shop.PiggyOff.ActiveSelf);
+        Assert.True(game.ShopMenu.IsShopShowing);
+        Assert.True(game.ShopMenu.Shop.PiggyOff.ActiveSelf);
         Assert.NotEmpty(prefs.GetString("SaveDatePiggy"));
     }
 
@@ -62,9 +62,9 @@ public sealed class PiggyCooldownTests
         var prefs = new MemoryPreferences();
         prefs.SetString("SaveDatePiggy", Noon.AddDays(2).ToString("O"));
         using var game = new FrontendWorld(prefs: prefs, clock: new ManualClock(Noon));
-        game.Gui.OpenShop();
+        game.ShopMenu.OpenShop();
         game.Seconds(1.2f);
-        Assert.Equal("15:00", game.Gui.Shop.NumberDown.Text);
+        Assert.Equal("15:00", game.ShopMenu.Shop.NumberDown.Text);
     }
 
     [Theory]

@@ -93,17 +93,17 @@ public sealed class RewardPanelTests
         game.Memory.Coins = 6000;
         game.World.Prefs.SetInt("Coins", 6000);
         int powerShots = game.Memory.PowerAmmo;
-        game.Gui.OpenShop();
+        game.ShopMenu.OpenShop();
 
-        game.Gui.BuyPiggybank();
+        game.ShopMenu.BuyPiggybank();
         game.Seconds(0.1f);
 
         Assert.True(Rewards(game).IsShowing);
-        Assert.False(game.Gui.IsShopShowing);
+        Assert.False(game.ShopMenu.IsShopShowing);
         Assert.Equal(6000 - PriceValues.Of(game.World).pigcost, game.Memory.Coins);
         Assert.Equal(1, game.Memory.GMPig);
         BreakEverything(game);
-        Assert.True(game.Gui.IsShopShowing);
+        Assert.True(game.ShopMenu.IsShopShowing);
         Assert.False(game.Flags.IsShopPiggy);
         Assert.Equal(powerShots + 1, game.Memory.PowerAmmo);
         Assert.Equal([Menus.Shop], game.Gui.ListOfMenusOpened);

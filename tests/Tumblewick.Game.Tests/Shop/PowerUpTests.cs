@@ -126,11 +126,11 @@ public sealed class PowerUpTests
         shop.Gui.UseMetalZapper();
         var (gold, count) = shop.Prices.ZapperPacks[1];
         int goldUsed = shop.Game.Memory.GMGoldUsed;
-        shop.Gui.OpenInGameZapperStock();
-        Assert.True(shop.Gui.StockZapper.Panel.ActiveSelf);
+        shop.ShopMenu.OpenInGameZapperStock();
+        Assert.True(shop.ShopMenu.StockZapper.Panel.ActiveSelf);
         Assert.False(shop.Gui.Hud.InGameHUD.ActiveSelf);
 
-        shop.Gui.ConvertTier2Zap();
+        shop.ShopMenu.ConvertTier2Zap();
         shop.Game.Seconds(0.2f);
 
         Assert.Equal(50_000 - gold, shop.Prefs.GetInt("Coins"));
@@ -150,8 +150,8 @@ public sealed class PowerUpTests
     {
         using var shop = RunWith();
         shop.Game.Flags.CurrentlyEndGameMenu = true;
-        shop.Gui.OpenInGamePowerStock();
-        Assert.False(shop.Gui.StockPower.Panel.ActiveSelf);
+        shop.ShopMenu.OpenInGamePowerStock();
+        Assert.False(shop.ShopMenu.StockPower.Panel.ActiveSelf);
         Assert.Empty(shop.Gui.ListOfMenusOpened);
     }
 

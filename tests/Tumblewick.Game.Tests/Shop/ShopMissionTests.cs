@@ -39,14 +39,14 @@ public sealed class ShopMissionTests
 
     private static void Act(FrontendWorld game, MissionTypes type)
     {
-        var gui = game.Gui;
+        var shop = game.ShopMenu;
         switch (type)
         {
-            case MissionTypes.CashCowUpgrade: gui.UpgradeCashCow(); break;
-            case MissionTypes.RockCowUpgrade: gui.UpgradeRocketCow(); break;
-            case MissionTypes.BombCowUpgrade: gui.UpgradeExplosionCow(); break;
-            case MissionTypes.GoldUsed: gui.BuyMetalZapper(); break;
-            case MissionTypes.PigShot: gui.BuyPiggybank(); break;
+            case MissionTypes.CashCowUpgrade: shop.UpgradeCashCow(); break;
+            case MissionTypes.RockCowUpgrade: shop.UpgradeRocketCow(); break;
+            case MissionTypes.BombCowUpgrade: shop.UpgradeExplosionCow(); break;
+            case MissionTypes.GoldUsed: shop.BuyMetalZapper(); break;
+            case MissionTypes.PigShot: shop.BuyPiggybank(); break;
             default: UseInRun(game, type == MissionTypes.MetalAwayUsed); break;
         }
     }

@@ -17,6 +17,7 @@ internal sealed class ShopWorld : IDisposable
     public RecordingPreferences Prefs { get; }
     public FrontendWorld Game { get; }
     public GUIMaster Gui => Game.Gui;
+    public ShopController ShopMenu => Game.ShopMenu;
     public OnlineController OnlineMenu => Game.OnlineMenu;
     public RatingController RatingMenu => Game.RatingMenu;
     public OptionsController OptionsMenu => Game.OptionsMenu;

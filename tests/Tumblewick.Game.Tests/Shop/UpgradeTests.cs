@@ -14,9 +14,9 @@ public sealed class UpgradeTests
         { 4, "PiggyBankUpgradeLevel" },
     };
 
-    private static void Upgrade(GUIMaster gui, int track)
+    private static void Upgrade(ShopController shop, int track)
     {
-        Action[] buy = [gui.UpgradeCashCow, gui.UpgradeExplosionCow, gui.UpgradeRocketCow, gui.UpgradeSpeed, gui.UpgradePiggy];
+        Action[] buy = [shop.UpgradeCashCow, shop.UpgradeExplosionCow, shop.UpgradeRocketCow, shop.UpgradeSpeed, shop.UpgradePiggy];
         buy[track]();
     }
 
@@ -25,15 +25,15 @@ public sealed class UpgradeTests
     public void Each_level_costs_its_price_and_the_track_stops_at_six(int track, string key)
     {
         using var shop = new ShopWorld(coins: 200_000);
-        shop.Gui.OpenShop();
+        shop.ShopMenu.OpenShop();
         int[] prices = shop.Prices.CowUP;
-        var row = shop.Gui.Shop.Tracks[track];
+        var row = shop.ShopMenu.Shop.Tracks[track];
 
         for (int level = 0; level < PriceValues.UpgradeLevels; level++)
         {
             Assert.Equal(prices[level].ToString(), row.Price.Text);
             int before = shop.Game.Memory.Coins;
-            Upgrade(shop.Gui, track);
+            Upgrade(shop.ShopMenu, track);
             Assert.Equal(before - prices[level], shop.Game.Memory.Coins);
             Assert.Equal(level + 1, shop.Prefs.GetInt(key));
             Assert.Equal((level + 1) * UpgradeTrack.BarStep, row.Bar.Transform.LocalScale.X, 4);
@@ -43,7 +43,7 @@ public sealed class UpgradeTests
 
         int coins = shop.Game.Memory.Coins;
         shop.Prefs.Forget();
-        Upgrade(shop.Gui, track);
+        Upgrade(shop.ShopMenu, track);
         Assert.Equal(coins, shop.Game.Memory.Coins);
         Assert.Empty(shop.Prefs.Writes);
     }
@@ -54,10 +54,10 @@ public sealed class UpgradeTests
     {
         using var shop = new ShopWorld();
         shop.SetWallet(shop.Prices.CowUP[0] - 1, 0);
-        shop.Gui.OpenShop();
+        shop.ShopMenu.OpenShop();
         shop.Prefs.Forget();
 
-        Upgrade(shop.Gui, track);
+        Upgrade(shop.ShopMenu, track);
 
         Assert.Empty(shop.Prefs.Writes);
         Assert.Equal(0, shop.Prefs.GetInt(key));
@@ -71,7 +71,7 @@ public sealed class UpgradeTests
         using var shop = new ShopWorld(coins: 200_000);
         for (int i = 0; i < PriceValues.UpgradeLevels; i++)
         {
-            shop.Gui.UpgradeSpeed();
+            shop.ShopMenu.UpgradeSpeed();
         }
         Assert.Contains("full_speed,", shop.Prefs.GetString("AndAchiementList"));
         Assert.Equal(0, shop.Prefs.GetInt("ReadAchievementsOnce"));
@@ -87,7 +87,7 @@ public sealed class UpgradeTests
         int price = item switch { "zapper" => shop.Prices.zappercost, "powershot" => shop.Prices.powercost, _ => shop.Prices.pigcost };
         shop.SetWallet(price - 1, 0);
         var before = (shop.Game.Memory.MetalAway, shop.Game.Memory.PowerAmmo, shop.Game.Memory.GMPig);
-        Action buy = item switch { "zapper" => shop.Gui.BuyMetalZapper, "powershot" => shop.Gui.BuyPowerShot, _ => shop.Gui.BuyPiggybank };
+        Action buy = item switch { "zapper" => shop.ShopMenu.BuyMetalZapper, "powershot" => shop.ShopMenu.BuyPowerShot, _ => shop.ShopMenu.BuyPiggybank };
 
         buy();
 
@@ -107,7 +107,7 @@ public sealed class UpgradeTests
         using var shop = new ShopWorld();
         var (gems, gold) = shop.Prices.GoldTiers[tier - 1];
         shop.SetWallet(0, gems);
-        Action[] convert = [shop.Gui.ConvertTier1, shop.Gui.ConvertTier2, shop.Gui.ConvertTier3, shop.Gui.ConvertTier4, shop.Gui.ConvertTier5];
+        Action[] convert = [shop.ShopMenu.ConvertTier1, shop.ShopMenu.ConvertTier2, shop.ShopMenu.ConvertTier3, shop.ShopMenu.ConvertTier4, shop.ShopMenu.ConvertTier5];
         int collected = shop.Game.Memory.GMGoldCollected;
 
         convert[tier - 1]();

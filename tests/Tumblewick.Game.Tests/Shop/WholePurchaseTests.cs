@@ -7,12 +7,12 @@ public sealed class WholePurchaseTests
 {
     public static TheoryData<string, string, string> Purchases => new()
     {
-        { nameof(GUIMaster.UpgradeCashCow), "Coins", "CashCowUpgradeLevel" },
-        { nameof(GUIMaster.UpgradePiggy), "Coins", "PiggyBankUpgradeLevel" },
-        { nameof(GUIMaster.BuyMetalZapper), "Coins", "MetalAway" },
-        { nameof(GUIMaster.BuyPowerShot), "Coins", "PowerAmmo" },
-        { nameof(GUIMaster.ConvertTier1Power), "Coins", "PowerAmmo" },
-        { nameof(GUIMaster.ConvertTier1), "BugsDetected", "Coins" },
+        { nameof(ShopController.UpgradeCashCow), "Coins", "CashCowUpgradeLevel" },
+        { nameof(ShopController.UpgradePiggy), "Coins", "PiggyBankUpgradeLevel" },
+        { nameof(ShopController.BuyMetalZapper), "Coins", "MetalAway" },
+        { nameof(ShopController.BuyPowerShot), "Coins", "PowerAmmo" },
+        { nameof(ShopController.ConvertTier1Power), "Coins", "PowerAmmo" },
+        { nameof(ShopController.ConvertTier1), "BugsDetected", "Coins" },
     };
 
     [Theory]
@@ -20,10 +20,10 @@ public sealed class WholePurchaseTests
     public void The_price_and_the_goods_are_one_group(string purchase, string paid, string bought)
     {
         using var shop = new ShopWorld(coins: 100_000, gems: 10_000);
-        shop.Gui.OpenShop();
+        shop.ShopMenu.OpenShop();
         shop.Prefs.Forget();
 
-        typeof(GUIMaster).GetMethod(purchase)!.Invoke(shop.Gui, null);
+        typeof(ShopController).GetMethod(purchase)!.Invoke(shop.ShopMenu, null);
 
         var writes = shop.Prefs.Writes.Where(w => !w.Contains(":GM", StringComparison.Ordinal)).Order().ToArray();
         Assert.Equal(new[] { "group1:" + bought, "group1:" + paid }.Order().ToArray(), writes);
@@ -34,10 +34,10 @@ public sealed class WholePurchaseTests
     public void Without_the_funds_nothing_is_written(string purchase, string paid, string bought)
     {
         using var shop = new ShopWorld(coins: 1, gems: 1);
-        shop.Gui.OpenShop();
+        shop.ShopMenu.OpenShop();
         shop.Prefs.Forget();
 
-        typeof(GUIMaster).GetMethod(purchase)!.Invoke(shop.Gui, null);
+        typeof(ShopController).GetMethod(purchase)!.Invoke(shop.ShopMenu, null);
 
         Assert.DoesNotContain(shop.Prefs.Writes, w => w.EndsWith(paid, StringComparison.Ordinal) || w.EndsWith(bought, StringComparison.Ordinal));
     }

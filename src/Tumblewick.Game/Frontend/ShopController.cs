@@ -1,13 +1,104 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Rewards;
+using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Frontend;
 
-// The shop, the gold store and the store frame.
-public sealed partial class GUIMaster
+/// <summary>The shop, the gold store and the store frame, and the in-run stock panels with their packs.</summary>
+public sealed partial class ShopController : ScreenController
 {
     public const float ShopSpringStrength = 10f;
+    public const string ZapperGift = "Zapper";
+    public const string PowerShotGift = "Powershot";
+
+    // scene-set
+    public ShopScreen Shop = null!;
+    public StoreScreen Store = null!;
+    public StockPanel StockZapper = null!;
+    public StockPanel StockPower = null!;
+
+    private GameMemory _profile = null!;
+    private Talk.TalkingSheep? _talk;
+    private PiggyRewards? _rewards;
+    private Reminders.ReminderScript? _reminders;
+
+    protected override IEnumerable<Menus> OwnMenus => [Menus.Shop, Menus.GOGChoser, Menus.GOGGold, Menus.OpenStockZapper, Menus.OpenStockPower];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _profile = World.GetService<GameMemory>() ?? throw new InvalidOperationException("the profile loads before the front end");
+        World.SetService(this);
+    }
+
+    protected override void Start()
+    {
+        _talk = World.GetService<Talk.TalkingSheep>();
+        _rewards = World.GetService<PiggyRewards>();
+        _reminders = World.GetService<Reminders.ReminderScript>();
+        UiKit.Show(Shop.ShopPanel, false);
+        UiKit.Show(Store.StoreFrame, false);
+        UiKit.Show(StockZapper.Panel, false);
+        UiKit.Show(StockPower.Panel, false);
+    }
+
+    public override void OpenMenu(Menus menu)
+    {
+        switch (menu)
+        {
+            case Menus.Shop:
+                // a visit to the shop puts its reminder badge away for ten more starts
+                _reminders?.RefreshStartUpTimer(World.Record<Reminders.ReminderScriptShared>().AmountOfSessionsSinceShop, Reminders.ReminderScript.ShopKey);
+                OpenShopPanel();
+                break;
+            case Menus.GOGChoser:
+                UiKit.Show(Master.CameraFor3D, false);
+                FillStores();
+                UiKit.Show(Store.StoreFrame, true);
+                UiKit.Show(Store.StoreChooser, true);
+                break;
+            case Menus.GOGGold:
+                UiKit.Show(Store.StoreChooser, false);
+                FillStores();
+                UiKit.Show(Store.GoldStorePanel, true);
+                break;
+            case Menus.OpenStockZapper:
+                OpenStockPanel(StockZapper);
+                break;
+            case Menus.OpenStockPower:
+                OpenStockPanel(StockPower);
+                break;
+        }
+    }
+
+    public override void CloseMenu(Menus menu)
+    {
+        switch (menu)
+        {
+            case Menus.Shop:
+                CloseOverMainMenu(Shop.ShopPanel);
+                break;
+            case Menus.GOGChoser:
+                UiKit.Show(Master.CameraFor3D, true);
+                UiKit.Show(Store.StoreFrame, false);
+                FillShop();
+                break;
+            case Menus.GOGGold:
+                UiKit.Show(Store.StoreChooser, true);
+                UiKit.Show(Store.GoldStorePanel, false);
+                break;
+            case Menus.OpenStockZapper:
+                CloseStockPanel(StockZapper);
+                break;
+            case Menus.OpenStockPower:
+                CloseStockPanel(StockPower);
+                break;
+        }
+    }
+
+    public override GameObject? ScreenOf(Menus menu) => menu == Menus.Shop ? Shop.ShopPanel : null;
 
     /// <summary>The shop is on screen (a piggy bought there hides it until the reward is done).</summary>
     public bool IsShopShowing => Shop.ShopPanel.ActiveSelf;
@@ -15,29 +106,22 @@ public sealed partial class GUIMaster
     public void OpenShop()
     {
         SoundMusic.PlayEffect(World, EffectType.GuiUp);
-        MenuOpen(Menus.Shop);
+        Master.MenuOpen(Menus.Shop);
     }
 
     /// <summary>The gold store, over the store frame.</summary>
-    public void OpenGoldStore() => MenuOpen(Menus.GOGGold);
+    public void OpenGoldStore() => Master.MenuOpen(Menus.GOGGold);
 
     /// <summary>The store frame with its chooser.</summary>
-    public void OpenStore() => MenuOpen(Menus.GOGChoser);
+    public void OpenStore() => Master.MenuOpen(Menus.GOGChoser);
 
     private void OpenShopPanel()
     {
-        CloseBackGroundMenu();
+        Master.CloseBackGroundMenu();
         SetMainCamera(false);
         Shop.ShopSpring.SpringToTarget(ShopSpringStrength);
         FillShop();
         UiKit.Show(Shop.ShopPanel, true);
-    }
-
-    private void CloseMainMenuPanel(Platform.Core.GameObject panel)
-    {
-        UiKit.Show(panel, false);
-        OpenBackGroundMenu();
-        SetMainCamera(true);
     }
 
     /// <summary>Owned counts, prices, and each track's level or maxed badge.</summary>
@@ -57,7 +141,7 @@ public sealed partial class GUIMaster
         RefreshShopWallet();
     }
 
-    private void RefreshShopWallet()
+    public void RefreshShopWallet()
     {
         Shop.Coins.Text = Number(Memory.Coins);
         Shop.Gems.Text = Number(Memory.BugsDetected);
@@ -142,7 +226,7 @@ public sealed partial class GUIMaster
         }
         Memory.GMPig += 1;
         RefreshShopWallet();
-        OpenPiggyBank(false);
+        _rewards?.OpenPiggyBank(false);
     }
 
     /// <summary>
@@ -157,17 +241,17 @@ public sealed partial class GUIMaster
         }
         UiKit.Show(Shop.PiggyOn, false);
         Memory.GMPig += 1;
-        OpenPiggyBank(false);
+        _rewards?.OpenPiggyBank(false);
     }
 
     /// <summary>The store frame's close: the gold store and the chooser both go.</summary>
     public void CloseStore()
     {
-        if (ListOfMenusOpened.Contains(Menus.GOGGold))
+        if (Master.ListOfMenusOpened.Contains(Menus.GOGGold))
         {
-            MenuClose(Menus.GOGGold);
+            Master.MenuClose(Menus.GOGGold);
         }
-        MenuClose(Menus.GOGChoser);
+        Master.MenuClose(Menus.GOGChoser);
     }
 
     public void ConvertTier1() => ConvertGems(0);
@@ -190,11 +274,11 @@ public sealed partial class GUIMaster
         }
         Memory.GMBugsFixed += gems;
         RefreshShopWallet();
-        RefreshWallet();
+        Master.RefreshWallet();
     }
 
     /// <summary>The prices and sizes of the gold store and the stock panels, from the settings.</summary>
-    private void FillStores()
+    public void FillStores()
     {
         var prices = PriceValues.Of(World);
         for (int k = 0; k < Store.Tiers.Length; k++)
