@@ -119,6 +119,11 @@ public sealed class GameHost : IDisposable
         if (_prefs != null)
         {
             _prefs.Stopped += TellNotSaving;
+            _prefs.Resumed += TellSavingAgain;
+            if (_prefs.Recovery is { } recovery)
+            {
+                TellRecovered(recovery);
+            }
             if (_prefs.NotSavingReason is { } reason)
             {
                 TellNotSaving(reason);
@@ -202,6 +207,36 @@ public sealed class GameHost : IDisposable
         World.Events.Publish(new SavingStopped(reason));
     }
 
+    private void TellSavingAgain()
+    {
+        World.Log.Info("prefs: progress is being saved again");
+        if (Options.Headless)
+        {
+            Console.Error.WriteLine("Tumblewick: progress is being saved again");
+        }
+        World.Events.Publish(new SavingResumed());
+    }
+
+    /// <summary>A profile that could not be read: restored from its copy, or started afresh; either way the player hears it once.</summary>
+    private void TellRecovered(ProfileRecovered recovery)
+    {
+        string line = recovery.FromCopy
+            ? $"the profile could not be read: {recovery.Detail}"
+            : $"the profile could not be read and no backup copy reads; a fresh profile started ({recovery.Detail})";
+        if (Options.Headless)
+        {
+            Console.Error.WriteLine($"Tumblewick: {line}");
+        }
+        World.Events.Publish(recovery);
+    }
+
+    /// <summary>After each run and at exit: a copy of the profile, and another try at saving if it had stopped.</summary>
+    private void SecureProfile()
+    {
+        _prefs?.TryResume(now: true);
+        _prefs?.Backup();
+    }
+
     private bool IsGame => Options.GalleryView == null && !Options.Gallery;
 
     /// <summary>The game's start-up work, for a host that shows its progress; empty when it is done.</summary>
@@ -259,6 +294,7 @@ public sealed class GameHost : IDisposable
             ContentRoot = _contentRoot,
         });
         clock.Follow(() => world.Time.UnscaledNow);
+        world.Events.Subscribe<Game.Popups.RunEnded>(_ => SecureProfile());
         if (Options.ServerAddress is { } server)
         {
             // a second game on one machine, or a test, points at its own server without editing the content
@@ -324,6 +360,7 @@ public sealed class GameHost : IDisposable
         Application.ReportFailures();
         World.Lifecycle.NotifyQuitting();
         Archive?.Finish();
+        SecureProfile();
         if (Options.ReportPath != null)
         {
             ReportWriter.Write(Options.ReportPath, ReportWriter.Build(World, Seed, wallSeconds));

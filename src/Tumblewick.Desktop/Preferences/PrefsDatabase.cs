@@ -23,6 +23,8 @@ internal static class PrefsDatabase
             // A pooled connection would keep the file open after Dispose, so it could not be
             // moved aside; the store holds one connection for its whole life anyway.
             Pooling = false,
+            // the shortest wait the commands allow for another program's lock (the writes wait less)
+            DefaultTimeout = 1,
         };
         var connection = new SqliteConnection(settings.ToString());
         try

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 using Tumblewick.Platform.Preferences;
@@ -135,6 +136,10 @@ internal static class PrefsLoader
         PrefEntry? read = (kind, valueType) switch
         {
             ("int", "integer") => ReadInt(key, row.GetInt64(4)),
+            // a hand edit with the sqlite3 tool stores '777' as text: the number is what was meant
+            ("int", "text") => ReadIntText(key, row.GetString(4)),
+            ("float", "integer") => ReadFloat(key, row.GetInt64(4)),
+            ("float", "text") => ReadFloatText(key, row.GetString(4)),
             // SQLite has no NaN: a NaN float is stored as NULL.
             ("float", "null") => PrefEntry.Float(key, float.NaN),
             ("float", "real") => ReadFloat(key, row.GetDouble(4)),
@@ -152,6 +157,12 @@ internal static class PrefsLoader
 
     internal static PrefEntry? ReadInt(string key, long value) =>
         value is >= int.MinValue and <= int.MaxValue ? PrefEntry.Int(key, (int)value) : null;
+
+    private static PrefEntry? ReadIntText(string key, string text) =>
+        long.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value) ? ReadInt(key, value) : null;
+
+    private static PrefEntry? ReadFloatText(string key, string text) =>
+        double.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && double.IsFinite(value) ? ReadFloat(key, value) : null;
 
     internal static PrefEntry? ReadFloat(string key, double value)
     {

@@ -14,7 +14,9 @@ namespace Tumblewick.Desktop.Preferences;
 /// </summary>
 internal sealed class RawUpsert : IDisposable
 {
-    private static readonly TimeSpan BusyTimeout = TimeSpan.FromSeconds(30);
+    // Another program holding the file (the sqlite3 tool mid-edit, a backup tool) is waited for only
+    // briefly: the game must not freeze on it. The write then goes to memory and is saved later.
+    private static readonly TimeSpan BusyTimeout = TimeSpan.FromMilliseconds(100);
 
     private readonly SqliteConnection _connection;
     private readonly sqlite3_stmt _statement;
@@ -67,7 +69,6 @@ internal sealed class RawUpsert : IDisposable
         return raw.sqlite3_bind_text(_statement, index, _text.AsSpan(0, length));
     }
 
-    // another connection holding the file's lock is waited for, as the command's timeout did
     private void Step()
     {
         var waited = Stopwatch.StartNew();

@@ -98,11 +98,11 @@ public sealed class SqliteRunHistory : IRunHistory, IDisposable
         {
             return _connection;
         }
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = _path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString());
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = _path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false, DefaultTimeout = 1 }.ToString());
         try
         {
             connection.Open();
-            PrefsDatabase.Execute(connection, "PRAGMA busy_timeout=2000");
+            PrefsDatabase.Execute(connection, "PRAGMA busy_timeout=100");
             PrefsDatabase.Execute(connection, CreateTable);
         }
         catch

@@ -8,8 +8,9 @@ using Tumblewick.Platform.Ui;
 namespace Tumblewick.Game.Frontend;
 
 /// <summary>
-/// A strip at the top of the screen, over every menu and the run, shown once the store stops
-/// saving: the player must not play on believing their progress is kept.
+/// A strip at the top of the screen, over every menu and the run, shown while the store is not
+/// saving (the player must not play on believing their progress is kept) and after a start that
+/// had to restore the profile from its copy or begin afresh.
 /// </summary>
 public sealed class SaveNotice : Component
 {
@@ -31,13 +32,39 @@ public sealed class SaveNotice : Component
         return root.AddComponent(new SaveNotice { Strip = strip.GameObject, Text = text });
     }
 
-    protected override void Awake() => World.Events.Subscribe<SavingStopped>(Show);
+    public const string RestoredTerm = "Notices/Profile Restored";
+    public const string FreshTerm = "Notices/Profile Started Afresh";
 
-    protected override void OnDestroy() => World.Events.Unsubscribe<SavingStopped>(Show);
-
-    private void Show(SavingStopped stopped)
+    protected override void Awake()
     {
-        Text?.SetTerm(Term, ("{REASON}", stopped.Reason));
+        World.Events.Subscribe<SavingStopped>(Show);
+        World.Events.Subscribe<SavingResumed>(Hide);
+        World.Events.Subscribe<ProfileRecovered>(Show);
+    }
+
+    protected override void OnDestroy()
+    {
+        World.Events.Unsubscribe<SavingStopped>(Show);
+        World.Events.Unsubscribe<SavingResumed>(Hide);
+        World.Events.Unsubscribe<ProfileRecovered>(Show);
+    }
+
+    private void Show(SavingStopped stopped) => Show(Term, stopped.Reason);
+
+    // the strip stays until saving stops again or the game ends: a restore is news the player must see
+    private void Show(ProfileRecovered recovered) => Show(recovered.FromCopy ? RestoredTerm : FreshTerm, recovered.Detail);
+
+    private void Hide(SavingResumed resumed)
+    {
+        if (Text?.Term == Term)
+        {
+            Strip?.SetActive(false);
+        }
+    }
+
+    private void Show(string term, string reason)
+    {
+        Text?.SetTerm(term, ("{REASON}", reason));
         Strip?.SetActive(true);
     }
 }

@@ -38,4 +38,39 @@ public sealed class GuardedPreferencesTests
         Assert.Equal(5, store.GetInt("Coins"));
         Assert.Equal($"{folder.PrefsFile} is a folder, not a file", store.NotSavingReason);
     }
+
+    [Fact]
+    public void A_file_another_program_holds_costs_no_stall_and_saving_resumes_once_it_lets_go()
+    {
+        using var folder = new TempFolder().Created();
+        var clock = TimeSpan.Zero;
+        using var store = GuardedPreferences.Open(folder.Path, _ => { }, () => clock, null);
+        store.SetInt("Coins", 10);
+        int resumed = 0;
+        store.Resumed += () => resumed++;
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        using (var holder = SqliteFile.Connect(folder.PrefsFile))
+        {
+            using var hold = holder.CreateCommand();
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+            store.SetInt("Coins", 20);
+            store.SetString("WhichSheep", "Lady");
+            clock += GuardedPreferences.RetryEvery;
+            store.SetInt("Coins", 30);
+            Assert.NotNull(store.NotSavingReason);
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1.5), $"writes under a held lock took {watch.Elapsed.TotalSeconds:0.00} s");
+        }
+
+        store.SetInt("Coins", 40);
+        Assert.Equal(0, resumed);
+        clock += GuardedPreferences.RetryEvery;
+        store.SetInt("Coins", 50);
+
+        Assert.Equal(1, resumed);
+        Assert.Null(store.NotSavingReason);
+        Assert.Equal(50L, SqliteFile.Rows(folder.PrefsFile, "SELECT value FROM prefs WHERE key = 'Coins'")[0][0]);
+        Assert.Equal("Lady", SqliteFile.Rows(folder.PrefsFile, "SELECT value FROM prefs WHERE key = 'WhichSheep'")[0][0]);
+    }
 }

@@ -51,6 +51,23 @@ public sealed class SqlitePreferencesCorruptionTests
     }
 
     [Theory]
+    [InlineData("('gold', 'int', '777')", 777, 0f)]
+    [InlineData("('gold', 'int', ' -12 ')", -12, 0f)]
+    [InlineData("('speed', 'float', '1.5')", 0, 1.5f)]
+    [InlineData("('speed', 'float', 2)", 0, 2f)]
+    public void A_number_stored_as_text_or_as_the_other_number_kind_reads_as_that_number(string row, int gold, float speed)
+    {
+        using var folder = new TempFolder().Created();
+        SqliteFile.Execute(folder.PrefsFile, $"{PrefsTable}; INSERT INTO prefs VALUES {row}");
+        var log = new List<string>();
+
+        using var store = SqlitePreferences.Open(folder.Path, log.Add, () => Now);
+
+        Assert.Equal((gold, speed), (store.GetInt("gold"), store.GetFloat("speed")));
+        Assert.Empty(log);
+    }
+
+    [Theory]
     [MemberData(nameof(BadFileCases))]
     public void A_bad_file_is_moved_aside_intact_and_a_fresh_store_starts(string badCase)
     {
