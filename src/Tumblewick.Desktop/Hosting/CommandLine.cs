@@ -9,7 +9,7 @@ public sealed class CommandLineException(string message) : Exception(message);
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Tumblewick [--version] [--data-dir DIR] [--headless] [--seed N] [--autoplay] [--quit-after S] " +
+        "usage: Tumblewick [--version] [--data-dir DIR] [--headless] [--seed N] [--autoplay [novice|expert]] [--quit-after S] " +
         "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--server URL] [--clock YYYY-MM-DDTHH:MM] [--replay FILE [--replay-speed 1|2|4]] [--check-content] [--verbose]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -37,7 +37,7 @@ public static class CommandLine
                     o = o with { Headless = true };
                     break;
                 case "--autoplay":
-                    o = o with { Autoplay = true };
+                    o = o with { Autoplay = true, AutoplayNovice = AutoplayStyle(args, ref i) };
                     break;
                 case "--gallery":
                     o = o with { Gallery = true, GalleryView = GalleryView(args, ref i) };
@@ -166,6 +166,21 @@ public static class CommandLine
     }
 
     /// <summary>The optional model-showcase view after --gallery; none means the look gallery.</summary>
+    /// <summary>"--autoplay" alone or "--autoplay expert" plays as an expert, "--autoplay novice" as a first-time player.</summary>
+    private static bool AutoplayStyle(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            return false;
+        }
+        return args[++i] switch
+        {
+            "novice" => true,
+            "expert" => false,
+            var other => throw new CommandLineException($"--autoplay plays as novice or expert, not '{other}'"),
+        };
+    }
+
     private static string? GalleryView(IReadOnlyList<string> args, ref int i)
     {
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))

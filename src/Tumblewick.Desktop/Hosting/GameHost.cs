@@ -94,6 +94,7 @@ public sealed class GameHost : IDisposable
                     Seed = Seed,
                     ClockStart = _clockStart.ToString("O", CultureInfo.InvariantCulture),
                     Autoplay = options.Autoplay,
+                    AutoplayNovice = options.AutoplayNovice,
                     Language = options.Language,
                     SystemLanguage = _systemLanguage,
                     Width = options.Width,
@@ -303,6 +304,7 @@ public sealed class GameHost : IDisposable
         world.SetService(new LaunchSettings
         {
             Autoplay = _replay?.Header.Autoplay ?? Options.Autoplay,
+            AutoplayNovice = _replay?.Header.AutoplayNovice ?? Options.AutoplayNovice,
             Language = string.IsNullOrEmpty(language) ? null : language,
             SystemLanguage = _systemLanguage,
             Headless = Options.Headless,

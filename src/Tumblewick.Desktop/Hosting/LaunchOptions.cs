@@ -8,6 +8,9 @@ public sealed record LaunchOptions
     public int Seed { get; init; }
     public bool SeedGiven { get; init; }
     public bool Autoplay { get; init; }
+
+    /// <summary>The built-in player plays as a first-time player (<c>--autoplay novice</c>).</summary>
+    public bool AutoplayNovice { get; init; }
     public float? QuitAfter { get; init; }
     public string? ReportPath { get; init; }
     public string? ScreenshotPath { get; init; }

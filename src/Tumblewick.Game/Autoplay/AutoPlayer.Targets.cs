@@ -28,7 +28,15 @@ public sealed partial class AutoPlayer
                 _candidates.Add(piece);
             }
         }
-        _candidates.Sort((a, b) => Rank(a, eye).CompareTo(Rank(b, eye)));
+        if (Novice)
+        {
+            // what the marker is nearest, not what would bring most down
+            _candidates.Sort((a, b) => AimError(TargetPoint(a.GameObject)).LengthSquared().CompareTo(AimError(TargetPoint(b.GameObject)).LengthSquared()));
+        }
+        else
+        {
+            _candidates.Sort((a, b) => Rank(a, eye).CompareTo(Rank(b, eye)));
+        }
         for (int i = 0; i < _candidates.Count && i < SightChecks; i++)
         {
             if (SeenPiece(eye, _candidates[i]) is { } seen)

@@ -52,6 +52,11 @@ public sealed partial class AutoPlayer : Component
     private float _aimingSince = -1f;
     private bool _wasPlaying;
 
+    // the novice's habits: when it is ready for the next shot, where its aim is off, misses in a row
+    private float _readyAt;
+    private Vector2 _aimSlip;
+    private int _missesInARow;
+
     // targets: the pieces tried, and those found out of a clear shot from here (forgotten when it drives elsewhere)
     private readonly List<goalCubeD> _candidates = [];
     private readonly HashSet<GameObject> _blocked = [];
@@ -63,7 +68,12 @@ public sealed partial class AutoPlayer : Component
     /// plays whenever a run is in progress and waits otherwise. Null when not asked for.
     /// </summary>
     public static AutoPlayer? AddIfAsked(World world) =>
-        world.GetService<LaunchSettings>() is { Autoplay: true } ? world.CreateObject(nameof(AutoPlayer)).AddComponent<AutoPlayer>() : null;
+        world.GetService<LaunchSettings>() is { Autoplay: true } launch
+            ? world.CreateObject(nameof(AutoPlayer)).AddComponent(new AutoPlayer { Novice = launch.AutoplayNovice })
+            : null;
+
+    /// <summary>Plays as a first-time player does (<see cref="NoviceHabits"/>) instead of as an expert.</summary>
+    public bool Novice { get; init; }
 
     /// <summary>Shots fired so far (the fire button taps that were taken).</summary>
     public int ShotsTaken { get; private set; }
@@ -115,6 +125,10 @@ public sealed partial class AutoPlayer : Component
     private void PlayOneFrame()
     {
         NoteLastShot();
+        if (Novice && World.Time.Now < _readyAt)
+        {
+            return;
+        }
         if (!Exists(_target) || IsCounted(_target!))
         {
             _target = ChooseTarget();
@@ -123,9 +137,11 @@ public sealed partial class AutoPlayer : Component
                 DriveSomewhere();
                 return;
             }
+            _aimSlip = Novice ? World.Random.InsideUnitCircle * NoviceHabits.AimErrorDegrees : Vector2.Zero;
         }
-        var error = AimError(TargetPoint(_target!));
-        if (MathF.Abs(error.X) >= FireTolerance || MathF.Abs(error.Y) >= FireTolerance)
+        var error = AimError(TargetPoint(_target!)) + _aimSlip;
+        float tolerance = Novice ? NoviceHabits.FireTolerance : FireTolerance;
+        if (MathF.Abs(error.X) >= tolerance || MathF.Abs(error.Y) >= tolerance)
         {
             if (_aimingSince < 0f)
             {
@@ -142,7 +158,8 @@ public sealed partial class AutoPlayer : Component
             return;
         }
         _aimingSince = -1f;
-        if (!ClearShot())
+        // a newcomer fires at what the marker covers without checking the shot's line
+        if (!Novice && !ClearShot())
         {
             // something else (a bale, another vehicle's line) is in the way: try another piece
             _blocked.Add(_target!);
@@ -171,12 +188,23 @@ public sealed partial class AutoPlayer : Component
         _shotsBefore = -1;
         _driveUntil = 0f;
         _aimingSince = -1f;
+        _missesInARow = 0;
+        WaitToReact();
+    }
+
+    /// <summary>The novice takes a moment before it starts on the next shot.</summary>
+    private void WaitToReact()
+    {
+        if (Novice)
+        {
+            _readyAt = World.Time.Now + World.Random.Range(NoviceHabits.ReactionSeconds, NoviceHabits.ReactionSecondsMost);
+        }
     }
 
     private void DriveSomewhere()
     {
         _driveRight = World.Random.Range(0, 2) == 0;
-        _driveUntil = World.Time.Now + DriveSeconds;
+        _driveUntil = World.Time.Now + (Novice ? NoviceHabits.DriveSeconds : DriveSeconds);
         _blocked.Clear();
     }
 
@@ -188,10 +216,19 @@ public sealed partial class AutoPlayer : Component
         {
             return;
         }
-        if (checker.ToppleCountThisShot == 0 && checker.NumOfBlocksToppled == _toppledBefore)
+        bool missed = checker.ToppleCountThisShot == 0 && checker.NumOfBlocksToppled == _toppledBefore;
+        _missesInARow = missed ? _missesInARow + 1 : 0;
+        if (missed && (!Novice || _missesInARow >= NoviceHabits.MissesBeforeDriving))
         {
+            _missesInARow = 0;
             DriveSomewhere();
             _target = null;
+        }
+        if (Novice)
+        {
+            // a fresh look, and a fresh slip of the hand, for the next shot
+            _target = null;
+            WaitToReact();
         }
         _shotsBefore = -1;
     }
@@ -240,9 +277,10 @@ public sealed partial class AutoPlayer : Component
         float perPixel = _movement?.DegreesPerPixel ?? 1f;
         // dragging right turns right; dragging up (towards the window's top) looks up
         var pixels = new Vector2(errorDegrees.X, -errorDegrees.Y) / perPixel;
-        if (pixels.Length() > MaxDragPerFrame)
+        float most = Novice ? NoviceHabits.MaxDragPerFrame : MaxDragPerFrame;
+        if (pixels.Length() > most)
         {
-            pixels = Vector2.Normalize(pixels) * MaxDragPerFrame;
+            pixels = Vector2.Normalize(pixels) * most;
         }
         _fingers.MoveBy(AimFinger, pixels);
     }

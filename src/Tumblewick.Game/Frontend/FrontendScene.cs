@@ -90,6 +90,7 @@ public static class FrontendScene
         if (world.GetService<LaunchSettings>()?.Autoplay == true)
         {
             // the driver walks the menus; the player aims, drives and fires during each run
+            central.AddComponent<PurchaseClock>();
             central.AddComponent<SessionDriver>();
             AutoPlayer.AddIfAsked(world);
         }

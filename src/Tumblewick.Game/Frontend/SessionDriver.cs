@@ -32,6 +32,7 @@ public sealed class SessionDriver : Component
     private readonly List<SessionRun> _runs = [];
     private GUIMaster _gui = null!;
     private RunRecorder? _recorder;
+    private PurchaseClock? _purchases;
     private Missionsets? _missions;
     private Tutorial.Tutorial? _tutorial;
     private SessionStep _step = SessionStep.Menu;
@@ -57,6 +58,7 @@ public sealed class SessionDriver : Component
         _missions = World.GetService<Missionsets>();
         _tutorial = World.GetService<Tutorial.Tutorial>();
         _recorder = GameObject.GetComponent<RunRecorder>();
+        _purchases = GameObject.GetComponent<PurchaseClock>();
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
         World.Report.AddSection("profile", ReportProfile);
@@ -383,6 +385,8 @@ public sealed class SessionDriver : Component
             Vehicle = Memory.LastWagonUsed,
             Sheep = Memory.LastCharUsed,
             TutorialDone = Memory.TUTORIALENABLED == 0,
+            FirstPurchaseSeconds = _purchases?.FirstPurchaseSeconds,
+            FirstGarageItemSeconds = _purchases?.FirstGarageItemSeconds,
         };
     }
 

@@ -97,4 +97,11 @@ public sealed record SessionProfile(
     /// <summary>The tutorial has been completed (its last stage cleared).</summary>
     [JsonPropertyName("tutorialDone")]
     public bool TutorialDone { get; init; }
+
+    /// <summary>Game seconds at the session's first shop purchase, and at its first sheep or vehicle bought (null: none).</summary>
+    [JsonPropertyName("firstPurchaseSeconds")]
+    public float? FirstPurchaseSeconds { get; init; }
+
+    [JsonPropertyName("firstGarageItemSeconds")]
+    public float? FirstGarageItemSeconds { get; init; }
 }

@@ -14,6 +14,7 @@ public sealed record ReplayHeader
     /// <summary>The world clock's start, local time, as round-trip text.</summary>
     public string ClockStart { get; init; } = "";
     public bool Autoplay { get; init; }
+    public bool AutoplayNovice { get; init; }
     public string? Language { get; init; }
 
     /// <summary>The machine's language, which a first start picks its language from.</summary>

@@ -6,6 +6,9 @@ public sealed class LaunchSettings
     /// <summary>The built-in player drives the game from the main menu.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The built-in player plays as someone on their first day rather than as an expert.</summary>
+    public bool AutoplayNovice { get; init; }
+
     /// <summary>A language code asked for on the command line, or null to use the stored one.</summary>
     public string? Language { get; init; }
 

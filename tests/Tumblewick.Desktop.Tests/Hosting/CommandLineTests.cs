@@ -17,6 +17,18 @@ public class CommandLineTests
         Assert.Equal(new DateTime(2027, 3, 1, 23, 50, 0), CommandLine.Parse(["--clock", "2027-03-01T23:50"]).ClockStart);
 
     [Theory]
+    [InlineData(new[] { "--autoplay" }, false)]
+    [InlineData(new[] { "--autoplay", "expert" }, false)]
+    [InlineData(new[] { "--autoplay", "novice" }, true)]
+    [InlineData(new[] { "--autoplay", "--headless" }, false)]
+    public void Autoplay_plays_as_the_expert_unless_asked_for_the_novice(string[] args, bool novice)
+    {
+        var options = CommandLine.Parse(args);
+        Assert.True(options.Autoplay);
+        Assert.Equal(novice, options.AutoplayNovice);
+    }
+
+    [Theory]
     [InlineData("de")]
     [InlineData("zh-TW")]
     [InlineData("HE")]
@@ -33,6 +45,7 @@ public class CommandLineTests
     [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given twice")]
     [InlineData(new[] { "--headless", "--autoplay", "--headless" }, "--headless is given twice")]
     [InlineData(new[] { "--help", "-h" }, "-h is given twice")]
+    [InlineData(new[] { "--autoplay", "newbie" }, "--autoplay plays as novice or expert, not 'newbie'")]
     [InlineData(new[] { "--report", "/proc/tumblewick-report.json" }, "--report cannot write '/proc/tumblewick-report.json'")]
     [InlineData(new[] { "--report", "/tmp" }, "--report '/tmp' is a folder")]
     [InlineData(new[] { "--replay", "/tmp/no-such-run.twreplay" }, "replay '/tmp/no-such-run.twreplay' does not exist")]
