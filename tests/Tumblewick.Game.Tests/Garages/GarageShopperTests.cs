@@ -20,8 +20,8 @@ public sealed class GarageShopperTests
         memory.TutorialLevels = 0;
         // the hat sheep need hats the player has not got, so gold decides: Daisy fits, the train does not
         (memory.SLadyTokenMax, memory.SSoldierTokenMax, memory.SPirateTokenMax) = (5, 5, 5);
-        memory.Coins = 12000;
-        prefs.SetInt("Coins", 12000);
+        memory.Coins = 7000;
+        prefs.SetInt("Coins", 7000);
 
         for (int i = 0; i < 60 * 60 && FirstRun(world) == null; i++)
         {
@@ -35,7 +35,7 @@ public sealed class GarageShopperTests
         Assert.Equal(1, prefs.GetInt("LastCharUsed"));
         Assert.Equal(1, run["sheep"]);
         Assert.Equal(0, run["vehicle"]);
-        Assert.Equal(7000, memory.Coins);
+        Assert.Equal(4500, memory.Coins);
         var profile = (SessionProfile)world.Report.Produce().Single(s => s.Name == "profile").Value!;
         Assert.Equal([0, 1], profile.SheepOwned);
         Assert.Equal([0], profile.VehiclesOwned);

@@ -11,7 +11,7 @@ namespace Tumblewick.Game.Tests.Garages;
 public sealed class GarageTests
 {
     [Theory]
-    [InlineData(1, 5000, "5.000")]
+    [InlineData(1, 2500, "2.500")]
     [InlineData(2, 10000, "10.000")]
     [InlineData(3, 10000, "10.000")]
     [InlineData(4, 50000, "50.000")]
@@ -74,7 +74,7 @@ public sealed class GarageTests
     }
 
     [Theory]
-    [InlineData(1, 10000, "Divariza Zerezaz")]
+    [InlineData(1, 6000, "Divariza Zerezaz")]
     [InlineData(2, 25000, "Vaz Everav")]
     [InlineData(3, 60000, "Zeroruzirod")]
     [InlineData(4, 150000, "Juggernaut")]
