@@ -31,7 +31,7 @@ return results.All(r => r.Complete(options.Requests)) ? 0 : 1;
 static async Task<StoreResult> MeasureAsync(string store, LoadOptions options)
 {
     var dataDir = Directory.CreateTempSubdirectory("tw-server-load").FullName;
-    var postgres = store == LoadOptions.Postgres ? WithPool(TemporaryPostgres.Shared!.CreateDatabase(), options.Concurrency) : null;
+    var postgres = store == LoadOptions.Postgres ? TemporaryPostgres.Shared!.CreateDatabase() : null;
     var app = ServerApp.Build(
     [
         "--data-dir", dataDir, "--port", "0",
@@ -39,6 +39,8 @@ static async Task<StoreResult> MeasureAsync(string store, LoadOptions options)
         "--Tumblewick:RateLimit:Burst=1000000", "--Tumblewick:RateLimit:PerSecond=1000000",
         "--Logging:LogLevel:Default=Warning", "--Logging:LogLevel:Microsoft.Hosting.Lifetime=Warning",
         "--Tumblewick:DurableWrites=" + (options.DurableWrites ? "true" : "false"),
+        "--Tumblewick:PostgresPoolSize=" + Math.Max(options.Concurrency, 40).ToString(CultureInfo.InvariantCulture),
+        "--Tumblewick:DrainSeconds=0",
         .. postgres is null ? Array.Empty<string>() : ["--Tumblewick:PostgresConnectionString=" + postgres],
     ]);
     await app.StartAsync();
@@ -75,9 +77,6 @@ static async Task<StoreResult> MeasureAsync(string store, LoadOptions options)
 }
 
 // as many pooled connections as clients, so the store, not the pool, sets the pace
-static string WithPool(string connectionString, int clients) =>
-    new NpgsqlConnectionStringBuilder(connectionString) { MaxPoolSize = Math.Max(clients, 40) }.ConnectionString;
-
 static FormUrlEncodedContent ScoreForm(int i) => new(
 [
     new("user", User(i)), new("score", Score(i)), new("device", "load"),

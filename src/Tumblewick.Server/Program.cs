@@ -2,14 +2,28 @@ using System.Reflection;
 using Microsoft.Extensions.Hosting;
 using Tumblewick.Server;
 using Tumblewick.Server.Commands;
+using Tumblewick.Server.Operations;
 
+if (args.Contains(HelpText.HelpOption) || args.Contains("-h"))
+{
+    Console.Out.Write(HelpText.Text);
+    return 0;
+}
+if (args.Contains(HelpText.VersionOption))
+{
+    Console.Out.WriteLine($"Tumblewick server {ServerVersion.Text}");
+    return 0;
+}
 try
 {
     if (args.Contains(AddVoucherCommand.Name))
     {
         return await AddVoucherCommand.RunAsync(args, Console.Out, Console.Error);
     }
-    await ServerApp.Build(args).RunAsync();
+    var app = ServerApp.Build(args);
+    // the first line of every start says which build is running
+    app.Services.GetRequiredService<ServerLog>().Starting(ServerVersion.Text);
+    await app.RunAsync();
     return 0;
 }
 catch (Exception fault) when (fault is not HostAbortedException && RunsAsItsOwnProcess())

@@ -1,12 +1,19 @@
 namespace Tumblewick.Server;
 
 /// <summary>
-/// The server's log lines, as structured events. Player ids appear at Debug only, and voucher codes are
-/// logged masked: a code in a log is a code anyone with the log can redeem.
+/// The server's log lines, as structured events. Player ids appear at Debug only, form values never
+/// otherwise (a player's secret is never named), and voucher codes are logged masked: a code in a log
+/// is a code anyone with the log can redeem. A failing database is one line per failed request with
+/// at most one stack trace a minute: the trace is the same each time, and a burst of them buries the
+/// rest of the log.
 /// </summary>
-internal sealed partial class ServerLog(ILogger<ServerLog> logger)
+internal sealed partial class ServerLog(ILogger<ServerLog> logger, TimeProvider clock)
 {
+    private static readonly TimeSpan StackTraceEvery = TimeSpan.FromMinutes(1);
+
     private readonly ILogger _logger = logger;
+    private readonly Lock _traceLock = new();
+    private DateTimeOffset? _lastTrace;
 
     [LoggerMessage(1, LogLevel.Information, "Rejected {Path}: {Problem}")]
     public partial void Rejected(string path, string problem);
@@ -32,6 +39,39 @@ internal sealed partial class ServerLog(ILogger<ServerLog> logger)
     [LoggerMessage(8, LogLevel.Information, "Database {Path} at schema version {Version}")]
     public partial void DatabaseReady(string path, int version);
 
-    [LoggerMessage(9, LogLevel.Error, "Request {Path} failed")]
-    public partial void RequestFailed(Exception exception, string path);
+    [LoggerMessage(10, LogLevel.Information, "Tumblewick server {Version} starting")]
+    public partial void Starting(string version);
+
+    [LoggerMessage(11, LogLevel.Warning, "Database not reachable yet, trying again for up to {SecondsLeft} s: {Problem}")]
+    public partial void DatabaseNotYet(string problem, int secondsLeft);
+
+    [LoggerMessage(12, LogLevel.Information, "Stopping: /health answers 503 for {Seconds} s while requests are still served")]
+    public partial void Draining(double seconds);
+
+    public void RequestFailed(Exception fault, string path) => RequestFault(TraceOrNone(fault), path, fault.GetType().Name, OneLine(fault.Message));
+
+    public void ProbeFailed(Exception fault) => HealthProbeFault(TraceOrNone(fault), fault.GetType().Name, OneLine(fault.Message));
+
+    [LoggerMessage(9, LogLevel.Error, "Request {Path} failed: {Fault}: {Reason}")]
+    private partial void RequestFault(Exception? exception, string path, string fault, string reason);
+
+    [LoggerMessage(13, LogLevel.Error, "Health probe failed: {Fault}: {Reason}")]
+    private partial void HealthProbeFault(Exception? exception, string fault, string reason);
+
+    /// <summary>The fault itself (its stack trace goes in the line) once a minute, else null.</summary>
+    private Exception? TraceOrNone(Exception fault)
+    {
+        var now = clock.GetUtcNow();
+        lock (_traceLock)
+        {
+            if (_lastTrace is { } last && now - last < StackTraceEvery)
+            {
+                return null;
+            }
+            _lastTrace = now;
+            return fault;
+        }
+    }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Mvc.Testing;
 using Microsoft.AspNetCore.TestHost;
@@ -55,6 +56,12 @@ internal sealed class GameServer : WebApplicationFactory<Program>
         return await ReadAsync(response);
     }
 
+    public async Task<Answer> SendAsync(HttpRequestMessage request)
+    {
+        using var response = await Client.SendAsync(request);
+        return await ReadAsync(response);
+    }
+
     public async Task<Answer> GetAsync(string path)
     {
         using var response = await Client.GetAsync(path);
@@ -79,12 +86,15 @@ internal sealed class GameServer : WebApplicationFactory<Program>
     protected override void ConfigureWebHost(IWebHostBuilder builder)
     {
         builder.UseSetting("Logging:LogLevel:Default", "Warning");
+        // a test's server stops at once unless the test is about the drain
+        builder.UseSetting("Tumblewick:DrainSeconds", "0");
         foreach (var (key, value) in Target.Settings().Concat(_settings))
         {
             builder.UseSetting(key, value);
         }
         builder.ConfigureTestServices(services =>
         {
+            services.AddSingleton<IStartupFilter, TestConnection>();
             services.AddSingleton<TimeProvider>(Clock);
             services.AddSingleton<Microsoft.Extensions.Logging.ILoggerProvider>(Logs);
         });
@@ -99,6 +109,29 @@ internal sealed class GameServer : WebApplicationFactory<Program>
             Target.Dispose();
         }
     }
+}
+
+/// <summary>
+/// The in-process server has no sockets: a request says where it comes from (<see cref="PeerHeader"/>,
+/// else 127.0.0.1, as from a front server on the same machine) and which local port it reached
+/// (<see cref="LocalPortHeader"/>), before anything of the server's own sees it.
+/// </summary>
+internal sealed class TestConnection : IStartupFilter
+{
+    public const string PeerHeader = "X-Test-Peer";
+    public const string LocalPortHeader = "X-Test-Local-Port";
+
+    public Action<IApplicationBuilder> Configure(Action<IApplicationBuilder> next) => app =>
+    {
+        app.Use((context, nextMiddleware) =>
+        {
+            var headers = context.Request.Headers;
+            context.Connection.RemoteIpAddress = IPAddress.Parse(headers[PeerHeader].FirstOrDefault() ?? "127.0.0.1");
+            context.Connection.LocalPort = int.TryParse(headers[LocalPortHeader].FirstOrDefault(), out var port) ? port : 5080;
+            return nextMiddleware(context);
+        });
+        next(app);
+    };
 }
 
 /// <summary>A clock that stands still until the test moves it.</summary>

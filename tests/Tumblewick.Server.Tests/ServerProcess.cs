@@ -27,6 +27,9 @@ internal sealed class ServerProcess : IDisposable
         // the test's own hosting variables must not leak into the server's start
         start.Environment.Remove("ASPNETCORE_URLS");
         start.Environment.Remove("ASPNETCORE_ENVIRONMENT");
+        // a test's server stops at once and gives up on a database at once, unless the test says otherwise
+        start.Environment["Tumblewick__DrainSeconds"] = "0";
+        start.Environment["Tumblewick__DatabaseRetrySeconds"] = "0";
         foreach (var (key, value) in environment ?? new Dictionary<string, string>())
         {
             start.Environment[key] = value;

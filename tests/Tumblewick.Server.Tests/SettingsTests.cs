@@ -54,6 +54,17 @@ public sealed class SettingsTests : IDisposable
         "Tumblewick:Port" => new ServerSettings { Port = 70000 },
         "Tumblewick:MaxFormBytes" => new ServerSettings { MaxFormBytes = 16 },
         "Tumblewick:RateLimit:Burst" => new ServerSettings { RateLimit = new RateLimitSettings { Burst = 0 } },
+        "Tumblewick:MonitoringPort" => new ServerSettings { MonitoringPort = 0 },
+        "Tumblewick:MonitoringPort same" => new ServerSettings { Port = 5080, MonitoringPort = 5080 },
+        "Tumblewick:MonitoringAddress" => new ServerSettings { MonitoringAddress = "localhost" },
+        "Tumblewick:PostgresPoolSize" => new ServerSettings { PostgresPoolSize = 0 },
+        "Tumblewick:PostgresPoolSize large" => new ServerSettings { PostgresPoolSize = 1001 },
+        "Tumblewick:DatabaseRetrySeconds" => new ServerSettings { DatabaseRetrySeconds = -1 },
+        "Tumblewick:DrainSeconds" => new ServerSettings { DrainSeconds = -0.5 },
+        "Tumblewick:DrainSeconds NaN" => new ServerSettings { DrainSeconds = double.NaN },
+        "Tumblewick:TrustedProxies" => new ServerSettings { TrustedProxies = "127.0.0.1, nginx.internal" },
+        "Tumblewick:TrustedProxies network" => new ServerSettings { TrustedProxies = "10.0.0.0/33" },
+        "Tumblewick:TrustedProxies slash" => new ServerSettings { TrustedProxies = "10.0.0.1/" },
         _ => new ServerSettings { RateLimit = new RateLimitSettings { PerSecond = 0 } },
     };
 
@@ -62,11 +73,34 @@ public sealed class SettingsTests : IDisposable
     [InlineData("Tumblewick:MaxFormBytes")]
     [InlineData("Tumblewick:RateLimit:Burst")]
     [InlineData("Tumblewick:RateLimit:PerSecond")]
+    [InlineData("Tumblewick:MonitoringPort")]
+    [InlineData("Tumblewick:MonitoringPort same")]
+    [InlineData("Tumblewick:MonitoringAddress")]
+    [InlineData("Tumblewick:PostgresPoolSize")]
+    [InlineData("Tumblewick:PostgresPoolSize large")]
+    [InlineData("Tumblewick:DatabaseRetrySeconds")]
+    [InlineData("Tumblewick:DrainSeconds")]
+    [InlineData("Tumblewick:DrainSeconds NaN")]
+    [InlineData("Tumblewick:TrustedProxies")]
+    [InlineData("Tumblewick:TrustedProxies network")]
+    [InlineData("Tumblewick:TrustedProxies slash")]
     public void A_bad_setting_names_its_key(string key)
     {
         var problem = Assert.Single(ServerSettingsValidation.Problems(Bad(key)));
 
-        Assert.StartsWith(key + " ", problem);
+        Assert.StartsWith(key.Split(' ')[0], problem);
+    }
+
+    [Theory]
+    [InlineData("", 0, 0)]
+    [InlineData("127.0.0.1", 1, 0)]
+    [InlineData("127.0.0.1, ::1;10.0.0.0/8  192.168.0.0/16", 2, 2)]
+    public void Trusted_proxies_are_addresses_and_networks(string text, int addresses, int networks)
+    {
+        var (list, problem) = ProxyList.Parse(text);
+
+        Assert.Null(problem);
+        Assert.Equal((addresses, networks), (list.Addresses.Count, list.Networks.Count));
     }
 
     [Theory]

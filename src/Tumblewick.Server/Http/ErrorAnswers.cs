@@ -8,7 +8,12 @@ internal static class ErrorAnswers
 {
     public static void Use(WebApplication app)
     {
-        app.UseExceptionHandler(new ExceptionHandlerOptions { ExceptionHandler = AnswerFault });
+        app.UseExceptionHandler(new ExceptionHandlerOptions
+        {
+            ExceptionHandler = AnswerFault,
+            // the platform's own line carries the full stack trace every time; ours is one line
+            SuppressDiagnosticsCallback = _ => true,
+        });
         app.UseStatusCodePages(context =>
         {
             var response = context.HttpContext.Response;

@@ -14,6 +14,18 @@ internal sealed record ServerSettings
     /// <summary>A PostgreSQL connection string; empty keeps the SQLite file in <see cref="DataDir"/>.</summary>
     public string PostgresConnectionString { get; init; } = "";
 
+    /// <summary>
+    /// Most connections one instance keeps to PostgreSQL. Every instance's pool, plus room for the
+    /// operator's own sessions, must fit PostgreSQL's max_connections (100 by default).
+    /// </summary>
+    public int PostgresPoolSize { get; init; } = 20;
+
+    /// <summary>Seconds a start keeps trying to reach a PostgreSQL server that is not up yet before it gives up.</summary>
+    public int DatabaseRetrySeconds { get; init; } = 60;
+
+    /// <summary>Seconds between SIGTERM and closing the listener: /health answers 503 while requests are still served.</summary>
+    public double DrainSeconds { get; init; } = 5;
+
     /// <summary>The game's network settings, absolute or relative to the server's binary folder.</summary>
     public string NetworkSettingsFile { get; init; } = "content/settings/network.json";
 
@@ -22,6 +34,18 @@ internal sealed record ServerSettings
 
     /// <summary>Sync every commit to disk before answering, so an answered write survives a power cut (SQLite synchronous=FULL, PostgreSQL synchronous_commit=on).</summary>
     public bool DurableWrites { get; init; } = true;
+
+    /// <summary>
+    /// Front servers (addresses or networks such as 10.0.0.0/8, separated by commas) whose
+    /// X-Forwarded-For and X-Forwarded-Proto are believed; from anyone else those headers are ignored.
+    /// </summary>
+    public string TrustedProxies { get; init; } = "";
+
+    /// <summary>A port of their own for /health and /metrics; /metrics is then served only there. Unset serves both with the game.</summary>
+    public int? MonitoringPort { get; init; }
+
+    /// <summary>The address the monitoring port listens on.</summary>
+    public string MonitoringAddress { get; init; } = "127.0.0.1";
 
     /// <summary>Requests allowed per client address.</summary>
     public RateLimitSettings RateLimit { get; init; } = new();

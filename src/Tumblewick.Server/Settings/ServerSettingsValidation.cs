@@ -14,6 +14,34 @@ internal static class ServerSettingsValidation
         {
             yield return $"{p}MaxFormBytes must be between 256 and 65536, not {s.MaxFormBytes}";
         }
+        if (s.MonitoringPort is < 1 or > 65535)
+        {
+            yield return $"{p}MonitoringPort must be between 1 and 65535, not {s.MonitoringPort}";
+        }
+        if (s.MonitoringPort is { } monitoring && monitoring == s.Port)
+        {
+            yield return $"{p}MonitoringPort must differ from {p}Port ({monitoring})";
+        }
+        if (!System.Net.IPAddress.TryParse(s.MonitoringAddress, out _))
+        {
+            yield return $"{p}MonitoringAddress must be an IP address, not \"{s.MonitoringAddress}\"";
+        }
+        if (s.PostgresPoolSize is < 1 or > 1000)
+        {
+            yield return $"{p}PostgresPoolSize must be between 1 and 1000, not {s.PostgresPoolSize}";
+        }
+        if (s.DatabaseRetrySeconds is < 0 or > 3600)
+        {
+            yield return $"{p}DatabaseRetrySeconds must be between 0 and 3600, not {s.DatabaseRetrySeconds}";
+        }
+        if (s.DrainSeconds is < 0 or > 300 || double.IsNaN(s.DrainSeconds))
+        {
+            yield return $"{p}DrainSeconds must be between 0 and 300, not {s.DrainSeconds}";
+        }
+        if (ProxyList.Parse(s.TrustedProxies).Problem is { } proxies)
+        {
+            yield return proxies;
+        }
         if (s.RateLimit.Burst < 1)
         {
             yield return $"{p}RateLimit:Burst must be at least 1, not {s.RateLimit.Burst}";

@@ -26,8 +26,27 @@ internal abstract class Database : IDisposable
         return await read(connection).ConfigureAwait(false);
     }
 
+    /// <summary>How players' writes went lately; set by the server, none for a one-off command.</summary>
+    public WriteOutcomes? Outcomes { get; set; }
+
     /// <summary>Runs <paramref name="write"/> in one transaction: all of it is stored or none.</summary>
-    public virtual async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct)
+    public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct)
+    {
+        try
+        {
+            var result = await RunWriteAsync(write, ct).ConfigureAwait(false);
+            Outcomes?.Succeeded();
+            return result;
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Outcomes?.Failed();
+            throw;
+        }
+    }
+
+    /// <summary>One write transaction, not counted in <see cref="Outcomes"/>.</summary>
+    protected virtual async Task<T> RunWriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct)
     {
         await using var connection = await OpenAsync(ct).ConfigureAwait(false);
         await using var transaction = await BeginWriteAsync(connection, ct).ConfigureAwait(false);
@@ -44,7 +63,8 @@ internal abstract class Database : IDisposable
     public async Task ProbeAsync(long now, CancellationToken ct)
     {
         await ReadAsync(c => c.Command(Sql.HealthRead).ScalarOnceAsync(ct), ct).ConfigureAwait(false);
-        await WriteAsync((c, t) => c.ExecuteAsync(Sql.HealthWrite, t, ct, ("@now", now)), ct).ConfigureAwait(false);
+        // the probe's own write must not hide players' failing writes
+        await RunWriteAsync((c, t) => c.ExecuteAsync(Sql.HealthWrite, t, ct, ("@now", now)), ct).ConfigureAwait(false);
     }
 
     public abstract void Dispose();

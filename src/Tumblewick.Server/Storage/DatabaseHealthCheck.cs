@@ -2,19 +2,20 @@ using Microsoft.Extensions.Diagnostics.HealthChecks;
 
 namespace Tumblewick.Server.Storage;
 
-/// <summary>Healthy while the database reads and takes a write; a damaged file, a full disk or a read-only database is not.</summary>
-internal sealed class DatabaseHealthCheck(Database db, TimeProvider clock) : IHealthCheck
+/// <summary>
+/// Healthy while the database reads and takes a write and players' writes are not failing; a damaged
+/// file, a full disk, a read-only database or an exhausted pool is not.
+/// </summary>
+internal sealed class DatabaseHealthCheck(HealthProbe probe, WriteOutcomes writes) : IHealthCheck
 {
     public async Task<HealthCheckResult> CheckHealthAsync(HealthCheckContext context, CancellationToken cancellationToken = default)
     {
-        try
+        if (writes.FailingNow)
         {
-            await db.ProbeAsync(clock.GetUtcNow().ToUnixTimeSeconds(), cancellationToken);
-            return HealthCheckResult.Healthy();
+            return HealthCheckResult.Unhealthy("players' writes are failing");
         }
-        catch (Exception e) when (e is not OperationCanceledException)
-        {
-            return HealthCheckResult.Unhealthy("database not answering or not taking writes", e);
-        }
+        return await probe.ProblemAsync(cancellationToken) is { } problem
+            ? HealthCheckResult.Unhealthy(problem)
+            : HealthCheckResult.Healthy();
     }
 }

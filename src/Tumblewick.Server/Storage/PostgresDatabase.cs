@@ -28,9 +28,11 @@ internal sealed class PostgresDatabase : Database
 
     /// <summary>
     /// Connects, refuses a database from a newer server and brings the schema up to date;
-    /// <paramref name="upToVersion"/> stops the steps early: tests make a store as an older server left it.
+    /// <paramref name="poolSize"/>, when given, bounds the connections this instance keeps open (it wins
+    /// over the connection string's own). <paramref name="upToVersion"/> stops the steps early: tests make
+    /// a store as an older server left it.
     /// </summary>
-    public static PostgresDatabase OpenAndMigrate(string connectionString, bool durableWrites = true, int? upToVersion = null)
+    public static PostgresDatabase OpenAndMigrate(string connectionString, bool durableWrites = true, int? poolSize = null, int? upToVersion = null)
     {
         NpgsqlConnectionStringBuilder builder;
         try
@@ -41,6 +43,11 @@ internal sealed class PostgresDatabase : Database
         {
             // the text may hold a password: name the problem, never the value
             throw new Settings.SettingsException($"{Settings.ServerSettings.Section}:PostgresConnectionString is not a valid connection string ({e.Message})");
+        }
+        if (poolSize is { } size)
+        {
+            builder.MaxPoolSize = size;
+            builder.MinPoolSize = Math.Min(builder.MinPoolSize, size);
         }
         if (!durableWrites)
         {
