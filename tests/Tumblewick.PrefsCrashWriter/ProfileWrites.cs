@@ -64,7 +64,7 @@ public static class ProfileWrites
                 break;
             case "BugsDetected":
                 profile.Wallet.FoundBug(1);
-                value = memory.BugsDetected;
+                value = memory.Gems;
                 break;
             default:
                 profile.Wallet.BuyPowerAmmo(1);

@@ -23,7 +23,7 @@ public sealed partial class AutoPlayer
         _candidates.Clear();
         foreach (var block in World.Record<CheckingBlocksShared>().BlocksToCheck)
         {
-            if (!block.IsDestroyPending && !_blocked.Contains(block) && block.GetComponent<goalCubeD>() is { counted: false } piece)
+            if (!block.IsDestroyPending && !_blocked.Contains(block) && block.GetComponent<TowerPiece>() is { counted: false } piece)
             {
                 _candidates.Add(piece);
             }
@@ -64,17 +64,17 @@ public sealed partial class AutoPlayer
             || (World.Physics.Raycast(muzzle, Vector3.Normalize(line), out var struck, line.Length() + 1f, Layers.InstantHitMask) && IsStanding(struck.GameObject));
     }
 
-    private static bool IsStanding(GameObject obj) => !obj.IsDestroyPending && obj.GetComponent<goalCubeD>() is { counted: false };
+    private static bool IsStanding(GameObject obj) => !obj.IsDestroyPending && obj.GetComponent<TowerPiece>() is { counted: false };
 
     // low pieces first (the floor they stand on is about 1 up), then the nearest
-    private static float Rank(goalCubeD piece, Vector3 eye)
+    private static float Rank(TowerPiece piece, Vector3 eye)
     {
         var p = piece.Transform.Position;
         return MathF.Floor(p.Y / 1.5f) * 100f + Vector3.Distance(p, eye);
     }
 
     /// <summary>The standing piece the line of sight to <paramref name="piece"/> meets first, if any.</summary>
-    private GameObject? SeenPiece(Vector3 eye, goalCubeD piece)
+    private GameObject? SeenPiece(Vector3 eye, TowerPiece piece)
     {
         var to = TargetPoint(piece.GameObject) - eye;
         if (!World.Physics.Raycast(eye, Vector3.Normalize(to), out var hit, to.Length() + 2f, Layers.InstantHitMask))

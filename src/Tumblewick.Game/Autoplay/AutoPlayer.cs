@@ -58,7 +58,7 @@ public sealed partial class AutoPlayer : Component
     private int _missesInARow;
 
     // targets: the pieces tried, and those found out of a clear shot from here (forgotten when it drives elsewhere)
-    private readonly List<goalCubeD> _candidates = [];
+    private readonly List<TowerPiece> _candidates = [];
     private readonly HashSet<GameObject> _blocked = [];
 
     public AutoPlayer() => _inject = Inject;

@@ -22,7 +22,7 @@ public sealed class GroundPuff : Component
         {
             return;
         }
-        if (collision.GameObject.GetComponent<goalCubeD>() == null || collision.Rigidbody is not { } body)
+        if (collision.GameObject.GetComponent<TowerPiece>() == null || collision.Rigidbody is not { } body)
         {
             return;
         }

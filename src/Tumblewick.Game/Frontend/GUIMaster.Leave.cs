@@ -26,7 +26,7 @@ public sealed partial class GUIMaster
         CloseLastOpenMenu();
         ResetShotsLabel();
         Movement.ShotsAvailable = TutorialRetryShots;
-        AmountDrivenMountainAchievmentCheck = Memory.GMAmoutDriven;
+        AmountDrivenMountainAchievmentCheck = Memory.GMAmountDriven;
         Checker.PerfectStageCounter = 0;
         if (Round.PiggyShot >= 1 && Memory.CurrentRound == 3)
         {

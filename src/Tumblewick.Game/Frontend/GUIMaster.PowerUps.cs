@@ -135,7 +135,7 @@ public sealed partial class GUIMaster
         }
         SoundMusic.PlayEffect(World, EffectType.AmmoCrate);
         ResetShotsLabel();
-        Memory.GMBugsFixed += 1;
+        Memory.GMGemsUsed += 1;
         Memory.SuppliesNeeded = Math.Min(price * 2, MaxCratePrice);
         Movement.ShotsAvailable += Movement.ShotsLeft;
         Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);

@@ -20,7 +20,7 @@ public sealed partial class GUIMaster
         ResetShotsLabel();
         Gui.CurrentlyEndGameMenu = false;
         StopWheelAnimation();
-        AmountDrivenMountainAchievmentCheck = Memory.GMAmoutDriven;
+        AmountDrivenMountainAchievmentCheck = Memory.GMAmountDriven;
         ResetPowerUpsAndPlayJingle();
         // the commentary wears the sheep of the run
         _talk?.AlterSheepTalking(Memory.LastCharUsed);

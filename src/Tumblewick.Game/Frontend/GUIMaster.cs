@@ -45,8 +45,8 @@ public sealed partial class GUIMaster : Component
     public DailyScreen Daily = null!;
     public DailyEndScreen DailyEnd = null!;
     public MenuStage? Stage;
-    public PanelSelecedChar? SheepGarage;
-    public PanelSelecedTest? WagonGarage;
+    public SheepGarage? SheepGarage;
+    public VehicleGarage? WagonGarage;
     public GameObject? WagonToMoveMenu;
     public GameObject? MainCam;
     public GameObject? CameraFor3D;
@@ -253,7 +253,7 @@ public sealed partial class GUIMaster : Component
     public void RefreshWallet()
     {
         MainMenu.CoinsLabel.Text = Number(Memory.Coins);
-        MainMenu.GemsLabel.Text = Number(Memory.BugsDetected);
+        MainMenu.GemsLabel.Text = Number(Memory.Gems);
         MainMenu.RankLabel.SetTerm(MainMenuScreen.RankTerm, ("{RANK}", Number(Memory.CurrentMissionLvl)));
     }
 

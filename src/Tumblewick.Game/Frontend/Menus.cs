@@ -20,6 +20,6 @@ public enum Menus
     OpenStockZapper = 15,
     OpenStockPower = 16,
     RankUp = 17,
-    GOGChoser = 18,
+    StoreChoice = 18,
     GOGGold = 20,
 }

@@ -109,7 +109,7 @@ public sealed class RankUpMenu : Component
     {
         Shared.IsEndable = false;
         CancelInvoke(nameof(CanEnd));
-        CancelInvoke(nameof(hapySheep));
+        CancelInvoke(nameof(HappySheep));
         Tap.SetActive(false);
     }
 
@@ -120,7 +120,7 @@ public sealed class RankUpMenu : Component
         if (Memory.CurrentMissionBonus <= Profile.Leagues.TopRank)
         {
             SheepMoveAnim.Play(WalkClip);
-            Invoke(hapySheep, SheepMoveAnim[WalkClip]?.Length ?? 0f);
+            Invoke(HappySheep, SheepMoveAnim[WalkClip]?.Length ?? 0f);
         }
         else
         {
@@ -130,7 +130,7 @@ public sealed class RankUpMenu : Component
     }
 
     /// <summary>The sheep has arrived: a reward on this rank goes to the reward panel, and it dances.</summary>
-    public void hapySheep()
+    public void HappySheep()
     {
         var m = Memory;
         int k = Array.IndexOf(RewardRanks, m.CurrentMissionLvl);
@@ -166,7 +166,7 @@ public sealed class RankUpMenu : Component
 
     private void HideWithheld(GameMemoryShared m)
     {
-        foreach (var (icon, paid) in new[] { (3, m.FarmerBPaid), (12, m.NinjaBPaid), (22, m.JugganautPaid) })
+        foreach (var (icon, paid) in new[] { (3, m.FarmerBPaid), (12, m.NinjaBPaid), (22, m.JuggernautPaid) })
         {
             if (paid == 1)
             {
@@ -177,5 +177,5 @@ public sealed class RankUpMenu : Component
 
     /// <summary>The farmer, ninja and Juggernaut rewards are withheld from a player who bought them.</summary>
     private static bool IsWithheld(GameMemoryShared m, int rank) =>
-        (rank == 10 && m.FarmerBPaid == 1) || (rank == 30 && m.NinjaBPaid == 1) || (rank == 50 && m.JugganautPaid == 1);
+        (rank == 10 && m.FarmerBPaid == 1) || (rank == 30 && m.NinjaBPaid == 1) || (rank == 50 && m.JuggernautPaid == 1);
 }

@@ -374,7 +374,7 @@ public sealed class SessionDriver : Component
     private SessionProfile ReportProfile()
     {
         var unlocks = World.GetService<GameMemory>()!.Unlocks;
-        return new SessionProfile(Memory.Coins, Memory.BugsDetected, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague,
+        return new SessionProfile(Memory.Coins, Memory.Gems, Memory.CurrentMissionLvl, Memory.CurrentStars, Memory.CurrentLeague,
             World.GetService<ShopController>()!.UpgradeLevels(), Memory.MetalAway, Memory.PowerAmmo, Memory.GMPig, Memory.GMGoldUsed)
         {
             DailyDay = Memory.CurrentDailyDay,

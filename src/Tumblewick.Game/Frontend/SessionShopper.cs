@@ -44,7 +44,7 @@ internal sealed class SessionShopper(GUIMaster gui, ShopController shop, World w
         var prices = PriceValues.Of(world);
         int coins = Memory.Coins;
         bool firstUpgrade = shop.UpgradeLevels().Sum() == 0;
-        if (Memory.BugsDetected >= prices.Tier1GemValue)
+        if (Memory.Gems >= prices.Tier1GemValue)
         {
             shop.ConvertTier1();
             return true;

@@ -24,7 +24,7 @@ public sealed partial class ShopController : ScreenController
     private PiggyRewards? _rewards;
     private Reminders.ReminderScript? _reminders;
 
-    protected override IEnumerable<Menus> OwnMenus => [Menus.Shop, Menus.GOGChoser, Menus.GOGGold, Menus.OpenStockZapper, Menus.OpenStockPower];
+    protected override IEnumerable<Menus> OwnMenus => [Menus.Shop, Menus.StoreChoice, Menus.GOGGold, Menus.OpenStockZapper, Menus.OpenStockPower];
 
     protected override void Awake()
     {
@@ -53,7 +53,7 @@ public sealed partial class ShopController : ScreenController
                 _reminders?.RefreshStartUpTimer(World.Record<Reminders.ReminderScriptShared>().AmountOfSessionsSinceShop, Reminders.ReminderScript.ShopKey);
                 OpenShopPanel();
                 break;
-            case Menus.GOGChoser:
+            case Menus.StoreChoice:
                 UiKit.Show(Master.CameraFor3D, false);
                 FillStores();
                 UiKit.Show(Store.StoreFrame, true);
@@ -80,7 +80,7 @@ public sealed partial class ShopController : ScreenController
             case Menus.Shop:
                 CloseOverMainMenu(Shop.ShopPanel);
                 break;
-            case Menus.GOGChoser:
+            case Menus.StoreChoice:
                 UiKit.Show(Master.CameraFor3D, true);
                 UiKit.Show(Store.StoreFrame, false);
                 FillShop();
@@ -113,7 +113,7 @@ public sealed partial class ShopController : ScreenController
     public void OpenGoldStore() => Master.MenuOpen(Menus.GOGGold);
 
     /// <summary>The store frame with its chooser.</summary>
-    public void OpenStore() => Master.MenuOpen(Menus.GOGChoser);
+    public void OpenStore() => Master.MenuOpen(Menus.StoreChoice);
 
     private void OpenShopPanel()
     {
@@ -144,8 +144,8 @@ public sealed partial class ShopController : ScreenController
     public void RefreshShopWallet()
     {
         Shop.Coins.Text = Number(Memory.Coins);
-        Shop.Gems.Text = Number(Memory.BugsDetected);
-        Store.Gems.Text = Number(Memory.BugsDetected);
+        Shop.Gems.Text = Number(Memory.Gems);
+        Store.Gems.Text = Number(Memory.Gems);
         StockZapper.Coins.Text = Number(Memory.Coins);
         StockPower.Coins.Text = Number(Memory.Coins);
     }
@@ -251,7 +251,7 @@ public sealed partial class ShopController : ScreenController
         {
             Master.MenuClose(Menus.GOGGold);
         }
-        Master.MenuClose(Menus.GOGChoser);
+        Master.MenuClose(Menus.StoreChoice);
     }
 
     public void ConvertTier1() => ConvertGems(0);
@@ -272,7 +272,7 @@ public sealed partial class ShopController : ScreenController
         {
             return;
         }
-        Memory.GMBugsFixed += gems;
+        Memory.GMGemsUsed += gems;
         RefreshShopWallet();
         Master.RefreshWallet();
     }

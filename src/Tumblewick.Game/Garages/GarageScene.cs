@@ -16,7 +16,7 @@ public static class GarageScene
     public static readonly Vector3 SheepShowroomAt = new(400f, 0f, 0f);
     public static readonly Vector3 VehicleShowroomAt = new(400f, 0f, 120f);
 
-    public static (PanelSelecedChar Sheep, PanelSelecedTest Vehicles) Build(World world, CoreTransform canvas)
+    public static (SheepGarage Sheep, VehicleGarage Vehicles) Build(World world, CoreTransform canvas)
     {
         var sheepXs = SheepCatalogue.All.Select(e => e.StripX).ToArray();
         var sheep = Parts(world, canvas, "SheepPanel", "Menu/SheepGarage/Header", "Menu/SheepGarage/New Sheep",
@@ -31,8 +31,8 @@ public static class GarageScene
         vehicles.Room.CameraOffset = new Vector3(0f, 3.8f, -11.5f);
         vehicles.Room.LookOffset = new Vector3(0f, 0.5f, 0f);
         var memory = world.Record<GameMemoryShared>();
-        var sheepPanel = Panel(sheep, new PanelSelecedChar { Screen = sheep.Screen, Room = sheep.Room }, memory.LastCharUsed, SheepCatalogue.StripY);
-        var vehiclePanel = Panel(vehicles, new PanelSelecedTest { Screen = vehicles.Screen, Room = vehicles.Room }, memory.LastWagonUsed, VehicleCatalogue.StripY);
+        var sheepPanel = Panel(sheep, new SheepGarage { Screen = sheep.Screen, Room = sheep.Room }, memory.LastCharUsed, SheepCatalogue.StripY);
+        var vehiclePanel = Panel(vehicles, new VehicleGarage { Screen = vehicles.Screen, Room = vehicles.Room }, memory.LastWagonUsed, VehicleCatalogue.StripY);
         Wire(sheep, sheepPanel.Selector, sheepPanel.UnBrag);
         Wire(vehicles, vehiclePanel.Selector, vehiclePanel.UnBrag);
         return (sheepPanel, vehiclePanel);

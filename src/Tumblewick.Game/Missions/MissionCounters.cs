@@ -53,7 +53,7 @@ internal static class MissionCounters
     {
         MissionTypes.RoundsCompleted => memory.StageNumber,
         MissionTypes.PointsScored => memory.CurrentScore,
-        MissionTypes.AmountDriven => memory.GMAmoutDriven,
+        MissionTypes.AmountDriven => memory.GMAmountDriven,
         MissionTypes.CharacterBuy => memory.GMCharBought,
         MissionTypes.BuyWagon => memory.GMBuyWagon,
         MissionTypes.CashCowUpgrade => memory.CashCowUpgradeLevel,
@@ -68,7 +68,7 @@ internal static class MissionCounters
     public static int StartPoint(GameMemoryShared memory, MissionTypeInfo info) => info.Type switch
     {
         _ when info.MeasuresFromZero => 0,
-        MissionTypes.AmountDriven => memory.GMAmoutDriven < 1 ? 0 : memory.GMAmoutDriven,
+        MissionTypes.AmountDriven => memory.GMAmountDriven < 1 ? 0 : memory.GMAmountDriven,
         _ => Value(memory, info.Type),
     };
 }

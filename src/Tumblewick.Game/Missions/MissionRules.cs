@@ -17,7 +17,7 @@ internal static class MissionRules
     {
         MissionTypes.RoundsCompleted => new(memory.StageNumber, p >= n),
         MissionTypes.PointsScored => p >= n ? new(n, true) : new(memory.CurrentScore, false),
-        MissionTypes.AmountDriven => CounterRule(DrivenProgress(memory.GMAmoutDriven, s), p, s, n),
+        MissionTypes.AmountDriven => CounterRule(DrivenProgress(memory.GMAmountDriven, s), p, s, n),
         MissionTypes.SkipMission => new(0, false),
         MissionTypes.CharacterBuy => PurchaseRule(memory.GMCharBought, 6, p, s, n),
         MissionTypes.BuyWagon => PurchaseRule(memory.GMBuyWagon, 2, p, s, n),

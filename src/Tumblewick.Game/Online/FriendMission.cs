@@ -59,7 +59,7 @@ public sealed class FriendMission : Component
         {
             ShowMarker(3, Memory.FarmerBPaid != 1);
             ShowMarker(12, Memory.NinjaBPaid != 1);
-            ShowMarker(22, Memory.JugganautPaid != 1);
+            ShowMarker(22, Memory.JuggernautPaid != 1);
             for (int k = 0; k < RewardLevels.Length; k++)
             {
                 if (RewardLevels[k] < Memory.CurrentMissionLvl)

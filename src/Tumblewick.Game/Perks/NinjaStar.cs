@@ -23,7 +23,7 @@ public sealed class NinjaStar : Component
             return;
         }
         _spent = true;
-        if (collision.GameObject.GetComponent<goalCubeD>() is { counted: false } piece)
+        if (collision.GameObject.GetComponent<TowerPiece>() is { counted: false } piece)
         {
             piece.counted = true;
             piece.GameObject.SetActive(false);

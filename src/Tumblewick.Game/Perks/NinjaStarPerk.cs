@@ -30,7 +30,7 @@ public sealed class NinjaStarPerk : Component
             return null;
         }
         var star = World.Instantiate(NinjaStarToThrow, Transform.Position, Quaternion.Identity);
-        var aim = TargetToHit.GetComponent<goalCubeD>() != null && TargetToHit.GetComponent<BoxCollider>() is { } box
+        var aim = TargetToHit.GetComponent<TowerPiece>() != null && TargetToHit.GetComponent<BoxCollider>() is { } box
             ? box.Bounds.Center
             : FlyToThisPoint;
         var way = aim - star.Transform.Position;

@@ -168,7 +168,7 @@ public sealed partial class TrainPlow : Component
 
     private void ClearOffTrack(GameObject obj)
     {
-        if (obj.GetComponent<goalCubeD>() is { counted: false, countDestroyed: false } piece)
+        if (obj.GetComponent<TowerPiece>() is { counted: false, countDestroyed: false } piece)
         {
             World.Record<CheckingBlocksShared>().NumOfBlocksToppled += 1;
             Memory.BlocksSinceRunStart += 1;

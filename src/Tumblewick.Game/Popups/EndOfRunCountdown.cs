@@ -40,7 +40,7 @@ public abstract class EndOfRunCountdown : Component
 
     protected override void FixedUpdate()
     {
-        bool shareReached = C.procentage >= C.ProcentageRequired;
+        bool shareReached = C.ToppledShare >= C.ShareRequired;
         if (shareReached)
         {
             GameObject.SetActive(false);

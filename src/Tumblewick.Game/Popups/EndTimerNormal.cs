@@ -28,7 +28,7 @@ public sealed class EndTimerNormal : EndOfRunCountdown
         }
         if (CurSupply != null)
         {
-            CurSupply.Text = Profile.BugsDetected.ToString();
+            CurSupply.Text = Profile.Gems.ToString();
         }
         if (CostSupply != null)
         {

@@ -52,7 +52,7 @@ public sealed class GameMemory : Component
         new ProfileLoad(this).Run();
         World.Log.Info(firstStart
             ? "profile: first start, wrote the first-start values"
-            : $"profile: loaded, rank {Memory.CurrentMissionLvl}, league {Memory.CurrentLeague}, gold {Memory.Coins}, gems {Memory.BugsDetected}");
+            : $"profile: loaded, rank {Memory.CurrentMissionLvl}, league {Memory.CurrentLeague}, gold {Memory.Coins}, gems {Memory.Gems}");
         World.Events.Subscribe<ApplicationPaused>(OnApplicationPaused);
         World.Events.Subscribe<ApplicationResumed>(OnApplicationResumed);
         World.Events.Subscribe<ApplicationQuitting>(OnApplicationQuit);

@@ -11,14 +11,14 @@ public sealed class GameMemoryShared
 {
     // ---- wallet and inventory ----
     public int Coins;
-    public int BugsDetected;
+    public int Gems;
     public int BallPouch;
     public int PowerAmmo;
     public int MetalAway;
     public int GoldDoubleBought = 1;
     public int AdBoughtAway;
     public int CashCowUpgradeLevel, RocketCowUpgradeLevel, ExplosionCowUpgradeLevel, SpeedUpgradeLevel, PiggyBankUpgradeLevel;
-    public int TrainBought, CarBought, TankBought, JugganautBought, JugganautPaid;
+    public int TrainBought, CarBought, TankBought, JuggernautBought, JuggernautPaid;
     public int LastWagonUsed;
     public int DailyWagonSaved;
     public int DaisyB, CupCakeB, LambtonB, WoolskyB, ThorB, LadyB, SgtB, BlackB, FarmerB, NinjaB, FarmerBPaid, NinjaBPaid;
@@ -43,7 +43,7 @@ public sealed class GameMemoryShared
     // run counters: never stored, zeroed when a run starts
     public int CoinsSinceGameStarted, CoinsInCurrentRound, CowCoinsInCurrentRound, CowsSinceRunStart, BlocksSinceRunStart;
     public int SuppliesNeeded = 1;
-    public int DistanceDrivenStart, BugsDetectedSinceStart;
+    public int DistanceDrivenStart, GemsSinceRunStart;
 
     // ---- progression ----
     public int CurrentMissionLvl = 1;
@@ -76,10 +76,10 @@ public sealed class GameMemoryShared
     public int ShowRewardVid = 1;
 
     // ---- statistics: lifetime counters ----
-    public int GMWoodToppled, GMMetalToppled, GMBlocksToppled, GMShotsFired, GMAmoutDriven, GMCowsShot, GMDefCow,
+    public int GMWoodToppled, GMMetalToppled, GMBlocksToppled, GMShotsFired, GMAmountDriven, GMCowsShot, GMDefCow,
         GMRockCow, GMBombCow, GMPig, GMSheepHit, GMLampHit, GMTractor, GMDrivenOver, GMPickupAll, GMPickupPS, GMPickupGP,
         GMRockCowPlayer, GMRockCowSheep, GMOneShot, GMDailyComp, GMGoldCollected, GMGoldUsed, GMMetalAwayUsed,
-        GMPowerAmmoUsed, GMBallPouchUsed, GMCharBought, GMBuyWagon, GMBugsFound, GMBugsFixed, GMBaconTaken, GMBaconPig,
+        GMPowerAmmoUsed, GMBallPouchUsed, GMCharBought, GMBuyWagon, GMGemsFound, GMGemsUsed, GMBaconTaken, GMBaconPig,
         GMRoundsCompleted, GMPointsScore;
 
     // ---- statistics: one-run counters ----

@@ -72,11 +72,11 @@ public static class ProfileKeys
     public const string GMPointsScore = "GMPointsScore";
     public const string GMGoldCollected = "GMGoldCollected";
     public const string GMGoldUsed = "GMGoldUsed";
-    public const string GMBugsFixed = "GMBugsFixed";
-    public const string GMBugsFound = "GMBugsFound";
+    public const string GMGemsUsed = "GMBugsFixed";
+    public const string GMGemsFound = "GMBugsFound";
     public const string GMMetalAwayUsed = "GMMetalAwayUsed";
     public const string GMBallPouchUsed = "GMBallPouchUsed";
-    public const string GMAmoutDriven = "GMAmoutDriven";
+    public const string GMAmountDriven = "GMAmoutDriven";
     public const string GMShotsFired = "GMShotsFired";
     public const string GMCowsShot = "GMCowsShot";
     public const string GMDefCow = "GMDefCow";
@@ -111,8 +111,8 @@ public static class ProfileKeys
     public const string TrainBought = "TrainBought";
     public const string CarBought = "CarBought";
     public const string TankBought = "TankBought";
-    public const string JugganautBought = "JugganautBought";
-    public const string JugganautPaid = "JugganautPaid";
+    public const string JuggernautBought = "JugganautBought";
+    public const string JuggernautPaid = "JugganautPaid";
     public const string LastWagonUsed = "LastWagonUsed";
     public const string DailyWagonSaved = "DailyWagonSaved";
     public const string DaisyB = "DaisyB";
@@ -173,7 +173,7 @@ public static class ProfileKeys
     public const string HasShownRate = "HasShownRate";
     public const string AndroidIsSignedIn = "AndroidIsSignedIn";
     public const string FileExists = "FileExists";
-    public const string BugsDetected = "BugsDetected";
+    public const string Gems = "BugsDetected";
     public const string GoldDoubleBought = "GoldDoubleBought";
     public const string BaconID1 = "BaconID1";
     public const string BaconID2 = "BaconID2";

@@ -208,7 +208,7 @@ internal sealed class ProfileLoad(GameMemory owner)
     {
         var tokens = owner.Settings.Tokens;
         _memory.SPirateTokenMax = tokens.PirateTokenMax;
-        _memory.SSoldierTokenMax = tokens.SoliderTokenMax;
+        _memory.SSoldierTokenMax = tokens.SoldierTokenMax;
         _memory.SLadyTokenMax = tokens.LadyTokenMax;
     }
 
@@ -217,9 +217,9 @@ internal sealed class ProfileLoad(GameMemory owner)
     {
         var developer = owner.Settings.Developer;
         var wallet = owner.Wallet;
-        if (developer.TestGuld != 0)
+        if (developer.TestGold != 0)
         {
-            wallet.GetCoin(developer.TestGuld);
+            wallet.GetCoin(developer.TestGold);
         }
         if (developer.TestGems != 0)
         {

@@ -44,8 +44,8 @@ public static class StoredKeys
     [
         GMRockCowSheep, GMRockCowPlayer, GMPickupAll, GMPickupGP, GMPickupPS, GMPowerAmmoUsed, GMOneShot,
         GMDailyComp, GMWoodToppled, GMMetalToppled, GMBlocksToppled, GMRoundsCompleted, GMPointsScore,
-        GMGoldCollected, GMGoldUsed, GMBugsFixed, GMBugsFound, GMMetalAwayUsed, GMBallPouchUsed,
-        GMAmoutDriven, GMShotsFired, GMCowsShot, GMDefCow, GMRockCow, GMBombCow, GMPig, GMCharBought,
+        GMGoldCollected, GMGoldUsed, GMGemsUsed, GMGemsFound, GMMetalAwayUsed, GMBallPouchUsed,
+        GMAmountDriven, GMShotsFired, GMCowsShot, GMDefCow, GMRockCow, GMBombCow, GMPig, GMCharBought,
         GMBuyWagon, GMDrivenOver, GMLampHit, GMSheepHit, GMTractor,
     ];
 
@@ -62,7 +62,7 @@ public static class StoredKeys
     [
         Coins, MetalAway, AdBoughtAway,
         CashCowUpgradeLevel, RocketCowUpgradeLevel, ExplosionCowUpgradeLevel, SpeedUpgradeLevel, PiggyBankUpgradeLevel,
-        TrainBought, CarBought, TankBought, JugganautBought, JugganautPaid, LastWagonUsed, DailyWagonSaved,
+        TrainBought, CarBought, TankBought, JuggernautBought, JuggernautPaid, LastWagonUsed, DailyWagonSaved,
         DaisyB, CupCakeB, LambtonB, WoolskyB, ThorB, LadyB, SgtB, BlackB, FarmerB, NinjaB,
         FarmerBPaid, NinjaBPaid, Char1B, Char2B, Char3B, Char4B, Char5B, Char6B, LastCharUsed,
         PirateHatCollected, LadyHatCollected, SoldierHatCollected, AllTokensCollected,
@@ -79,7 +79,7 @@ public static class StoredKeys
     private static readonly PrefEntry[] OtherFirstStartValues =
     [
         PrefEntry.Int(FileExists, 1),
-        PrefEntry.Int(BugsDetected, 10),
+        PrefEntry.Int(Gems, 10),
         PrefEntry.Int(GoldDoubleBought, 1),
         PrefEntry.String(BaconID1, ""), PrefEntry.String(BaconID2, ""), PrefEntry.String(BaconID3, ""),
         PrefEntry.String(SentBaconTo, "0"),

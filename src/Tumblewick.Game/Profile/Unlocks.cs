@@ -17,7 +17,7 @@ public sealed class Unlocks(GameMemoryShared memory, ProfileWriter writer, Achie
         ["Fluffy", "Daisy", "CupCake", "Lambton", "Woolsky", "Thor", "Lady", "Sgt", "Black", "Abralamb", "Shadowhoof"];
 
     /// <summary>Bought flag of vehicle 1…4 (vehicle 0 is always owned).</summary>
-    public static readonly string[] WagonFlags = ["", ProfileKeys.TrainBought, ProfileKeys.CarBought, ProfileKeys.TankBought, ProfileKeys.JugganautBought];
+    public static readonly string[] WagonFlags = ["", ProfileKeys.TrainBought, ProfileKeys.CarBought, ProfileKeys.TankBought, ProfileKeys.JuggernautBought];
 
     public static bool IsSheepNumber(int number) => number >= 0 && number < SheepNames.Length;
 

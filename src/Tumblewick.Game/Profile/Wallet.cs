@@ -58,7 +58,7 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
     }
 
     /// <summary>What the player holds of <paramref name="currency"/> this moment (the stored value follows it).</summary>
-    public int Balance(Currency currency) => currency == Currency.Gold ? memory.Coins : memory.BugsDetected;
+    public int Balance(Currency currency) => currency == Currency.Gold ? memory.Coins : memory.Gems;
 
     private void UseCoin(int Amount)
     {
@@ -73,21 +73,21 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
 
     public void FoundBug(int Amount)
     {
-        memory.BugsDetected += Amount;
-        writer.SetInt(ProfileKeys.BugsDetected, memory.BugsDetected);
-        memory.GMBugsFound += Amount;
-        memory.BugsDetectedSinceStart += Amount;
+        memory.Gems += Amount;
+        writer.SetInt(ProfileKeys.Gems, memory.Gems);
+        memory.GMGemsFound += Amount;
+        memory.GemsSinceRunStart += Amount;
     }
 
     private void FixBugs(int Amount)
     {
-        memory.BugsDetected -= Amount;
-        writer.SetInt(ProfileKeys.BugsDetected, memory.BugsDetected);
-        memory.GMBugsFixed += Amount;
+        memory.Gems -= Amount;
+        writer.SetInt(ProfileKeys.Gems, memory.Gems);
+        memory.GMGemsUsed += Amount;
     }
 
     /// <summary>Gems as stored.</summary>
-    public int BugsFound() => writer.GetInt(ProfileKeys.BugsDetected);
+    public int BugsFound() => writer.GetInt(ProfileKeys.Gems);
 
     public void BuyBallPouch(int n) => Store(ProfileKeys.BallPouch, memory.BallPouch += n);
 

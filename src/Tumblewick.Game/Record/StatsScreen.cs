@@ -40,7 +40,7 @@ public sealed class StatsScreen
         ("Record/Stats/Metal Toppled", (m, _) => m.GMMetalToppled),
         ("Record/Stats/Cows Launched", (m, _) => m.GMCowsShot),
         ("Record/Stats/Shots Fired", (m, _) => m.GMShotsFired),
-        ("Record/Stats/Distance Driven", (m, _) => m.GMAmoutDriven),
+        ("Record/Stats/Distance Driven", (m, _) => m.GMAmountDriven),
         ("Record/Stats/Gold Collected", (m, _) => m.GMGoldCollected),
         ("Record/Stats/Gold Spent", (m, _) => m.GMGoldUsed),
         ("Record/Stats/Piggies", (m, _) => m.GMPig),

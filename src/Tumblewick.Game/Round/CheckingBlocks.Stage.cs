@@ -9,7 +9,7 @@ public sealed partial class CheckingBlocks
     public const float CelebrationSeconds = 1.5f;
     public const float GraceSeconds = 2f;
 
-    private bool ShareReached => C.procentage >= C.ProcentageRequired;
+    private bool ShareReached => C.ToppledShare >= C.ShareRequired;
 
     private bool TowerSettled => !P.FloorMoving && C.NumOfBlocks >= 1 && !C.checks;
 
@@ -90,7 +90,7 @@ public sealed partial class CheckingBlocks
             CancelCountdown();
             return;
         }
-        if (C.procentage == shareBefore || !C.EndGameCheck)
+        if (C.ToppledShare == shareBefore || !C.EndGameCheck)
         {
             return;
         }

@@ -138,7 +138,7 @@ public sealed partial class CheckingBlocks
         {
             return;
         }
-        if (Profile.GMAmoutDriven == _gui.AmountDrivenMountainAchievmentCheck)
+        if (Profile.GMAmountDriven == _gui.AmountDrivenMountainAchievmentCheck)
         {
             stillRound += 1;
             if (stillRound == 5)
@@ -148,7 +148,7 @@ public sealed partial class CheckingBlocks
             return;
         }
         stillRound = 0;
-        _gui.AmountDrivenMountainAchievmentCheck = Profile.GMAmoutDriven;
+        _gui.AmountDrivenMountainAchievmentCheck = Profile.GMAmountDriven;
     }
 
     /// <summary>The stage gold, then the gold collected during the stage; both counters start again.</summary>

@@ -23,7 +23,7 @@ public sealed partial class CheckingBlocks
         ZappedThings.Clear();
         foreach (var obj in C.BlocksToCheck)
         {
-            if (Exists(obj) && obj.GetComponent<goalCubeD>() is { isMetal: true })
+            if (Exists(obj) && obj.GetComponent<TowerPiece>() is { isMetal: true })
             {
                 ThingsToZap.Add(obj);
                 ZappedThings.Add(obj);
@@ -55,7 +55,7 @@ public sealed partial class CheckingBlocks
             World.Instantiate(Setup.ZapPoof, centre, Quaternion.Identity);
         }
         C.BlocksToCheck.Remove(obj);
-        if (obj.GetComponent<goalCubeD>() is { countDestroyed: false } piece)
+        if (obj.GetComponent<TowerPiece>() is { countDestroyed: false } piece)
         {
             int score = PieceScore(piece, Profile.WhichSheep);
             PopUpNumberSystem.NewNumber(World, centre, true, score);

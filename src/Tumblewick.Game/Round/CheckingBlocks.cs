@@ -113,8 +113,8 @@ public sealed partial class CheckingBlocks : Component
         {
             return;
         }
-        float before = C.procentage;
-        C.procentage = C.NumOfBlocks == 0 ? 0f : C.NumOfBlocksToppled / (float)C.NumOfBlocks;
+        float before = C.ToppledShare;
+        C.ToppledShare = C.NumOfBlocks == 0 ? 0f : C.NumOfBlocksToppled / (float)C.NumOfBlocks;
         if (Gui.CurrentlyIngame && !ExamineAllPieces())
         {
             return;
@@ -147,7 +147,7 @@ public sealed partial class CheckingBlocks : Component
             {
                 return false;
             }
-            if (obj.GetComponent<goalCubeD>() is not { counted: false } piece)
+            if (obj.GetComponent<TowerPiece>() is not { counted: false } piece)
             {
                 continue;
             }
@@ -164,7 +164,7 @@ public sealed partial class CheckingBlocks : Component
     }
 
     /// <summary>Moved more than 2 units (not while the floor moves) or turned by 39 degrees or more.</summary>
-    public static bool HasToppled(goalCubeD piece, bool floorMoving)
+    public static bool HasToppled(TowerPiece piece, bool floorMoving)
     {
         var transform = piece.Transform;
         if (Vector3.Distance(transform.LocalPosition, piece.startPos) > ToppleDistance && !floorMoving)
@@ -179,7 +179,7 @@ public sealed partial class CheckingBlocks : Component
         return 2f * MathF.Acos(d) * Euler.Rad2Deg >= ToppleDegrees;
     }
 
-    private void CountToppled(goalCubeD piece)
+    private void CountToppled(TowerPiece piece)
     {
         if (C.EndGameCheck)
         {
@@ -223,7 +223,7 @@ public sealed partial class CheckingBlocks : Component
     /// <summary>Scores one toppled piece: its points float up and go to the run's score; returns the score.</summary>
     public int BlockToppled(GameObject Block)
     {
-        var piece = Block.GetComponent<goalCubeD>();
+        var piece = Block.GetComponent<TowerPiece>();
         int score = piece == null ? 0 : PieceScore(piece, Profile.WhichSheep);
         PopUpNumberSystem.NewNumber(World, CentreOf(Block), piece?.isMetal ?? false, score);
         SoundMusic.PlayEffect(World, EffectType.PointsScore);
@@ -252,7 +252,7 @@ public sealed partial class CheckingBlocks : Component
     }
 
     /// <summary>Mass rounded for wood; twice that for metal, four times with "Lambton".</summary>
-    public static int PieceScore(goalCubeD piece, string? sheep)
+    public static int PieceScore(TowerPiece piece, string? sheep)
     {
         int mass = (int)((piece.GetComponent<Rigidbody>()?.Mass ?? 0f) + 0.5f);
         if (!piece.isMetal)
@@ -264,7 +264,7 @@ public sealed partial class CheckingBlocks : Component
 
     private void TrackPerfectStage(int toppledThisShot)
     {
-        int needed = (int)(C.ProcentageRequired * C.NumOfBlocks + 0.95f);
+        int needed = (int)(C.ShareRequired * C.NumOfBlocks + 0.95f);
         if (!C.oneShotWin && toppledThisShot + ZapNotToppled >= needed && Movement.ShotsUsed < 2)
         {
             C.oneShotWin = true;

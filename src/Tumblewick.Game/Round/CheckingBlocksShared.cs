@@ -9,8 +9,8 @@ public sealed class CheckingBlocksShared
     public int NumOfBlocks = 0;
     public int NumOfBlocksToppled = 0;
     public bool checks;
-    public float ProcentageRequired = 0.8f;
-    public float procentage = 0f;
+    public float ShareRequired = 0.8f;
+    public float ToppledShare = 0f;
     public int MetalToppledSoFar;
     public int WoodToppledSoFar;
     public int BlocksToppledSoFar;

@@ -262,7 +262,7 @@ public sealed partial class Placement
     }
 
     private static bool AnyPieceHit(GameObject module) =>
-        module.Transform.Children.Any(c => c.GameObject.GetComponent<goalCubeD>() is { Hit: true });
+        module.Transform.Children.Any(c => c.GameObject.GetComponent<TowerPiece>() is { Hit: true });
 
     private void AcceptTestedModule(GameObject module)
     {

@@ -59,7 +59,7 @@ public sealed partial class Placement
                 collider.IsTrigger = false;
             }
         }
-        if (entry.GetComponent<Rigidbody>() is { } body && entry.GetComponent<goalCubeD>() is { isWall: false })
+        if (entry.GetComponent<Rigidbody>() is { } body && entry.GetComponent<TowerPiece>() is { isWall: false })
         {
             body.IsKinematic = false;
             body.WakeUp();
@@ -109,7 +109,7 @@ public sealed partial class Placement
                 ReturnCowPlace(entry, spawner);
             }
             entry.SetActive(true);
-            if (entry.GetComponent<goalCubeD>() is { isWall: false } piece && entry.GetComponent<Rigidbody>() is { } body)
+            if (entry.GetComponent<TowerPiece>() is { isWall: false } piece && entry.GetComponent<Rigidbody>() is { } body)
             {
                 ReturnPiece(entry, piece, body);
             }
@@ -131,7 +131,7 @@ public sealed partial class Placement
         entry.SetActive(true);
     }
 
-    private void ReturnPiece(GameObject entry, goalCubeD piece, Rigidbody body)
+    private void ReturnPiece(GameObject entry, TowerPiece piece, Rigidbody body)
     {
         body.IsKinematic = true;
         var moved = entry.Transform.Parent ?? entry.Transform;

@@ -20,7 +20,7 @@ public sealed partial class Placement
     {
         var m = Profile;
         Movement.ShotsUsed = 0;
-        m.CoinsSinceGameStarted = m.CoinsInCurrentRound = m.BugsDetectedSinceStart = m.SuppliesNeeded = 0;
+        m.CoinsSinceGameStarted = m.CoinsInCurrentRound = m.GemsSinceRunStart = m.SuppliesNeeded = 0;
         m.DistanceDrivenStart = m.CowsSinceRunStart = m.BlocksSinceRunStart = 0;
     }
 

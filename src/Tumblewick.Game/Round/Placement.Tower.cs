@@ -31,7 +31,7 @@ public sealed partial class Placement
             {
                 renderer.Enabled = true;
             }
-            if (obj.GetComponent<goalCubeD>() is { } piece)
+            if (obj.GetComponent<TowerPiece>() is { } piece)
             {
                 ChooseMaterialOf(piece, renderer);
                 Checker.BlocksToCheck.Add(obj);
@@ -40,7 +40,7 @@ public sealed partial class Placement
         }
     }
 
-    private void ChooseMaterialOf(goalCubeD piece, MeshRenderer? renderer)
+    private void ChooseMaterialOf(TowerPiece piece, MeshRenderer? renderer)
     {
         bool metal = piece.ChooseMaterial switch
         {
@@ -75,7 +75,7 @@ public sealed partial class Placement
         return true;
     }
 
-    private void Dress(goalCubeD piece, MeshRenderer? renderer, int materialIndex)
+    private void Dress(TowerPiece piece, MeshRenderer? renderer, int materialIndex)
     {
         var material = materialIndex < Setup.MaterialChoices.Count ? Setup.MaterialChoices[materialIndex] : null;
         if (renderer != null && material != null)

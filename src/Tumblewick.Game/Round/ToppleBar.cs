@@ -70,7 +70,7 @@ public sealed class ToppleBar : Component
             TSN.Restart();
         }
         // rounded first so float noise (0.8 × 25 = 20.0000003) does not ask for one piece more
-        Bar.Block = MathF.Ceiling(MathF.Round(checker.ProcentageRequired * checker.NumOfBlocks, 4));
+        Bar.Block = MathF.Ceiling(MathF.Round(checker.ShareRequired * checker.NumOfBlocks, 4));
         Bar.BlockT = checker.NumOfBlocksToppled;
         Bar.Result = MathF.Max(Bar.Block - Bar.BlockT, 0f);
         if (Bar.BlockT > 0f && Bar.Block != 0f)

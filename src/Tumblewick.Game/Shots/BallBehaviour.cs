@@ -135,7 +135,7 @@ public abstract class BallBehaviour : Component
 
     private static AudioClip ImpactClip(Audio.Synth.ImpactSounds clips, GameObject struck)
     {
-        if (struck.GetComponent<Towers.goalCubeD>() is { isMetal: true })
+        if (struck.GetComponent<Towers.TowerPiece>() is { isMetal: true })
         {
             return clips.HitMetal;
         }

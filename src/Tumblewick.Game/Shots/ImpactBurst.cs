@@ -30,7 +30,7 @@ public static class ImpactBurst
         {
             return;
         }
-        if (struck.GetComponent<goalCubeD>() is { } piece)
+        if (struck.GetComponent<TowerPiece>() is { } piece)
         {
             Emit(world, point, piece.isMetal ? MetalSparks : WoodSplinters);
         }

@@ -27,5 +27,5 @@ public sealed partial class ProjActivation
         return d.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(d);
     }
 
-    private static bool IsMetalPiece(GameObject struck) => struck.GetComponent<goalCubeD>() is { isMetal: true };
+    private static bool IsMetalPiece(GameObject struck) => struck.GetComponent<TowerPiece>() is { isMetal: true };
 }

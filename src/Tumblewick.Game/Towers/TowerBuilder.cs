@@ -66,7 +66,7 @@ public static class TowerBuilder
         renderer.Material = data.Material == MaterialChoices.Metal ? looks.Metal : looks.Wood;
         piece.AddComponent<Rigidbody>().IsKinematic = true;
         piece.AddComponent<BoxCollider>();
-        var block = piece.AddComponent<goalCubeD>();
+        var block = piece.AddComponent<TowerPiece>();
         block.ChooseMaterial = data.Material;
         block.isWall = data.IsWall;
         block.WoodWeight = data.WoodWeight;

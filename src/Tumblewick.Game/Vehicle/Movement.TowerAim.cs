@@ -53,7 +53,7 @@ public sealed partial class Movement
         ShotPrediction.TryPredict(gun, out var strike) && strike.Struck is { } struck && IsStandingPiece(struck);
 
     internal static bool IsStandingPiece(GameObject obj) =>
-        !obj.IsDestroyPending && obj.GetComponent<goalCubeD>() is { counted: false };
+        !obj.IsDestroyPending && obj.GetComponent<TowerPiece>() is { counted: false };
 
     /// <summary>
     /// The standing pieces (walls aside), ranked by how far each lies from the middle height of
@@ -66,7 +66,7 @@ public sealed partial class Movement
         float heights = 0f, nearest = float.MaxValue;
         foreach (var block in World.Record<CheckingBlocksShared>().BlocksToCheck)
         {
-            if (block != null && IsStandingPiece(block) && block.GetComponent<goalCubeD>() is { isWall: false })
+            if (block != null && IsStandingPiece(block) && block.GetComponent<TowerPiece>() is { isWall: false })
             {
                 _towerPieces.Add(block);
                 var c = CentreOf(block);

@@ -242,7 +242,7 @@ public sealed partial class Movement : Component
     {
         float v = M.Speed + SpeedBoost, dt = World.Time.DeltaTime;
         int driven = (int)(dt * v * 10f);
-        Profile.GMAmoutDriven += driven;
+        Profile.GMAmountDriven += driven;
         Profile.DistanceDrivenStart += driven;
         // the world is right-handed: a positive turn about +y carries the vehicle to the player's right
         Transform.RotateAround(Vector3.Zero, Vector3.UnitY, (right ? v : -v) * dt);

@@ -23,7 +23,7 @@ public sealed class PurchaseKeysFileTests
             var memory = world.Record<GameMemoryShared>();
             var wallet = world.GetService<GameMemory>()!.Wallet;
             wallet.FreeCoin(coins - memory.Coins);
-            wallet.FoundBug(prices.Tier1GemValue - memory.BugsDetected);
+            wallet.FoundBug(prices.Tier1GemValue - memory.Gems);
             before = Read(folder.PrefsFile);
 
             var shop = world.GetService<ShopController>()!;

@@ -15,11 +15,11 @@ public sealed class LeavingAndMenuTests
         using var game = new FrontendWorld();
         var holder = game.World.Scene.Find(VehicleScene.HolderName)!;
         var at = holder.Transform.Position;
-        int driven = game.Memory.GMAmoutDriven;
+        int driven = game.Memory.GMAmountDriven;
 
         game.Hold(action, 2f);
 
-        Assert.Equal(driven, game.Memory.GMAmoutDriven);
+        Assert.Equal(driven, game.Memory.GMAmountDriven);
         Assert.Equal(at, holder.Transform.Position);
     }
 
@@ -41,11 +41,11 @@ public sealed class LeavingAndMenuTests
         using var game = new FrontendWorld();
         game.Gui.StartGame();
         game.Seconds(4f);
-        int driven = game.Memory.GMAmoutDriven;
+        int driven = game.Memory.GMAmountDriven;
 
         game.Hold(GameActions.DriveRight, 1f);
 
-        Assert.True(game.Memory.GMAmoutDriven > driven, "the vehicle did not drive in the run");
+        Assert.True(game.Memory.GMAmountDriven > driven, "the vehicle did not drive in the run");
     }
 
     [Theory]

@@ -89,13 +89,13 @@ public sealed class MenuHistoryTests
         using var game = new FrontendWorld();
         game.Memory.BallPouch = crates;
         game.Gui.MainMenu.ZerIzovaziNewVersion.SetActive(noticeShown);
-        int gems = game.Memory.BugsDetected;
+        int gems = game.Memory.Gems;
 
         game.Gui.CloseZerIzovazis();
 
         Assert.False(game.Gui.MainMenu.ZerIzovaziNewVersion.ActiveSelf);
         Assert.Equal(shown != null, game.Gui.CrateNotice.ZerIzovaziAmmoCrateToGems.ActiveSelf);
-        Assert.Equal(shown != null ? gems + 5 : gems, game.Memory.BugsDetected);
+        Assert.Equal(shown != null ? gems + 5 : gems, game.Memory.Gems);
         if (shown != null)
         {
             Assert.Equal(shown, game.Gui.CrateNotice.GemConversionZerIzovaziTxt.Text);

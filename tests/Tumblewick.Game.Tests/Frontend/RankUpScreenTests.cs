@@ -89,7 +89,7 @@ public sealed class RankUpScreenTests
     public void A_reward_the_player_bought_otherwise_is_withheld(int rank, int icon)
     {
         using var game = AtRank(rank);
-        game.Memory.FarmerBPaid = game.Memory.NinjaBPaid = game.Memory.JugganautPaid = 1;
+        game.Memory.FarmerBPaid = game.Memory.NinjaBPaid = game.Memory.JuggernautPaid = 1;
         game.Gui.MenuOpen(Menus.RankUp);
         Assert.False(game.Gui.RankUp.Menu.Rewards[icon].GameObject.ActiveSelf);
 

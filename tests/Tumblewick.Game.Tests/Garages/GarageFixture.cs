@@ -20,8 +20,8 @@ internal sealed class GarageFixture : IDisposable
     public OptionsController OptionsMenu => Game.OptionsMenu;
     public GameMemoryShared Memory => Game.Memory;
     public GameMemory Profile => World.GetService<GameMemory>()!;
-    public PanelSelecedChar Sheep => Gui.SheepGarage!;
-    public PanelSelecedTest Vehicles => Gui.WagonGarage!;
+    public SheepGarage Sheep => Gui.SheepGarage!;
+    public VehicleGarage Vehicles => Gui.WagonGarage!;
     public WagonChosenShared Switcher => World.Record<WagonChosenShared>();
     public CharacterSelectShared Rider => World.Record<CharacterSelectShared>();
 

@@ -44,7 +44,7 @@ public sealed class MissionsetsTests
         MissionTypes type, int target, int start, int drivenAtStart)
     {
         using var game = new MissionWorld();
-        game.Memory.GMAmoutDriven = drivenAtStart;
+        game.Memory.GMAmountDriven = drivenAtStart;
         SetSlot(game, 0, type, target);
         Assert.Equal(start, game.Slots.CurrentMissionSetStartPoint[0]);
 
@@ -54,7 +54,7 @@ public sealed class MissionsetsTests
         }
         else
         {
-            game.Memory.GMAmoutDriven = drivenAtStart + 80;
+            game.Memory.GMAmountDriven = drivenAtStart + 80;
         }
         game.Missions.MissionCheck();
         Assert.Equal(start + target, game.Slots.CurrenMissionSetProgress[0]);

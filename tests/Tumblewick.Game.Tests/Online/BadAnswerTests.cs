@@ -33,7 +33,7 @@ public sealed class BadAnswerTests
         using var game = new OnlineGame("http://127.0.0.1:9", web);
         string friend = PlayerCode.NewId();
         Assert.True(game.Friends.AddByCode(friend, "Bob"));
-        var before = (game.Memory.Coins, game.Memory.BugsDetected, game.Memory.CurrentMissionLvl, game.Memory.AmountOfBacon);
+        var before = (game.Memory.Coins, game.Memory.Gems, game.Memory.CurrentMissionLvl, game.Memory.AmountOfBacon);
 
         var list = game.OpenFriends();
         var track = game.OpenTrack();
@@ -53,7 +53,7 @@ public sealed class BadAnswerTests
         Assert.False(list.loadingP.ActiveSelf);
         Assert.False(game.Vouchers.PurchaseTimer.ActiveSelf);
         Assert.False(game.World.GetService<PiggyRewards>()!.IsShowing);
-        Assert.Equal(before, (game.Memory.Coins, game.Memory.BugsDetected, game.Memory.CurrentMissionLvl, game.Memory.AmountOfBacon));
+        Assert.Equal(before, (game.Memory.Coins, game.Memory.Gems, game.Memory.CurrentMissionLvl, game.Memory.AmountOfBacon));
         // a garbled giver list never becomes a gift to take
         Assert.Equal(["", "", ""], [game.Memory.BaconID1, game.Memory.BaconID2, game.Memory.BaconID3]);
         Assert.False(game.OnlineMenu.Online.Friends.ClaimButton.GameObject.ActiveSelf);

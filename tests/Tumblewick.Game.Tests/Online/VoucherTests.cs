@@ -89,10 +89,10 @@ public sealed class VoucherTests : IDisposable
     public void Several_rewards_are_all_credited_with_the_success_panel_and_no_reveal()
     {
         using var game = new OnlineGame(_server.Address);
-        var (coins, gems) = (game.Memory.Coins, game.Memory.BugsDetected);
+        var (coins, gems) = (game.Memory.Coins, game.Memory.Gems);
         _server.AddVoucher("PAIR", "Gold,Gems", "100,5");
         Redeem(game, "PAIR");
-        Assert.Equal((coins + 100, gems + 5), (game.Memory.Coins, game.Memory.BugsDetected));
+        Assert.Equal((coins + 100, gems + 5), (game.Memory.Coins, game.Memory.Gems));
         Assert.True(game.Vouchers.VoucherSuccess.ActiveSelf);
         Assert.False(game.World.GetService<PiggyRewards>()!.IsShowing);
     }

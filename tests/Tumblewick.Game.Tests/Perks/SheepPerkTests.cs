@@ -62,7 +62,7 @@ public class SheepPerkTests
         var block = round.World.CreateObject("Cube");
         block.AddComponent<BoxCollider>();
         block.AddComponent<Rigidbody>();
-        var piece = block.AddComponent(new goalCubeD { MetalWeight = 3f, WoodWeight = 3f });
+        var piece = block.AddComponent(new TowerPiece { MetalWeight = 3f, WoodWeight = 3f });
         if (metal)
         {
             piece.SetMetal();
@@ -159,7 +159,7 @@ public class SheepPerkTests
         var block = world.CreateObject("Cube");
         block.Transform.Position = at;
         block.AddComponent<BoxCollider>();
-        block.AddComponent<goalCubeD>();
+        block.AddComponent<TowerPiece>();
         return block;
     }
 }

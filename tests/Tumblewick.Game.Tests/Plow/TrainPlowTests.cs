@@ -45,13 +45,13 @@ public class TrainPlowTests
         {
             root.AddComponent(new BoxCollider { Size = Vector3.One });
             root.AddComponent(new Rigidbody { Mass = 1f });
-            root.AddComponent(new goalCubeD { isWood = true });
+            root.AddComponent(new TowerPiece { isWood = true });
         }));
 
         Assert.Equal(gold, profile.CowCoinsInCurrentRound);
         Assert.Equal(coins, profile.Coins);
         Assert.False(block.ActiveSelf);
-        var piece = block.GetComponent<goalCubeD>()!;
+        var piece = block.GetComponent<TowerPiece>()!;
         Assert.True(piece.counted);
         Assert.Equal(1, plow.Round.C.NumOfBlocksToppled);
         Assert.Equal(1, profile.BlocksSinceRunStart);
@@ -162,11 +162,11 @@ public class TrainPlowTests
     {
         using var plow = new PlowWorld();
         var profile = plow.Round.Profile;
-        (int gems, int found) = (profile.BugsDetected, profile.GMBugsFound);
+        (int gems, int found) = (profile.Gems, profile.GMGemsFound);
 
         plow.DriveInto(PickupTemplates.For(ItemsToPickup.Gem));
 
-        Assert.Equal(gems + 1, profile.BugsDetected);
-        Assert.Equal(found + 1, profile.GMBugsFound);
+        Assert.Equal(gems + 1, profile.Gems);
+        Assert.Equal(found + 1, profile.GMGemsFound);
     }
 }

@@ -46,7 +46,7 @@ public class PopUpTests
         round.Profile.CurrentMissionLvl = rank;
         var piece = round.World.CreateObject("Piece");
         piece.AddComponent(new Rigidbody { Mass = 2f, IsKinematic = true });
-        piece.AddComponent(new goalCubeD { isMetal = metal, isWood = !metal });
+        piece.AddComponent(new TowerPiece { isMetal = metal, isWood = !metal });
 
         round.Checker.BlockToppled(piece);
 

@@ -13,7 +13,7 @@ public sealed class ProfileLoadTests
         using var game = new ProfileWorld(prefs);
 
         Assert.Equal(1, game.Memory.FileExists);
-        Assert.Equal(10, game.Memory.BugsDetected);
+        Assert.Equal(10, game.Memory.Gems);
         Assert.Equal(MissionTypes.ShotsFired, game.Memory.Mission1Type);
         Assert.Equal(MissionTypes.CharacterBuy, game.Memory.Mission6Type);
         Assert.Equal("Fluffy", game.Memory.WhichSheep);
@@ -160,7 +160,7 @@ public sealed class ProfileLoadTests
     [Fact]
     public void Developer_settings_apply_at_every_start()
     {
-        var developer = new DeveloperSettings { TestGuld = 50, TestGems = 3, TestAmmoCrate = 2, TestByAdAway = true, DisableTutorial = true };
+        var developer = new DeveloperSettings { TestGold = 50, TestGems = 3, TestAmmoCrate = 2, TestByAdAway = true, DisableTutorial = true };
         using var game = new ProfileWorld(developer: developer);
 
         game.Restart();

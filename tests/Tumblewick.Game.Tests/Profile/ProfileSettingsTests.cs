@@ -14,9 +14,9 @@ public sealed class ProfileSettingsTests
         var tokens = store.Get<TokenTargets>(TokenTargets.FileName);
         var ids = store.Get<AchievementIds>(AchievementIds.FileName);
 
-        Assert.Equal((0, 0, 0, false, false), (developer.TestGuld, developer.TestGems, developer.TestAmmoCrate, developer.TestByAdAway, developer.DisableTutorial));
+        Assert.Equal((0, 0, 0, false, false), (developer.TestGold, developer.TestGems, developer.TestAmmoCrate, developer.TestByAdAway, developer.DisableTutorial));
         // a hat at its maximum never drops, and the hundred-token achievement needs the three to reach 100
-        int[] maxima = [tokens.PirateTokenMax, tokens.SoliderTokenMax, tokens.LadyTokenMax];
+        int[] maxima = [tokens.PirateTokenMax, tokens.SoldierTokenMax, tokens.LadyTokenMax];
         Assert.All(maxima, max => Assert.True(max >= 1));
         Assert.True(maxima.Sum() >= 100, $"the hat maxima sum to {maxima.Sum()}");
         Assert.Empty(ids.Validate());

@@ -32,7 +32,7 @@ public sealed class UnlocksAndRecordsTests
     [Fact]
     public void Tokens_complete_the_set_at_the_targets_and_a_hundred_queue_the_achievement_each_time()
     {
-        using var game = new ProfileWorld(tokens: new TokenTargets { PirateTokenMax = 1, LadyTokenMax = 1, SoliderTokenMax = 98 });
+        using var game = new ProfileWorld(tokens: new TokenTargets { PirateTokenMax = 1, LadyTokenMax = 1, SoldierTokenMax = 98 });
         game.Memory.AndroidIsSignedIn = 1;
         game.Memory.SoldierHatCollected = 97;
 

@@ -88,7 +88,7 @@ public sealed class WalletTests
         Assert.True(game.Prefs.HasKey("BallPouch"));
         Assert.Equal(0, game.Prefs.GetInt("BallPouch"));
         Assert.Equal(10 + gems, game.Prefs.GetInt("BugsDetected"));
-        Assert.Equal(gems, game.Memory.GMBugsFound);
+        Assert.Equal(gems, game.Memory.GMGemsFound);
     }
 
     [Theory]
@@ -140,7 +140,7 @@ public sealed class WalletTests
         Assert.Equal(spent, delivered);
         Assert.Equal(left, game.Prefs.GetInt(key));
         Assert.Equal(spent ? 1 : 0, game.Prefs.GetInt("MetalAway"));
-        Assert.Equal(spent ? price : 0, currency == Currency.Gold ? game.Memory.GMGoldUsed : game.Memory.GMBugsFixed);
+        Assert.Equal(spent ? price : 0, currency == Currency.Gold ? game.Memory.GMGoldUsed : game.Memory.GMGemsUsed);
         Assert.Equal(spent ? new[] { $"group1:{key}", "group1:MetalAway" } : [], game.Prefs.Writes.Order().ToArray());
     }
 }

@@ -164,11 +164,11 @@ public sealed class RewardPanelTests
     {
         using var game = new FrontendWorld();
         game.Memory.CurrentMissionLvl = rank;
-        var before = (game.Memory.MetalAway, game.Memory.PowerAmmo, game.Memory.BugsDetected);
+        var before = (game.Memory.MetalAway, game.Memory.PowerAmmo, game.Memory.Gems);
         Rewards(game).OpenRankTrackReward();
         game.Seconds(1f);
-        Assert.Equal((before.MetalAway + zappers, before.PowerAmmo + powerShots, before.BugsDetected + gems),
-            (game.Memory.MetalAway, game.Memory.PowerAmmo, game.Memory.BugsDetected));
+        Assert.Equal((before.MetalAway + zappers, before.PowerAmmo + powerShots, before.Gems + gems),
+            (game.Memory.MetalAway, game.Memory.PowerAmmo, game.Memory.Gems));
     }
 
     [Fact]
@@ -207,10 +207,10 @@ public sealed class RewardPanelTests
     public void The_supply_crate_gives_three_gems_without_a_pig()
     {
         using var game = new FrontendWorld();
-        int gems = game.Memory.BugsDetected;
+        int gems = game.Memory.Gems;
         Rewards(game).OpenVideoCrate(true);
         game.Seconds(1f);
-        Assert.Equal(gems + 3, game.Memory.BugsDetected);
+        Assert.Equal(gems + 3, game.Memory.Gems);
         Assert.False(game.Gui.Piggy.PrePanel.ActiveSelf);
         Rewards(game).Panel!.CheckIfPig();
         Assert.False(Rewards(game).IsShowing);

@@ -37,7 +37,7 @@ internal sealed class RoundWorld : IDisposable
         .Where(o => !o.IsDestroyPending && !o.CompareTag("Fill"))
         .ToList();
 
-    public List<goalCubeD> Pieces => C.BlocksToCheck.Select(o => o.GetComponent<goalCubeD>()!).ToList();
+    public List<TowerPiece> Pieces => C.BlocksToCheck.Select(o => o.GetComponent<TowerPiece>()!).ToList();
 
     public void Frames(int count) => World.Frames(count);
 

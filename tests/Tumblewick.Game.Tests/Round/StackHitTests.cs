@@ -38,7 +38,7 @@ public class StackHitTests
     }
 
     /// <summary>A stack of three wood blocks, the gun's line on its middle block's centre with nothing in between.</summary>
-    private static List<goalCubeD>? AimedStack(RunFixture run)
+    private static List<TowerPiece>? AimedStack(RunFixture run)
     {
         var pieces = run.Standing;
         foreach (var bottom in pieces.OrderBy(p => Vector3.Distance(p.Transform.Position, run.Movement.Transform.Position)))

@@ -109,7 +109,7 @@ public class StagePlayTests
         round.Seconds(0.2f + metal.Count * (0.08f + 0.075f) + 0.5f);
 
         Assert.All(metal, m => Assert.True(m.IsDestroyed));
-        Assert.DoesNotContain(round.C.BlocksToCheck, o => o.GetComponent<goalCubeD>()!.isMetal);
+        Assert.DoesNotContain(round.C.BlocksToCheck, o => o.GetComponent<TowerPiece>()!.isMetal);
         // each metal piece counts once: zapped, or toppled by the pieces zapped before it
         Assert.Equal(metal.Count, round.Checker.ZapNotToppled + round.C.MetalToppledSoFar);
         Assert.True(round.C.NumOfBlocksToppled >= metal.Count);
@@ -124,17 +124,17 @@ public class StagePlayTests
         round.Profile.AndroidIsSignedIn = 1;
         round.Checker.stillRound = 4;
         var gui = round.World.GetService<GUIMaster>()!;
-        gui.AmountDrivenMountainAchievmentCheck = round.Profile.GMAmoutDriven;
+        gui.AmountDrivenMountainAchievmentCheck = round.Profile.GMAmountDriven;
         if (drove)
         {
-            round.Profile.GMAmoutDriven += 3;
+            round.Profile.GMAmountDriven += 3;
         }
 
         Blast(round);
         Assert.True(round.StepUntil(() => round.C.checks, 6f), "the stage was not cleared");
 
         Assert.Equal(stillAfter, round.Checker.stillRound);
-        Assert.Equal(round.Profile.GMAmoutDriven, gui.AmountDrivenMountainAchievmentCheck);
+        Assert.Equal(round.Profile.GMAmountDriven, gui.AmountDrivenMountainAchievmentCheck);
         Assert.Equal(earned, round.World.Prefs.GetString("AndAchiementList").Contains("standing_still,", StringComparison.Ordinal));
     }
 

@@ -20,7 +20,7 @@ public class ToppleRuleTests
         using var world = new World();
         var module = world.CreateObject("Module");
         module.Transform.Position = new Vector3(3, -10, 3);
-        var piece = world.CreateObject("Cube", module.Transform).AddComponent<goalCubeD>();
+        var piece = world.CreateObject("Cube", module.Transform).AddComponent<TowerPiece>();
         piece.Transform.LocalPosition = new Vector3(0.5f, 0.5f, 0f);
         piece.BlockSetMethod();
 

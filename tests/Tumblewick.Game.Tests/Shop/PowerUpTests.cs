@@ -168,9 +168,9 @@ public sealed class PowerUpTests
         {
             movement.ShotsAvailable = 0;
             checker.EndGameTimer = 3f;
-            int gems = shop.Game.Memory.BugsDetected;
+            int gems = shop.Game.Memory.Gems;
             shop.Gui.UseAmmoCrate();
-            prices.Add(gems - shop.Game.Memory.BugsDetected);
+            prices.Add(gems - shop.Game.Memory.Gems);
             Assert.Equal(load, movement.ShotsAvailable);
         }
         Assert.Equal([2, 4, 8], prices);
@@ -182,7 +182,7 @@ public sealed class PowerUpTests
         checker.EndGameTimer = 3f;
         shop.Gui.UseAmmoCrate();
         Assert.Equal(256, shop.Game.Memory.SuppliesNeeded);
-        Assert.Equal(1000 - 256, shop.Game.Memory.BugsDetected);
+        Assert.Equal(1000 - 256, shop.Game.Memory.Gems);
     }
 
     [Theory]
@@ -196,7 +196,7 @@ public sealed class PowerUpTests
 
         shop.Gui.UseAmmoCrate();
 
-        Assert.Equal(gems, shop.Game.Memory.BugsDetected);
+        Assert.Equal(gems, shop.Game.Memory.Gems);
         Assert.Equal(0, shop.Game.Movement.ShotsAvailable);
         Assert.Empty(shop.Prefs.Writes);
     }

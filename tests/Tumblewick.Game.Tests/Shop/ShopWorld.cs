@@ -26,7 +26,7 @@ internal sealed class ShopWorld : IDisposable
     public void SetWallet(int coins, int gems)
     {
         Game.Memory.Coins = coins;
-        Game.Memory.BugsDetected = gems;
+        Game.Memory.Gems = gems;
         Game.World.Prefs.SetInt("Coins", coins);
         Game.World.Prefs.SetInt("BugsDetected", gems);
         Prefs.Forget();

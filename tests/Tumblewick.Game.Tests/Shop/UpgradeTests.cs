@@ -114,7 +114,7 @@ public sealed class UpgradeTests
 
         Assert.Equal((gold, 0), (shop.Prefs.GetInt("Coins"), shop.Prefs.GetInt("BugsDetected")));
         Assert.Equal(collected + gold, shop.Game.Memory.GMGoldCollected);
-        Assert.Equal(2 * gems, shop.Game.Memory.GMBugsFixed);
+        Assert.Equal(2 * gems, shop.Game.Memory.GMGemsUsed);
 
         shop.Prefs.Forget();
         convert[tier - 1]();

@@ -18,12 +18,12 @@ public class ImpactBurstTests
         using var run = new RunFixture(vehicle).StartRun();
         run.Frames(1);
         var guide = run.Movement.GetComponent<AimGuide>()!;
-        goalCubeD? target = null;
+        TowerPiece? target = null;
         foreach (var piece in run.Standing.OrderBy(p => p.Transform.Position.Y))
         {
             run.AimAt(piece.Transform.Position);
             run.Frames(2);
-            if (guide.Shown?.Struck?.GetComponent<goalCubeD>() is { } struck)
+            if (guide.Shown?.Struck?.GetComponent<TowerPiece>() is { } struck)
             {
                 target = struck;
                 break;

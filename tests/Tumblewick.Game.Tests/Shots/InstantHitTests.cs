@@ -23,7 +23,7 @@ public class InstantHitTests
         piece.Transform.Position = new Vector3(0f, 1f, 0f);
         var body = piece.AddComponent(new Rigidbody { Mass = 1f, UseGravity = false });
         piece.AddComponent(new BoxCollider { Size = Vector3.One });
-        piece.AddComponent(new goalCubeD { isMetal = metal, isWood = !metal });
+        piece.AddComponent(new TowerPiece { isMetal = metal, isWood = !metal });
         world.Step(0.02f);
 
         gun.Fire();

@@ -40,7 +40,7 @@ public class OverlapReportTests
         piece.Transform.Position = new Vector3(0, 0.5f, 0);
         piece.AddComponent<BoxCollider>();
         piece.AddComponent<Rigidbody>();
-        var block = piece.AddComponent<goalCubeD>();
+        var block = piece.AddComponent<TowerPiece>();
         block.BlockSet = poseRecorded;
 
         for (int i = 0; i < 6; i++)

@@ -51,9 +51,9 @@ internal sealed class RunFixture : IDisposable
     public ProjActivationShared Shots => World.Record<ProjActivationShared>();
     public ProjActivation Gun => Movement.SpawnLock!.GetComponent<ProjActivation>()!;
 
-    public List<goalCubeD> Standing => C.BlocksToCheck
+    public List<TowerPiece> Standing => C.BlocksToCheck
         .Where(o => !o.IsDestroyPending)
-        .Select(o => o.GetComponent<goalCubeD>()!)
+        .Select(o => o.GetComponent<TowerPiece>()!)
         .Where(p => !p.counted)
         .ToList();
 

@@ -8,9 +8,12 @@ public sealed class DeveloperSettings : ISettingsRecord
 {
     public const string FileName = "developer";
 
+    // the file's key keeps its spelling
+    private const string GoldKey = "TestGuld";
+
     /// <summary>Gold given at every start (through the gold multiplier).</summary>
-    [JsonPropertyName("TestGuld")]
-    public int TestGuld { get; init; }
+    [JsonPropertyName(GoldKey)]
+    public int TestGold { get; init; }
 
     /// <summary>Gems given at every start.</summary>
     [JsonPropertyName("TestGems")]
@@ -29,5 +32,5 @@ public sealed class DeveloperSettings : ISettingsRecord
     public bool DisableTutorial { get; init; }
 
     // a negative gift would silently take from the player's wallet at every start
-    public IEnumerable<string> Validate() => SettingsChecks.NotNegative((nameof(TestGuld), TestGuld), (nameof(TestGems), TestGems), (nameof(TestAmmoCrate), TestAmmoCrate));
+    public IEnumerable<string> Validate() => SettingsChecks.NotNegative((GoldKey, TestGold), (nameof(TestGems), TestGems), (nameof(TestAmmoCrate), TestAmmoCrate));
 }

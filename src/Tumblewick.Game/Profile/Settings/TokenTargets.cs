@@ -8,17 +8,20 @@ public sealed class TokenTargets : ISettingsRecord
 {
     public const string FileName = "tokens";
 
+    // the file's key keeps the spelling players' and modders' files use
+    private const string SoldierKey = "SoliderTokenMax";
+
     /// <summary>Pirate hats needed.</summary>
     [JsonPropertyName("PirateTokenMax")]
     public int PirateTokenMax { get; init; } = 34;
 
     /// <summary>Soldier hats needed.</summary>
-    [JsonPropertyName("SoliderTokenMax")]
-    public int SoliderTokenMax { get; init; } = 34;
+    [JsonPropertyName(SoldierKey)]
+    public int SoldierTokenMax { get; init; } = 34;
 
     /// <summary>Lady hats needed.</summary>
     [JsonPropertyName("LadyTokenMax")]
     public int LadyTokenMax { get; init; } = 34;
 
-    public IEnumerable<string> Validate() => SettingsChecks.NotNegative((nameof(PirateTokenMax), PirateTokenMax), (nameof(SoliderTokenMax), SoliderTokenMax), (nameof(LadyTokenMax), LadyTokenMax));
+    public IEnumerable<string> Validate() => SettingsChecks.NotNegative((nameof(PirateTokenMax), PirateTokenMax), (SoldierKey, SoldierTokenMax), (nameof(LadyTokenMax), LadyTokenMax));
 }

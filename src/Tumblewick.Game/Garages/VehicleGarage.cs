@@ -15,12 +15,12 @@ namespace Tumblewick.Game.Garages;
 /// play; selecting replaces the vehicle in the scene (<see cref="WagonChosen.SetWagon"/>). The
 /// shown vehicle carries a copy of the sheep riding the real one.
 /// </summary>
-public sealed class PanelSelecedTest : GaragePanel
+public sealed class VehicleGarage : GaragePanel
 {
     /// <summary>The preview sheep on the shown vehicle, or null.</summary>
     public GameObject? P;
 
-    private PanelSelecedTestShared S => World.Record<PanelSelecedTestShared>();
+    private VehicleGarageShared S => World.Record<VehicleGarageShared>();
     private int CurWagonSelected => World.Record<WagonChosenShared>().CurWagonSelected;
 
     public override bool CaseSelected => false;

@@ -11,7 +11,7 @@ namespace Tumblewick.Game.Towers;
 /// One block piece of a tower: its material and weight, the pose it had when the stage began
 /// (for the topple check and the reset cycle), and the overlap report while its module is tested.
 /// </summary>
-public sealed class goalCubeD : Component
+public sealed class TowerPiece : Component
 {
     private const float ShakeSpeed = 3f;
     private const float ShakeMass = 3f;

@@ -1,7 +1,7 @@
 namespace Tumblewick.Game.Garages;
 
 /// <summary>The sheep garage's state that outlives an opening: the sheep shown and the jump guard.</summary>
-public sealed class PanelSelecedCharShared
+public sealed class SheepGarageShared
 {
     /// <summary>The sheep whose details are shown.</summary>
     public int CurCharSelected = 0;

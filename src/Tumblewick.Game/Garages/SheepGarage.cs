@@ -13,9 +13,9 @@ namespace Tumblewick.Game.Garages;
 /// collected hats, and select the one that rides the vehicle. On the garage's screen object, so
 /// it runs its opening each time the screen is shown.
 /// </summary>
-public sealed class PanelSelecedChar : GaragePanel
+public sealed class SheepGarage : GaragePanel
 {
-    private PanelSelecedCharShared S => World.Record<PanelSelecedCharShared>();
+    private SheepGarageShared S => World.Record<SheepGarageShared>();
     private int CCSNUM => World.Record<CharacterSelectShared>().CCSNUM;
 
     public override bool CaseSelected => S.CaseSelected;
