@@ -186,15 +186,16 @@ public sealed class SessionDriver : Component
         EndRunThatCannotEnd();
     }
 
-    /// <summary>A tutorial card on show is read for a moment, then tapped; true while one is up.</summary>
+    /// <summary>A tutorial card on show (it holds play) is read for a moment, then continued; true while one is up.</summary>
     private bool TapTutorialCard()
     {
-        if (_tutorial == null || !_tutorial.AnyCardShowing)
+        if (_tutorial == null || !_tutorial.HoldsPlay)
         {
             return false;
         }
-        if (World.Time.UnscaledNow >= _nextAt && _tutorial.TapShowingCard())
+        if (World.Time.UnscaledNow >= _nextAt)
         {
+            _tutorial.ContinueCard();
             _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         }
         _stuckSince = -1f;

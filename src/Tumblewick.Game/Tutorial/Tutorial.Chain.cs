@@ -2,10 +2,10 @@ using Tumblewick.Game.Audio;
 
 namespace Tumblewick.Game.Tutorial;
 
-// The card chain before the first shot: meter, driving, aiming, shooting, shots, ready.
+// The card chain before the first shot: the tower, driving, aiming, shooting, shots.
 public sealed partial class Tutorial
 {
-    /// <summary>The first card's tap: the step label always reads "1/5" again; the rest runs once.</summary>
+    /// <summary>The first card's tap: the step label always reads "1/4" again; the rest runs once.</summary>
     public void ClickStart()
     {
         ShowStep(1);
@@ -14,30 +14,14 @@ public sealed partial class Tutorial
             Cards.TG[1].Off(0);
             Cards.TG[1].Play(1);
             Cards.PG1.Play(1);
-            Panel2();
+            Panel3();
         });
     }
 
-    public void Panel2() => CardIn(2, () =>
+    public void Panel3() => CardIn(3, () =>
     {
         Show(true, Cards.StepsObj);
         ShowStep(1);
-        Show(false, Cards.MeterToSwitchBack);
-        Show(true, Cards.MeterToSwitch, Cards.G[2]);
-        Cards.TG[2].Play(0);
-    });
-
-    public void Panel2Click() => Clicked(2, () =>
-    {
-        Cards.TG[2].Off(0);
-        Show(false, Cards.G[1]);
-        Cards.TG[2].Play(1);
-        Panel3();
-    });
-
-    public void Panel3() => CardIn(3, () =>
-    {
-        ShowStep(2);
         Show(false, Cards.MeterToSwitch);
         Show(true, Cards.MeterToSwitchBack, Cards.ActionBar, Cards.Button1ToSwitch, Cards.Button2ToSwitch, Cards.G[3]);
         Cards.TG[3].Play(0);
@@ -45,7 +29,7 @@ public sealed partial class Tutorial
 
     public void Panel3Click() => Clicked(3, () =>
     {
-        Show(false, Cards.G[2]);
+        Show(false, Cards.G[1]);
         Cards.TG[3].Off(0);
         Cards.TG[3].Play(1);
         Panel4();
@@ -53,7 +37,7 @@ public sealed partial class Tutorial
 
     public void Panel4() => CardIn(4, () =>
     {
-        ShowStep(3);
+        ShowStep(2);
         Show(false, Cards.ActionBar, Cards.Button1ToSwitch, Cards.Button2ToSwitch);
         Show(true, Cards.G[4]);
         Cards.TG[4].Play(0);
@@ -72,7 +56,7 @@ public sealed partial class Tutorial
 
     public void Panel5() => CardIn(5, () =>
     {
-        ShowStep(4);
+        ShowStep(3);
         Show(true, Cards.G[5], Cards.ActionBar, Cards.ShootToSwitch);
         Cards.TG[5].Play(0);
     });
@@ -87,56 +71,27 @@ public sealed partial class Tutorial
 
     public void Panel6() => CardIn(6, () =>
     {
-        ShowStep(5);
+        ShowStep(4);
         Show(true, Cards.G[6], Cards.AmmoBar);
         Show(false, Cards.ActionBar, Cards.ShootToSwitch);
         Cards.TG[6].Play(0);
     });
 
+    /// <summary>The last card of the chain goes; once it has, the shade fades and play is the player's.</summary>
     public void Panel6Click() => Clicked(6, () =>
     {
         Show(false, Cards.G[5]);
         Cards.TG[6].Off(0);
         Cards.TG[6].Play(1);
-        Panel7();
     });
 
-    public void Panel7() => CardIn(7, () =>
-    {
-        Show(false, Cards.StepsObj, Cards.AmmoBar);
-        Show(true, Cards.G[7]);
-        Cards.PG2.Play(0);
-        Cards.TG[7].Play(0);
-    });
-
-    public void Panel7Click() => Clicked(7, () =>
-    {
-        Show(false, Cards.G[6]);
-        Cards.TG[7].Off(0);
-        Cards.PG2.Off(0);
-        Cards.TG[7].Play(1);
-        Cards.PG2.Play(1);
-    });
-
-    /// <summary>The ready card has gone: on to the end of the chain.</summary>
-    public void Panel7End() => Panel9();
+    /// <summary>The shots card has gone: on to the end of the chain.</summary>
+    public void Panel6End() => Panel9();
 
     public void Panel9() => CardIn(9, () =>
     {
-        Show(false, Cards.G[7], Cards.G[8]);
+        Show(false, Cards.StepsObj, Cards.AmmoBar, Cards.G[6]);
         Cards.AGB.Play(1);
-    });
-
-    public void Panel8() => CardIn(8, () =>
-    {
-        Show(true, Cards.G[8]);
-        Cards.TG[8].Play(0);
-    });
-
-    public void Panel8Click() => Clicked(8, () =>
-    {
-        Cards.PG2.Play(1);
-        Cards.TG[8].Play(1);
     });
 
     public void ResetTut()

@@ -8,8 +8,8 @@ using Tumblewick.Platform.Ui.Tweens;
 namespace Tumblewick.Game.Tutorial;
 
 /// <summary>
-/// The first run's guide: before the first shot a chain of cards explains the topple meter,
-/// driving, aiming, shooting and shots ("1/5" … "5/5"); during the five scripted stages it shows
+/// The first run's guide: before the first shot a chain of five cards explains the tower, then
+/// driving, aiming, shooting and shots ("1/4" … "4/4"); during the five scripted stages it shows
 /// the level-one card, the try-again card when a stage is lost, and the completion card at the end.
 ///
 /// Things to be aware of: every tap and every card of the chain runs once until
@@ -32,6 +32,29 @@ public sealed partial class Tutorial : Component
 
     /// <summary>A card of the chain or the level-one card waits for a tap.</summary>
     public bool AnyCardShowing => Cards.BG.GameObject.ActiveSelf || LevelOneCardShowing;
+
+    /// <summary>
+    /// A card is up and play waits for the player to continue: no shot, no drive. The fire key
+    /// (Space, a pad's south button) continues the card instead of firing under it.
+    /// </summary>
+    public bool HoldsPlay => AnyCardShowing || FailCardShowing || SucceedCardShowing;
+
+    /// <summary>The fire key under a card: the card on show continues, as its own tap or button would.</summary>
+    public void ContinueCard()
+    {
+        if (TapShowingCard())
+        {
+            return;
+        }
+        if (FailCardShowing)
+        {
+            FailLevelClickSend();
+        }
+        else if (SucceedCardShowing)
+        {
+            SucceedClickSend();
+        }
+    }
 
     protected override void Awake()
     {
@@ -71,7 +94,7 @@ public sealed partial class Tutorial : Component
         Cards.B[9].Clicked += LOClickAwaySend;
         Cards.FailButton.Clicked += FailLevelClickSend;
         Cards.SucceedButton.Clicked += SucceedClickSend;
-        Cards.TG[7].Out.Finished += Panel7End;
+        Cards.TG[6].Out.Finished += Panel6End;
         Cards.AGB.Out.Finished += ResetTut;
         Cards.AGB.Out.Finished += RemoveBG;
         Cards.TG9.Out.Finished += FailEnd;
@@ -119,19 +142,17 @@ public sealed partial class Tutorial : Component
         return false;
     }
 
-    /// <summary>The tap of chain card <paramref name="n"/> (1 … 8).</summary>
+    /// <summary>The tap of chain card <paramref name="n"/>: 1, then 3 … 6 (the meter's card 2 and the ready card 7 are left out, fewer taps before the first shot).</summary>
     private void Tap(int n)
     {
         switch (n)
         {
             case 1: ClickStart(); break;
-            case 2: Panel2Click(); break;
             case 3: Panel3Click(); break;
             case 4: Panel4Click(); break;
             case 5: Panel5Click(); break;
             case 6: Panel6Click(); break;
-            case 7: Panel7Click(); break;
-            default: Panel8Click(); break;
+            default: break;
         }
     }
 
@@ -161,7 +182,10 @@ public sealed partial class Tutorial : Component
         show();
     }
 
-    private void ShowStep(int step) => Cards.Steps.SetTerm(TutorialCards.StepTerm, ("{TUTORIAL_STEP}", step + "/5"));
+    /// <summary>Steps shown on the badge: driving, aiming, shooting, shots.</summary>
+    public const int Steps = 4;
+
+    private void ShowStep(int step) => Cards.Steps.SetTerm(TutorialCards.StepTerm, ("{TUTORIAL_STEP}", step + "/" + Steps));
 
     private static void Show(bool on, params GameObject[] objects)
     {

@@ -51,6 +51,7 @@ public sealed partial class Movement : Component
     private bool firstmove;
 
     private GUIMaster? _gui;
+    private Tutorial.Tutorial? _tutorial;
 
     // the tower's standing pieces and their ranks, kept between aims on the tower
     private readonly List<GameObject> _towerPieces = [];
@@ -103,6 +104,7 @@ public sealed partial class Movement : Component
     protected override void Start()
     {
         _gui = World.GetService<GUIMaster>();
+        _tutorial = World.GetService<Tutorial.Tutorial>();
         CurPos = Transform.Position;
         World.Events.Subscribe<Frontend.RunStarted>(OnRunStarted);
         World.Events.Subscribe<StageStarted>(OnStageStarted);
@@ -130,7 +132,7 @@ public sealed partial class Movement : Component
         var placement = World.Record<PlacementShared>();
         var checker = World.Record<CheckingBlocksShared>();
         if (M.ShotsAvailable <= 0 || !placement.LevelPlaying || !M.CanShoot || checker.celebration
-            || !World.Record<GUIMasterShared>().CurrentlyIngame)
+            || !World.Record<GUIMasterShared>().CurrentlyIngame || TutorialHoldsPlay)
         {
             return;
         }
@@ -145,6 +147,20 @@ public sealed partial class Movement : Component
     }
 
     public void ShootEnabled() => M.CanShoot = true;
+
+    /// <summary>A tutorial card is up: play waits for the player to continue it.</summary>
+    public bool TutorialHoldsPlay => _tutorial?.HoldsPlay == true;
+
+    /// <summary>The fire key under a tutorial card continues the card; true when one was up.</summary>
+    public bool ContinueTutorialCard()
+    {
+        if (!TutorialHoldsPlay)
+        {
+            return false;
+        }
+        _tutorial!.ContinueCard();
+        return true;
+    }
 
     private void BounceCrossHair()
     {
@@ -227,7 +243,7 @@ public sealed partial class Movement : Component
 
     private void Drive()
     {
-        if (M.Right || M.Left)
+        if ((M.Right || M.Left) && !TutorialHoldsPlay)
         {
             DriveOneFrame(M.Right);
             return;

@@ -35,7 +35,7 @@ public sealed class ShortcutControls : Component
         {
             Mov.PressDrive(right: true, right);
         }
-        if (Edge(actions, GameActions.Fire) is { } fire)
+        if (Edge(actions, GameActions.Fire) is { } fire && !(fire && Mov.ContinueTutorialCard()))
         {
             FireButton?.OnPress(fire);
         }

@@ -6,6 +6,7 @@ using Tumblewick.Game.Round;
 using Tumblewick.Game.Tutorial;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Input;
 using Tumblewick.Platform.Physics;
 using Tumblewick.Platform.Preferences;
 using Tumblewick.Platform.Services;
@@ -26,21 +27,23 @@ public sealed class TutorialTests
         guide.Cards.Steps.Text = "";
         guide.ClickStart();
 
-        Assert.True(guide.Cards.G[2].ActiveSelf);
-        Assert.Equal("Step 1/5", guide.Cards.Steps.DisplayText);
-        guide.Panel2Click();
-        guide.Panel2Click();
         Assert.True(guide.Cards.G[3].ActiveSelf);
-        Assert.False(guide.Cards.G[4].ActiveSelf);
+        Assert.Equal("Step 1/4", guide.Cards.Steps.DisplayText);
+        guide.Panel3Click();
+        guide.Panel3Click();
+        Assert.True(guide.Cards.G[4].ActiveSelf);
+        Assert.False(guide.Cards.G[5].ActiveSelf);
     }
+
+    // the chain's cards in order: the tower (1), driving (3), aiming (4), shooting (5), shots (6)
+    private static readonly int[] ChainCards = [1, 3, 4, 5, 6];
 
     public static TheoryData<int, string, string> ChainSteps => new()
     {
-        { 1, "Step 1/5", "MeterToSwitch" },
-        { 2, "Step 2/5", "ActionBar" },
-        { 3, "Step 3/5", "" },
-        { 4, "Step 4/5", "ActionBar ShootToSwitch" },
-        { 5, "Step 5/5", "AmmoBar" },
+        { 1, "Step 1/4", "ActionBar Button1ToSwitch Button2ToSwitch" },
+        { 2, "Step 2/4", "" },
+        { 3, "Step 3/4", "ActionBar ShootToSwitch" },
+        { 4, "Step 4/4", "AmmoBar" },
     };
 
     [Theory]
@@ -50,11 +53,11 @@ public sealed class TutorialTests
         using var world = FreshRun(out var guide);
         for (int n = 1; n <= taps; n++)
         {
-            Assert.False(guide.Cards.G[n + 1].ActiveSelf);
+            Assert.False(guide.Cards.G[ChainCards[n]].ActiveSelf);
             Assert.True(guide.TapShowingCard());
             Steps(world, 0.5f);
         }
-        Assert.True(guide.Cards.G[taps + 1].ActiveSelf);
+        Assert.True(guide.Cards.G[ChainCards[taps]].ActiveSelf);
         Assert.Equal(step, guide.Cards.Steps.DisplayText);
         foreach (var name in new[] { "MeterToSwitch", "ActionBar", "ShootToSwitch", "AmmoBar" })
         {
@@ -63,10 +66,10 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void After_the_ready_card_the_shade_fades_and_nothing_waits_for_a_tap()
+    public void After_five_taps_the_shade_fades_and_nothing_waits_for_a_tap()
     {
         using var world = FreshRun(out var guide);
-        for (int n = 1; n <= 7; n++)
+        for (int n = 1; n <= ChainCards.Length; n++)
         {
             Assert.True(guide.TapShowingCard());
             Steps(world, 0.5f);
@@ -77,6 +80,80 @@ public sealed class TutorialTests
         Assert.False(guide.Cards.StepsObj.ActiveSelf);
         Assert.All(guide.Cards.G.Skip(1), card => Assert.False(card.ActiveSelf));
         Assert.False(guide.TapShowingCard());
+    }
+
+    public enum Press
+    {
+        FireKey,
+        FireButton,
+        PadSouthButton,
+    }
+
+    [Theory]
+    [InlineData(Press.FireKey)]
+    [InlineData(Press.FireButton)]
+    [InlineData(Press.PadSouthButton)]
+    public void A_card_holds_fire_and_drive_until_the_player_continues(Press press)
+    {
+        using var world = FreshRun(out var guide);
+        var input = new HeldInput(world);
+        var placement = world.Record<PlacementShared>();
+        Assert.True(StepUntil(world, () => placement.LevelPlaying, 10f), "play never became live");
+        var movement = world.Record<MovementShared>();
+        int shots = movement.ShotsAvailable;
+        var vehicle = world.GetService<Movement>()!.Transform;
+        var parked = vehicle.Position;
+
+        input.Actions.Add(GameActions.DriveRight);
+        Steps(world, 0.5f);
+        input.Actions.Clear();
+        Assert.Equal(parked, vehicle.Position);
+
+        if (press == Press.FireButton)
+        {
+            input.Finger = world.Ui.Nodes.First(n => n.Widget.Name == VehicleHud.FireButtonName).Rect.Center;
+        }
+        else
+        {
+            // the window holds the fire action for Space and for a pad's south button alike
+            input.Actions.Add(GameActions.Fire);
+        }
+        Steps(world, 0.2f);
+        input.Actions.Clear();
+        input.Finger = null;
+        Steps(world, 0.5f);
+
+        Assert.Equal(shots, movement.ShotsAvailable);
+        Assert.Equal(0, world.Record<GameMemoryShared>().GMShotsFired);
+        // the keys continue the card; the fire button only does nothing under it
+        Assert.Equal(press != Press.FireButton, guide.Cards.G[3].ActiveSelf);
+        Assert.True(guide.HoldsPlay);
+    }
+
+    /// <summary>Actions held and a finger down, offered to the world's input every frame as the window would.</summary>
+    private sealed class HeldInput
+    {
+        public HashSet<string> Actions { get; } = [];
+        public Vector2? Finger { get; set; }
+        private bool _fingerWasDown;
+
+        public HeldInput(World world) => world.InputPhase = w =>
+        {
+            foreach (var action in Actions)
+            {
+                w.Input.Actions.Hold(action);
+            }
+            if (Finger is { } at)
+            {
+                w.Input.SetTouches([new Tumblewick.Platform.Input.Touch(7, at, Vector2.Zero, _fingerWasDown ? TouchPhase.Stationary : TouchPhase.Began)]);
+                _fingerWasDown = true;
+            }
+            else
+            {
+                w.Input.SetTouches(_fingerWasDown ? [new Tumblewick.Platform.Input.Touch(7, Vector2.Zero, Vector2.Zero, TouchPhase.Ended)] : []);
+                _fingerWasDown = false;
+            }
+        };
     }
 
     [Fact]
