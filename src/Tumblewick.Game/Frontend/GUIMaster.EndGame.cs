@@ -19,8 +19,10 @@ public sealed partial class GUIMaster
         switch (ended.End)
         {
             case RunEnd.RunLost:
-            case RunEnd.TutorialFinished:
                 PlayerLostTheGame();
+                break;
+            case RunEnd.TutorialFinished:
+                PlayerLostTheGame(EndScreen.ReasonTutorialTerm);
                 break;
             case RunEnd.TutorialRetry:
                 RetryStage();
@@ -31,9 +33,13 @@ public sealed partial class GUIMaster
         }
     }
 
-    /// <summary>The run is lost: the HUD goes and the end screen opens.</summary>
-    public void PlayerLostTheGame()
+    /// <summary>
+    /// The run is lost: the HUD goes and the end screen opens, saying why (<paramref name="reasonTerm"/>;
+    /// by default the shots were spent, or, with shots left, the tower was not cleared in time).
+    /// </summary>
+    public void PlayerLostTheGame(string? reasonTerm = null)
     {
+        End.EndReason.SetTerm(reasonTerm ?? (Movement.ShotsAvailable > 0 ? EndScreen.ReasonTimeTerm : EndScreen.ReasonShotsTerm));
         _talk?.SendAwayIfBusy();
         UiKit.Show(GameOverTimerNoReSupply, false);
         ShowInGameHud(false);

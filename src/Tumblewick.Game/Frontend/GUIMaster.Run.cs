@@ -193,7 +193,7 @@ public sealed partial class GUIMaster
             QuickMainMenu();
             return;
         }
-        PlayerLostTheGame();
+        PlayerLostTheGame(EndScreen.ReasonLeftTerm);
     }
 
     private void OpenPauseScreen()

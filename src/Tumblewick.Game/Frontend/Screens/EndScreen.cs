@@ -18,8 +18,15 @@ public sealed class EndScreen
     public const string AllClaimedTerm = "Menu/Endgame/All Claimed";
     public const string NoneCompleteTerm = "Menu/Endgame/None Complete";
 
+    /// <summary>Why the run ended, one line under the stage reached.</summary>
+    public const string ReasonShotsTerm = "Menu/Endgame/Reason Shots";
+    public const string ReasonTimeTerm = "Menu/Endgame/Reason Time";
+    public const string ReasonLeftTerm = "Menu/Endgame/Reason Left";
+    public const string ReasonTutorialTerm = "Menu/Endgame/Reason Tutorial";
+
     public GameObject GameOver { get; private set; } = null!;
     public Label StageNumberEndGame { get; private set; } = null!;
+    public Label EndReason { get; private set; } = null!;
     public Label ScoreMultiplierEndGame { get; private set; } = null!;
     public Label ScoreEndGame { get; private set; } = null!;
     public Label GoldEndGame { get; private set; } = null!;
@@ -44,7 +51,8 @@ public sealed class EndScreen
     public static EndScreen Build(CoreTransform canvas)
     {
         var s = new EndScreen { GameOver = UiKit.Dialog(canvas, "GameOver", new(0f, -5f), new(800f, 640f), SpriteNames.PanelBlue, out var panel) };
-        s.StageNumberEndGame = UiKit.Term(panel, "StageNumberEndGame", new(0f, 275f), 600f, 44f, Color.White, StageTerm, 3.5f);
+        s.StageNumberEndGame = UiKit.Term(panel, "StageNumberEndGame", new(0f, 290f), 600f, 38f, Color.White, StageTerm, 3.5f);
+        s.EndReason = UiKit.Term(panel, "EndReason", new(0f, 258f), 720f, 20f, UiKit.Gold, ReasonShotsTerm, 2f);
         s.BuildScores(panel);
         s.Rank = RankBadge.Build(panel, new(-320f, 130f), "LeagueSpriteEndGame", "RankNumberGameOver", "GameOverStar");
         s.GainStarEnd = [.. Enumerable.Range(1, 4).Select(n =>

@@ -1,0 +1,48 @@
+using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Popups;
+
+namespace Tumblewick.Game.Tests.Frontend;
+
+/// <summary>Every end screen says why the run ended.</summary>
+public sealed class EndReasonTests
+{
+    public enum Ending
+    {
+        ShotsSpent,
+        CountdownWithShotsLeft,
+        LeftFromPause,
+        TutorialComplete,
+    }
+
+    [Theory]
+    [InlineData(Ending.ShotsSpent, EndScreen.ReasonShotsTerm)]
+    [InlineData(Ending.CountdownWithShotsLeft, EndScreen.ReasonTimeTerm)]
+    [InlineData(Ending.LeftFromPause, EndScreen.ReasonLeftTerm)]
+    [InlineData(Ending.TutorialComplete, EndScreen.ReasonTutorialTerm)]
+    public void The_end_screen_names_the_reason(Ending ending, string term)
+    {
+        using var game = new FrontendWorld();
+        game.Memory.TUTORIALENABLED = 0;
+        game.Gui.StartGame();
+        game.Seconds(4f);
+        game.Movement.ShotsAvailable = ending == Ending.ShotsSpent ? 0 : 2;
+
+        switch (ending)
+        {
+            case Ending.LeftFromPause:
+                game.Gui.OptionsEndGame();
+                break;
+            case Ending.TutorialComplete:
+                game.World.Events.Publish(new RunEnded(RunEnd.TutorialFinished));
+                break;
+            default:
+                game.World.Events.Publish(new RunEnded(RunEnd.RunLost));
+                break;
+        }
+        game.Seconds(0.5f);
+
+        Assert.True(game.Gui.IsEndScreenShowing);
+        Assert.Equal(term, game.Gui.End.EndReason.Term);
+        Assert.False(string.IsNullOrWhiteSpace(game.Gui.End.EndReason.DisplayText));
+    }
+}
