@@ -73,7 +73,10 @@ internal static class ServerApp
         builder.WebHost.ConfigureKestrel((context, kestrel) =>
         {
             var settings = SettingsReader.Read(context.Configuration);
-            var given = HasListeningAddresses(context.Configuration);
+            if (!HasListeningAddresses(context.Configuration))
+            {
+                kestrel.Listen(IPAddress.Loopback, ServerPort.Resolve(settings, AppContext.BaseDirectory));
+            }
             if (settings.MonitoringPort is { } monitoring)
             {
                 if (HasListeningUrls(context.Configuration))
@@ -82,10 +85,6 @@ internal static class ServerApp
                     throw new SettingsException($"{ServerSettings.Section}:MonitoringPort needs the game's addresses as {ServerSettings.Section}:Port or Kestrel:Endpoints settings, not --urls or ASPNETCORE_URLS");
                 }
                 kestrel.Listen(IPAddress.Parse(settings.MonitoringAddress), monitoring);
-            }
-            if (!given)
-            {
-                kestrel.Listen(IPAddress.Loopback, ServerPort.Resolve(settings, AppContext.BaseDirectory));
             }
             kestrel.Limits.MaxRequestBodySize = settings.MaxFormBytes;
             kestrel.AddServerHeader = false;

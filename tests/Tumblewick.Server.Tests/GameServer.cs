@@ -18,6 +18,7 @@ internal sealed class GameServer : WebApplicationFactory<Program>
 {
     private readonly (string Key, string Value)[] _settings;
     private readonly bool _ownsTarget;
+    private readonly Lock _clientLock = new();
     private HttpClient? _client;
 
     public GameServer(StoreKind store, params (string Key, string Value)[] settings) : this(StoreTarget.New(store), true, settings)
@@ -43,7 +44,17 @@ internal sealed class GameServer : WebApplicationFactory<Program>
     /// <summary>Another server over the same store, as after a restart or a second instance; the store stays with its owner.</summary>
     public static GameServer Over(StoreTarget target, params (string Key, string Value)[] settings) => new(target, false, settings);
 
-    public HttpClient Client => _client ??= CreateClient();
+    /// <summary>The first call starts the in-process server; callers racing for it get the same one.</summary>
+    public HttpClient Client
+    {
+        get
+        {
+            lock (_clientLock)
+            {
+                return _client ??= CreateClient();
+            }
+        }
+    }
 
     public T Service<T>() where T : notnull => Services.GetRequiredService<T>();
 

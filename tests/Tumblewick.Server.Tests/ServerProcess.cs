@@ -49,14 +49,47 @@ internal sealed class ServerProcess : IDisposable
     /// <summary>Runs a command to its end: exit code and the lines it wrote to standard error.</summary>
     public static async Task<(int Exit, string[] Errors)> RunAsync(params string[] args)
     {
+        var (exit, _, errors) = await RunWithOutputAsync(args);
+        return (exit, errors);
+    }
+
+    /// <summary>Runs a command to its end: exit code and the lines it wrote to standard output and error.</summary>
+    public static async Task<(int Exit, string[] Output, string[] Errors)> RunWithOutputAsync(params string[] args)
+    {
         using var server = Start(args);
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
         await server._process.WaitForExitAsync(timeout.Token);
         server._process.WaitForExit();
         lock (server._errors)
         {
-            return (server._process.ExitCode, [.. server._errors]);
+            return (server._process.ExitCode, [.. server.Output], [.. server._errors]);
         }
+    }
+
+    /// <summary>Every line written to standard output so far.</summary>
+    public IReadOnlyList<string> Output
+    {
+        get
+        {
+            lock (_output)
+            {
+                return [.. _output];
+            }
+        }
+    }
+
+    /// <summary>SIGTERM without waiting: the stop goes on while the test looks.</summary>
+    public void Terminate()
+    {
+        using var kill = Process.Start("kill", ["-TERM", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
+    /// <summary>The exit code once the process has ended by itself.</summary>
+    public async Task<int> ExitCodeAsync()
+    {
+        await _process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        return _process.ExitCode;
     }
 
     /// <summary>The address it listens on, from its "Now listening on" log line.</summary>
@@ -65,12 +98,8 @@ internal sealed class ServerProcess : IDisposable
     /// <summary>SIGTERM, as a service manager stops it; the exit code once it has stopped.</summary>
     public async Task<int> StopAsync()
     {
-        using (var kill = Process.Start("kill", ["-TERM", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
-        {
-            await kill.WaitForExitAsync();
-        }
-        await _process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
-        return _process.ExitCode;
+        Terminate();
+        return await ExitCodeAsync();
     }
 
     /// <summary>SIGKILL: no shutdown, no flush, as a crash or an OOM kill.</summary>
@@ -96,7 +125,10 @@ internal sealed class ServerProcess : IDisposable
             _listening.TrySetException(new InvalidOperationException("server ended before listening: " + string.Join(" | ", _errors)));
             return;
         }
-        _output.Add(line);
+        lock (_output)
+        {
+            _output.Add(line);
+        }
         if (line.StartsWith('{') && JsonDocument.Parse(line).RootElement.TryGetProperty("State", out var state)
             && state.TryGetProperty("address", out var address))
         {
