@@ -3,6 +3,7 @@
 # Linux and Windows, each as a folder and an archive under artifacts/. Run from anywhere:
 #   tools/release.sh              every platform
 #   tools/release.sh linux-x64    only the named platforms (game and, where there is one, server)
+#   tools/release.sh server       only the server (for its platforms, or the named ones)
 #   tools/release.sh --check      builds the Linux game, unpacks its archive and plays it headless
 #                                 for a few seconds with no .NET on the PATH (CI runs this)
 # Needs the .NET SDK and python3 (for the zip and icns files); the runtime packs come from NuGet.
@@ -14,17 +15,22 @@ out="$root/artifacts"
 game_platforms=(linux-x64 win-x64 osx-x64 osx-arm64)
 server_platforms=(linux-x64 win-x64)
 check=0
+server_only=0
 wanted=()
 for arg in "$@"; do
     case "$arg" in
         --check) check=1 ;;
+        server) server_only=1 ;;
         linux-x64|win-x64|osx-x64|osx-arm64) wanted+=("$arg") ;;
-        *) echo "release: unknown argument '$arg' (platforms: ${game_platforms[*]}; or --check)" >&2; exit 2 ;;
+        *) echo "release: unknown argument '$arg' (platforms: ${game_platforms[*]}; server; or --check)" >&2; exit 2 ;;
     esac
 done
 if [ "$check" = 1 ]; then
     wanted=(linux-x64)
     server_platforms=()
+fi
+if [ "$server_only" = 1 ] && [ "$check" = 1 ]; then
+    echo "release: server and --check do not go together (--check plays the game)" >&2; exit 2
 fi
 if [ ${#wanted[@]} -gt 0 ]; then
     game_platforms=("${wanted[@]}")
@@ -33,6 +39,10 @@ if [ ${#wanted[@]} -gt 0 ]; then
         for w in "${wanted[@]}"; do [ "$p" = "$w" ] && keep+=("$p"); done
     done
     server_platforms=("${keep[@]+"${keep[@]}"}")
+fi
+
+if [ "$server_only" = 1 ]; then
+    game_platforms=()
 fi
 
 version=$(git describe --tags --always --dirty 2>/dev/null || echo unknown)
@@ -118,11 +128,11 @@ server() { # rid
     rm -rf "$dir"
     publish src/Tumblewick.Server "$rid" "$dir"
     sed "s/@VERSION@/$version/" packaging/server/README.md >"$dir/README.md"
-    cp packaging/server/tumblewick-server.service "$dir/"
+    cp packaging/server/tumblewick-server@.service packaging/server/nginx-tumblewick.conf "$dir/"
     archive "$dir"
 }
 
-for rid in "${game_platforms[@]}"; do game "$rid"; done
+for rid in "${game_platforms[@]+"${game_platforms[@]}"}"; do game "$rid"; done
 for rid in "${server_platforms[@]+"${server_platforms[@]}"}"; do server "$rid"; done
 
 if [ "$check" = 1 ]; then
