@@ -8,6 +8,13 @@ namespace Tumblewick.Bench.Towers;
 /// </summary>
 internal sealed class Sketch(string name)
 {
+    // half a cow's length and a hand's breadth, so a cow turned any way clears the front pieces
+    private const float GroundCowClearance = 1f;
+
+    // a piggy made to rest exactly on the floor breaks at its first contact (it reads as still);
+    // dropped from a finger's height it lands like one on a piece
+    private const float GroundCowDrop = 0.03f;
+
     private readonly TowerFile _file = new() { Name = name };
 
     public string Name => name;
@@ -77,7 +84,11 @@ internal sealed class Sketch(string name)
         return y + postHeight + 0.4f;
     }
 
-    public Sketch Cow(float x, float y, float z, CowType cow = CowType.RandomCow)
+    /// <summary>
+    /// A cow place standing at (x, y, z). The default asks for a random cow, or the piggy in a stage
+    /// whose piggy chance came up: the one kind of place a piggy can stand on.
+    /// </summary>
+    public Sketch Cow(float x, float y, float z, CowType cow = CowType.RandomADDCows)
     {
         _file.Cows.Add(new CowPlaceData { Position = [x, y, z], ThisCow = cow, CanRotate = true });
         return this;
@@ -91,4 +102,26 @@ internal sealed class Sketch(string name)
     }
 
     public TowerFile ToFile() => _file;
+
+    /// <summary>
+    /// The file of a tier module: one without a cow place drawn gets one on the ground at its
+    /// front and one at its back, clear of its pieces (a neighbouring module may take either), so cows are a regular part of a stage (the round keeps at most
+    /// three) and a piggy has somewhere to stand. The ground, because a cow on a slender top
+    /// tips it over before the first shot.
+    /// </summary>
+    public TowerFile ToTierFile()
+    {
+        if (_file.Cows.Count == 0 && _file.Pieces.Count > 0)
+        {
+            float front = _file.Pieces.Min(p => p.Position[2] - FootprintHalf(p));
+            float back = _file.Pieces.Max(p => p.Position[2] + FootprintHalf(p));
+            Cow(0f, GroundCowDrop, front - GroundCowClearance);
+            Cow(0f, GroundCowDrop, back + GroundCowClearance);
+        }
+        return _file;
+    }
+
+    // a yawed piece reaches out by its larger half on any side
+    private static float FootprintHalf(PieceData piece) =>
+        piece.Rotation[1] == 0f ? piece.Size[2] / 2 : MathF.Max(piece.Size[0], piece.Size[2]) / 2;
 }

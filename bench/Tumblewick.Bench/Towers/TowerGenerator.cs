@@ -20,7 +20,7 @@ internal static partial class TowerGenerator
         var tiers = new[] { EasyDesigns.VeryEasy(), EasyDesigns.Easy(), HardDesigns.Medium(), HardDesigns.Challenging(), HardDesigns.Hard() };
         for (int i = 0; i < tiers.Length; i++)
         {
-            WriteFolder(Path.Combine(root, TowerLibrary.TierFolders[i]), tiers[i].Select(s => s.ToFile()));
+            WriteFolder(Path.Combine(root, TowerLibrary.TierFolders[i]), tiers[i].Select(s => s.ToTierFile()));
         }
         WriteFolder(Path.Combine(root, TowerLibrary.TutorialFolder), ExtraDesigns.Tutorial().Select(s => s.ToFile()));
         WriteFolder(Path.Combine(root, TowerLibrary.FillFolder), ExtraDesigns.Fillers());

@@ -17,7 +17,10 @@ public class TowerStandingTests
         return names;
     }
 
-    /// <summary>Four copies of each module must fit the build area and stand still for 10 s without shots.</summary>
+    /// <summary>
+    /// Four copies of each module must fit the build area and stand still for 10 s without shots,
+    /// with the cows and the piggy their places got.
+    /// </summary>
     [Theory]
     [MemberData(nameof(AllModules))]
     public void Four_copies_fit_and_stand_still(string module)
@@ -27,11 +30,15 @@ public class TowerStandingTests
         round.Placement.Setup = round.Placement.Setup with { SpecificModulesToSpawn = [library.Tiers.SelectMany(t => t).Concat(library.Tutorial).First(t => t.Name == module)] };
 
         round.Movement.ShotsAvailable = 1; // a shot in hand: the run does not end while the tower stands
+        round.Placement.spawnPigNext = true;
         round.StartRun();
         Assert.Equal(4, round.Modules.Count);
         round.Seconds(10f);
 
         Assert.Equal(0, round.C.NumOfBlocksToppled);
         Assert.All(round.Pieces, p => Assert.False(p.counted));
+        Assert.Equal(0, round.Profile.GMCowsShot);
+        Assert.Equal(0, round.Profile.CowCoinsInCurrentRound);
+        Assert.Equal(0, round.P.PiggyShot);
     }
 }
