@@ -242,7 +242,4 @@ public sealed partial class GUIMaster
         }
         Memory.PlayDailyAgain = false;
     }
-
-    /// <summary>Has no effect: the game shows no videos.</summary>
-    public void WatchFreeShotVideoDaily() { }
 }

@@ -210,9 +210,6 @@ public sealed partial class GUIMaster
 
     public void ShowMissions() => MenuOpen(Menus.MissionsOnly);
 
-    /// <summary>Has no effect: every profile operation stores its own keys.</summary>
-    public void savemenow() { }
-
     private void OpenBriefing()
     {
         CloseBackGroundMenu();

@@ -110,8 +110,6 @@ public sealed class OnlineController : ScreenController
     /// <summary>A connectivity check for a menu; <paramref name="ConnectionRequestFor"/> says what follows an answer.</summary>
     public void TestIfConnection(string ConnectionRequestFor) => StartRoutine(CheckConnection(ConnectionRequestFor));
 
-    public void ConnectToFacebook() => TestIfConnection("Facebook");
-
     public IEnumerator CheckConnection(string ConnectionRequestFor)
     {
         Gui.CurrentlyTestingConnection = true;

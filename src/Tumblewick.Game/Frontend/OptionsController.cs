@@ -227,19 +227,6 @@ public sealed partial class OptionsController : ScreenController
         _profile.Writer.SetString(StoredKeys.Language, name);
     }
 
-    public void SetLangEnglish() => SetLanguage("English (United States)");
-    public void SetLangDanish() => SetLanguage("Danish");
-    public void SetLangDeutch() => SetLanguage("German (Standard)");
-    public void SetLangSpanish() => SetLanguage("Spanish (Spain)");
-    public void SetLangFrench() => SetLanguage("French (Standard)");
-    public void SetLangGreek() => SetLanguage("Greek");
-    public void SetLangItalian() => SetLanguage("Italian (Standard)");
-    public void SetLangPortuguese() => SetLanguage("Portuguese (Brazil)");
-    public void SetLangChinese() => SetLanguage(GUIMaster.ChineseLanguage);
-    public void SetLangHebrew() => SetLanguage("Hebrew");
-    public void SetLangRussian() => SetLanguage("Russian (Russia)");
-    public void SetLangTaiwan() => SetLanguage(GUIMaster.TaiwanLanguage);
-
     private void MarkLanguage(string? name)
     {
         int index = Languages.All.ToList().FindIndex(l => l.Name == name);

@@ -158,7 +158,7 @@ public sealed class RatingController : ScreenController
         Master.RefreshWallet();
     }
 
-    /// <summary>A desktop has no phone apps to hand a page to, so the page always opens in the browser.</summary>
+    /// <summary>False: the game hands no page to another app, so a page always opens in the browser.</summary>
     public static bool checkPackageAppIsPresent(string package)
     {
         _ = package;

@@ -264,7 +264,10 @@ public sealed partial class ShopController : ScreenController
 
     public void ConvertTier5() => ConvertGems(4);
 
-    /// <summary>Gems for gold; the gold counts as collected, and the gems count twice as spent (as they always have).</summary>
+    /// <summary>
+    /// Gems for gold; the gold counts as collected. The gems count twice toward the gems-used
+    /// statistic: once as spent, once as traded.
+    /// </summary>
     private void ConvertGems(int tier)
     {
         var (gems, gold) = PriceValues.Of(World).GoldTiers[tier];
@@ -299,16 +302,4 @@ public sealed partial class ShopController : ScreenController
             panel.Tiers[k].Size.Text = "x" + Number(packs[k].Count);
         }
     }
-
-    /// <summary>Has no effect: there are no video rewards.</summary>
-    public void WatchFreeShotVideo() { }
-
-    /// <summary>Has no effect: there are no video rewards.</summary>
-    public void WatchFreeSupplyVideo() { }
-
-    /// <summary>Has no effect: there are no video rewards.</summary>
-    public void WatchFreeGoldVideo() { }
-
-    /// <summary>Has no effect: there are no sponsor offers.</summary>
-    public void GetSponsorPayStuff() { }
 }

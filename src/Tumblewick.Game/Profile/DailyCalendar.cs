@@ -124,9 +124,6 @@ public sealed class DailyCalendar(GameMemoryShared memory, DailyTimerShared time
         ChangeDay();
     }
 
-    /// <summary>Asks for the repeating daily reminder: the desktop has no local notifications, so this does nothing.</summary>
-    public void SetRepeatDailyPush() { }
-
     /// <summary>The options' reminder switch.</summary>
     public void PUSHNOTICE()
     {
@@ -136,7 +133,6 @@ public sealed class DailyCalendar(GameMemoryShared memory, DailyTimerShared time
             return;
         }
         writer.SetInt(ProfileKeys.PUSHNOTIFICATION, memory.PUSHNOTIFICATION = 1);
-        SetRepeatDailyPush();
     }
 
     private void ChangeDay()

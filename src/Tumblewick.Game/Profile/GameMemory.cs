@@ -77,9 +77,6 @@ public sealed class GameMemory : Component
         World.Events.Unsubscribe<Startup.InternetConfirmed>(OnInternetConfirmed);
     }
 
-    /// <summary>Nothing to do: every operation writes its own keys, the statistics save on pause.</summary>
-    public void SaveTheGame() { }
-
     public void SOUNDTOGGLE()
     {
         Memory.SOUNDSTATE = Memory.SOUNDSTATE == 1 ? 0 : 1;
@@ -106,12 +103,6 @@ public sealed class GameMemory : Component
 
     public void ShowTutorialHiddenButtons() =>
         SetActive(true, Memory.SGuiBM, Memory.SGuiDM, Memory.SGuiOP, Memory.SGuiIGMet, Memory.SGuiIGPow, Memory.SGuiIGPause);
-
-    /// <summary>Starts the online side a moment after the load; what it schedules has no effect in this game.</summary>
-    public void InitWeb() => Invoke(RetryStoreGM, 5f);
-
-    /// <summary>Has no effect; scheduled by name so the delayed call stays addressable.</summary>
-    public void RetryStoreGM() { }
 
     /// <summary>Pays the 1000-gold gift once per liked page.</summary>
     public void GiveLikedPageGifts()

@@ -268,6 +268,5 @@ internal sealed class ProfileLoad(GameMemory owner)
             wallet.BuyMetalAway(2);
             wallet.FoundBug(20);
         }
-        owner.Invoke(owner.InitWeb, 0.5f);
     }
 }

@@ -99,7 +99,7 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
 
     public void UseMetalAway() => Store(ProfileKeys.MetalAway, --memory.MetalAway);
 
-    /// <summary>Trades every ammo crate for gems at 1.5 each, rounded as the old conversion did.</summary>
+    /// <summary>Trades every ammo crate for gems at 1.5 each, rounded half up (3 crates give 5 gems).</summary>
     public int ConvertAmmoCrateToGems()
     {
         int crates = memory.BallPouch;

@@ -5,10 +5,9 @@ using Tumblewick.Platform.Services;
 namespace Tumblewick.Game.Record;
 
 /// <summary>
-/// The game as its own achievement service (the desktop). On a phone some unlocks count for a
-/// signed-in player only; here the player is always signed in to this service, so
-/// <c>AndroidIsSignedIn</c> is 1 in memory (the stored key stays as first written) and no unlock is
-/// dropped. The queue "AndAchiementList" is kept as it is; the first unlock of each achievement
+/// The game as its own achievement service. Some unlocks count for a signed-in player only; the
+/// player is always signed in to this service, so <c>AndroidIsSignedIn</c> is 1 in memory (the
+/// stored key stays as first written) and no unlock is dropped. The queue "AndAchiementList" is kept as it is; the first unlock of each achievement
 /// also stores its day and shows its banner, a repeat only appends to the queue.
 /// </summary>
 public sealed class DesktopAchievements : Component

@@ -6,7 +6,7 @@ namespace Tumblewick.Game.Reminders;
 /// <summary>
 /// The badges on the main menu's shop, sheep, vehicle and friends buttons: an area not opened for
 /// ten game starts shows its badge (the first such area only, in that order) until it is visited.
-/// The phone's daily device notification has no counterpart on the desktop (<see cref="LocalNotificationAND"/>).
+/// The game raises no notification while it is closed: the options' reminder switch only stores the choice.
 /// </summary>
 public sealed class ReminderScript : Component
 {

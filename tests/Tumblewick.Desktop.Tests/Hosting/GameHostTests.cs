@@ -23,15 +23,15 @@ public sealed class GameHostTests
     }
 
     [Theory]
-    [InlineData("SetLangHebrew", "Hebrew", "he")]
-    [InlineData("SetLangTaiwan", "Taiwan (Taiwan)", "zh-TW")]
-    public void A_language_chosen_in_the_options_is_the_one_the_next_launch_starts_in(string choose, string name, string code)
+    [InlineData("Hebrew", "he")]
+    [InlineData(GUIMaster.TaiwanLanguage, "zh-TW")]
+    public void A_language_chosen_in_the_options_is_the_one_the_next_launch_starts_in(string name, string code)
     {
         using var folder = new TempFolder();
         using (var first = Launch(folder, "en"))
         {
             Frames(first, 2);
-            typeof(OptionsController).GetMethod(choose)!.Invoke(first.World.GetService<OptionsController>(), null);
+            first.World.GetService<OptionsController>()!.SetLanguage(name);
             first.Finish(0);
         }
 

@@ -5,9 +5,8 @@ using Tumblewick.Platform.Ui;
 namespace Tumblewick.Game.Frontend.Widgets;
 
 /// <summary>
-/// A label's letter spacing by language: Chinese characters want their own spacing. The phone also
-/// switched font styles here; this game draws one display font and picks the Chinese face per
-/// character, so only the spacing remains to choose.
+/// A label's letter spacing by language: Chinese characters want their own spacing. The game draws
+/// one display font and picks the Chinese face per character, so the spacing is all there is to choose.
 /// </summary>
 public sealed class AutoBoldSystem : Component
 {

@@ -66,8 +66,6 @@ public sealed class LoadGame : Component
             BarFill.Pivot = UiAlign.Right;
             BarFill.Transform.LocalPosition = BarFill.Transform.LocalPosition with { X = BarFullWidth / 2f };
         }
-        // the phone also kept the screen awake and swapped in a small world texture on weak devices;
-        // a desktop window has neither a screen timeout nor a texture limit this game comes near
         CanLoadP.SetActive(CanLoad);
         CantLoadP.SetActive(!CanLoad);
         Progress = 0f;

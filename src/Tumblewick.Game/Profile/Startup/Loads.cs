@@ -22,7 +22,6 @@ public sealed class Loads : Component
     {
         _settings = World.Settings.Get<NetworkSettings>(NetworkSettings.FileName);
         World.SetService(this);
-        // the phone kept the screen awake here; a desktop window has no screen timeout to stop
         Check();
     }
 

@@ -12,7 +12,7 @@ public sealed class NetworkSettings : ISettingsRecord
     [JsonPropertyName("ServerAddress")]
     public string ServerAddress { get; init; } = "http://127.0.0.1:5080";
 
-    /// <summary>The addresses the phone pinged; the desktop asks the server's health page instead.</summary>
+    /// <summary>Ping targets, kept so existing network.json files load; the game asks the server's health page (<see cref="HealthPath"/>) instead.</summary>
     [JsonPropertyName("PingTargets")]
     public string[] PingTargets { get; init; } = ["127.0.0.1", "127.0.0.1"];
 
