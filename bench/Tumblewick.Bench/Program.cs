@@ -17,7 +17,6 @@ public static class Program
         ["autoplay"] = ("the built-in player's runs on seeds 1 to 10 with each vehicle: stages cleared, shots, run length", VehicleBench.Autoplay),
         ["play-headless"] = ("the game as --headless --autoplay plays it, seeds 1 to 5: speed, bytes per frame, gen-2 collections, start-up", PlayBench.Headless),
         ["headless"] = ("stages built and cleared headless: simulated seconds per wall second", RoundBench.Headless),
-        ["write-towers"] = ("(tool) writes the tower files under content/towers from the designs", Towers.TowerGenerator.Run),
         ["daily-trials"] = ("(tool) plays every daily tower with its catalogue vehicles and shots over a few seeds; writes content/towers/daily/trials.txt", Towers.DailyTowerTrials.Run),
         ["daily-sheet"] = ("(tool) a contact sheet of the hundred daily towers standing, in a window: $TUMBLEWICK_SHOT_DIR/daily-towers.png", Towers.DailySheet.Run),
         ["daily-shots"] = ("(tool) pictures of the daily panel, a daily run, its end screens and reward, in a window: $TUMBLEWICK_SHOT_DIR", Towers.DailyShots.Run),

@@ -5,6 +5,7 @@ using Tumblewick.Game.Round;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
+using Tumblewick.TowerDesigns;
 
 namespace Tumblewick.Bench.Towers;
 

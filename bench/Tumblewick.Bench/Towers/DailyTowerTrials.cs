@@ -9,6 +9,7 @@ using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
+using Tumblewick.TowerDesigns;
 
 namespace Tumblewick.Bench.Towers;
 

@@ -1,7 +1,7 @@
 using Tumblewick.Game.Towers;
 using static Tumblewick.Game.Towers.MaterialChoices;
 
-namespace Tumblewick.Bench.Towers;
+namespace Tumblewick.TowerDesigns;
 
 /// <summary>
 /// The steeper tiers: medium brings metal pieces and two-storey frames; challenging adds walls

@@ -1,6 +1,6 @@
 using Tumblewick.Game.Towers;
 
-namespace Tumblewick.Bench.Towers;
+namespace Tumblewick.TowerDesigns;
 
 /// <summary>
 /// A module being drawn up: pieces placed by their bottom centre (y = 0 is the floor), so stacks

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Services;
 
-namespace Tumblewick.Bench.Towers;
+namespace Tumblewick.TowerDesigns;
 
 /// <summary>
 /// Writes the tower files under <c>content/towers/</c> from the designs in this folder. Run it after

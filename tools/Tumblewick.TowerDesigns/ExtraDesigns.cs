@@ -1,7 +1,7 @@
 using Tumblewick.Game.Towers;
 using static Tumblewick.Game.Towers.MaterialChoices;
 
-namespace Tumblewick.Bench.Towers;
+namespace Tumblewick.TowerDesigns;
 
 /// <summary>The scripted tutorial towers (one per tutorial stage) and the four fillers.</summary>
 internal static class ExtraDesigns

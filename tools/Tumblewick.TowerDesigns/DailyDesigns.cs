@@ -1,7 +1,7 @@
 using Tumblewick.Game.Towers;
 using static Tumblewick.Game.Towers.MaterialChoices;
 
-namespace Tumblewick.Bench.Towers;
+namespace Tumblewick.TowerDesigns;
 
 /// <summary>
 /// The hundred daily puzzle towers, <c>Special1</c> … <c>Special100</c>: ten kinds of puzzle (arches,

@@ -1,7 +1,7 @@
 using Tumblewick.Game.Towers;
 using static Tumblewick.Game.Towers.MaterialChoices;
 
-namespace Tumblewick.Bench.Towers;
+namespace Tumblewick.TowerDesigns;
 
 /// <summary>The gentle tiers: low, compact, all wood unless the stage's metal budget says otherwise.</summary>
 internal static class EasyDesigns
