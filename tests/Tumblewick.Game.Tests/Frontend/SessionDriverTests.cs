@@ -18,10 +18,15 @@ public sealed class SessionDriverTests
         memory.TUTORIALENABLED = 0;
         memory.TutorialLevels = 0;
         memory.Coins = 40;
+        // nothing left to buy, so no gold is put by for the garages: a run's end may skip a mission
+        // whatever gold the run brought
+        foreach (string owned in Unlocks.SheepFlags.Skip(1).Concat(Unlocks.WagonFlags.Skip(1)))
+        {
+            ProfileFields.SetInt(memory, owned, 1);
+        }
         world.Step(1f / 60f);
         memory.GMShotsFired = 5; // after the missions are set, which measure from the counter's value then
 
-        // room for a shop visit between the runs as well
         for (int i = 0; i < 600 * 60 && RunsSoFar(world) < 2; i++)
         {
             world.Step(1f / 60f);
