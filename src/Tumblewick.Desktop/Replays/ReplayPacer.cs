@@ -8,7 +8,9 @@ namespace Tumblewick.Desktop.Replays;
 
 /// <summary>
 /// Plays a replay in the window: the frames before the run are run through unseen, then the run
-/// plays at 1×, 2× or 4× (keys 1, 2, 4), and Space or P pauses. The corner shows the speed.
+/// plays at 1×, 2× or 4× (keys 1, 2, 4), Space or P (the pad's start) pauses, and Escape (the
+/// pad's east or back button) closes the window as any other window of the game. The corner shows
+/// the speed.
 /// </summary>
 internal sealed class ReplayPacer(InputPlayback playback, long runStartFrame) : IScreenOverlay
 {
@@ -17,7 +19,10 @@ internal sealed class ReplayPacer(InputPlayback playback, long runStartFrame) : 
 
     public int Speed { get; private set; } = 1;
     public bool Paused { get; private set; }
-    public bool Over => playback.Done;
+    public bool Over => playback.Done || Closed;
+
+    /// <summary>The player closed the window before the run was over.</summary>
+    public bool Closed { get; private set; }
 
     /// <summary>How many recorded frames this window frame plays, and whether they are drawn (a catch-up is not).</summary>
     public (int Frames, bool Seen) ThisFrame()
@@ -47,8 +52,11 @@ internal sealed class ReplayPacer(InputPlayback playback, long runStartFrame) : 
         if (Raylib.IsKeyPressed(KeyboardKey.One)) Speed = 1;
         if (Raylib.IsKeyPressed(KeyboardKey.Two)) Speed = 2;
         if (Raylib.IsKeyPressed(KeyboardKey.Four)) Speed = 4;
-        if (Raylib.IsKeyPressed(KeyboardKey.Space) || Raylib.IsKeyPressed(KeyboardKey.P)) Paused = !Paused;
+        if (Raylib.IsKeyPressed(KeyboardKey.Space) || Raylib.IsKeyPressed(KeyboardKey.P) || PadPressed(GamepadButton.MiddleRight)) Paused = !Paused;
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || PadPressed(GamepadButton.RightFaceRight) || PadPressed(GamepadButton.MiddleLeft)) Closed = true;
     }
+
+    private static bool PadPressed(GamepadButton button) => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, button);
 
     /// <summary>For a screenshot: starts at <paramref name="speed"/>.</summary>
     public void StartAt(int speed) => Speed = speed;

@@ -27,6 +27,8 @@ public sealed partial class GUIMaster
         _placement?.InitiateNewRound();
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
         UiKit.Show(Briefing.BreifingPanel, false);
+        // the card is closed, not left in the history: Back and P would close it first
+        ListOfMenusOpened.Remove(Menus.Breifing);
         SetMainCamera(true);
         GiveStartingShots();
         Hud.ShowAmmoIcon(Memory.LastWagonUsed);

@@ -160,6 +160,16 @@ public sealed partial class GUIMaster : Component
             _options.CloseQuitPanel();
             return;
         }
+        // the record's pages hear Back themselves
+        if (World.GetService<Record.PlayerRecord>()?.IsOpen == true)
+        {
+            return;
+        }
+        if (World.GetService<OnlineController>() is { VoucherPanelShowing: true } online)
+        {
+            online.CloseVoucherPanel();
+            return;
+        }
         if (ListOfMenusOpened.Count == 0)
         {
             // on the main menu, back asks whether to quit; in a run it pauses

@@ -90,6 +90,9 @@ public sealed class OnlineController : ScreenController
         _vouchers?.VoucherPanelOpen();
     }
 
+    /// <summary>The voucher field shows (over the options, or alone from the main menu): Back closes it.</summary>
+    public bool VoucherPanelShowing => _vouchers?.VoucherSend.ActiveSelf == true;
+
     public void CloseVoucherPanel()
     {
         _vouchers?.VoucherPanelClose();

@@ -45,7 +45,7 @@ public sealed class UiFocus
     public bool TryGetRing(out UiRect rect)
     {
         rect = default;
-        return Visible && Current != null && TryFindRect(Current, out rect);
+        return Visible && Current != null && TryFindRect(Current, out rect) && (Current.FocusShownBy == null || TryFindRect(Current.FocusShownBy, out rect));
     }
 
     /// <summary>Puts the focus on a control (a screen that knows where the player goes next).</summary>
@@ -147,7 +147,7 @@ public sealed class UiFocus
             sideKeysKept |= widget.KeepsSideKeys;
             if (widget is (Button or Slider) && widget.Focusable && widget.RaycastTarget && Reachable(node, windowWidth, windowHeight))
             {
-                _candidates.Add(new Candidate(widget, node.Rect));
+                _candidates.Add(new Candidate(widget, ShownRect(widget, node.Rect)));
             }
         }
         _candidates.Sort(static (a, b) => ReadingOrder(a.Rect, b.Rect));
@@ -268,6 +268,9 @@ public sealed class UiFocus
         var pointer = new UiPointer(UiSystem.FocusFingerId, _pressingRect.Center, Vector2.Zero, true, _pressingRect);
         _ui.Guard(widget, w => call(w, pointer));
     }
+
+    private UiRect ShownRect(Widget widget, UiRect own) =>
+        widget.FocusShownBy is { } shown && TryFindRect(shown, out var rect) ? rect : own;
 
     private bool IsLive(Widget widget, out UiRect rect)
     {

@@ -52,6 +52,12 @@ public abstract class Widget : Component
     public int FocusPriority { get; set; }
 
     /// <summary>
+    /// The widget whose rectangle stands for this control when the focus is on it (its ring, and
+    /// where the arrows measure from): for an area bigger than the screen, such as "click to play".
+    /// </summary>
+    public Widget? FocusShownBy { get; set; }
+
+    /// <summary>
     /// While this widget shows, Left and Right belong to the screen (a garage's strip steps with
     /// them): the focus moves with Up, Down and Tab only.
     /// </summary>

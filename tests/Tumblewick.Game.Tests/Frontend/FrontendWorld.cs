@@ -12,10 +12,10 @@ using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Tests.Frontend;
 
-/// <summary>A headless game on the main menu, past the tutorial, stepped at 60 Hz.</summary>
+/// <summary>A headless game on the main menu, past the tutorial (unless asked to keep it), stepped at 60 Hz.</summary>
 internal sealed class FrontendWorld : IDisposable
 {
-    public FrontendWorld(int seed = 2, IPreferences? prefs = null, IClock? clock = null)
+    public FrontendWorld(int seed = 2, IPreferences? prefs = null, IClock? clock = null, bool tutorial = false)
     {
         World = new World(new WorldOptions { Seed = seed, Preferences = prefs ?? new MemoryPreferences(), Clock = clock, ContentRoot = ContentLocator.Find() });
         World.SetService(new ScreenInfo { Width = 1280, Height = 720 });
@@ -29,8 +29,11 @@ internal sealed class FrontendWorld : IDisposable
             _actions.Clear();
         };
         GameScene.Build(World);
-        Memory.TUTORIALENABLED = 0;
-        Memory.TutorialLevels = 0;
+        if (!tutorial)
+        {
+            Memory.TUTORIALENABLED = 0;
+            Memory.TutorialLevels = 0;
+        }
         World.Frames(1);
         Gui = World.GetService<GUIMaster>()!;
     }
@@ -82,6 +85,13 @@ internal sealed class FrontendWorld : IDisposable
     public void Press(string action)
     {
         _actions.Add(action);
+        World.Frames(2);
+    }
+
+    /// <summary>One key that holds several actions (Space: fire and submit) is pressed for one frame.</summary>
+    public void PressAll(string[] actions)
+    {
+        _actions.AddRange(actions);
         World.Frames(2);
     }
 

@@ -39,6 +39,7 @@ public sealed class BriefingScreen
         var well = UiKit.Sprite(panel, "VehicleWell", new(-220f, -230f), new(200f, 110f), SpriteNames.PanelDark).Transform;
         VehiclePictures = [.. names.Select((name, i) => UiKit.Icon(well, name, Vector2.Zero, 96f, SpriteNames.Vehicles[i]))];
         GameStarterHitBox = UiKit.Button(panel, "GameStarterHitBox", new(150f, -230f), new(300f, 96f), SpriteNames.PanelGreen, PlayTerm, 44f);
+        GameStarterHitBox.FocusPriority = 1;
     }
 
     /// <summary>Where the rank shield sits on the briefing and the pause screen.</summary>

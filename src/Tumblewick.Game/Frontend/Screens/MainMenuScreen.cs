@@ -56,6 +56,9 @@ public sealed class MainMenuScreen
         // first, so every button drawn later sits on top of it and takes its own taps
         s.StartGameCollider = UiKit.HitArea(t, "StartGameCollider", Vector2.Zero, UiSystem.ReferenceSize * 2f);
         s.BuildTitle(t);
+        // Enter, Space or the south button on the main menu plays; the ring sits on the prompt
+        s.StartGameCollider.FocusPriority = 1;
+        s.StartGameCollider.FocusShownBy = s.LetsPlay;
         s.BuildSideBars(t);
         s.BuildBottomStrip(t);
         s.BuildNewVersionNotice(t);

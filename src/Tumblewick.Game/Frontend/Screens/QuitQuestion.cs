@@ -19,6 +19,8 @@ public sealed class QuitQuestion
         UiKit.Term(panel, "Question", new(0f, 60f), 460f, 38f, UiKit.Ink, "Menu/Quit/Question");
         s.YesButton = UiKit.Button(panel, "QuitYes", new(-120f, -70f), new(200f, 76f), SpriteNames.PanelRed, "Menu/Quit/Yes", 32f);
         s.NoButton = UiKit.Button(panel, "QuitNo", new(120f, -70f), new(200f, 76f), SpriteNames.PanelGreen, "Menu/Quit/No", 32f);
+        // Enter on the question stays in the game: quitting takes a step to Yes
+        s.NoButton.FocusPriority = 1;
         RightToLeftMirror.On(panel.GameObject);
         return s;
     }
