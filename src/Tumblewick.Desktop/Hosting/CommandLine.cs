@@ -46,7 +46,7 @@ public static class CommandLine
                     o = o with { Verbose = true };
                     break;
                 case "--fullscreen":
-                    o = o with { Fullscreen = true };
+                    o = o with { Fullscreen = true, WindowChosen = true };
                     break;
                 case "--data-dir":
                     o = o with { DataDir = Path.GetFullPath(NonEmpty(arg, Value(args, ref i))) };
@@ -69,7 +69,7 @@ public static class CommandLine
                     break;
                 case "--size":
                     (int w, int h) = Size(arg, Value(args, ref i));
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, WindowChosen = true };
                     break;
                 case "--lang":
                     o = o with { Language = Language(arg, Value(args, ref i)) };

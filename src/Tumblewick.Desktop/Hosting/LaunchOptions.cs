@@ -18,6 +18,9 @@ public sealed record LaunchOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
+
+    /// <summary>--size or --fullscreen was given: the launch's window wins over the stored window settings at start.</summary>
+    public bool WindowChosen { get; init; }
     public string? Language { get; init; }
     public bool ShowHelp { get; init; }
 

@@ -61,6 +61,7 @@ internal sealed class UiOverlay : IScreenOverlay, IDisposable
         EnsureLoaded(world);
         _pictures.BeginFrame(world);
         var nodes = world.Ui.Layout(windowWidth, windowHeight);
+        _text!.TextScale = PlayerSettings.Of(world).TextScale;
         for (int i = 0; i < nodes.Count; i++)
         {
             var node = nodes[i];

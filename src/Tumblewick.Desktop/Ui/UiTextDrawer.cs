@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Services;
 using Tumblewick.Platform.Ui;
 using RlColor = Raylib_cs.Color;
 
@@ -23,6 +24,9 @@ internal sealed class UiTextDrawer(UiFonts fonts, GameLog log)
     private readonly List<float> _lineWidths = [];
     private readonly HashSet<int> _reported = [];
 
+    /// <summary>The player's text scale (1 … 1.5), set before each frame's texts.</summary>
+    public float TextScale { get; set; } = 1f;
+
     public void Draw(Label label, in UiNode node)
     {
         string text = label.DisplayText;
@@ -30,18 +34,21 @@ internal sealed class UiTextDrawer(UiFonts fonts, GameLog log)
         {
             return;
         }
-        float size = label.FontSize * node.Scale.Y;
+        float size = label.FontSize * node.Scale.Y * TextScale;
         float spacing = label.Spacing * node.Scale.X;
         float widest = MeasureLines(text, size, spacing);
         var rect = node.Rect;
-        if (label.ShrinkToFit && rect.Width > 0f && widest > rect.Width)
+        float fit = label.ShrinkToFit && rect.Width > 0f && widest > rect.Width ? rect.Width / widest : 1f;
+        // shrunk to fit or not, no text goes under the floor: a little past its box beats unreadable
+        float drawn = PlayerSettings.TextPixels(size * fit, 1f, 1f);
+        if (drawn != size)
         {
-            float fit = rect.Width / widest;
-            size *= fit;
-            spacing *= fit;
+            float by = drawn / size;
+            size = drawn;
+            spacing *= by;
             for (int i = 0; i < _lineWidths.Count; i++)
             {
-                _lineWidths[i] *= fit;
+                _lineWidths[i] *= by;
             }
         }
         var tint = UiColors.Tint(node);

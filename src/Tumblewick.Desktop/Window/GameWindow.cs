@@ -5,6 +5,7 @@ using Tumblewick.Desktop.Input;
 using Tumblewick.Desktop.Rendering;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
+using WindowMode = Tumblewick.Platform.Services.WindowMode;
 
 namespace Tumblewick.Desktop.Window;
 
@@ -37,6 +38,7 @@ internal sealed class GameWindow : IDisposable
     private readonly ShortcutBindings _shortcuts = new();
     private readonly IShortcutDevices _devices = new RaylibShortcutDevices();
     private readonly ScreenshotRequest? _screenshot;
+    private readonly WindowSettings _windowSettings = new();
     private FocusWatch _focus;
 
     public GameWindow(World world, LaunchOptions options, int shadowMapSize = SceneRenderer.DefaultShadowMapSize)
@@ -130,6 +132,7 @@ internal sealed class GameWindow : IDisposable
 
     private void Bind(World world)
     {
+        WindowSettings.OfferMonitorSizes(PlayerSettings.Of(world));
         world.InputPhase = _ => ReadInput();
         world.DrawPhase = _ => DrawFrame();
         UpdateScreenInfo();
@@ -179,7 +182,7 @@ internal sealed class GameWindow : IDisposable
             AfterStep?.Invoke();
             if (_screenshot == null)
             {
-                WaitForNextFrame(clock, now);
+                WaitForNextFrame(clock, now, _windowSettings.FrameSeconds);
             }
         }
     }
@@ -216,14 +219,15 @@ internal sealed class GameWindow : IDisposable
         || _screenshot is { Taken: true }
         || (_options.QuitAfter is { } limit && _world.Time.UnscaledNow >= limit - 1e-4f);
 
-    private static void WaitForNextFrame(Stopwatch clock, double frameStart)
+    /// <summary>Paces the frame to <paramref name="frameSeconds"/>; with vsync (0) the buffer swap paces it.</summary>
+    private static void WaitForNextFrame(Stopwatch clock, double frameStart, float frameSeconds)
     {
-        double wait = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
+        double wait = frameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
         if (wait > 0.002)
         {
             Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
         }
-        while (clock.Elapsed.TotalSeconds - frameStart < FrameSeconds)
+        while (clock.Elapsed.TotalSeconds - frameStart < frameSeconds)
         {
             Thread.SpinWait(64);
         }
@@ -231,10 +235,15 @@ internal sealed class GameWindow : IDisposable
 
     private void ReadInput()
     {
+        var settings = PlayerSettings.Of(_world);
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
-            ToggleFullscreen();
+            // through the settings, so the options page and the profile follow
+            settings.WindowMode = settings.WindowMode == WindowMode.Borderless ? WindowMode.Windowed : WindowMode.Borderless;
+            settings.Changed();
         }
+        _windowSettings.Apply(settings, _options.WindowChosen || _screenshot != null);
+        _shortcuts.Use(settings);
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {
             Timing.Toggle();
@@ -254,6 +263,7 @@ internal sealed class GameWindow : IDisposable
         var input = _world.Input;
         if (focused)
         {
+            input.KeyPressed = KeyName(Raylib.GetKeyPressed());
             // while a text field has the keyboard, letters and space are text, not driving or firing
             if (_world.Ui.FocusedInput == null)
             {
@@ -299,6 +309,8 @@ internal sealed class GameWindow : IDisposable
         }
         Raylib.EndDrawing();
     }
+
+    private static string? KeyName(int key) => key == 0 ? null : ((KeyboardKey)key).ToString();
 
     private static bool HasDisplay() =>
         !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()

@@ -103,7 +103,7 @@ public static class SoundScene
     private static Music BuildMusic(World world, SoundLibrary c)
     {
         var obj = world.CreateObject(MusicObjectName);
-        var player = obj.AddComponent(new AudioSource { Loop = true, Volume = Music.NormalVolume });
+        var player = obj.AddComponent(new AudioSource { Loop = true, Volume = Music.NormalVolume, IsMusic = true });
         var filter = obj.AddComponent(new AudioLowPassFilter { CutoffFrequency = 800f });
         filter.Enabled = false;
         return obj.AddComponent(new Music

@@ -17,11 +17,15 @@ public sealed class CannonConfetti : Component
 
     protected override void OnDisable() => CancelInvoke(nameof(Shoot));
 
+    /// <summary>A burst, unless the player asked for reduced motion; the next is timed either way.</summary>
     public void Shoot()
     {
-        PS?.Play();
-        PS2?.Play();
-        PS3?.Play();
+        if (!Platform.Services.PlayerSettings.Of(World).ReducedMotion)
+        {
+            PS?.Play();
+            PS2?.Play();
+            PS3?.Play();
+        }
         Invoke(Shoot, Random.Range(60, 120));
     }
 }

@@ -75,6 +75,7 @@ public static class FrontendScene
         Online.OnlineScene.Build(world, central, online, options, gui.End.GameOver);
         DailyWiring.Wire(gui);
         optionsMenu.Wire(gui.MainMenu.OptionsButton);
+        Settings.SettingsScene.Build(central, optionsMenu, gui.Hud);
         ratingMenu.Wire(options);
         gui.CrateNotice.OkButton.Clicked += gui.CloseZerIzovazis;
         AddReminders(central, gui.MainMenu);

@@ -18,6 +18,9 @@ public sealed partial class OptionsController : ScreenController
     public OptionsScreen Options = null!;
     public QuitQuestion Quit = null!;
 
+    /// <summary>The settings page in the options frame (built by the settings, which open it).</summary>
+    public GameObject? SettingsPanel;
+
     /// <summary>The pause screen's music switch, which works as this screen's does.</summary>
     public PauseScreen Pause = null!;
 
@@ -82,12 +85,12 @@ public sealed partial class OptionsController : ScreenController
         var subPanel = Options.AboutUsPanel.ActiveSelf ? Options.AboutUsPanel
             : Options.LanguagesPanel.ActiveSelf ? Options.LanguagesPanel
             : VoucherSend.ActiveSelf ? VoucherSend
+            : SettingsPanel is { ActiveSelf: true } ? SettingsPanel
             : null;
         if (subPanel != null)
         {
             Master.ListOfMenusOpened.Add(Menus.Options);
-            UiKit.Show(Options.StandardOptionsPanel, true);
-            UiKit.Show(subPanel, false);
+            SwapOptionsPanel(subPanel, false);
             return;
         }
         World.Prefs.SetFloat(ProfileKeys.SavedSensitivity, Gui.CurrentSensitivity);
@@ -183,24 +186,26 @@ public sealed partial class OptionsController : ScreenController
     {
         string version = World.GetService<Platform.Services.LaunchSettings>()?.Version ?? "";
         Options.VersionLabel.Text = version.Length == 0 ? "" : "Tumblewick " + version;
-        SwapOptionsPanel(Options.AboutUsPanel, true);
+        SwapOptionsPanel(Options.AboutUsPanel, true, "Menu/Options/About");
     }
 
     public void AboutUsClose() => SwapOptionsPanel(Options.AboutUsPanel, false);
 
     public void LanguagesOpen()
     {
-        SwapOptionsPanel(Options.LanguagesPanel, true);
+        SwapOptionsPanel(Options.LanguagesPanel, true, "Menu/Options/Languages");
         ResetLangButs();
         MarkLanguage(World.GetService<Localization>()?.CurrentLanguage);
     }
 
     public void LanguagesClose() => SwapOptionsPanel(Options.LanguagesPanel, false);
 
-    private void SwapOptionsPanel(Platform.Core.GameObject subPanel, bool open)
+    /// <summary>A sub-page shows in place of the standard panel, under its own title.</summary>
+    public void SwapOptionsPanel(Platform.Core.GameObject subPanel, bool open, string? title = null)
     {
         UiKit.Show(Options.StandardOptionsPanel, !open);
         UiKit.Show(subPanel, open);
+        Options.Header.Term = open && title != null ? title : OptionsScreen.HeaderTerm;
     }
 
     public void ResetLangButs()

@@ -13,6 +13,11 @@ public static class StartMenus
         ["missions"] = gui => gui.ShowMissions(),
         ["briefing"] = gui => gui.OpenBreifing(),
         ["options"] = gui => Of<OptionsController>(gui).OpenOptions(),
+        ["settings"] = gui =>
+        {
+            Of<OptionsController>(gui).OpenOptions();
+            Of<Settings.SettingsPageController>(gui).Open();
+        },
         ["about"] = gui =>
         {
             Of<OptionsController>(gui).OpenOptions();

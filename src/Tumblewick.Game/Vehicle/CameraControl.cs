@@ -69,7 +69,9 @@ public sealed class CameraControl : Component
     private bool ShakeStep(float factor)
     {
         float a = World.Random.InsideUnitCircle.X, b = World.Random.InsideUnitCircle.Y;
-        Transform.LocalPosition = S.StartPos + new Vector3(a, b, 0f) * S.ShakeAmount * factor;
+        // reduced motion: the same draws from the world's source (a seeded run stays the same), no movement
+        float reach = Platform.Services.PlayerSettings.Of(World).ReducedMotion ? 0f : factor;
+        Transform.LocalPosition = S.StartPos + new Vector3(a, b, 0f) * S.ShakeAmount * reach;
         S.ShakeAmount -= 0.001f;
         S.ShakeTime -= World.Time.FixedDeltaTime;
         // ten steps of 0.02 leave a rounding crumb above 0 that would add an eleventh

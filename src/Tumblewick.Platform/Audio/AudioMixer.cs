@@ -51,7 +51,7 @@ public sealed class AudioMixer(AudioListener listener, int outputRate)
             voice.Cursor = source.Time * (double)clip.SampleRate;
             voice.FilterState = 0f;
         }
-        float gain = source.Volume * master;
+        float gain = source.Volume * master * (source.IsMusic ? listener.MusicVolume : listener.EffectsVolume);
         double step = clip.SampleRate / (double)OutputRate * Math.Abs(source.Pitch);
         float smoothing = FilterCoefficient(source.GetComponent<AudioLowPassFilter>());
         int length = clip.SampleCount;

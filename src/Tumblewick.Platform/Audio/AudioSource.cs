@@ -41,6 +41,9 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>Mixed at the music's volume rather than the effects'.</summary>
+    public bool IsMusic { get; set; }
+
     /// <summary>Starts playing when the source is enabled.</summary>
     public bool PlayOnAwake { get; set; }
 

@@ -9,6 +9,14 @@ public static class GameActions
     public const string Pause = "Pause";
     public const string Back = "Back";
 
+    /// <summary>The power-ups' HUD buttons: use the stock, or buy some when there is none.</summary>
+    public const string PowerShot = "PowerShot";
+    public const string Zapper = "Zapper";
+
+    /// <summary>Pitch the aim by keys (the rebindable halves of <see cref="AimKeys"/>).</summary>
+    public const string AimUp = "AimUp";
+    public const string AimDown = "AimDown";
+
     /// <summary>A garage's arrows: the shoulder buttons (the garages also take the drive keys).</summary>
     public const string BrowseLeft = "BrowseLeft";
     public const string BrowseRight = "BrowseRight";

@@ -20,6 +20,9 @@ public sealed class InputState
     /// <summary>The text typed this frame, for the focused text field.</summary>
     public TextEntry Text { get; } = new();
 
+    /// <summary>The name of the key first pressed this frame, for a key being bound; null when none (or headless).</summary>
+    public string? KeyPressed { get; set; }
+
     public int TouchCount => _touches.Count;
 
     /// <summary>True once the host reported this frame's fingers (a replay repeats the report, and with it the pruning of controls marks).</summary>
@@ -36,6 +39,7 @@ public sealed class InputState
     {
         Actions.BeginFrame();
         Text.BeginFrame();
+        KeyPressed = null;
         _touches.Clear();
         TouchesReported = false;
     }

@@ -29,6 +29,15 @@ public class Button : Sprite
     /// <summary>Hidden while held: the release is still reported, so a held flag never sticks.</summary>
     protected internal override void OnDisable() => SetPressed(false);
 
+    /// <summary>Clicks it as a finger would, if it shows (a shortcut key for an on-screen control).</summary>
+    public void Click()
+    {
+        if (IsActiveAndEnabled && RaycastTarget)
+        {
+            OnClick();
+        }
+    }
+
     protected virtual void OnClick() => Clicked?.Invoke();
 
     private void SetPressed(bool pressed)

@@ -21,6 +21,8 @@ public class ShortcutBindingsTests
         { "KpEnter", GameActions.Submit },
         { "Tab", GameActions.FocusNext },
         { "P", GameActions.Pause },
+        { "Q", GameActions.PowerShot },
+        { "E", GameActions.Zapper },
         { "Escape", GameActions.Back },
         { "PageUp", GameActions.BrowseLeft },
         { "PageDown", GameActions.BrowseRight },
@@ -32,6 +34,24 @@ public class ShortcutBindingsTests
     {
         var actions = Apply(new FakeDevices { Keys = { Enum.Parse<KeyboardKey>(key) } });
         Assert.Equal(held.Split(' '), HeldActions(actions));
+    }
+
+    [Fact]
+    public void A_play_action_put_on_another_key_follows_it_and_leaves_its_old_key()
+    {
+        var settings = new Tumblewick.Platform.Services.PlayerSettings();
+        settings.Keys[GameActions.Fire] = "F";
+        settings.Keys[GameActions.DriveLeft] = "J";
+        settings.Changed();
+        var bindings = new ShortcutBindings();
+        bindings.Use(settings);
+        Assert.Equal([GameActions.Fire], HeldActions(Apply(bindings, new FakeDevices { Keys = { KeyboardKey.F } })));
+        // Space still presses the menus' focused control, it no longer fires
+        Assert.Equal([GameActions.Submit], HeldActions(Apply(bindings, new FakeDevices { Keys = { KeyboardKey.Space } })));
+        Assert.Equal([GameActions.DriveLeft], HeldActions(Apply(bindings, new FakeDevices { Keys = { KeyboardKey.J } })));
+        Assert.Empty(HeldActions(Apply(bindings, new FakeDevices { Keys = { KeyboardKey.A } })));
+        // the arrows stay beside the chosen keys
+        Assert.Equal(["DriveLeft", "FocusLeft"], HeldActions(Apply(bindings, new FakeDevices { Keys = { KeyboardKey.Left } })));
     }
 
     [Fact]
@@ -47,6 +67,8 @@ public class ShortcutBindingsTests
     [InlineData(GamepadButton.LeftFaceUp, GameActions.FocusUp)]
     [InlineData(GamepadButton.LeftFaceDown, GameActions.FocusDown)]
     [InlineData(GamepadButton.LeftFaceLeft, "DriveLeft FocusLeft")]
+    [InlineData(GamepadButton.RightFaceLeft, GameActions.PowerShot)]
+    [InlineData(GamepadButton.RightFaceUp, GameActions.Zapper)]
     public void Gamepad_buttons_hold_their_actions_only_when_a_pad_is_there(GamepadButton button, string held)
     {
         Assert.Equal(held.Split(' '), HeldActions(Apply(new FakeDevices { Pad = true, Buttons = { button } })));
@@ -74,9 +96,9 @@ public class ShortcutBindingsTests
     }
 
     [Theory]
-    [InlineData(KeyboardKey.W, 1f, "")]
+    [InlineData(KeyboardKey.W, 1f, GameActions.AimUp)]
     [InlineData(KeyboardKey.Up, 1f, GameActions.FocusUp)]
-    [InlineData(KeyboardKey.S, -1f, "")]
+    [InlineData(KeyboardKey.S, -1f, GameActions.AimDown)]
     [InlineData(KeyboardKey.Down, -1f, GameActions.FocusDown)]
     public void W_S_and_the_up_and_down_arrows_pitch_the_aim(KeyboardKey key, float pitch, string held)
     {
@@ -88,6 +110,14 @@ public class ShortcutBindingsTests
     [Fact]
     public void The_wheel_nudges_the_pitch_by_its_notches() =>
         Assert.Equal(new Vector2(0f, -2f), Apply(new FakeDevices { WheelMove = -2f }).GetAxis(GameActions.AimNudge));
+
+    private static InputActions Apply(ShortcutBindings bindings, FakeDevices devices)
+    {
+        var actions = new InputActions();
+        actions.BeginFrame();
+        bindings.Apply(actions, devices);
+        return actions;
+    }
 
     private static InputActions Apply(FakeDevices devices)
     {

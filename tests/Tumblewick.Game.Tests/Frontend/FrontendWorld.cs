@@ -15,10 +15,10 @@ namespace Tumblewick.Game.Tests.Frontend;
 /// <summary>A headless game on the main menu, past the tutorial (unless asked to keep it), stepped at 60 Hz.</summary>
 internal sealed class FrontendWorld : IDisposable
 {
-    public FrontendWorld(int seed = 2, IPreferences? prefs = null, IClock? clock = null, bool tutorial = false)
+    public FrontendWorld(int seed = 2, IPreferences? prefs = null, IClock? clock = null, bool tutorial = false, int width = 1280, int height = 720)
     {
         World = new World(new WorldOptions { Seed = seed, Preferences = prefs ?? new MemoryPreferences(), Clock = clock, ContentRoot = ContentLocator.Find() });
-        World.SetService(new ScreenInfo { Width = 1280, Height = 720 });
+        World.SetService(new ScreenInfo { Width = width, Height = height });
         World.InputPhase = w =>
         {
             w.Input.SetTouches(_touches);
@@ -27,6 +27,8 @@ internal sealed class FrontendWorld : IDisposable
                 w.Input.Actions.Hold(action);
             }
             _actions.Clear();
+            w.Input.KeyPressed = _key;
+            _key = null;
         };
         GameScene.Build(World);
         if (!tutorial)
@@ -40,6 +42,7 @@ internal sealed class FrontendWorld : IDisposable
 
     private readonly List<Touch> _touches = [];
     private readonly List<string> _actions = [];
+    private string? _key;
 
     public World World { get; }
     public GUIMaster Gui { get; }
@@ -85,6 +88,13 @@ internal sealed class FrontendWorld : IDisposable
     public void Press(string action)
     {
         _actions.Add(action);
+        World.Frames(2);
+    }
+
+    /// <summary>The host reports a key (by name) as pressed in the next frame, for a key being bound.</summary>
+    public void PressKey(string name)
+    {
+        _key = name;
         World.Frames(2);
     }
 

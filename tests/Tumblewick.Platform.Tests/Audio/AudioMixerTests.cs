@@ -43,6 +43,19 @@ public sealed class AudioMixerTests : IDisposable
         Assert.All(Render(100), s => Assert.Equal(expected, s, 0.001f));
     }
 
+    [Theory]
+    [InlineData(true, 0.4f)]
+    [InlineData(false, 0.2f)]
+    public void Music_plays_at_the_music_volume_and_everything_else_at_the_effects_volume(bool music, float expected)
+    {
+        var source = Speaker(Clips.Constant("track", 1f, 0.5f));
+        source.IsMusic = music;
+        source.Play();
+        _listener.MusicVolume = 0.8f;
+        _listener.EffectsVolume = 0.4f;
+        Assert.All(Render(100), s => Assert.Equal(expected, s, 0.001f));
+    }
+
     [Fact]
     public void Overlapping_sources_add_up_but_never_past_full_scale()
     {

@@ -40,6 +40,7 @@ public sealed class OptionsScreen
     public Button ResetTutorialButton { get; private set; } = null!;
     public Button QuitButton { get; private set; } = null!;
     public Button VoucherButton { get; private set; } = null!;
+    public Button SettingsButton { get; private set; } = null!;
     public Button CloseButton { get; private set; } = null!;
     public Button ResourcesButton { get; private set; } = null!;
     public Button AboutBackButton { get; private set; } = null!;
@@ -75,6 +76,7 @@ public sealed class OptionsScreen
         FreeGoldButton = GridButton(t, "FreeGoldButton", 0, 1, "Menu/Options/Free Gold", SpriteNames.PanelYellow);
         ResetProgressButton = GridButton(t, "ResetProgressButton", 1, 1, "Menu/Options/Reset Progress", SpriteNames.PanelRed);
         ResetTutorialButton = GridButton(t, "ResetTutorialButton", 2, 1, "Menu/Options/Reset Tutorial", SpriteNames.PanelRed);
+        SettingsButton = GridButton(t, "SettingsButton", 0, 2, "Menu/Settings/Title", SpriteNames.PanelGreen);
         QuitButton = GridButton(t, "QuitButton", 1, 2, "Menu/Options/Quit", SpriteNames.PanelRed);
         VoucherButton = GridButton(t, "VoucherButton", 2, 2, "Online/Voucher/Title", SpriteNames.PanelGreen);
     }

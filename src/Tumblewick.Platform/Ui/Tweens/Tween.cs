@@ -87,6 +87,10 @@ public abstract class Tween : Component
             dt = -_delayLeft;
             _delayLeft = 0f;
         }
+        if (Services.PlayerSettings.Of(World).ReducedMotion && HoldStill())
+        {
+            return;
+        }
         float step = Duration > 0f ? dt / Duration : 1f;
         Factor += step * _direction;
         bool arrived = _direction > 0 ? Factor >= 1f : Factor <= 0f;
@@ -96,6 +100,23 @@ public abstract class Tween : Component
             return;
         }
         Arrive();
+    }
+
+    /// <summary>
+    /// Reduced motion: a tween that runs once jumps to its end (what follows its finish still
+    /// follows); one that loops or swings holds its start. True when it held.
+    /// </summary>
+    private bool HoldStill()
+    {
+        if (Style is TweenStyle.Loop or TweenStyle.PingPong)
+        {
+            Factor = 0f;
+            Sample(0f);
+            return true;
+        }
+        Factor = _direction > 0 ? 1f : 0f;
+        Arrive();
+        return true;
     }
 
     private void Arrive()
