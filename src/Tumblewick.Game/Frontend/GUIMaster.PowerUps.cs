@@ -136,6 +136,8 @@ public sealed partial class GUIMaster
         SoundMusic.PlayEffect(World, EffectType.AmmoCrate);
         ResetShotsLabel();
         Memory.GMGemsUsed += 1;
+        // the ammo-crate missions count the crates bought
+        Memory.GMBallPouchUsed += 1;
         Memory.SuppliesNeeded = Math.Min(price * 2, MaxCratePrice);
         Movement.ShotsAvailable += Movement.ShotsLeft;
         Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);

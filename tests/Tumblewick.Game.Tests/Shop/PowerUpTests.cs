@@ -174,6 +174,7 @@ public sealed class PowerUpTests
             Assert.Equal(load, movement.ShotsAvailable);
         }
         Assert.Equal([2, 4, 8], prices);
+        Assert.Equal(3, shop.Game.Memory.GMBallPouchUsed);
         Assert.Equal(0, shop.Game.Memory.MetalZapDelay);
         Assert.Equal(0, shop.Prefs.GetInt("BugsDetected"));
 
@@ -198,6 +199,7 @@ public sealed class PowerUpTests
 
         Assert.Equal(gems, shop.Game.Memory.Gems);
         Assert.Equal(0, shop.Game.Movement.ShotsAvailable);
+        Assert.Equal(0, shop.Game.Memory.GMBallPouchUsed);
         Assert.Empty(shop.Prefs.Writes);
     }
 }
