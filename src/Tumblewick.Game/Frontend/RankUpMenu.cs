@@ -13,7 +13,8 @@ namespace Tumblewick.Game.Frontend;
 /// The rank-up screen's behaviour: on opening it hides the rewards already passed or withheld,
 /// puts the marker on the new rank and scrolls the track there; after its pop-in the sheep walks
 /// to the new rank and, where the track carries a reward, hands it on. A tap closes it, but only
-/// from a second after the walk began (<see cref="RankUpMenuShared.IsEndable"/>).
+/// from a second after the walk began (<see cref="RankUpMenuShared.IsEndable"/>); closed before the
+/// walk ends, however it is closed, the screen still hands the reward on, once.
 /// </summary>
 public sealed class RankUpMenu : Component
 {
@@ -45,6 +46,8 @@ public sealed class RankUpMenu : Component
 
     private GUIMaster? _menu;
     private PiggyRewards? _rewards;
+    private int _rewardedRank = -1;
+    private bool _walking;
 
     private RankUpMenuShared Shared => World.Record<RankUpMenuShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
@@ -107,10 +110,17 @@ public sealed class RankUpMenu : Component
 
     protected override void OnDisable()
     {
+        bool walking = _walking;
+        _walking = false;
         Shared.IsEndable = false;
         CancelInvoke(nameof(CanEnd));
         CancelInvoke(nameof(HappySheep));
         Tap.SetActive(false);
+        // the walk lasts past the moment a tap may close the screen: the rank's reward is not lost
+        if (walking && !GameObject.IsDestroyPending)
+        {
+            HandOutReward();
+        }
     }
 
     /// <summary>After the pop-in: the sheep walks to its new rank, or dances above the top rank.</summary>
@@ -120,6 +130,7 @@ public sealed class RankUpMenu : Component
         if (Memory.CurrentMissionBonus <= Profile.Leagues.TopRank)
         {
             SheepMoveAnim.Play(WalkClip);
+            _walking = true;
             Invoke(HappySheep, SheepMoveAnim[WalkClip]?.Length ?? 0f);
         }
         else
@@ -132,10 +143,19 @@ public sealed class RankUpMenu : Component
     /// <summary>The sheep has arrived: a reward on this rank goes to the reward panel, and it dances.</summary>
     public void HappySheep()
     {
+        _walking = false;
+        HandOutReward();
+        SheepMoveAnim.Play(DanceClip);
+    }
+
+    // a rank's reward is handed on once, whether the walk ended or the screen closed first
+    private void HandOutReward()
+    {
         var m = Memory;
         int k = Array.IndexOf(RewardRanks, m.CurrentMissionLvl);
-        if (k >= 0 && !IsWithheld(m, m.CurrentMissionLvl))
+        if (k >= 0 && !IsWithheld(m, m.CurrentMissionLvl) && _rewardedRank != m.CurrentMissionLvl)
         {
+            _rewardedRank = m.CurrentMissionLvl;
             if (IsGoldenRank(m.CurrentMissionLvl))
             {
                 m.GMPig += 1;
@@ -144,7 +164,6 @@ public sealed class RankUpMenu : Component
             // the reward panel opens over this screen and decides what the rank's reward holds
             _rewards?.OpenRankTrackReward();
         }
-        SheepMoveAnim.Play(DanceClip);
     }
 
     public void CanEnd()

@@ -1,6 +1,7 @@
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Platform.Input;
+using Tumblewick.Testing;
 
 namespace Tumblewick.Game.Tests.Frontend;
 
@@ -80,6 +81,37 @@ public sealed class RankUpScreenTests
         Assert.False(icons[8].GameObject.ActiveSelf);
         Assert.True(Panel(game).IsShowing);
         Assert.Equal(pigs + 1, game.Memory.GMPig);
+    }
+
+    // after the pop-in "Tap to continue" shows at 1.0 s, and the walk lasts 1.2 s
+    [Theory]
+    [InlineData("tap")]
+    [InlineData("back")]
+    [InlineData("closed")]
+    public void Closing_before_the_walk_ends_still_hands_out_the_golden_piggy_once(string how)
+    {
+        using var game = AtRank(20, league: 3);
+        int pigs = game.Memory.GMPig;
+        game.Gui.MenuOpen(Menus.RankUp);
+        Assert.True(game.World.StepUntil(() => game.Gui.RankUp.Menu.Tap.ActiveSelf, 3f));
+
+        switch (how)
+        {
+            case "tap":
+                game.Tap(game.Gui.RankUp.TapArea);
+                break;
+            case "back":
+                game.Press(GameActions.Back);
+                break;
+            default:
+                game.Gui.MenuClose(Menus.RankUp);
+                break;
+        }
+        Assert.False(game.Gui.RankUp.GameRankUp.ActiveSelf);
+        game.Seconds(1f);
+
+        Assert.Equal(pigs + 1, game.Memory.GMPig);
+        Assert.True(Panel(game).IsShowing);
     }
 
     [Theory]
