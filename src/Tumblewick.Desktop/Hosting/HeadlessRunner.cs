@@ -25,7 +25,7 @@ public static class HeadlessRunner
             host.StartInput();
             host.World.InputPhase = host.HostInput;
             host.Reloaded += world => world.InputPhase = host.HostInput;
-            while (!stop && !host.World.QuitRequested && !host.ReplayOver && (options.QuitAfter is not { } limit || host.World.Time.UnscaledNow < limit - 1e-4f))
+            while (!stop && !host.World.QuitRequested && !host.ReplayOver && !options.QuitAfterReached(host.World))
             {
                 host.World.Step(host.NextDelta(FrameSeconds));
                 host.ReloadIfAsked();

@@ -12,6 +12,13 @@ public sealed record LaunchOptions
     /// <summary>The built-in player plays as a first-time player (<c>--autoplay novice</c>).</summary>
     public bool AutoplayNovice { get; init; }
     public float? QuitAfter { get; init; }
+
+    /// <summary>
+    /// Whether <see cref="QuitAfter"/> has come: it counts game time, the clock the report's
+    /// simSeconds shows, so a run paused on a screen (the lost daily's stops time) still plays the
+    /// seconds asked.
+    /// </summary>
+    public bool QuitAfterReached(Tumblewick.Platform.Core.World world) => QuitAfter is { } limit && world.Time.Now >= limit - 1e-4f;
     public string? ReportPath { get; init; }
     public string? ScreenshotPath { get; init; }
     public float ScreenshotAt { get; init; } = 1f;

@@ -217,7 +217,7 @@ internal sealed class GameWindow : IDisposable
         || Pacer is { Over: true }
         || _world.QuitRequested
         || _screenshot is { Taken: true }
-        || (_options.QuitAfter is { } limit && _world.Time.UnscaledNow >= limit - 1e-4f);
+        || _options.QuitAfterReached(_world);
 
     /// <summary>Paces the frame to <paramref name="frameSeconds"/>; with vsync (0) the buffer swap paces it.</summary>
     private static void WaitForNextFrame(Stopwatch clock, double frameStart, float frameSeconds)
