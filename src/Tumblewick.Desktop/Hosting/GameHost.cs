@@ -61,6 +61,10 @@ public sealed class GameHost : IDisposable
         _log = new GameLog { Sink = _logFile.Write };
         _log.Info($"start: Tumblewick {GameVersion.Text}, seed {Seed}, data folder {DataDir}, {(options.Headless ? "headless" : "window")}{(_replay != null ? $", replay of {options.ReplayPath}" : "")}");
         folderNotes.ForEach(_log.Info);
+        if (!_folderLock.Held)
+        {
+            _log.Info($"data folder: {DataDir} is read-only; playing on without saving");
+        }
         _web = new HttpWebClient(TimeSpan.FromSeconds(10));
         // the world's clock runs with game time, from a start a replay can give again
         _clockStart = _replay != null ? ReplayClockStart(_replay.Header) : options.ClockStart ?? TruncatedToSeconds(DateTime.Now);
@@ -127,7 +131,7 @@ public sealed class GameHost : IDisposable
             }
             if (_prefs.NotSavingReason is { } reason)
             {
-                TellNotSaving(reason);
+                TellNotSaving(_folderLock.Held ? reason : $"the data folder {DataDir} is read-only");
             }
         }
     }

@@ -57,6 +57,11 @@ internal static class PrefsDatabase
         // then the file stays consistent, since WAL frames are checksummed. FULL would add an fsync
         // on the game thread to every write, and the game writes on every gold change.
         Execute(connection, "PRAGMA synchronous=NORMAL");
+        // SQLite's default lets the -wal grow to 4 MB before it is merged, and a nearly full disk then
+        // stops the saving while the file itself would still fit: merged every 100 pages the -wal
+        // stays near 400 KB and is reused in place, and one left larger (by an older build) shrinks.
+        Execute(connection, "PRAGMA wal_autocheckpoint=100");
+        Execute(connection, "PRAGMA journal_size_limit=1048576");
         Execute(connection, CreateTable);
         SetCheckpointOnClose(connection, enabled: true);
     }

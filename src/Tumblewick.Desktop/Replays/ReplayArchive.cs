@@ -128,22 +128,37 @@ public sealed class ReplayArchive
         try
         {
             Directory.CreateDirectory(_folder);
-            // named by when the run began: keeping it again (its score may have grown) replaces it
-            foreach (var earlier in Directory.EnumerateFiles(_folder, ReplayKeeping.FileName(_runBegan, header.Seed, header.RunNumber, 0).Replace("score0", "score*", StringComparison.Ordinal)))
-            {
-                File.Delete(earlier);
-            }
             string path = Path.Combine(_folder, ReplayKeeping.FileName(_runBegan, header.Seed, header.RunNumber, header.Score));
             ReplayFile.Write(path, header, frames);
             LastKept = path;
+            // named by when the run began: the run kept again (its score may have grown) replaces the
+            // earlier file, which goes only once the new one is written
+            string earlier = ReplayKeeping.FileName(_runBegan, header.Seed, header.RunNumber, 0).Replace("score0", "score*", StringComparison.Ordinal);
+            foreach (var file in Directory.EnumerateFiles(_folder, earlier).Where(f => f != path).ToList())
+            {
+                DeleteOld(file);
+            }
             foreach (var old in ReplayKeeping.ToRemove(Directory.EnumerateFiles(_folder).Select(Path.GetFileName).OfType<string>()))
             {
-                File.Delete(Path.Combine(_folder, old));
+                DeleteOld(Path.Combine(_folder, old));
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _world.Log.Info($"replays: run {header.RunNumber} could not be kept in {_folder}: {ex.Message}");
+        }
+    }
+
+    // one old replay that cannot be removed (read-only, in use) does not keep the others
+    private void DeleteOld(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Info($"replays: could not remove the old replay {file}: {ex.Message}");
         }
     }
 }

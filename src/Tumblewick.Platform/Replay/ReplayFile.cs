@@ -24,8 +24,17 @@ public static class ReplayFile
     {
         byte[] bytes = Encode(header, frames);
         string temp = path + ".tmp";
-        File.WriteAllBytes(temp, bytes);
-        File.Move(temp, path, overwrite: true);
+        try
+        {
+            File.WriteAllBytes(temp, bytes);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            // a full disk leaves no half-written file behind: the temporary name goes with the failure
+            File.Delete(temp);
+            throw;
+        }
     }
 
     public static byte[] Encode(ReplayHeader header, IReadOnlyList<InputFrame> frames) =>

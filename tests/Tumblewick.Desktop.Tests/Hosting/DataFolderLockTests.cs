@@ -32,6 +32,18 @@ public sealed class DataFolderLockTests
         using var again = DataFolderLock.Take(folder.Path);
     }
 
+    [Fact]
+    public void A_folder_where_the_lock_file_belongs_is_named_as_what_failed()
+    {
+        using var folder = new TempFolder().Created();
+        Directory.CreateDirectory(folder.File(DataFolderLock.FileName));
+
+        var (code, _, errors) = GameProcess.Run("--headless", "--quit-after", "1", "--data-dir", folder.Path);
+
+        Assert.Equal(1, code);
+        Assert.Equal($"Tumblewick: the data folder {folder.Path} cannot be locked: {folder.File(DataFolderLock.FileName)} is a folder, not a file; remove it or pass another --data-dir", errors.TrimEnd());
+    }
+
     private static void WaitFor(Func<bool> condition)
     {
         var clock = Stopwatch.StartNew();
