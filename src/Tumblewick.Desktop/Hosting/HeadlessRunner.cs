@@ -19,13 +19,14 @@ public static class HeadlessRunner
             stop = true;
         };
         Console.CancelKeyPress += onCancel;
+        using var signals = new QuitSignals();
         var clock = Stopwatch.StartNew();
         try
         {
             host.StartInput();
             host.World.InputPhase = host.HostInput;
             host.Reloaded += world => world.InputPhase = host.HostInput;
-            while (!stop && !host.World.QuitRequested && !host.ReplayOver && !options.QuitAfterReached(host.World))
+            while (!stop && !signals.Requested && !host.World.QuitRequested && !host.ReplayOver && !options.QuitAfterReached(host.World))
             {
                 host.World.Step(host.NextDelta(FrameSeconds));
                 host.ReloadIfAsked();

@@ -74,6 +74,10 @@ internal sealed class GameWindow : IDisposable
         {
             throw new WindowUnavailableException(NoWindow);
         }
+        if (X11Probe.Refusal() is { } refused)
+        {
+            throw new WindowUnavailableException(refused);
+        }
         Raylib.InitWindow(Math.Max(options.Width, MinimumWidth), Math.Max(options.Height, MinimumHeight), "Tumblewick");
         if (!Raylib.IsWindowReady())
         {
@@ -212,8 +216,12 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>SIGTERM and SIGHUP close the window as its close button does.</summary>
+    public QuitSignals? Signals { get; set; }
+
     private bool ShouldStop() =>
         Raylib.WindowShouldClose()
+        || Signals is { Requested: true }
         || Pacer is { Over: true }
         || _world.QuitRequested
         || _screenshot is { Taken: true }

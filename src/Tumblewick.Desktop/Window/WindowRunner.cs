@@ -25,7 +25,8 @@ public static class WindowRunner
         }
         var clock = Stopwatch.StartNew();
         bool screenshotFailed;
-        using (var window = new GameWindow(host.World, options))
+        using var signals = new QuitSignals();
+        using (var window = new GameWindow(host.World, options) { Signals = signals })
         {
             // overlays are drawn over the scene in the order added; F3's panel stays on top.
             // Both go before the window closes: they own GPU textures and the audio device.

@@ -21,12 +21,16 @@ internal sealed class GameProcess : IDisposable
     public static GameProcess Start(params string[] arguments) => StartWith(null, arguments);
 
     /// <summary>Starts the game with its content read from <paramref name="contentRoot"/> (null: the build's own).</summary>
-    public static GameProcess StartWith(string? contentRoot, params string[] arguments)
+    public static GameProcess StartWith(string? contentRoot, params string[] arguments) =>
+        StartIn(contentRoot == null ? [] : new() { [Platform.Services.ContentLocator.EnvironmentVariable] = contentRoot }, arguments);
+
+    /// <summary>Starts the game with <paramref name="environment"/> set (a null value removes the variable).</summary>
+    public static GameProcess StartIn(Dictionary<string, string?> environment, params string[] arguments)
     {
         var info = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (contentRoot != null)
+        foreach (var (name, value) in environment)
         {
-            info.Environment[Platform.Services.ContentLocator.EnvironmentVariable] = contentRoot;
+            info.Environment[name] = value;
         }
         info.ArgumentList.Add("exec");
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tumblewick.Desktop.dll"));
@@ -54,6 +58,13 @@ internal sealed class GameProcess : IDisposable
             throw new TimeoutException($"the game did not end within {Timeout.TotalSeconds} s");
         }
         return (_process.ExitCode, _output.Result, _errors.Result);
+    }
+
+    /// <summary>Sends a signal by name ("TERM", "HUP") as logout or shutdown would.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
     }
 
     public void Dispose()
