@@ -29,6 +29,9 @@ public static class ContentCheck
         (Pricing.FileName, s => s.Get<Pricing>(Pricing.FileName)),
         (VehicleSettings.FileName, s => s.Get<VehicleSettings>(VehicleSettings.FileName)),
         (Profile.Startup.NetworkSettings.FileName, s => s.Get<Profile.Startup.NetworkSettings>(Profile.Startup.NetworkSettings.FileName)),
+        (AimSettings.FileName, s => s.Get<AimSettings>(AimSettings.FileName)),
+        (LinkSettings.FileName, s => s.Get<LinkSettings>(LinkSettings.FileName)),
+        (Rewards.PiggyChances.FileName, s => s.Get<Rewards.PiggyChances>(Rewards.PiggyChances.FileName)),
     ];
 
     public static List<ContentFault> Run(string contentRoot)

@@ -52,7 +52,7 @@ public static class CommandLine
                     o = o with { DataDir = Path.GetFullPath(NonEmpty(arg, Value(args, ref i))) };
                     break;
                 case "--seed":
-                    o = o with { Seed = Int(arg, Value(args, ref i)), SeedGiven = true };
+                    o = o with { Seed = SeedNumber(arg, Value(args, ref i)), SeedGiven = true };
                     break;
                 case "--quit-after":
                     o = o with { QuitAfter = Seconds(arg, Value(args, ref i), allowZero: false) };
@@ -227,10 +227,29 @@ public static class CommandLine
         throw new CommandLineException($"{name} wants WIDTHxHEIGHT of at least 320x200, not '{value}'");
     }
 
-    private static DateTime LocalTime(string name, string value) =>
-        DateTime.TryParseExact(value, "yyyy-MM-dd'T'HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
-            ? DateTime.SpecifyKind(time, DateTimeKind.Local)
-            : throw new CommandLineException($"{name} wants a local time as YYYY-MM-DDTHH:MM, not '{value}'");
+    /// <summary>
+    /// The first and last day a start clock may name: the game counts days, weeks and cooldowns
+    /// forward from it, and a year's margin below the calendar's end keeps every such step inside it.
+    /// </summary>
+    public static readonly DateTime EarliestClock = new(1970, 1, 1), LatestClock = new(9998, 12, 31, 23, 59, 0);
+
+    private static DateTime LocalTime(string name, string value)
+    {
+        if (!DateTime.TryParseExact(value, "yyyy-MM-dd'T'HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time))
+        {
+            throw new CommandLineException($"{name} wants a local time as YYYY-MM-DDTHH:MM, not '{value}'");
+        }
+        if (time < EarliestClock || time > LatestClock)
+        {
+            throw new CommandLineException($"{name} wants a time from {EarliestClock:yyyy-MM-dd} to {LatestClock:yyyy-MM-dd}, the years the game counts days in, not '{value}'");
+        }
+        return DateTime.SpecifyKind(time, DateTimeKind.Local);
+    }
+
+    private static int SeedNumber(string name, string value) =>
+        long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out long n) && n is < int.MinValue or > int.MaxValue
+            ? throw new CommandLineException($"{name} wants a whole number from {int.MinValue} to {int.MaxValue}, not '{value}'")
+            : Int(name, value);
 
     private static string Menu(string name, string value) =>
         Game.Frontend.StartMenus.Has(value)

@@ -33,6 +33,12 @@ public static class TowerFileReader
         }
     }
 
+    /// <summary>
+    /// Pieces one tower file may hold: four times the largest tower made so far (32). Far beyond it
+    /// the physics cannot keep up (5 000 pieces played 33 times slower), so such a file is refused.
+    /// </summary>
+    public const int MostPieces = 128;
+
     public static TowerFile Read(string path)
     {
         var tower = ReadJson<TowerFile>(path);
@@ -54,6 +60,10 @@ public static class TowerFileReader
         if (!filler && tower.Pieces.Count == 0)
         {
             yield return "a module needs at least one piece";
+        }
+        if (tower.Pieces.Count > MostPieces)
+        {
+            yield return $"{tower.Pieces.Count} pieces, more than the {MostPieces} a module may have";
         }
         if (filler && tower.Collider == null)
         {

@@ -13,6 +13,9 @@ public sealed class AimSettings : ISettingsRecord
 {
     public const string FileName = "aim";
 
+    /// <summary>Above this a speed or step turns the gun through whole circles in a frame: no aim is left to play with.</summary>
+    public const float MostAimValue = 1000f;
+
     /// <summary>Degrees the gun turns for a drag of 100 window pixels at sensitivity 1 (the slider's middle).</summary>
     [JsonPropertyName("DragDegreesPer100Pixels")]
     public float DragDegreesPer100Pixels { get; init; } = 8f;
@@ -67,6 +70,10 @@ public sealed class AimSettings : ISettingsRecord
             if (!(value > 0f))
             {
                 yield return $"{name} must be above 0 (is {value})";
+            }
+            else if (!(value <= MostAimValue))
+            {
+                yield return $"{name} must be at most {MostAimValue} (is {value})";
             }
         }
         if (KeyAimStartSpeed > KeyAimSpeed)

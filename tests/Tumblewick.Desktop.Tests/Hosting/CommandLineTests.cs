@@ -37,6 +37,9 @@ public class CommandLineTests
 
     [Theory]
     [InlineData(new[] { "--clock", "2027-13-01T10:00" }, "--clock wants a local time")]
+    [InlineData(new[] { "--clock", "9999-12-31T23:59" }, "--clock wants a time from 1970-01-01 to 9998-12-31")]
+    [InlineData(new[] { "--clock", "1969-12-31T23:59" }, "--clock wants a time from 1970-01-01 to 9998-12-31")]
+    [InlineData(new[] { "--seed", "4294967296" }, "--seed wants a whole number from -2147483648 to 2147483647, not '4294967296'")]
     [InlineData(new[] { "--clock", "tomorrow" }, "--clock wants a local time")]
     [InlineData(new[] { "--open", "nowhere" }, "--open opens")]
     [InlineData(new[] { "--open" }, "--open needs a value")]

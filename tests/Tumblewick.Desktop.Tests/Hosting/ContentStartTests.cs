@@ -33,6 +33,39 @@ public sealed class ContentStartTests
         Assert.Contains(Path.GetFileName(file), line, StringComparison.Ordinal);
     }
 
+    // content that reads but would make the game unplayable
+    [Theory]
+    [InlineData("settings/aim.json", "{ \"DragDegreesPer100Pixels\": \"fast\" }", "error: ", "aim.json")]
+    [InlineData("settings/aim.json", "{ \"DragDegreesPer100Pixels\": 1e308 }", "error: ", "DragDegreesPer100Pixels must be at most 1000")]
+    [InlineData("towers/hard/H_Fortress.json", "", "skipped: ", "129 pieces, more than the 128 a module may have")]
+    public void Check_content_refuses_what_would_make_the_game_unplayable(string file, string text, string kind, string says)
+    {
+        using var folder = new TempFolder().Created();
+        string content = CopyContent(folder);
+        string path = Path.Combine(content, file);
+        File.WriteAllText(path, text.Length > 0 ? text : WithPieces(File.ReadAllText(path), 129));
+
+        var (code, output, _) = GameProcess.RunWith(content, "--check-content");
+
+        Assert.Equal(1, code);
+        string line = Assert.Single(output.TrimEnd().Split('\n'), l => !l.StartsWith("content:", StringComparison.Ordinal));
+        Assert.StartsWith(kind, line, StringComparison.Ordinal);
+        Assert.Contains(Path.GetFileName(file), line, StringComparison.Ordinal);
+        Assert.Contains(says, line, StringComparison.Ordinal);
+    }
+
+    private static string WithPieces(string tower, int count)
+    {
+        var node = System.Text.Json.Nodes.JsonNode.Parse(tower)!;
+        var pieces = node["Pieces"]!.AsArray();
+        string first = pieces[0]!.ToJsonString();
+        while (pieces.Count < count)
+        {
+            pieces.Add(System.Text.Json.Nodes.JsonNode.Parse(first));
+        }
+        return node.ToJsonString();
+    }
+
     [Fact]
     public void Check_content_lists_every_fault_and_exits_1_or_0_when_there_is_none()
     {
