@@ -1,15 +1,17 @@
-using System.Runtime.InteropServices;
+using System.Globalization;
+using System.Net.Sockets;
 
 namespace Tumblewick.Desktop.Window;
 
 /// <summary>
-/// Asks the X server named by DISPLAY whether it takes this program, before Raylib tries: Raylib's
-/// window set-up ends the process with a segmentation fault when the display cannot be reached
-/// or refuses the connection.
+/// Looks for the local X server that DISPLAY names before Raylib tries: Raylib's window set-up
+/// ends the process with a segmentation fault when the display cannot be reached. The server's
+/// socket is knocked on without Xlib, whose threads the window library sets up itself later.
+/// A display on another host is left to the window library.
 /// </summary>
-internal static partial class X11Probe
+internal static class X11Probe
 {
-    /// <summary>Null when the display can be opened (or there is no X library to ask); else why not.</summary>
+    /// <summary>Null when the display answers (or is not a local one); else why not.</summary>
     public static string? Refusal()
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
@@ -18,25 +20,32 @@ internal static partial class X11Probe
         {
             return null;
         }
-        try
+        if (LocalSocket(display) is not { } socketPath)
         {
-            IntPtr connection = XOpenDisplay(IntPtr.Zero);
-            if (connection == IntPtr.Zero)
-            {
-                return $"could not open a window: the display {display} cannot be reached or refused the connection; --headless runs without one";
-            }
-            _ = XCloseDisplay(connection);
             return null;
         }
-        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        try
         {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(socketPath));
             return null;
+        }
+        catch (SocketException)
+        {
+            return $"could not open a window: the display {display} cannot be reached; --headless runs without one";
         }
     }
 
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
+    // ":0", ":0.1" and "unix:0" are this machine's server number 0, at /tmp/.X11-unix/X0
+    private static string? LocalSocket(string display)
+    {
+        int colon = display.LastIndexOf(':');
+        string host = colon < 0 ? display : display[..colon];
+        if (colon < 0 || (host.Length > 0 && host != "unix"))
+        {
+            return null;
+        }
+        string number = display[(colon + 1)..].Split('.')[0];
+        return int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? $"/tmp/.X11-unix/X{n}" : null;
+    }
 }

@@ -6,7 +6,7 @@ namespace Tumblewick.Desktop.Tests.Hosting;
 public sealed class DisplayProcessTests
 {
     [Theory]
-    [InlineData(":987", "could not open a window: the display :987 cannot be reached or refused the connection; --headless runs without one")]
+    [InlineData(":987", "could not open a window: the display :987 cannot be reached; --headless runs without one")]
     [InlineData("", "could not open a window: no display (DISPLAY and WAYLAND_DISPLAY are unset); --headless runs without one")]
     public void An_unreachable_display_says_so_in_one_line_and_exits_1(string display, string line)
     {
