@@ -81,8 +81,11 @@ static FormUrlEncodedContent ScoreForm(int i) => new(
 [
     new("user", User(i)), new("score", Score(i)), new("device", "load"),
     new("sheep", (i % 11).ToString(CultureInfo.InvariantCulture)), new("rank", (1 + i % 50).ToString(CultureInfo.InvariantCulture)),
-    new("Android", "1"),
+    new("Android", "1"), new("secret", Secret(User(i))),
 ]);
+
+// each load player is its own game, with a secret of its own
+static string Secret(string user) => "load-secret-0123456789-" + user;
 
 static FormUrlEncodedContent FetchForm(int i) => new([new("user", User(i))]);
 
@@ -108,7 +111,7 @@ static async Task Warmup(HttpClient client)
 {
     for (var i = 0; i < 300; i++)
     {
-        using var post = new FormUrlEncodedContent([new("user", "warm"), new("score", "1"), new("device", "w"), new("sheep", "0"), new("rank", "1")]);
+        using var post = new FormUrlEncodedContent([new("user", "warm"), new("score", "1"), new("device", "w"), new("sheep", "0"), new("rank", "1"), new("secret", Secret("warm"))]);
         (await client.PostAsync("/redirect.php", post)).Dispose();
         using var fetch = new FormUrlEncodedContent([new("user", "warm")]);
         (await client.PostAsync("/fetch.php", fetch)).Dispose();

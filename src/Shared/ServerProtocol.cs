@@ -53,6 +53,12 @@ internal static class ServerProtocol
         public const string Giver = "sendid";
 
         public const string VoucherCode = "VouchId";
+
+        /// <summary>
+        /// The writer's secret, sent with every write for its own id (the giver's, for a gift): the
+        /// server binds the first one it sees for an id and refuses writes with another (403).
+        /// </summary>
+        public const string Secret = "secret";
     }
 
     /// <summary>The answers' shapes.</summary>
@@ -79,6 +85,11 @@ internal static class ServerProtocol
         /// <summary>Ranks (score multipliers) run from 1 to 50.</summary>
         public const int MinRank = 1;
         public const int MaxRank = 50;
+
+        /// <summary>A player's secret: this many characters from the id alphabet; the server takes 16 to 64 printable ASCII.</summary>
+        public const int SecretLength = 32;
+        public const int MinSecretLength = 16;
+        public const int MaxSecretLength = 64;
 
         /// <summary>Sheep indexes of the game's characters, Fluffy (0) to Ninja (10).</summary>
         public const int MaxSheep = 10;

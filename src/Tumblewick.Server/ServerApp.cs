@@ -49,6 +49,7 @@ internal static class ServerApp
         services.AddSingleton<DatabaseStartup>();
         services.AddHostedService(s => s.GetRequiredService<DatabaseStartup>());
         services.AddSingleton(s => s.GetRequiredService<DatabaseStartup>().Database);
+        services.AddSingleton<PlayerSecrets>();
         services.AddSingleton<PlayerStore>();
         services.AddSingleton<BaconStore>();
         services.AddSingleton<VoucherStore>();

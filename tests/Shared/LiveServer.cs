@@ -38,10 +38,20 @@ internal sealed class LiveServer : IDisposable
         return answer.Content.ReadAsStringAsync().GetAwaiter().GetResult();
     }
 
+    /// <summary>
+    /// A write as another player's own game sends it: with the writer's secret (the giver's, for a
+    /// gift), and a giver the server already knows.
+    /// </summary>
     public void Post(string path, params (string Name, string Value)[] fields)
     {
         using var http = new HttpClient();
-        var form = new FormUrlEncodedContent(fields.Select(f => KeyValuePair.Create(f.Name, f.Value)));
+        string writer = fields.First(f => f.Name == (path == "/Bacon.php" ? "sendid" : "user")).Value;
+        string secret = "a-test-player-secret-of-" + writer;
+        if (path == "/Bacon.php")
+        {
+            _app.Services.GetRequiredService<Tumblewick.Server.Storage.PlayerSecrets>().BindAsync(writer, secret).GetAwaiter().GetResult();
+        }
+        var form = new FormUrlEncodedContent(fields.Append((Name: "secret", Value: secret)).Select(f => KeyValuePair.Create(f.Name, f.Value)));
         http.PostAsync(Address + path, form).GetAwaiter().GetResult().EnsureSuccessStatusCode();
     }
 

@@ -42,7 +42,7 @@ public abstract class AnswerFormatTests(StoreKind store) : StoreTests(store)
         using var form = new MultipartFormDataContent
         {
             { new StringContent("p-1"), "user" }, { new StringContent("77"), "score" }, { new StringContent("d"), "device" },
-            { new StringContent("2"), "sheep" }, { new StringContent("4"), "rank" },
+            { new StringContent("2"), "sheep" }, { new StringContent("4"), "rank" }, { new StringContent(GameServer.SecretOf("p-1")), "secret" },
         };
 
         Assert.Equal("OK", (await server.SendAsync("/redirect.php", form)).Text);

@@ -61,6 +61,7 @@ public abstract class CrashTests(StoreKind store) : StoreTests(store)
         [
             new("user", User(i)), new("score", (i * 3).ToString(CultureInfo.InvariantCulture)), new("device", "burst"),
             new("sheep", (i % 11).ToString(CultureInfo.InvariantCulture)), new("rank", (1 + i % 50).ToString(CultureInfo.InvariantCulture)),
+            new("secret", GameServer.SecretOf(User(i))),
         ]);
         try
         {

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Mvc.Testing;
 using Microsoft.AspNetCore.TestHost;
 using Microsoft.Extensions.DependencyInjection;
+using Tumblewick.Server.Http;
 using Tumblewick.Server.Storage;
 using Tumblewick.Server.Tests.Stores;
 using Tumblewick.Server.Vouchers;
@@ -58,8 +59,37 @@ internal sealed class GameServer : WebApplicationFactory<Program>
 
     public T Service<T>() where T : notnull => Services.GetRequiredService<T>();
 
-    public Task<Answer> PostAsync(string path, params (string Name, string Value)[] fields) =>
+    /// <summary>
+    /// Posts as the players' own games do: a write without a <c>secret</c> field gets its writer's
+    /// (<see cref="SecretOf"/>), and a gift's giver is one the server knows. <see cref="PostAsIsAsync"/> sends only what it is given.
+    /// </summary>
+    public async Task<Answer> PostAsync(string path, params (string Name, string Value)[] fields)
+    {
+        if (Writer(path, fields) is not { } writer || fields.Any(f => f.Name == "secret"))
+        {
+            return await PostAsIsAsync(path, fields);
+        }
+        if (path == "/Bacon.php" && FieldRules.IdProblem(writer) is null)
+        {
+            await Service<PlayerSecrets>().BindAsync(writer, SecretOf(writer));
+        }
+        return await PostAsIsAsync(path, [.. fields, ("secret", SecretOf(writer))]);
+    }
+
+    public Task<Answer> PostAsIsAsync(string path, params (string Name, string Value)[] fields) =>
         SendAsync(path, new FormUrlEncodedContent(fields.Select(f => KeyValuePair.Create(f.Name, f.Value))));
+
+    /// <summary>The secret a player's game sends in these tests.</summary>
+    public static string SecretOf(string id) => "secret-of-" + id.Length + "-0123456789abcdef";
+
+    // whose secret a write carries: the giver's for a gift, the player's for the others; null for reads
+    private static string? Writer(string path, (string Name, string Value)[] fields) =>
+        path switch
+        {
+            "/Bacon.php" => fields.FirstOrDefault(f => f.Name == "sendid").Value,
+            "/redirect.php" or "/RankUp.php" or "/BaconFetch.php" or "/BaconEat.php" => fields.FirstOrDefault(f => f.Name == "user").Value,
+            _ => null,
+        };
 
     public async Task<Answer> SendAsync(string path, HttpContent content)
     {

@@ -8,7 +8,7 @@ namespace Tumblewick.Server.Tests;
 public abstract class MalformedInputTests(StoreKind store) : StoreTests(store)
 {
     private static readonly (string, string)[] GoodScore =
-        [("user", "p-1"), ("score", "10"), ("device", "d"), ("sheep", "1"), ("rank", "2")];
+        [("user", "p-1"), ("score", "10"), ("device", "d"), ("sheep", "1"), ("rank", "2"), ("secret", GameServer.SecretOf("p-1"))];
 
     private static (string, string)[] Score(string field, string value) =>
         [.. GoodScore.Select(f => f.Item1 == field ? (field, value) : f)];
@@ -92,7 +92,7 @@ public abstract class MalformedInputTests(StoreKind store) : StoreTests(store)
         using var server = NewServer();
 
         Assert.Equal("OK", (await server.SendAsync("/redirect.php", Multipart(ScoreParts()))).Text);
-        Assert.Equal("OK", (await server.SendAsync("/redirect.php", UrlEncoded("user=p%C3%A9+2&score=10&device=d%25&sheep=1&rank=2"))).Text);
+        Assert.Equal("OK", (await server.SendAsync("/redirect.php", UrlEncoded("user=p%C3%A9+2&score=10&device=d%25&sheep=1&rank=2&secret=a-secret-of-sixteen"))).Text);
 
         Assert.Equal("10:1:2", (await server.PostAsync("/fetch.php", ("user", "p-1"))).Text);
         Assert.Equal("10:1:2", (await server.PostAsync("/fetch.php", ("user", "p\u00e9 2"))).Text);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Online;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
@@ -37,9 +38,10 @@ public sealed class ReplayArchive
         _folder = Path.Combine(dataDir, FolderName);
     }
 
-    /// <summary>The preferences as they stand now, as a replay's header keeps them.</summary>
+    /// <summary>The preferences as they stand now, as a replay's header keeps them, but for the player's secret.</summary>
     public static List<StoredPref> Snapshot(IPreferences prefs) =>
-        prefs.ReadAll().Select(e => new StoredPref(e.Key, e.KindName, e.Kind switch
+        // the player's secret stays out: a replay is shared, and its play never writes to a server
+        prefs.ReadAll().Where(e => e.Key != PlayerSecret.Key).Select(e => new StoredPref(e.Key, e.KindName, e.Kind switch
         {
             PrefKind.Int => e.IntValue.ToString(CultureInfo.InvariantCulture),
             PrefKind.Float => e.FloatValue.ToString("R", CultureInfo.InvariantCulture),

@@ -45,7 +45,7 @@ public sealed class BaconGifts : Component
     public void ClaimPiggyBank()
     {
         FetchDone = false;
-        StartRoutine(registera(GameServer.Post(World, ServerProtocol.Paths.FetchBacon, (ServerProtocol.Fields.User, Memory.MEID))));
+        StartRoutine(registera(GameServer.PostOwn(World, ServerProtocol.Paths.FetchBacon, (ServerProtocol.Fields.User, Memory.MEID))));
     }
 
     private IEnumerator registera(Platform.Services.WebRequest request)
@@ -104,7 +104,7 @@ public sealed class BaconGifts : Component
             _profile.Writer.SetInt(TakenKeys[slot], 0);
         }
         // sent without waiting: the local slots are already empty
-        GameServer.Post(World, ServerProtocol.Paths.EatBacon, (ServerProtocol.Fields.User, Memory.MEID));
+        GameServer.PostOwn(World, ServerProtocol.Paths.EatBacon, (ServerProtocol.Fields.User, Memory.MEID));
         _profile.Writer.SetInt(ProfileKeys.GMBaconPig, ++Memory.GMBaconPig);
         if (Memory.GMBaconPig > BaconPigAchievementAbove)
         {

@@ -79,7 +79,7 @@ public sealed class FriendBar : Component
         {
             _profile?.Wallet.SentBacon(UID);
             ShowSent(true);
-            var request = GameServer.Post(World, ServerProtocol.Paths.SendBacon,
+            var request = GameServer.PostOwn(World, ServerProtocol.Paths.SendBacon,
                 (ServerProtocol.Fields.User, UID), (ServerProtocol.Fields.GiverName, Memory.Firstname), (ServerProtocol.Fields.Giver, Memory.MEID));
             yield return request;
             World.Log.Info(request.Error.Length > 0 ? "err " + request.Error : "bacon: " + Shorten(request.Text));

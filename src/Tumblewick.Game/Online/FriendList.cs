@@ -95,9 +95,10 @@ public sealed class FriendList : Component
                 yield return Refresh(friend, sent);
             }
         }
-        else if (OwnFriend() is { FbarObj: { } own })
+        else if (OwnFriend() is { FbarObj: { } own } me)
         {
-            own.UScore.Text = Leaderboard.Number(Memory.BestScore);
+            me.Score = Math.Max(me.Score, Memory.BestScore);
+            own.UScore.Text = Leaderboard.Number(me.Score);
             PostOwnScore();
         }
         Day.ResetBaconSends = false;
@@ -114,7 +115,12 @@ public sealed class FriendList : Component
         row.UName.Text = friend.Name.ToUpperInvariant();
         row.Transform.LocalPosition = OffScreen;
         yield return Leaderboard.FetchScore(World, friend, s => Reconcile(friend, s, isNew), logErrors: false);
-        row.UScore.Text = Leaderboard.Number(IsOwn(friend) ? Memory.BestScore : friend.Score);
+        if (IsOwn(friend))
+        {
+            // the own row shows the higher of the server's score and the local best
+            friend.Score = Math.Max(friend.Score, Memory.BestScore);
+        }
+        row.UScore.Text = Leaderboard.Number(friend.Score);
         // the picture loads beside the list: a slow picture server must not hold the rows back
         FriendPortrait.StartLoad(this, ref row.PictureLoad, row.PictureObj, friend);
         bool own = IsOwn(friend);
@@ -166,8 +172,8 @@ public sealed class FriendList : Component
             PostOwnScore();
             return;
         }
+        // shown, never kept as the player's own best: the server only repeats what was posted for the id
         friend.Score = serverScore;
-        Leaderboard.StoreBest(World, serverScore);
         if (!isNew)
         {
             PostOwnScore();

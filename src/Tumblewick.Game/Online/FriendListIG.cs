@@ -59,9 +59,10 @@ public sealed class FriendListIG : Component
                     yield return Refresh(friend);
                 }
             }
-            else if (Friends.FirstOrDefault(IsOwn) is { FbarObjIG: { } own })
+            else if (Friends.FirstOrDefault(IsOwn) is { FbarObjIG: { } own } me)
             {
-                own.UScore.Text = Leaderboard.Number(Memory.BestScore);
+                me.Score = Math.Max(me.Score, Memory.BestScore);
+                own.UScore.Text = Leaderboard.Number(me.Score);
             }
         }
         PlaceRows();
@@ -77,7 +78,12 @@ public sealed class FriendListIG : Component
         row.UName.Text = friend.Name.ToUpperInvariant();
         row.Transform.LocalPosition = OffScreen;
         yield return Leaderboard.FetchScore(World, friend, s => Reconcile(friend, s, isNew), logErrors: true);
-        row.UScore.Text = Leaderboard.Number(IsOwn(friend) ? Memory.BestScore : friend.Score);
+        if (IsOwn(friend))
+        {
+            // the own row shows the higher of the server's score and the local best
+            friend.Score = Math.Max(friend.Score, Memory.BestScore);
+        }
+        row.UScore.Text = Leaderboard.Number(friend.Score);
         // the picture loads beside the list: a slow picture server must not hold the rows back
         FriendPortrait.StartLoad(this, ref row.PictureLoad, row.PictureObj, friend);
     }
@@ -104,8 +110,8 @@ public sealed class FriendListIG : Component
         // takes a higher server score, and otherwise posts the stored best
         if (Memory.BestScore < serverScore)
         {
+            // shown, never kept as the player's own best: the server only repeats what was posted for the id
             friend.Score = serverScore;
-            Leaderboard.StoreBest(World, serverScore);
             return;
         }
         friend.Score = Memory.BestScore;

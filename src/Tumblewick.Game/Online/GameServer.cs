@@ -1,6 +1,7 @@
 using Tumblewick.Game.Profile.Startup;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
+using Tumblewick.Protocol;
 
 namespace Tumblewick.Game.Online;
 
@@ -23,6 +24,10 @@ public static class GameServer
         }
         return world.Web.Post(BaseAddress(world) + path, form);
     }
+
+    /// <summary>A write for the player's own id (a score, a rank, bacon given or taken): the player's secret goes with it.</summary>
+    public static WebRequest PostOwn(World world, string path, params (string Name, string Value)[] fields) =>
+        Post(world, path, [.. fields, (ServerProtocol.Fields.Secret, PlayerSecret.Of(world))]);
 
     /// <summary>The picture at <paramref name="address"/>; only http(s) addresses are fetched.</summary>
     public static WebRequest? GetPicture(World world, string address) =>

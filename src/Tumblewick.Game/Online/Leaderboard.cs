@@ -48,18 +48,11 @@ public static class Leaderboard
         {
             fields.Add((ServerProtocol.Fields.FromMenu, "1"));
         }
-        yield return GameServer.Post(world, ServerProtocol.Paths.PostScore, [.. fields]);
+        yield return GameServer.PostOwn(world, ServerProtocol.Paths.PostScore, [.. fields]);
     }
 
     /// <summary>Highest score first; equal scores keep their order (a stable sort).</summary>
     public static List<Friend> Sorted(IEnumerable<Friend> friends) => [.. friends.OrderByDescending(f => f.Score)];
-
-    public static void StoreBest(World world, int score)
-    {
-        var memory = world.Record<GameMemoryShared>();
-        memory.BestScore = score;
-        world.GetService<GameMemory>()?.Writer.SetInt(ProfileKeys.BestScore, score);
-    }
 
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

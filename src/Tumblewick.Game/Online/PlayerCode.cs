@@ -18,13 +18,22 @@ public static class PlayerCode
     {
         Span<byte> bytes = stackalloc byte[Length];
         RandomNumberGenerator.Fill(bytes);
-        var id = new StringBuilder(Length);
+        return FromBytes(bytes);
+    }
+
+    /// <summary>One letter of the alphabet per byte; the alphabet's 32 letters divide 256, so each is as likely.</summary>
+    public static string FromBytes(ReadOnlySpan<byte> bytes)
+    {
+        var text = new StringBuilder(bytes.Length);
         foreach (byte b in bytes)
         {
-            id.Append(Alphabet[b % Alphabet.Length]);
+            text.Append(Alphabet[b % Alphabet.Length]);
         }
-        return id.ToString();
+        return text.ToString();
     }
+
+    /// <summary>True when every character is one of the alphabet's.</summary>
+    public static bool IsCodeText(string text) => text.All(Alphabet.Contains);
 
     /// <summary>"ABCD-EFGH-JKLM-NPQR"; an id of another form is shown as it is.</summary>
     public static string Format(string id) =>
@@ -37,7 +46,7 @@ public static class PlayerCode
         return IsId(id) ? id : null;
     }
 
-    public static bool IsId(string id) => id.Length == Length && id.All(Alphabet.Contains);
+    public static bool IsId(string id) => id.Length == Length && IsCodeText(id);
 
     /// <summary>The characters a code field accepts while typing.</summary>
     public static bool IsCodeCharacter(char c) => c == '-' || Alphabet.Contains(char.ToUpperInvariant(c));

@@ -56,7 +56,7 @@ public sealed class RankUpload : Component
 
     public void RankToServer()
     {
-        var w = GameServer.Post(World, ServerProtocol.Paths.RankUp,
+        var w = GameServer.PostOwn(World, ServerProtocol.Paths.RankUp,
             (ServerProtocol.Fields.User, Memory.MEID), (ServerProtocol.Fields.Rank, Leaderboard.Number(Memory.CurrentMissionBonus)));
         StartRoutine(tryPingRank(w));
     }

@@ -33,6 +33,8 @@ internal sealed class ProfileLoad(GameMemory owner)
         else
         {
             RestoreMissingKeys();
+            // a profile from before secrets gets one now
+            Online.PlayerSecret.Ensure(_writer);
             if (_writer.GetInt(ProfileKeys.CurrentLeague) is int league and >= 1 and <= 4)
             {
                 owner.Leagues.ShuffleLeague(league);
@@ -88,6 +90,7 @@ internal sealed class ProfileLoad(GameMemory owner)
                 _writer.Write(entry);
             }
             owner.Leagues.ShuffleLeague(1);
+            Online.PlayerSecret.Ensure(_writer);
         }
     }
 

@@ -19,12 +19,13 @@ internal static class BaconEndpoints
         app.MapGameForm(EatPath, Eat);
     }
 
-    /// <summary>"OK" for a new gift, "OK already sent today" for a repeat, which stores nothing.</summary>
+    /// <summary>"OK" for a new gift, "OK already sent today" for a repeat, which stores nothing; 403 unless a known giver sends with its secret.</summary>
     private static async Task<IResult> Send(FieldReader fields, HttpContext context)
     {
         var receiver = fields.Id(ServerProtocol.Fields.User);
         var name = fields.Text(ServerProtocol.Fields.GiverName, FieldRules.MaxNameLength);
         var giver = fields.Id(ServerProtocol.Fields.Giver);
+        var secret = fields.Secret();
         if (fields.Problem is null && receiver == giver)
         {
             return context.Reject(SendPath, "a player cannot send bacon to themselves");
@@ -33,9 +34,13 @@ internal static class BaconEndpoints
         {
             return context.Reject(SendPath, problem);
         }
-        var stored = await Store(context).SendAsync(receiver, giver, name, context.RequestAborted);
-        Log(context).BaconSent(giver, receiver, stored);
-        return PlainText.Answer(stored ? ServerProtocol.Answers.Ok : ServerProtocol.Answers.Ok + " already sent today");
+        var sent = await Store(context).SendAsync(receiver, giver, secret, name, context.RequestAborted);
+        if (sent == BaconStore.Sent.NotOwner)
+        {
+            return context.Forbid(SendPath, giver);
+        }
+        Log(context).BaconSent(giver, receiver, sent == BaconStore.Sent.Stored);
+        return PlainText.Answer(sent == BaconStore.Sent.Stored ? ServerProtocol.Answers.Ok : ServerProtocol.Answers.Ok + " already sent today");
     }
 
     /// <summary>
@@ -45,11 +50,15 @@ internal static class BaconEndpoints
     private static async Task<IResult> Fetch(FieldReader fields, HttpContext context)
     {
         var receiver = fields.Id(ServerProtocol.Fields.User);
+        var secret = fields.Secret();
         if (fields.Problem is { } problem)
         {
             return context.Reject(FetchPath, problem);
         }
-        var givers = await Store(context).ServeAsync(receiver, context.RequestAborted);
+        if (await Store(context).ServeAsync(receiver, secret, context.RequestAborted) is not { } givers)
+        {
+            return context.Forbid(FetchPath, receiver);
+        }
         Log(context).BaconServed(receiver, givers.Count);
         return PlainText.Answer(givers.Count.ToString(CultureInfo.InvariantCulture) + string.Join(ServerProtocol.Answers.ListSeparator, givers));
     }
@@ -57,11 +66,15 @@ internal static class BaconEndpoints
     private static async Task<IResult> Eat(FieldReader fields, HttpContext context)
     {
         var receiver = fields.Id(ServerProtocol.Fields.User);
+        var secret = fields.Secret();
         if (fields.Problem is { } problem)
         {
             return context.Reject(EatPath, problem);
         }
-        var eaten = await Store(context).EatAsync(receiver, context.RequestAborted);
+        if (await Store(context).EatAsync(receiver, secret, context.RequestAborted) is not { } eaten)
+        {
+            return context.Forbid(EatPath, receiver);
+        }
         Log(context).BaconEaten(receiver, eaten);
         return PlainText.Answer(ServerProtocol.Answers.Ok);
     }

@@ -28,12 +28,16 @@ internal static class ScoreEndpoints
         var rank = fields.Number(ServerProtocol.Fields.Rank, ServerProtocol.Limits.MinRank, ServerProtocol.Limits.MaxRank);
         // only the menu list sends it; checked, not kept, since the in-game list leaves it out
         fields.OptionalNumber(ServerProtocol.Fields.FromMenu, 0, 1);
+        var secret = fields.Secret();
         if (fields.Problem is { } problem)
         {
             return context.Reject(PostScorePath, problem);
         }
         var standing = new PlayerStanding(score, sheep, rank);
-        await Store(context).PostScoreAsync(user, standing, device, context.RequestAborted);
+        if (!await Store(context).PostScoreAsync(user, secret, standing, device, context.RequestAborted))
+        {
+            return context.Forbid(PostScorePath, user);
+        }
         Log(context).ScorePosted(user, score, sheep, rank);
         return PlainText.Answer(ServerProtocol.Answers.Ok);
     }
@@ -57,11 +61,15 @@ internal static class ScoreEndpoints
     {
         var user = fields.Id(ServerProtocol.Fields.User);
         var rank = fields.Number(ServerProtocol.Fields.Rank, ServerProtocol.Limits.MinRank, ServerProtocol.Limits.MaxRank);
+        var secret = fields.Secret();
         if (fields.Problem is { } problem)
         {
             return context.Reject(RankUpPath, problem);
         }
-        await Store(context).PostRankAsync(user, rank, context.RequestAborted);
+        if (!await Store(context).PostRankAsync(user, secret, rank, context.RequestAborted))
+        {
+            return context.Forbid(RankUpPath, user);
+        }
         Log(context).RankPosted(user, rank);
         return PlainText.Answer(ServerProtocol.Answers.Ok);
     }

@@ -1,3 +1,5 @@
+using Tumblewick.Protocol;
+
 namespace Tumblewick.Server.Http;
 
 /// <summary>
@@ -12,6 +14,22 @@ internal sealed class FieldReader(IFormCollection form)
 
     public string Text(string name, int maxLength) =>
         Check(name, Required(name), v => FieldRules.TextProblem(v, maxLength));
+
+    /// <summary>
+    /// The writer's secret, or null when it is absent or cannot be one (a write then proves no
+    /// ownership and is refused as forbidden, not as malformed); given twice is malformed.
+    /// </summary>
+    public string? Secret()
+    {
+        if (Problem is not null || !form.TryGetValue(ServerProtocol.Fields.Secret, out var values) || values.Count == 0)
+        {
+            return null;
+        }
+        string? value = Required(ServerProtocol.Fields.Secret);
+        return value is { Length: >= ServerProtocol.Limits.MinSecretLength and <= ServerProtocol.Limits.MaxSecretLength } && value.All(c => c is > ' ' and < (char)127)
+            ? value
+            : null;
+    }
 
     public int Number(string name, int min, int max) => NumberOf(name, Required(name), min, max);
 

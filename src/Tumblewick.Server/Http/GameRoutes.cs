@@ -24,6 +24,13 @@ internal static class GameRoutes
             return await handle(new FieldReader(form!), context);
         });
 
+    /// <summary>The answer for a write without the id's own secret: nothing was stored.</summary>
+    public static IResult Forbid(this HttpContext context, string path, string id)
+    {
+        context.RequestServices.GetRequiredService<ServerLog>().Rejected(path, $"a write for {id} without its secret");
+        return PlainText.Error(StatusCodes.Status403Forbidden, "only the player's own game writes for its id");
+    }
+
     /// <summary>The answer for a form that failed its checks: nothing was stored.</summary>
     public static IResult Reject(this HttpContext context, string path, string problem)
     {

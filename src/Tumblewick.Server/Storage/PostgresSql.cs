@@ -57,6 +57,14 @@ internal static class PostgresSql
                 checked_at BIGINT  NOT NULL
             );
             """,
+            // a player's secret, bound by the first write for the id; only its SHA-256 is kept
+            """
+            CREATE TABLE player_secrets (
+                user_id     TEXT    NOT NULL PRIMARY KEY,
+                secret_hash TEXT    NOT NULL,
+                bound_at    BIGINT  NOT NULL
+            );
+            """,
         ],
         PostScore = """
             INSERT INTO players (user_id, score, sheep, rank, device, updated_at)
@@ -100,6 +108,11 @@ internal static class PostgresSql
         VoucherState = "SELECT uses_left, expires_at FROM vouchers WHERE code = @code;",
         VoucherRewards = "SELECT kind, amount FROM voucher_rewards WHERE code = @code ORDER BY position;",
         AddRedemption = "INSERT INTO voucher_redemptions (code, redeemed_at) VALUES (@code, @now);",
+        BindSecret = """
+            INSERT INTO player_secrets (user_id, secret_hash, bound_at) VALUES (@user, @hash, @now)
+            ON CONFLICT (user_id) DO NOTHING;
+            """,
+        SecretHash = "SELECT secret_hash FROM player_secrets WHERE user_id = @user;",
         HealthRead = """
             SELECT (SELECT max(user_id) FROM players), (SELECT max(id) FROM bacon_gifts),
                    (SELECT max(code) FROM vouchers), (SELECT max(id) FROM voucher_redemptions);

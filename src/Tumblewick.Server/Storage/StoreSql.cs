@@ -36,6 +36,11 @@ internal sealed record StoreSql
     public required string VoucherRewards { get; init; }
     public required string AddRedemption { get; init; }
 
+    /// <summary>Binds a secret to an id that has none; an id already bound keeps its own.</summary>
+    public required string BindSecret { get; init; }
+
+    public required string SecretHash { get; init; }
+
     public required string HealthRead { get; init; }
     public required string HealthWrite { get; init; }
 }

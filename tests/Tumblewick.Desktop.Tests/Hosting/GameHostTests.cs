@@ -84,7 +84,7 @@ public sealed class GameHostTests
         Assert.Equal("de", fresh.GetService<Localization>()!.LanguageCode);
         // nothing the old world wrote on its way out reached the new store
         var keys = fresh.Prefs.ReadAll().Select(e => e.Key).ToHashSet();
-        var first = new HashSet<string>(Profile.FirstStartTable.Rows.Select(r => r.Key)) { "CurrentLanguage", "AmountOfGameStarts", "CurrentDailyDay", "CurrentDailyDayCounter" };
+        var first = new HashSet<string>(Profile.FirstStartTable.Rows.Select(r => r.Key)) { "CurrentLanguage", "AmountOfGameStarts", "CurrentDailyDay", "CurrentDailyDayCounter", Game.Online.PlayerSecret.Key };
         Assert.Equal(first.Order(StringComparer.Ordinal), keys.Where(k => !IsLeagueOrder(k)).Order(StringComparer.Ordinal));
         Assert.IsType<DesktopApplication>(fresh.GetService<IApplication>());
     }

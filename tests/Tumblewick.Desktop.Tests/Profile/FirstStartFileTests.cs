@@ -24,7 +24,7 @@ public sealed class FirstStartFileTests
         // every launch also stores its language, counts itself and takes the date for the daily, outside the table
         Assert.Equal(("string", (object)"English (United States)"), stored["CurrentLanguage"]);
         Assert.Equal(("int", (object)1L), stored["AmountOfGameStarts"]);
-        var rest = stored.Where(pair => !IsLeagueOrder(pair.Key) && !LaunchKeys.Contains(pair.Key)).ToDictionary();
+        var rest = stored.Where(pair => !IsLeagueOrder(pair.Key) && !LaunchKeys.Contains(pair.Key) && pair.Key != Tumblewick.Game.Online.PlayerSecret.Key).ToDictionary();
         Assert.Equal(FirstStartTable.Rows.Select(r => r.Key).Order(StringComparer.Ordinal), rest.Keys.Order(StringComparer.Ordinal));
         // the first frame's date check is a day change, which clears the day's gifts and offers
         foreach (var (key, kind, value) in FirstStartTable.Rows.Where(r => r.Key != "MEID" && !DayChangeKeys.Contains(r.Key)))
@@ -33,6 +33,8 @@ public sealed class FirstStartFileTests
         }
         // the first-start "0" is replaced at once by the player's own random id
         Assert.True(Tumblewick.Game.Online.PlayerCode.IsId((string)rest["MEID"].Value), $"MEID {rest["MEID"].Value}");
+        // and the first start makes the player's secret beside it
+        Assert.True(Tumblewick.Game.Online.PlayerSecret.IsSecret((string)stored[Tumblewick.Game.Online.PlayerSecret.Key].Value));
     }
 
     private static readonly string[] DayChangeKeys = ["SentBaconTo", "DailyBaconPig", "ShowRewardVid", "DailyLvl", "DailyCompleted"];

@@ -156,4 +156,13 @@ public class CraftedReplayTests
             Assert.Equal($"replay: preference 'K' of kind '{kind}' holds an unreadable value; left out, so it reads as never stored", Assert.Single(lines));
         }
     }
+
+    [Fact]
+    public void A_kept_replay_holds_the_profile_but_not_the_players_secret()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString("MEID", "ABCDEFGHJKLMNPQR");
+        prefs.SetString(Game.Online.PlayerSecret.Key, "ABCDEFGHJKLMNPQRSTUVWXYZ23456789");
+        Assert.Equal(["MEID"], ReplayArchive.Snapshot(prefs).Select(p => p.Key));
+    }
 }

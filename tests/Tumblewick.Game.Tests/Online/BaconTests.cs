@@ -63,7 +63,7 @@ public sealed class BaconTests : IDisposable
         Assert.Equal(0, bob.Prefs.GetInt("AmountOfBacon"));
 
         // the eat was sent without waiting; once it is in, a fetch finds nothing
-        Assert.True(bob.Until(() => BaconLeft(bob.Memory.MEID) == "0"));
+        Assert.True(bob.Until(() => BaconLeft(bob) == "0"));
         bob.Bacon.ClaimPiggyBank();
         Assert.True(bob.Until(() => bob.Bacon.FetchDone));
         Assert.Equal(["", "", ""], [bob.Memory.BaconID1, bob.Memory.BaconID2, bob.Memory.BaconID3]);
@@ -87,10 +87,12 @@ public sealed class BaconTests : IDisposable
     private static string[] Sent(OnlineGame game) => [.. game.Memory.SentBaconTo.Split(',').Where(id => id.Length > 2)];
 
     // what the server would serve now, read without marking anything: a peek with a throw-away fetch would mark
-    private string BaconLeft(string id)
+    // asked as the player's own game asks: a fetch serves the gifts, so it is a write for the id
+    private string BaconLeft(OnlineGame player)
     {
         using var http = new HttpClient();
-        var answer = http.PostAsync(_server.Address + "/BaconFetch.php", new FormUrlEncodedContent([KeyValuePair.Create("user", id)])).GetAwaiter().GetResult();
+        var form = new FormUrlEncodedContent([KeyValuePair.Create("user", player.Memory.MEID), KeyValuePair.Create("secret", PlayerSecret.Of(player.World))]);
+        var answer = http.PostAsync(_server.Address + "/BaconFetch.php", form).GetAwaiter().GetResult();
         return answer.Content.ReadAsStringAsync().GetAwaiter().GetResult();
     }
 }

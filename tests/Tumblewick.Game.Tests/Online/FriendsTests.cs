@@ -53,7 +53,7 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
-    public void A_higher_server_score_replaces_the_stored_best_and_a_higher_stored_best_is_posted()
+    public void A_higher_server_score_is_shown_but_never_kept_as_the_players_own_best()
     {
         var prefs = new MemoryPreferences();
         string id;
@@ -63,13 +63,15 @@ public sealed class FriendsTests : IDisposable
             first.OpenFriends();
             Assert.Equal("700:1:2", _server.Fetch(id));
         }
-        // the same player on a machine whose profile lost the best: the server's comes back and is kept
+        // the same player with a lower best: the list shows the server's, the best stays the player's own
         using var again = new OnlineGame(_server.Address, prefs: prefs);
         Assert.Equal(id, again.Memory.MEID);
         again.Memory.BestScore = 0;
+        prefs.SetInt("BestScore", 0);
         again.OpenFriends();
-        Assert.Equal(700, again.Memory.BestScore);
-        Assert.Equal(700, prefs.GetInt("BestScore"));
+        Assert.Equal([("1", "ANN", "700")], again.Rows());
+        Assert.Equal(0, again.Memory.BestScore);
+        Assert.Equal(0, prefs.GetInt("BestScore"));
     }
 
     [Fact]
