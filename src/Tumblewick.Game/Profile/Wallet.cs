@@ -5,7 +5,7 @@ namespace Tumblewick.Game.Profile;
 
 /// <summary>
 /// Gold, gems, power-up stocks, shop upgrade levels and bacon gifts. Every change is stored at
-/// once. Spending goes through <see cref="TrySpend"/>, which checks the balance itself, so no
+/// once; adding saturates at the largest int instead of wrapping. Spending goes through <see cref="TrySpend"/>, which checks the balance itself, so no
 /// caller compares funds with a price.
 /// </summary>
 public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, AchievementQueue achievements, World world)
@@ -22,11 +22,11 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
     }
 
     /// <summary>Gold earned in play, doubled when the player bought the multiplier.</summary>
-    public void GetCoin(int Amount) => FreeCoin(Amount * memory.GoldDoubleBought);
+    public void GetCoin(int Amount) => FreeCoin(Times(Amount, memory.GoldDoubleBought));
 
     public void GetCoinNoSound(int Amount)
     {
-        AddGold(Amount * memory.GoldDoubleBought);
+        AddGold(Times(Amount, memory.GoldDoubleBought));
         CheckGoldAchievement(signedInOnly: true);
     }
 
@@ -63,7 +63,7 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
     private void UseCoin(int Amount)
     {
         memory.Coins -= Amount;
-        memory.GMGoldUsed += Amount;
+        memory.GMGoldUsed = Plus(memory.GMGoldUsed, Amount);
         writer.SetInt(ProfileKeys.Coins, memory.Coins);
         SoundMusic.PlayEffect(world, EffectType.UseGold);
     }
@@ -73,27 +73,27 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
 
     public void FoundBug(int Amount)
     {
-        memory.Gems += Amount;
+        memory.Gems = Plus(memory.Gems, Amount);
         writer.SetInt(ProfileKeys.Gems, memory.Gems);
-        memory.GMGemsFound += Amount;
-        memory.GemsSinceRunStart += Amount;
+        memory.GMGemsFound = Plus(memory.GMGemsFound, Amount);
+        memory.GemsSinceRunStart = Plus(memory.GemsSinceRunStart, Amount);
     }
 
     private void FixBugs(int Amount)
     {
         memory.Gems -= Amount;
         writer.SetInt(ProfileKeys.Gems, memory.Gems);
-        memory.GMGemsUsed += Amount;
+        memory.GMGemsUsed = Plus(memory.GMGemsUsed, Amount);
     }
 
     /// <summary>Gems as stored.</summary>
     public int BugsFound() => writer.GetInt(ProfileKeys.Gems);
 
-    public void BuyBallPouch(int n) => Store(ProfileKeys.BallPouch, memory.BallPouch += n);
+    public void BuyBallPouch(int n) => Store(ProfileKeys.BallPouch, memory.BallPouch = Plus(memory.BallPouch, n));
 
-    public void BuyPowerAmmo(int n) => Store(ProfileKeys.PowerAmmo, memory.PowerAmmo += n);
+    public void BuyPowerAmmo(int n) => Store(ProfileKeys.PowerAmmo, memory.PowerAmmo = Plus(memory.PowerAmmo, n));
 
-    public void BuyMetalAway(int n) => Store(ProfileKeys.MetalAway, memory.MetalAway += n);
+    public void BuyMetalAway(int n) => Store(ProfileKeys.MetalAway, memory.MetalAway = Plus(memory.MetalAway, n));
 
     public void UsePowerAmmo() => Store(ProfileKeys.PowerAmmo, --memory.PowerAmmo);
 
@@ -144,10 +144,10 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
 
     private void AddGold(int amount)
     {
-        memory.Coins += amount;
-        memory.CoinsSinceGameStarted += amount;
-        memory.CoinsInCurrentRound += amount;
-        memory.GMGoldCollected += amount;
+        memory.Coins = Plus(memory.Coins, amount);
+        memory.CoinsSinceGameStarted = Plus(memory.CoinsSinceGameStarted, amount);
+        memory.CoinsInCurrentRound = Plus(memory.CoinsInCurrentRound, amount);
+        memory.GMGoldCollected = Plus(memory.GMGoldCollected, amount);
         writer.SetInt(ProfileKeys.Coins, memory.Coins);
     }
 
@@ -170,4 +170,9 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
     }
 
     private void Store(string key, int value) => writer.SetInt(key, value);
+
+    // a balance or count stops at the ends of an int rather than wrapping (two large gifts must not make a debt)
+    private static int Plus(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
+    private static int Times(int a, int b) => (int)Math.Clamp((long)a * b, int.MinValue, int.MaxValue);
 }

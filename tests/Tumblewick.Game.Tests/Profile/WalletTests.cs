@@ -30,6 +30,39 @@ public sealed class WalletTests
     }
 
     [Theory]
+    [InlineData("FreeCoin", int.MaxValue, int.MaxValue)]
+    [InlineData("FreeCoin", int.MaxValue - 5, 10)]
+    [InlineData("GetCoin", 10, int.MaxValue / 2 + 1)]
+    [InlineData("FoundBug", int.MaxValue - 8, 2_147_483_647)]
+    [InlineData("FoundBug", 2_000_000_000, 2_000_000_000)]
+    [InlineData("BuyPowerAmmo", int.MaxValue, 1)]
+    public void Adding_to_the_wallet_stops_at_the_largest_int_instead_of_wrapping(string operation, int held, int added)
+    {
+        using var game = new ProfileWorld();
+        game.Memory.GoldDoubleBought = 2;
+        var (wallet, memory) = (game.Profile.Wallet, game.Memory);
+        (memory.Coins, memory.Gems, memory.PowerAmmo) = (held, held, held);
+        Func<int> balance = operation switch
+        {
+            "FoundBug" => () => memory.Gems,
+            "BuyPowerAmmo" => () => memory.PowerAmmo,
+            _ => () => memory.Coins,
+        };
+        Action<int> add = operation switch
+        {
+            "FoundBug" => wallet.FoundBug,
+            "BuyPowerAmmo" => wallet.BuyPowerAmmo,
+            "GetCoin" => wallet.GetCoin,
+            _ => wallet.FreeCoin,
+        };
+
+        add(added);
+        add(added);
+
+        Assert.Equal(int.MaxValue, balance());
+    }
+
+    [Theory]
     [InlineData(99_990, "gold_100k,", 1)]
     [InlineData(99_989, "", 0)]
     public void The_gold_achievement_is_queued_at_100_000_collected(int collected, string queue, int counted)
