@@ -55,6 +55,12 @@ internal static class ServerProtocol
         public const string VoucherCode = "VouchId";
 
         /// <summary>
+        /// A redemption's id, made by the game and sent again with a repeat of the same redemption
+        /// until an answer arrives: the server answers a repeat as the first and uses nothing more.
+        /// </summary>
+        public const string RequestId = "request";
+
+        /// <summary>
         /// The writer's secret, sent with every write for its own id (the giver's, for a gift): the
         /// server binds the first one it sees for an id and refuses writes with another (403).
         /// </summary>

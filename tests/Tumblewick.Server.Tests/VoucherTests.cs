@@ -73,6 +73,53 @@ public abstract class VoucherTests(StoreKind store) : StoreTests(store)
         Assert.StartsWith("error: ", answer.Text);
         Assert.Equal(0, await server.RowsAsync("voucher_redemptions"));
     }
+
+    private static Task<Answer> Redeem(GameServer s, string code, string request) =>
+        s.PostAsync("/vouchersystem.php", ("VouchId", code), ("request", request));
+
+    public static TheoryData<string, string, HttpStatusCode, string> Repeats => new()
+    {
+        { "granted", "ONCE", HttpStatusCode.OK, "Gold,Gems:500,5" },
+        { "unknown", "NOSUCH", HttpStatusCode.NotFound, "error: unknown voucher" },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(Repeats))]
+    public async Task A_repeated_request_gets_the_first_answer_and_uses_nothing_more(string why, string code, HttpStatusCode status, string text)
+    {
+        using var server = NewServer();
+        await server.AddVoucherAsync("ONCE", "Gold,Gems", "500,5", uses: 1);
+        const string Request = "request-0123456789-abcdef";
+
+        // the game timed out before the first answer came, and asks again with the same id
+        var answers = new[] { await Redeem(server, code, Request), await Redeem(server, code, Request) };
+
+        Assert.All(answers, a => Assert.True((a.Status, a.Text) == (status, text), $"{why}: {a.Status} {a.Text}"));
+        Assert.Equal(status == HttpStatusCode.OK ? 1 : 0, await server.RowsAsync("voucher_redemptions"));
+        // another request is another redemption: the one use is gone
+        Assert.Equal(status == HttpStatusCode.OK ? HttpStatusCode.Gone : HttpStatusCode.NotFound, (await Redeem(server, code, "another-request-0123456789")).Status);
+    }
+
+    [SkippableFact]
+    public async Task Repeats_sent_at_once_use_the_voucher_once()
+    {
+        using var server = NewServer();
+        await server.AddVoucherAsync("RACE", "Gems", "5", uses: 5);
+        var answers = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => Redeem(server, "RACE", "one-request-0123456789")));
+        Assert.All(answers, a => Assert.Equal("Gems:5", a.Text));
+        Assert.Equal(1, await server.RowsAsync("voucher_redemptions"));
+    }
+
+    [SkippableTheory]
+    [InlineData("short")]
+    [InlineData("a request id with spaces in it")]
+    public async Task A_request_id_that_cannot_be_one_is_refused(string request)
+    {
+        using var server = NewServer();
+        await server.AddVoucherAsync("ONCE", "Gold", "5", uses: 1);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Redeem(server, "ONCE", request)).Status);
+        Assert.Equal(0, await server.RowsAsync("voucher_redemptions"));
+    }
 }
 
 public sealed class VoucherTestsOnSqlite() : VoucherTests(StoreKind.Sqlite);

@@ -81,7 +81,9 @@ public sealed class VoucherSystem : Component
     public void VoucherReward(string InputString)
     {
         IsWaiting = true;
-        StartRoutine(VoucherReturn(GameServer.Post(World, ServerProtocol.Paths.RedeemVoucher, (ServerProtocol.Fields.VoucherCode, InputString.Trim()))));
+        string code = InputString.Trim();
+        string request = VoucherRequest.For(_profile.Writer, code);
+        StartRoutine(VoucherReturn(GameServer.Post(World, ServerProtocol.Paths.RedeemVoucher, (ServerProtocol.Fields.VoucherCode, code), (ServerProtocol.Fields.RequestId, request))));
     }
 
     public void StartPurchaseTimer() => PurchaseTimer.SetActive(true);
@@ -103,6 +105,7 @@ public sealed class VoucherSystem : Component
     private IEnumerator VoucherReturn(WebRequest request)
     {
         yield return request;
+        VoucherRequest.Settle(_profile.Writer, request);
         IsWaiting = false;
         VoucherInputField.Clear();
         StopPurchaseTimer();

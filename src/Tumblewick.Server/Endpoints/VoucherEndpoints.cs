@@ -19,12 +19,13 @@ internal static class VoucherEndpoints
     private static async Task<IResult> Redeem(FieldReader fields, HttpContext context)
     {
         var code = fields.Text(ServerProtocol.Fields.VoucherCode, VoucherCode.MaxLength);
+        var requestId = fields.OptionalToken(ServerProtocol.Fields.RequestId);
         if (fields.Problem is { } problem)
         {
             return context.Reject(RedeemPath, problem);
         }
         var store = context.RequestServices.GetRequiredService<VoucherStore>();
-        var result = await store.RedeemAsync(code, context.RequestAborted);
+        var result = await store.RedeemAsync(code, requestId, context.RequestAborted);
         context.RequestServices.GetRequiredService<ServerLog>()
             .VoucherTried(VoucherCode.Masked(VoucherCode.Normalise(code)), result.Outcome.ToString());
         return result.Outcome switch

@@ -21,15 +21,31 @@ internal sealed class FieldReader(IFormCollection form)
     /// </summary>
     public string? Secret()
     {
-        if (Problem is not null || !form.TryGetValue(ServerProtocol.Fields.Secret, out var values) || values.Count == 0)
+        if (Problem is not null || !form.ContainsKey(ServerProtocol.Fields.Secret))
         {
             return null;
         }
         string? value = Required(ServerProtocol.Fields.Secret);
-        return value is { Length: >= ServerProtocol.Limits.MinSecretLength and <= ServerProtocol.Limits.MaxSecretLength } && value.All(c => c is > ' ' and < (char)127)
-            ? value
-            : null;
+        return value is not null && IsToken(value) ? value : null;
     }
+
+    /// <summary>An absent field reads as null; a present one must be 16 to 64 printable ASCII characters.</summary>
+    public string? OptionalToken(string name)
+    {
+        if (Problem is not null || !form.ContainsKey(name))
+        {
+            return null;
+        }
+        string? value = Required(name);
+        if (value is not null && !IsToken(value))
+        {
+            Problem = $"{name} must have {ServerProtocol.Limits.MinSecretLength} to {ServerProtocol.Limits.MaxSecretLength} printable ASCII characters";
+        }
+        return value;
+    }
+
+    private static bool IsToken(string value) =>
+        value.Length is >= ServerProtocol.Limits.MinSecretLength and <= ServerProtocol.Limits.MaxSecretLength && value.All(c => c is > ' ' and < (char)127);
 
     public int Number(string name, int min, int max) => NumberOf(name, Required(name), min, max);
 

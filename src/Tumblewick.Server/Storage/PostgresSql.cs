@@ -65,6 +65,16 @@ internal static class PostgresSql
                 bound_at    BIGINT  NOT NULL
             );
             """,
+            // a redemption's result by the game's request id, so a repeat is answered alike and uses nothing
+            """
+            CREATE TABLE voucher_requests (
+                request_id TEXT    NOT NULL PRIMARY KEY,
+                outcome    TEXT    NOT NULL,
+                kinds      TEXT    NOT NULL,
+                amounts    TEXT    NOT NULL,
+                created_at BIGINT  NOT NULL
+            );
+            """,
         ],
         PostScore = """
             INSERT INTO players (user_id, score, sheep, rank, device, updated_at)
@@ -107,6 +117,12 @@ internal static class PostgresSql
             """,
         VoucherState = "SELECT uses_left, expires_at FROM vouchers WHERE code = @code;",
         VoucherRewards = "SELECT kind, amount FROM voucher_rewards WHERE code = @code ORDER BY position;",
+        ClaimRequest = """
+            INSERT INTO voucher_requests (request_id, outcome, kinds, amounts, created_at) VALUES (@request, '', '', '', @now)
+            ON CONFLICT (request_id) DO NOTHING;
+            """,
+        RequestResult = "SELECT outcome, kinds, amounts FROM voucher_requests WHERE request_id = @request;",
+        KeepRequestResult = "UPDATE voucher_requests SET outcome = @outcome, kinds = @kinds, amounts = @amounts WHERE request_id = @request;",
         AddRedemption = "INSERT INTO voucher_redemptions (code, redeemed_at) VALUES (@code, @now);",
         BindSecret = """
             INSERT INTO player_secrets (user_id, secret_hash, bound_at) VALUES (@user, @hash, @now)

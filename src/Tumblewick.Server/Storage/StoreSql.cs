@@ -36,6 +36,12 @@ internal sealed record StoreSql
     public required string VoucherRewards { get; init; }
     public required string AddRedemption { get; init; }
 
+    /// <summary>Takes a redemption's request id; a second taker finds it taken (and waits for the first's transaction where writers run at once).</summary>
+    public required string ClaimRequest { get; init; }
+
+    public required string RequestResult { get; init; }
+    public required string KeepRequestResult { get; init; }
+
     /// <summary>Binds a secret to an id that has none; an id already bound keeps its own.</summary>
     public required string BindSecret { get; init; }
 

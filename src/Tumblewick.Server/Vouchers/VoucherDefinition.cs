@@ -73,6 +73,11 @@ internal sealed record VoucherDefinition(string Code, IReadOnlyList<VoucherRewar
             error = $"a Rank amount must be between 1 and {VoucherKinds.MaxRank}, not {amount}";
             return false;
         }
+        if (amount > VoucherKinds.MostAmount(kind))
+        {
+            error = $"a {kind} amount is at most {VoucherKinds.MostAmount(kind)} (what the game can use), not {amount}";
+            return false;
+        }
         reward = new VoucherReward(kind, amount);
         error = "";
         return true;

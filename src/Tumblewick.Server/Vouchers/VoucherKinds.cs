@@ -21,5 +21,27 @@ internal static class VoucherKinds
 
     private static readonly HashSet<string> Known = new(All, StringComparer.Ordinal);
 
+    /// <summary>Gold a voucher may grant: far above any price in the game, far below what a wallet holds.</summary>
+    public const int MostGold = 1_000_000;
+
+    /// <summary>
+    /// The largest amount of each kind the game can use; a voucher for more is refused when it is
+    /// added, so no answer of ours asks a wallet to hold what it cannot. Gems and power-ups: a
+    /// hundred times the shop's largest pack; stars: enough for every rank (five a rank); shop
+    /// upgrades: their last level; hats: the tokens of the hat achievement; vehicles, sheep and the
+    /// ad removal are had or not (1).
+    /// </summary>
+    public static int MostAmount(string kind) => kind switch
+    {
+        "Gold" => MostGold,
+        "Gems" => 100_000,
+        "Zapper" or "Powershot" => 10_000,
+        Rank => MaxRank,
+        "Stars" => 5 * MaxRank,
+        "CashCow" or "BombCow" or "RockCow" or "PiggyLvl" or "SpeedLvl" => 6,
+        "Ladyhat" or "Soldierhat" or "PirateHat" => 100,
+        _ => 1,
+    };
+
     public static bool IsKnown(string kind) => Known.Contains(kind);
 }

@@ -31,22 +31,53 @@ internal sealed class VoucherStore(Database db, TimeProvider clock)
             return added;
         }, ct);
 
-    /// <summary>Uses the voucher once when it is valid; the check and the use are one statement.</summary>
-    public Task<RedeemResult> RedeemAsync(string typedCode, CancellationToken ct)
+    /// <summary>
+    /// Uses the voucher once when it is valid; the check and the use are one statement. With a
+    /// <paramref name="requestId"/>, a repeat of the request (the game's answer was lost on the way)
+    /// gets the first one's result and uses nothing.
+    /// </summary>
+    public Task<RedeemResult> RedeemAsync(string typedCode, string? requestId, CancellationToken ct)
     {
         var code = VoucherCode.Normalise(typedCode);
         return db.WriteAsync(async (c, t) =>
         {
             var now = Now;
-            if (await c.ExecuteAsync(db.Sql.UseVoucher, t, ct, ("@code", code), ("@now", now)) == 0)
+            if (requestId is not null
+                && await c.ExecuteAsync(db.Sql.ClaimRequest, t, ct, ("@request", requestId), ("@now", now)) == 0)
             {
-                return new RedeemResult(await WhyNotAsync(c, t, code, now, ct), []);
+                return await EarlierResultAsync(c, t, requestId, ct);
             }
-            await c.ExecuteAsync(db.Sql.AddRedemption, t, ct, ("@code", code), ("@now", now));
-            var rewards = await c.Command(db.Sql.VoucherRewards, t, ("@code", code))
-                .RowsOnceAsync(r => new VoucherReward(r.GetString(0), r.GetInt32(1)), ct);
-            return new RedeemResult(RedeemOutcome.Granted, rewards);
+            var result = await UseAsync(c, t, code, now, ct);
+            if (requestId is not null)
+            {
+                await c.ExecuteAsync(db.Sql.KeepRequestResult, t, ct, ("@request", requestId), ("@outcome", result.Outcome.ToString()),
+                    ("@kinds", string.Join(',', result.Rewards.Select(r => r.Kind))),
+                    ("@amounts", string.Join(',', result.Rewards.Select(r => r.Amount.ToString(CultureInfo.InvariantCulture)))));
+            }
+            return result;
         }, ct);
+    }
+
+    private async Task<RedeemResult> UseAsync(DbConnection c, DbTransaction t, string code, long now, CancellationToken ct)
+    {
+        if (await c.ExecuteAsync(db.Sql.UseVoucher, t, ct, ("@code", code), ("@now", now)) == 0)
+        {
+            return new RedeemResult(await WhyNotAsync(c, t, code, now, ct), []);
+        }
+        await c.ExecuteAsync(db.Sql.AddRedemption, t, ct, ("@code", code), ("@now", now));
+        var rewards = await c.Command(db.Sql.VoucherRewards, t, ("@code", code))
+            .RowsOnceAsync(r => new VoucherReward(r.GetString(0), r.GetInt32(1)), ct);
+        return new RedeemResult(RedeemOutcome.Granted, rewards);
+    }
+
+    private async Task<RedeemResult> EarlierResultAsync(DbConnection c, DbTransaction t, string requestId, CancellationToken ct)
+    {
+        var rows = await c.Command(db.Sql.RequestResult, t, ("@request", requestId))
+            .RowsOnceAsync(r => (Outcome: r.GetString(0), Kinds: r.GetString(1), Amounts: r.GetString(2)), ct);
+        var (outcome, kinds, amounts) = rows[0];
+        var rewards = kinds.Length == 0 ? [] : kinds.Split(',')
+            .Zip(amounts.Split(','), (kind, amount) => new VoucherReward(kind, int.Parse(amount, CultureInfo.InvariantCulture))).ToList();
+        return new RedeemResult(Enum.Parse<RedeemOutcome>(outcome), rewards);
     }
 
     private async Task<RedeemOutcome> WhyNotAsync(DbConnection c, DbTransaction t, string code, long now, CancellationToken ct)

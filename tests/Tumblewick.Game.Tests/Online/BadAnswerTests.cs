@@ -119,6 +119,22 @@ public sealed class BadAnswerTests
         Offline($"http://127.0.0.1:{port}", timeoutSeconds: 5f);
     }
 
+    // a server run by someone else may answer any amount: the game holds it to what it can use
+    [Theory]
+    [InlineData("SpeedLvl:99", "SpeedUpgradeLevel", 6)]
+    [InlineData("Gems:2147483647", "BugsDetected", int.MaxValue)]
+    [InlineData("Gold,Gold:2147483647,2147483647", "Coins", int.MaxValue)]
+    public void A_hostile_voucher_answer_is_held_to_what_the_game_can_hold(string answer, string field, int after)
+    {
+        using var game = new OnlineGame("http://127.0.0.1:9", new ScriptedWeb("/vouchersystem.php", answer));
+        game.Memory.Gems = 9;
+        game.OnlineMenu.OpenVoucherPanel();
+        game.Vouchers.VoucherInputField.SetText("CODE");
+        game.Vouchers.VoucherSendButton();
+        Assert.True(game.Until(() => !game.Vouchers.IsWaiting));
+        Assert.Equal(after, game.Prefs.GetInt(field));
+    }
+
     private static void Offline(string address, float timeoutSeconds)
     {
         using var game = new OnlineGame(address, timeoutSeconds: timeoutSeconds);

@@ -1,3 +1,4 @@
+using Tumblewick.Game.Online;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Rewards;
 
@@ -47,7 +48,7 @@ public sealed class VoucherTests : IDisposable
     [InlineData("BombCow", 4, "ExplosionCowUpgradeLevel", 4)]
     [InlineData("RockCow", 1, "RocketCowUpgradeLevel", 1)]
     [InlineData("PiggyLvl", 3, "PiggyBankUpgradeLevel", 3)]
-    [InlineData("SpeedLvl", 99, "SpeedUpgradeLevel", 6)]
+    [InlineData("SpeedLvl", 6, "SpeedUpgradeLevel", 6)]
     [InlineData("Ladyhat", 2, "LadyHatCollected", 2)]
     [InlineData("Soldierhat", 1, "SoldierHatCollected", 1)]
     [InlineData("PirateHat", 3, "PirateHatCollected", 3)]
@@ -83,6 +84,53 @@ public sealed class VoucherTests : IDisposable
         // the panel reveals what the voucher paid; it pays nothing of its own
         game.World.Seconds(4f);
         Assert.Equal(before + 500, game.Memory.Coins);
+    }
+
+    [Fact]
+    public void A_redemption_whose_answer_was_lost_is_credited_when_the_code_is_typed_again()
+    {
+        using var http = new Platform.Services.HttpWebClient(TimeSpan.FromSeconds(30));
+        var web = new FirstVoucherAnswerLost(http);
+        using var game = new OnlineGame(_server.Address, web);
+        _server.AddVoucher("SLOW500", "Gold", "500", uses: 1);
+        int before = game.Memory.Coins;
+
+        Redeem(game, "SLOW500");
+        Assert.Equal(before, game.Memory.Coins);
+        Assert.NotEqual("", game.Prefs.GetString(VoucherRequest.IdKey));
+
+        Redeem(game, "SLOW500");
+        Assert.Equal(before + 500, game.Memory.Coins);
+        Assert.Equal(web.SentIds[0], web.SentIds[1]);
+        Assert.Equal("", game.Prefs.GetString(VoucherRequest.IdKey));
+    }
+
+    /// <summary>The first redemption reaches the server, which uses the voucher, but its answer never reaches the game.</summary>
+    private sealed class FirstVoucherAnswerLost(Platform.Services.IWebClient inner) : Platform.Services.IWebClient
+    {
+        public List<string> SentIds { get; } = [];
+
+        public Platform.Services.WebRequest Post(string url, IReadOnlyDictionary<string, string> form)
+        {
+            var real = inner.Post(url, form);
+            if (!url.EndsWith("/vouchersystem.php", StringComparison.Ordinal))
+            {
+                return real;
+            }
+            SentIds.Add(form["request"]);
+            if (SentIds.Count > 1)
+            {
+                return real;
+            }
+            Assert.True(SpinWait.SpinUntil(() => real.IsDone, TimeSpan.FromSeconds(30)));
+            var lost = new Platform.Services.WebRequest(url);
+            lost.Fail("no answer within 10 s");
+            return lost;
+        }
+
+        public Platform.Services.WebRequest Get(string url, Platform.Services.AnswerKind kind = Platform.Services.AnswerKind.Text) => inner.Get(url, kind);
+
+        public Platform.Services.PingRequest Ping(string address) => inner.Ping(address);
     }
 
     [Fact]
