@@ -93,7 +93,7 @@ public sealed class DeploymentTests(ITestOutputHelper output) : IDisposable
             gamesAfter += restarted.IsCompleted ? 1 : 0;
             var score = 1000 * (game + 1) + player;
             var rank = 1 + game % 50;
-            if (await PostAsync(client, "/redirect.php", [("user", me), ("score", N(score)), ("device", "deploy"), ("sheep", N(game % 11)), ("rank", N(rank))], "OK", ct))
+            if (await PostAsync(client, "/redirect.php", [("user", me), ("score", N(score)), ("device", "deploy"), ("sheep", N(game % 11)), ("rank", N(rank)), Secret(me)], "OK", ct))
             {
                 AcknowledgedStanding(me);
                 _bestScore.AddOrUpdate(me, score, (_, s) => Math.Max(s, score));
@@ -103,19 +103,19 @@ public sealed class DeploymentTests(ITestOutputHelper output) : IDisposable
             {
                 await PostAsync(client, "/fetch.php", [("user", Id((player + f) % Players))], null, ct);
             }
-            if (await PostAsync(client, "/RankUp.php", [("user", me), ("rank", N(rank + 1))], "OK", ct))
+            if (await PostAsync(client, "/RankUp.php", [("user", me), ("rank", N(rank + 1)), Secret(me)], "OK", ct))
             {
                 AcknowledgedStanding(me);
                 _lastRank[me] = rank + 1;
             }
-            var sent = await SendAsync(client, "/Bacon.php", [("user", friend), ("fname", "P"), ("sendid", me)], ct);
+            var sent = await SendAsync(client, "/Bacon.php", [("user", friend), ("fname", "P"), ("sendid", me), Secret(me)], ct);
             if (sent == "OK")
             {
                 Acknowledged();
                 _gifts.Add((friend, me));
             }
-            await PostAsync(client, "/BaconFetch.php", [("user", me)], null, ct);
-            await PostAsync(client, "/BaconEat.php", [("user", me)], "OK", ct);
+            await PostAsync(client, "/BaconFetch.php", [("user", me), Secret(me)], null, ct);
+            await PostAsync(client, "/BaconEat.php", [("user", me), Secret(me)], "OK", ct);
             await GetHealthAsync(client, ct);
             if (game == 0 && await PostAsync(client, "/vouchersystem.php", [("VouchId", Voucher.ToLowerInvariant())], "Gold:100", ct))
             {
@@ -198,6 +198,9 @@ public sealed class DeploymentTests(ITestOutputHelper output) : IDisposable
     }
 
     private void Acknowledged() => Interlocked.Increment(ref _acknowledgedWrites);
+
+    // each player writes as its own game does, with its secret
+    private static (string, string) Secret(string player) => ("secret", GameServer.SecretOf(player));
 
     /// <summary>A score post or rank up acknowledged: each later one of the player's own replaces what it shows.</summary>
     private void AcknowledgedStanding(string user)

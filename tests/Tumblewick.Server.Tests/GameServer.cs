@@ -80,7 +80,8 @@ internal sealed class GameServer : WebApplicationFactory<Program>
         SendAsync(path, new FormUrlEncodedContent(fields.Select(f => KeyValuePair.Create(f.Name, f.Value))));
 
     /// <summary>The secret a player's game sends in these tests.</summary>
-    public static string SecretOf(string id) => "secret-of-" + id.Length + "-0123456789abcdef";
+    public static string SecretOf(string id) =>
+        "secret-" + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(id)))[..24];
 
     // whose secret a write carries: the giver's for a gift, the player's for the others; null for reads
     private static string? Writer(string path, (string Name, string Value)[] fields) =>

@@ -51,7 +51,7 @@ public sealed class LifecycleTests : IDisposable
         var drained = await UntilAsync(async () => (await client.GetAsync("/health")).StatusCode == HttpStatusCode.ServiceUnavailable);
         using var served = await client.PostAsync("/fetch.php", new FormUrlEncodedContent([KeyValuePair.Create("user", "p-1")]));
         // a request whose body is still on its way when the listener closes
-        using var inFlight = await StartPostAsync(port, "/RankUp.php", "user=p-9&rank=7");
+        using var inFlight = await StartPostAsync(port, "/RankUp.php", "user=p-9&rank=7&secret=" + GameServer.SecretOf("p-9"));
         var closed = await UntilAsync(async () => !await AcceptsAsync(port));
         var answer = await FinishPostAsync(inFlight);
 
