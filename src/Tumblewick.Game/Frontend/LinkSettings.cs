@@ -12,9 +12,12 @@ public sealed class LinkSettings : ISettingsRecord
 {
     public const string FileName = "links";
 
-    /// <summary>The game's page in the application store (rating with four or five stars).</summary>
+    /// <summary>
+    /// The game's page in a store where players rate it (four or five stars); empty where the game
+    /// has none, and then rating opens nothing: a dead page in the browser helps no one.
+    /// </summary>
     [JsonPropertyName("StorePage")]
-    public string StorePage { get; init; } = "http://127.0.0.1:5080/store";
+    public string StorePage { get; init; } = "";
 
     /// <summary>Where feedback mails go.</summary>
     [JsonPropertyName("SupportMail")]
@@ -42,7 +45,7 @@ public sealed class LinkSettings : ISettingsRecord
 
     public IEnumerable<string> Validate()
     {
-        foreach (var (key, value) in new[] { (nameof(StorePage), StorePage), (nameof(GamePageWeb), GamePageWeb), (nameof(MakerPageWeb), MakerPageWeb), (nameof(ResourcesPage), ResourcesPage) })
+        foreach (var (key, value) in new[] { (nameof(StorePage), StorePage.Length == 0 ? "https://store.invalid/" : StorePage), (nameof(GamePageWeb), GamePageWeb), (nameof(MakerPageWeb), MakerPageWeb), (nameof(ResourcesPage), ResourcesPage) })
         {
             if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             {

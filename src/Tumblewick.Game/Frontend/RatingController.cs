@@ -106,11 +106,14 @@ public sealed class RatingController : ScreenController
         }
     }
 
-    /// <summary>Four or five stars: the store page, and the prompt never comes again.</summary>
+    /// <summary>Four or five stars: the store page where the game has one, and the prompt never comes again.</summary>
     public void WantToRate()
     {
         Master.MenuClose(Menus.Rating);
-        App.OpenUrl(Links.StorePage);
+        if (Links.StorePage.Length > 0)
+        {
+            App.OpenUrl(Links.StorePage);
+        }
         _profile.Achievements.AppendFlagged(_profile.Achievements.Ids.Rated);
         _profile.Writer.SetInt(StoredKeys.RatingDeclined, 1);
     }

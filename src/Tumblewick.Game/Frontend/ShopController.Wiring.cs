@@ -22,10 +22,46 @@ public sealed partial class ShopController
         shop.BuyPiggy.Clicked += BuyPiggybank;
         shop.PiggyOn.Clicked += TakeFreePiggy;
         shop.GoldStoreButton.Clicked += OpenStore;
+        ShowAffordable();
         WireStores();
         hud.Zapper.Buy.Clicked += OpenInGameZapperStock;
         hud.PowerShot.Buy.Clicked += OpenInGamePowerStock;
     }
+
+    /// <summary>Every gold and gem price button says whether the wallet covers it.</summary>
+    private void ShowAffordable()
+    {
+        var prices = PriceValues.Of(World);
+        for (int k = 0; k < Shop.Tracks.Length; k++)
+        {
+            int track = k;
+            AffordableLook.On(Shop.Tracks[k].Buy, () => LevelOf(track) is int level && level >= 0 && level < Math.Min(PriceValues.UpgradeLevels, prices.CowUP.Length) ? prices.CowUP[level] : null);
+        }
+        AffordableLook.On(Shop.BuyZapper, () => prices.zappercost);
+        AffordableLook.On(Shop.BuyPowerShot, () => prices.powercost);
+        AffordableLook.On(Shop.BuyPiggy, () => prices.pigcost);
+        for (int k = 0; k < Store.Tiers.Length; k++)
+        {
+            int tier = k;
+            AffordableLook.On(Store.Tiers[k].Buy, () => prices.GoldTiers[tier].Gems, inGems: true);
+        }
+        for (int k = 0; k < StockZapper.Tiers.Length; k++)
+        {
+            int tier = k;
+            AffordableLook.On(StockZapper.Tiers[k].Buy, () => prices.ZapperPacks[tier].Gold);
+            AffordableLook.On(StockPower.Tiers[k].Buy, () => prices.PowerShotPacks[tier].Gold);
+        }
+    }
+
+    // read every frame a price button shows: no array as UpgradeLevels makes
+    private int LevelOf(int track) => track switch
+    {
+        0 => Memory.CashCowUpgradeLevel,
+        1 => Memory.ExplosionCowUpgradeLevel,
+        2 => Memory.RocketCowUpgradeLevel,
+        3 => Memory.SpeedUpgradeLevel,
+        _ => Memory.PiggyBankUpgradeLevel,
+    };
 
     private void WireStores()
     {

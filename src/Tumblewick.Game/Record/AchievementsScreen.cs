@@ -9,7 +9,8 @@ namespace Tumblewick.Game.Record;
 
 /// <summary>
 /// The 26 achievements in a grid: picture, name and one line saying how to earn it; unlocked ones
-/// bright with the day they were earned, locked ones dim.
+/// bright with the day they were earned, locked ones on slate with a lock over the picture and
+/// their texts still at 4.5:1 or more against it.
 /// </summary>
 public sealed class AchievementsScreen
 {
@@ -51,9 +52,13 @@ public sealed class AchievementsScreen
             ("{TOTAL}", _cells.Count.ToString(CultureInfo.InvariantCulture)));
     }
 
-    private sealed record Cell(AchievementPage Page, Sprite Back, Sprite Icon, Label Name, Label Text, Label When)
+    private sealed record Cell(AchievementPage Page, Sprite Back, Sprite Icon, Sprite Lock, Label Name, Label Text, Label When)
     {
-        private static readonly Color LockedTint = new(0.55f, 0.55f, 0.6f, 0.45f);
+        // opaque: a see-through cell let the white dialog through and left grey text on grey (1.5-2.2:1)
+        private static readonly Color LockedBack = new(0.16f, 0.17f, 0.21f);
+        private static readonly Color LockedTint = new(0.5f, 0.5f, 0.55f);
+        private static readonly Color LockedName = new(0.93f, 0.93f, 0.95f);
+        private static readonly Color LockedText = new(0.8f, 0.81f, 0.86f);
 
         public static Cell Build(Transform body, AchievementPage page, Vector2 at)
         {
@@ -66,16 +71,18 @@ public sealed class AchievementsScreen
             text.Alignment = TextAlign.Left;
             var when = UiKit.Text(t, "When", new Vector2(135f, 12f), 110f, 14f, UiKit.Gold, 1f);
             when.Alignment = TextAlign.Right;
-            return new Cell(page, back, icon, name, text, when);
+            var lockIcon = UiKit.Icon(t, "Lock", new Vector2(-150f, -12f), 26f, SpriteNames.Lock);
+            return new Cell(page, back, icon, lockIcon, name, text, when);
         }
 
         public void Show(DateTime? day)
         {
             bool open = day != null;
-            Back.Color = open ? new Color(0.3f, 0.45f, 0.75f) : new Color(0.35f, 0.35f, 0.4f, 0.6f);
+            Back.Color = open ? new Color(0.3f, 0.45f, 0.75f) : LockedBack;
             Icon.Color = open ? Page.Tint : LockedTint;
-            Name.Color = open ? Color.White : new Color(1f, 1f, 1f, 0.5f);
-            Text.Color = open ? new Color(0.9f, 0.92f, 1f) : new Color(0.85f, 0.85f, 0.9f, 0.45f);
+            UiKit.Show(Lock, !open);
+            Name.Color = open ? Color.White : LockedName;
+            Text.Color = open ? new Color(0.9f, 0.92f, 1f) : LockedText;
             if (day is { } d)
             {
                 When.SetTerm(UnlockedOnTerm, ("{DATE}", d.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)));

@@ -15,7 +15,7 @@ public sealed class RatingAndLikesTests
     [InlineData(3, false)]
     [InlineData(4, true)]
     [InlineData(5, true)]
-    public void Four_or_five_stars_open_the_store_and_fewer_offer_the_feedback(int stars, bool toStore)
+    public void Four_or_five_stars_end_the_prompt_and_fewer_offer_the_feedback(int stars, bool toStore)
     {
         using var game = new FrontendWorld();
         game.RatingMenu.OpenRating();
@@ -25,7 +25,8 @@ public sealed class RatingAndLikesTests
         game.Tap(game.RatingMenu.Rating.Stars[stars - 1]);
         game.Tap(game.RatingMenu.Rating.ShowSubmit);
 
-        Assert.Equal(toStore, App(game).OpenedUrls.Contains("http://127.0.0.1:5080/store"));
+        // the game has no store page of its own: no dead page opens in the browser
+        Assert.Empty(App(game).OpenedUrls);
         Assert.Equal(toStore ? 1 : 0, game.World.Prefs.GetInt("ShowNoRate"));
         Assert.Equal(!toStore, game.RatingMenu.Rating.FeedbackInstead.ActiveSelf);
         Assert.Equal(!toStore, game.Gui.ListOfMenusOpened.Contains(Menus.Rating));

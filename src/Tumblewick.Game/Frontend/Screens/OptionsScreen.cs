@@ -79,6 +79,9 @@ public sealed class OptionsScreen
         SettingsButton = GridButton(t, "SettingsButton", 0, 2, "Menu/Settings/Title", SpriteNames.PanelGreen);
         QuitButton = GridButton(t, "QuitButton", 1, 2, "Menu/Options/Quit", SpriteNames.PanelRed);
         VoucherButton = GridButton(t, "VoucherButton", 2, 2, "Online/Voucher/Title", SpriteNames.PanelGreen);
+        DangerMark.Danger(ResetProgressButton);
+        DangerMark.Danger(ResetTutorialButton);
+        DangerMark.Danger(QuitButton);
     }
 
     private void BuildAbout(CoreTransform panel)

@@ -21,6 +21,8 @@ public sealed class QuitQuestion
         s.NoButton = UiKit.Button(panel, "QuitNo", new(120f, -70f), new(200f, 76f), SpriteNames.PanelGreen, "Menu/Quit/No", 32f);
         // Enter on the question stays in the game: quitting takes a step to Yes
         s.NoButton.FocusPriority = 1;
+        DangerMark.Danger(s.YesButton);
+        DangerMark.Safe(s.NoButton);
         RightToLeftMirror.On(panel.GameObject);
         return s;
     }
