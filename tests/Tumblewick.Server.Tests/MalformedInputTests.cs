@@ -37,6 +37,17 @@ public abstract class MalformedInputTests(StoreKind store) : StoreTests(store)
         { "/redirect.php", Score("user", "p-\u200B1"), "user must not contain invisible" },
         { "/redirect.php", Score("user", "p-\uFEFF"), "user must not contain invisible" },
         { "/redirect.php", Score("user", "p-\u20281"), "user must not contain invisible" },
+        { "/redirect.php", Score("user", " p-1"), "user must not start or end with a space" },
+        { "/redirect.php", Score("user", "p-1 "), "user must not start or end with a space" },
+        { "/redirect.php", Score("user", "\u00A0p-1"), "user must not start or end with a space" },
+        { "/redirect.php", Score("user", "p\u00A01"), "user must not contain no-break" },
+        { "/redirect.php", Score("user", "p\u30001"), "user must not contain no-break" },
+        { "/redirect.php", Score("user", "p\u202F1"), "user must not contain no-break" },
+        { "/redirect.php", Score("user", "\u3164"), "user must not contain no-break" },
+        { "/redirect.php", Score("user", "p-1\u3164\u3164"), "user must not contain no-break" },
+        { "/redirect.php", Score("user", "p\uFFA0"), "user must not contain no-break" },
+        { "/redirect.php", Score("user", "\u2800\u2800"), "user must not contain no-break" },
+        { "/Bacon.php", [("user", "p-1"), ("fname", "Ann"), ("sendid", "p-1\u115F")], "sendid must not contain no-break" },
         { "/Bacon.php", [("user", "p-1"), ("fname", "Ann"), ("sendid", "p-\u20292")], "sendid must not contain invisible" },
         { "/redirect.php", Score("device", "x\u0007y"), "device must not contain control" },
         { "/redirect.php", Score("device", new string('d', 201)), "device must have at most" },
@@ -81,6 +92,8 @@ public abstract class MalformedInputTests(StoreKind store) : StoreTests(store)
         { "/redirect.php", HttpMethod.Post, Multipart(ScoreParts().Replace("--b--", "--b\r\nContent-Disposition: form-data")), HttpStatusCode.BadRequest },
         { "/redirect.php", HttpMethod.Post, Multipart(ScoreParts().Replace("name=\"device\"", $"name=\"{new string('k', 33)}\"")), HttpStatusCode.BadRequest },
         { "/redirect.php", HttpMethod.Post, UrlEncoded("user=p%FF1&score=10&device=d&sheep=1&rank=2"), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, MultipartBytes(ScoreParts().Replace("name=\"user\"\r\n\r\np-1", "name=\"user\"\r\n\r\np-\u00011"), 0x01, 0xFF), HttpStatusCode.BadRequest },
+        { "/redirect.php", HttpMethod.Post, MultipartBytes(ScoreParts().Replace("name=\"device\"\r\n\r\nd", "name=\"device\"\r\n\r\n\u0001"), 0x01, 0xC3), HttpStatusCode.BadRequest },
         { "/redirect.php", HttpMethod.Post, UrlEncoded("user=p%C31&score=10&device=d&sheep=1&rank=2"), HttpStatusCode.BadRequest },
         { "/redirect.php", HttpMethod.Post, UrlEncoded("user=p%ZZ1&score=10&device=d&sheep=1&rank=2"), HttpStatusCode.BadRequest },
         { "/redirect.php", HttpMethod.Post, UrlEncoded("user=p-1&score=10&device=d%2&sheep=1&rank=2"), HttpStatusCode.BadRequest },
@@ -105,6 +118,14 @@ public abstract class MalformedInputTests(StoreKind store) : StoreTests(store)
     private static StringContent Multipart(string body)
     {
         var content = new StringContent(body, Encoding.UTF8);
+        content.Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse("multipart/form-data; boundary=b");
+        return content;
+    }
+
+    /// <summary>A multipart body whose <paramref name="marker"/> byte is replaced by <paramref name="raw"/>, a byte that is not UTF-8 on its own.</summary>
+    private static ByteArrayContent MultipartBytes(string body, byte marker, byte raw)
+    {
+        var content = new ByteArrayContent([.. Encoding.UTF8.GetBytes(body).Select(b => b == marker ? raw : b)]);
         content.Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse("multipart/form-data; boundary=b");
         return content;
     }

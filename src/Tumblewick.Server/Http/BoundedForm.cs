@@ -47,7 +47,14 @@ internal static class BoundedForm
         {
             return "files are not accepted";
         }
-        return form.Keys.Any(k => k.Length > MaxKeyLength) ? $"field names must have at most {MaxKeyLength} characters" : null;
+        if (form.Keys.Any(k => k.Length > MaxKeyLength))
+        {
+            return $"field names must have at most {MaxKeyLength} characters";
+        }
+        // the multipart reader puts U+FFFD where a part's bytes are not UTF-8: refused, not stored so
+        return form.Any(f => f.Key.Contains('\uFFFD') || f.Value.Any(v => v?.Contains('\uFFFD') == true))
+            ? "form holds a field that is not UTF-8 text"
+            : null;
     }
 
     private static bool IsUrlEncoded(HttpRequest request) =>

@@ -28,7 +28,19 @@ internal static class FieldRules
         {
             return "must not contain invisible, direction or line-breaking characters";
         }
-        return TextProblem(value, MaxIdLength);
+        if (TextProblem(value, MaxIdLength) is { } problem)
+        {
+            return problem;
+        }
+        if (char.IsWhiteSpace(value[0]) || char.IsWhiteSpace(value[^1]))
+        {
+            return "must not start or end with a space";
+        }
+        if (value.Any(IsBlankLooking))
+        {
+            return "must not contain no-break or other wide spaces, or letters that show as blank";
+        }
+        return null;
     }
 
     /// <summary>
@@ -39,6 +51,15 @@ internal static class FieldRules
         System.Globalization.UnicodeCategory.Format
         or System.Globalization.UnicodeCategory.LineSeparator
         or System.Globalization.UnicodeCategory.ParagraphSeparator;
+
+    /// <summary>
+    /// Spaces other than the plain one (no-break, ideographic, the typographic widths) and letters
+    /// drawn as nothing (the Hangul fillers, the blank Braille pattern): an id holding one looks
+    /// like another id, or like none.
+    /// </summary>
+    private static bool IsBlankLooking(char c) =>
+        (c != ' ' && char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.SpaceSeparator)
+        || c is '\u115F' or '\u1160' or '\u3164' or '\uFFA0' or '\u2800' or '\u17B4' or '\u17B5';
 
     public static string? TextProblem(string value, int maxLength)
     {
