@@ -41,7 +41,7 @@ internal static class PopupShotBench
         // started as a player starts it, so the in-run HUD and its stage-clear panel show
         world.Record<GUIMasterShared>().CurrentlyIngame = false;
         world.Step(GameWindow.FrameSeconds);
-        world.GetService<GUIMaster>()!.StartGame();
+        world.GetService<RunController>()!.StartGame();
         world.Record<GameMemoryShared>().CurrentRound = 5;
         var camera = TrackCamera(world);
         using var window = new GameWindow(world, new LaunchOptions { Width = 1280, Height = 720 });

@@ -31,7 +31,7 @@ internal static class TutorialCardsShotBench
         world.SetService(new LaunchSettings { Headless = false });
         GameScene.Build(world);
         world.Step(GameWindow.FrameSeconds);
-        world.GetService<GUIMaster>()!.OpenBreifing();
+        world.GetService<RunController>()!.OpenBreifing();
         var guide = world.GetService<TutorialGuide>()!;
         // past the chain of the first run, into its stage
         for (int n = 0; n < 7; n++)

@@ -114,7 +114,7 @@ internal static class VehicleBench
     /// <summary>A run started from the main menu as the player starts one, the vehicle's camera on its rig.</summary>
     internal static void StartRun(World world)
     {
-        world.GetService<GUIMaster>()!.StartGame();
+        world.GetService<RunController>()!.StartGame();
         Wagon.CamSetBack(world);
     }
 

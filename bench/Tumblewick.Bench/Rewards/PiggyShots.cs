@@ -76,10 +76,10 @@ internal static class PiggyShots
     /// <summary>A run whose shots are spent with a piggy hit: the panel opens before the end screen.</summary>
     private static void EndRun(World world, GUIMaster gui)
     {
-        gui.StartGame();
+        gui.World.GetService<RunController>()!.StartGame();
         Step(world, 4f);
         world.Record<PlacementShared>().PiggyShot = 1;
-        gui.PlayerLostTheGame();
+        gui.World.GetService<EndScreenController>()!.PlayerLostTheGame();
         Step(world, 1f);
     }
 

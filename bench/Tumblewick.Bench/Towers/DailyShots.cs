@@ -32,13 +32,13 @@ internal static class DailyShots
         }
         Shoot(folder, "daily-run", "en", streak: 3, (w, g) => { StartDaily(w, g); Step(w, 4f); });
         Shoot(folder, "daily-won", "en", streak: 3, (w, g) => { StartDaily(w, g); Win(w); });
-        Shoot(folder, "daily-lost", "en", streak: 3, (w, g) => { StartDaily(w, g); g.PlayerLostTheGameDaily(); Step(w, 0.5f); });
-        Shoot(folder, "daily-reward", "en", streak: 3, (w, g) => { StartDaily(w, g); Win(w); g.ClaimDailyReward(); Step(w, 2f); });
+        Shoot(folder, "daily-lost", "en", streak: 3, (w, g) => { StartDaily(w, g); w.GetService<EndScreenController>()!.PlayerLostTheGameDaily(); Step(w, 0.5f); });
+        Shoot(folder, "daily-reward", "en", streak: 3, (w, g) => { StartDaily(w, g); Win(w); w.GetService<DailyController>()!.ClaimDailyReward(); Step(w, 2f); });
         Shoot(folder, "daily-reward-broken", "en", streak: 3, (w, g) =>
         {
             StartDaily(w, g);
             Win(w);
-            g.ClaimDailyReward();
+            w.GetService<DailyController>()!.ClaimDailyReward();
             Step(w, 2f);
             w.GetService<PiggyRewards>()!.Panel!.HitPig();
             Step(w, 2.5f);
@@ -47,15 +47,15 @@ internal static class DailyShots
 
     private static void Panel(World world, GUIMaster gui)
     {
-        gui.OpenDaily();
+        gui.World.GetService<DailyController>()!.OpenDaily();
         Step(world, 1f);
     }
 
     private static void StartDaily(World world, GUIMaster gui)
     {
-        gui.OpenDaily();
+        gui.World.GetService<DailyController>()!.OpenDaily();
         Step(world, 0.5f);
-        gui.StartGameDaily();
+        gui.World.GetService<RunController>()!.StartGameDaily();
         Wagon.CamSetBack(world);
         Step(world, 3f);
     }
@@ -65,11 +65,11 @@ internal static class DailyShots
     {
         var gui = world.GetService<GUIMaster>()!;
         world.CreateObject("AutoPlayer").AddComponent<Tumblewick.Game.Autoplay.AutoPlayer>();
-        for (int i = 0; i < 60 * 300 && !gui.DailyEnd.GameDailyWon.ActiveSelf; i++)
+        for (int i = 0; i < 60 * 300 && !gui.World.GetService<DailyController>()!.DailyEnd.GameDailyWon.ActiveSelf; i++)
         {
-            if (gui.DailyEnd.GameDailyFailed.ActiveSelf)
+            if (gui.World.GetService<DailyController>()!.DailyEnd.GameDailyFailed.ActiveSelf)
             {
-                gui.ResumeDaily();
+                gui.World.GetService<RunController>()!.ResumeDaily();
             }
             world.Step(Frame);
         }

@@ -72,18 +72,18 @@ internal static class DailyTowerTrials
         round.RandomListOfDailies = new RandomDailyList([.. Enumerable.Range(0, RandomDailyList.Days).Select(_ => new DailyEntry { ModuleChosenForThisDay = tower, WagonChosenToPlay = vehicle })]);
         world.GetService<GameMemory>()!.Calendar.retryGetTime();
         var gui = world.GetService<GUIMaster>()!;
-        gui.OpenDaily();
+        gui.World.GetService<DailyController>()!.OpenDaily();
         int shots = world.GetService<Placement>()!.ReadDaily();
-        gui.StartGameDaily();
+        gui.World.GetService<RunController>()!.StartGameDaily();
         Wagon.CamSetBack(world);
         world.CreateObject("AutoPlayer").AddComponent<AutoPlayer>();
         var movement = world.Record<MovementShared>();
         int clearedAfter = -1;
-        while (world.Time.Now < MaxSeconds && !gui.DailyEnd.GameDailyFailed.ActiveSelf && !gui.DailyEnd.GameDailyWon.ActiveSelf)
+        while (world.Time.Now < MaxSeconds && !gui.World.GetService<DailyController>()!.DailyEnd.GameDailyFailed.ActiveSelf && !gui.World.GetService<DailyController>()!.DailyEnd.GameDailyWon.ActiveSelf)
         {
             world.Step(Frame);
         }
-        if (gui.DailyEnd.GameDailyWon.ActiveSelf)
+        if (gui.World.GetService<DailyController>()!.DailyEnd.GameDailyWon.ActiveSelf)
         {
             clearedAfter = shots - movement.ShotsAvailable;
         }

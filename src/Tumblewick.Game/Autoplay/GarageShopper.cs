@@ -10,7 +10,7 @@ namespace Tumblewick.Game.Autoplay;
 /// sheep it has not got, it opens that garage, goes to the item, buys it (which selects it),
 /// closes the banner and the garage, one press per call, as a player would.
 /// </summary>
-public sealed class GarageShopper(World world, GUIMaster gui)
+public sealed class GarageShopper(World world, GUIMaster gui, GaragesController garages)
 {
     private readonly GameMemory _profile = world.GetService<GameMemory>() ?? throw new InvalidOperationException("the shopper needs the profile");
     private Visit _step = Visit.None;
@@ -69,17 +69,17 @@ public sealed class GarageShopper(World world, GUIMaster gui)
         }
     }
 
-    private IGaragePanel Panel => _target.Vehicle ? gui.WagonGarage! : gui.SheepGarage!;
+    private IGaragePanel Panel => _target.Vehicle ? garages.WagonGarage! : garages.SheepGarage!;
 
     private void Open()
     {
         if (_target.Vehicle)
         {
-            gui.OpenWagon();
+            garages.OpenWagon();
         }
         else
         {
-            gui.OpenSheep();
+            garages.OpenSheep();
         }
     }
 
@@ -89,11 +89,11 @@ public sealed class GarageShopper(World world, GUIMaster gui)
         bool had = _target.Vehicle ? _profile.Unlocks.OwnsWagon(_target.Index) : _profile.Unlocks.OwnsSheep(_target.Index);
         if (_target.Vehicle)
         {
-            gui.WagonGarage!.Selector();
+            garages.WagonGarage!.Selector();
         }
         else
         {
-            gui.SheepGarage!.Selector();
+            garages.SheepGarage!.Selector();
         }
         bool has = _target.Vehicle ? _profile.Unlocks.OwnsWagon(_target.Index) : _profile.Unlocks.OwnsSheep(_target.Index);
         if (!had && has)
@@ -106,11 +106,11 @@ public sealed class GarageShopper(World world, GUIMaster gui)
     {
         if (_target.Vehicle)
         {
-            gui.WagonGarage!.UnBrag();
+            garages.WagonGarage!.UnBrag();
         }
         else
         {
-            gui.SheepGarage!.UnBrag();
+            garages.SheepGarage!.UnBrag();
         }
     }
 

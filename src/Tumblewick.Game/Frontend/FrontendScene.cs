@@ -30,58 +30,63 @@ public static class FrontendScene
         // over the round's HUD: the menus and the end screen cover the meter and the purse
         root.AddComponent(new UiCanvas { SortOrder = 20 });
         var t = root.Transform;
-        var gui = new GUIMaster
-        {
-            // built in drawing order: the HUD under the menus, the rank-up over the end screen
-            Hud = HudScreen.Build(t),
-            MainMenu = MainMenuScreen.Build(t),
-        };
+        // built in drawing order: the HUD under the menus, the rank-up over the end screen
+        var hud = HudScreen.Build(t);
+        var gui = new GUIMaster { MainMenu = MainMenuScreen.Build(t) };
         var shop = ShopScreen.Build(t);
         var store = StoreScreen.Build(t);
-        gui.Briefing = BriefingScreen.Build(t);
-        gui.Pause = PauseScreen.Build(t);
+        var briefing = BriefingScreen.Build(t);
+        var pause = PauseScreen.Build(t);
         var stockZapper = StockPanel.Build(t, "PanelStockZapper", SpriteNames.Zapper, "Items/ShopItems/Zapper");
         var stockPower = StockPanel.Build(t, "PanelStockPower", SpriteNames.PowerShot, "Items/ShopItems/Power Shot");
-        gui.End = EndScreen.Build(t);
+        var end = EndScreen.Build(t);
         var options = OptionsScreen.Build(t);
         var freeGold = FreeGoldScreen.Build(t);
-        gui.RankUp = RankUpScreen.Build(t);
+        var rankUp = RankUpScreen.Build(t);
         var rating = RatingScreen.Build(t);
         var quit = QuitQuestion.Build(t);
         gui.CrateNotice = AmmoCrateNotice.Build(t);
-        gui.Daily = DailyScreen.Build(t);
-        gui.DailyEnd = DailyEndScreen.Build(t);
+        var daily = DailyScreen.Build(t);
+        var dailyEnd = DailyEndScreen.Build(t);
         // the online screens sit under the reward panel, which reveals the bacon pig over them
         var onlineScreens = Online.Screens.OnlineScreens.Build(t);
-        gui.Piggy = PiggyBankScreen.Build(t);
-        gui.RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>();
-        gui.GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName);
-        gui.MovementToUse = world.Scene.FindIncludingInactive(Vehicle.VehicleScene.HolderName)?.GetComponent<Vehicle.Movement>();
-        (gui.SheepGarage, gui.WagonGarage) = GarageScene.Build(world, t);
+        var piggy = gui.Piggy = PiggyBankScreen.Build(t);
+        var (sheepGarage, wagonGarage) = GarageScene.Build(world, t);
         var stage = MenuStage.Build(world, central);
         gui.Stage = stage;
         gui.WagonToMoveMenu = stage.Platter;
         central.AddComponent(gui);
-        var optionsMenu = central.AddComponent(new OptionsController { Master = gui, Options = options, Quit = quit, Pause = gui.Pause, VoucherSend = onlineScreens.Voucher.VoucherSend });
+        var run = central.AddComponent(new RunController
+        {
+            Master = gui, Hud = hud, Pause = pause, Briefing = briefing,
+            RoundHud = world.Scene.FindIncludingInactive(RoundHudName)?.GetComponent<UiCanvas>(),
+            GameOverTimerNoReSupply = world.Scene.FindIncludingInactive(PlainCountdownName),
+            MovementToUse = world.Scene.FindIncludingInactive(Vehicle.VehicleScene.HolderName)?.GetComponent<Vehicle.Movement>(),
+        });
+        var endScreen = central.AddComponent(new EndScreenController { Master = gui, End = end, RankUp = rankUp });
+        var dailyMenu = central.AddComponent(new DailyController { Master = gui, Daily = daily, DailyEnd = dailyEnd });
+        var garages = central.AddComponent(new GaragesController { Master = gui, SheepGarage = sheepGarage, WagonGarage = wagonGarage });
+        var optionsMenu = central.AddComponent(new OptionsController { Master = gui, Options = options, Quit = quit, Pause = pause, VoucherSend = onlineScreens.Voucher.VoucherSend });
         var ratingMenu = central.AddComponent(new RatingController { Master = gui, Rating = rating, FreeGold = freeGold });
         var online = central.AddComponent(new OnlineController { Master = gui, Online = onlineScreens });
         var shopMenu = central.AddComponent(new ShopController { Master = gui, Shop = shop, Store = store, StockZapper = stockZapper, StockPower = stockPower });
-        AddRewardPanel(central, gui);
+        AddRewardPanel(central, gui, piggy, shop);
         // drawn after the screens: a notice stays readable over whatever shows when it arrives
         InfoBarScene.Build(t);
-        Wire(gui, world.GetService<Missionsets>(), world.GetService<GameMemory>());
-        shopMenu.Wire(gui.MainMenu.ShopButton, gui.Hud);
-        ShopWiring.Wire(gui);
-        Online.OnlineScene.Build(world, central, online, options, gui.End.GameOver);
-        DailyWiring.Wire(gui);
+        Wire(gui, run, endScreen, world.GetService<Missionsets>(), world.GetService<GameMemory>());
+        garages.Wire();
+        shopMenu.Wire(gui.MainMenu.ShopButton, hud);
+        run.WirePowerUps();
+        Online.OnlineScene.Build(world, central, online, options, end.GameOver);
+        dailyMenu.Wire(gui.MainMenu.DailyButton);
         optionsMenu.Wire(gui.MainMenu.OptionsButton);
-        Settings.SettingsScene.Build(central, optionsMenu, gui.Hud);
+        Settings.SettingsScene.Build(central, optionsMenu, hud);
         ratingMenu.Wire(options);
         gui.CrateNotice.OkButton.Clicked += gui.CloseZerIzovazis;
         AddReminders(central, gui.MainMenu);
-        central.AddComponent(new Widgets.ScreenAdjustment { ItemsToAdjust = [gui.Hud.PauseIcon] });
+        central.AddComponent(new Widgets.ScreenAdjustment { ItemsToAdjust = [hud.PauseIcon] });
         SaveNotice.Build(world);
-        AssignTutorialHidden(gui, world.GetService<GameMemory>());
+        AssignTutorialHidden(gui.MainMenu, hud, world.GetService<GameMemory>());
         if (world.GetService<LaunchSettings>()?.OpenMenu is { } menuName)
         {
             central.AddComponent<StartMenuOpener>().MenuName = menuName;
@@ -99,25 +104,24 @@ public static class FrontendScene
     }
 
     /// <summary>The main menu's shop and daily bars and options button, and the in-run pause, PowerShot and Zapper buttons: what the tutorial hides.</summary>
-    private static void AssignTutorialHidden(GUIMaster gui, GameMemory? profile)
+    private static void AssignTutorialHidden(MainMenuScreen menu, HudScreen hud, GameMemory? profile)
     {
         if (profile == null)
         {
             return;
         }
         var m = profile.Memory;
-        m.SGuiBM = profile.GuiBM = gui.MainMenu.LeftShopMenu;
-        m.SGuiDM = profile.GuiDM = gui.MainMenu.RightShopMenu;
-        m.SGuiOP = profile.GuiOP = gui.MainMenu.OptionsButton.GameObject;
-        m.SGuiIGPause = profile.IGPause = gui.Hud.PauseIcon.GameObject;
-        m.SGuiIGPow = profile.IGPow = gui.Hud.PowerShot.Holder;
-        m.SGuiIGMet = profile.IGMet = gui.Hud.Zapper.Holder;
+        m.SGuiBM = profile.GuiBM = menu.LeftShopMenu;
+        m.SGuiDM = profile.GuiDM = menu.RightShopMenu;
+        m.SGuiOP = profile.GuiOP = menu.OptionsButton.GameObject;
+        m.SGuiIGPause = profile.IGPause = hud.PauseIcon.GameObject;
+        m.SGuiIGPow = profile.IGPow = hud.PowerShot.Holder;
+        m.SGuiIGMet = profile.IGMet = hud.Zapper.Holder;
     }
 
     /// <summary>The reward panel with its behaviour, the openers' service, the free piggy's cooldown and the day timer.</summary>
-    private static void AddRewardPanel(GameObject central, GUIMaster gui)
+    private static void AddRewardPanel(GameObject central, GUIMaster gui, PiggyBankScreen screen, ShopScreen shop)
     {
-        var screen = gui.Piggy;
         var panel = screen.PiggyBankPanel.AddComponent(new BreakPig { Screen = screen });
         screen.PigButton.Clicked += panel.HitPig;
         screen.EndClick.Clicked += panel.CheckIfPig;
@@ -125,34 +129,29 @@ public static class FrontendScene
         screen.PigObj.Alpha = 0f;
         PigModelStageBuilder.Build(central.World, screen);
         central.AddComponent(new PiggyRewards { PiggyBankPanel = screen.PiggyBankPanel });
-        var shop = central.World.GetService<ShopController>()!.Shop;
         shop.ShopPanel.AddComponent(new CoolDownPiggy { PiggyOn = shop.PiggyOn.GameObject, PiggyOff = shop.PiggyOff, NumberDown = shop.NumberDown });
         central.AddComponent(new DailyTimer { NewIcon = gui.MainMenu.NewDailyIcon });
     }
 
-    private static void Wire(GUIMaster gui, Missionsets? missions, GameMemory? profile)
+    private static void Wire(GUIMaster gui, RunController run, EndScreenController end, Missionsets? missions, GameMemory? profile)
     {
         var menu = gui.MainMenu;
-        menu.StartGameCollider.Clicked += gui.OpenBreifing;
-        menu.MissionsButton.Clicked += gui.ShowMissions;
-        menu.SheepButton.Clicked += gui.OpenSheep;
-        menu.WagonButton.Clicked += gui.OpenWagon;
-        gui.SheepGarage!.Screen.CloseButton.Clicked += gui.CloseLastOpenMenu;
-        gui.WagonGarage!.Screen.CloseButton.Clicked += gui.CloseLastOpenMenu;
+        menu.StartGameCollider.Clicked += run.OpenBreifing;
+        menu.MissionsButton.Clicked += run.ShowMissions;
         menu.CloseNewVersion.Clicked += gui.CloseZerIzovazis;
-        gui.Briefing.GameStarterHitBox.Clicked += gui.StartGame;
-        gui.Briefing.BreifingCloseButton.Clicked += gui.CloseLastOpenMenu;
-        gui.Hud.PauseIcon.Clicked += gui.OpenInGameOptions;
-        gui.Pause.ResumeButton.Clicked += gui.CloseInGameOptions;
-        gui.Pause.EndRunButton.Clicked += gui.OptionsEndGame;
+        run.Briefing.GameStarterHitBox.Clicked += run.StartGame;
+        run.Briefing.BreifingCloseButton.Clicked += gui.CloseLastOpenMenu;
+        run.Hud.PauseIcon.Clicked += run.OpenInGameOptions;
+        run.Pause.ResumeButton.Clicked += run.CloseInGameOptions;
+        run.Pause.EndRunButton.Clicked += run.OptionsEndGame;
         if (profile != null)
         {
-            gui.Pause.MusicOnOffInGame.StartsOn = profile.Memory.SOUNDSTATE == 1;
+            run.Pause.MusicOnOffInGame.StartsOn = profile.Memory.SOUNDSTATE == 1;
         }
-        gui.Pause.MusicOnOffInGame.Changed += gui.World.GetService<OptionsController>()!.ToggleMusicInGame;
-        gui.End.MenuButton.Clicked += gui.GoBackToMainMenu;
-        gui.RankUp.TapArea.Clicked += gui.RankUp.Menu.Disabling;
-        WireRows(gui, missions);
+        run.Pause.MusicOnOffInGame.Changed += gui.World.GetService<OptionsController>()!.ToggleMusicInGame;
+        end.End.MenuButton.Clicked += run.GoBackToMainMenu;
+        end.RankUp.TapArea.Clicked += end.RankUp.Menu.Disabling;
+        WireRows(end, missions);
     }
 
     private static void AddReminders(GameObject central, MainMenuScreen menu)
@@ -166,7 +165,7 @@ public static class FrontendScene
     }
 
     /// <summary>Each row's claim and skip: the mission keeper pays first, the front end animates second.</summary>
-    private static void WireRows(GUIMaster gui, Missionsets? missions)
+    private static void WireRows(EndScreenController gui, Missionsets? missions)
     {
         if (missions == null)
         {

@@ -23,7 +23,12 @@ public abstract class ScreenController : Component
     /// <summary>The history entries whose screens this controller shows and hides.</summary>
     protected virtual IEnumerable<Menus> OwnMenus => [];
 
+    private Missions.Missionsets? _missions;
+
     protected GUIMasterShared Gui => World.Record<GUIMasterShared>();
+
+    /// <summary>The mission keeper, looked up on first use (the screens show its rows).</summary>
+    protected Missions.Missionsets? Missions => _missions ??= World.GetService<Missions.Missionsets>();
     protected GameMemoryShared Memory => World.Record<GameMemoryShared>();
 
     protected override void Awake()
@@ -51,6 +56,53 @@ public abstract class ScreenController : Component
 
     /// <summary>A screen over the main menu closes: the background menu and the main camera return.</summary>
     protected void CloseOverMainMenu(GameObject panel) => Master.CloseOverMainMenu(panel);
+
+    /// <summary>The three mission rows of a screen, from the slots' summaries.</summary>
+    protected void ShowMissionRows(Screens.MissionRow[] rows)
+    {
+        if (Missions is not { } missions)
+        {
+            return;
+        }
+        for (int k = 0; k < rows.Length; k++)
+        {
+            rows[k].Show(missions.UpdateMissions(k), missions.SkipPrice(k));
+        }
+    }
+
+    protected bool AnyMissionComplete() =>
+        Missions is { } missions && Enumerable.Range(0, 3).Any(k => missions.UpdateMissions(k).Completed);
+
+    protected void ShowRankBadge(Screens.RankBadge badge, bool briefingStars)
+    {
+        badge.ShowRank(Memory.CurrentMissionLvl);
+        badge.ShowLeague(Memory.CurrentLeague);
+        if (briefingStars)
+        {
+            badge.Stars.ShowBriefing(Memory.CurrentStars);
+        }
+        else
+        {
+            badge.Stars.Show(Memory.CurrentStars);
+        }
+    }
+
+    /// <summary>Only the model at <paramref name="index"/> shows (none for an index outside the list).</summary>
+    protected static void ShowOne(IReadOnlyList<GameObject> objects, int index)
+    {
+        if (objects.Count == 0)
+        {
+            return;
+        }
+        foreach (var obj in objects)
+        {
+            obj.SetActive(false);
+        }
+        if (index >= 0 && index < objects.Count)
+        {
+            objects[index].SetActive(true);
+        }
+    }
 
     protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -9,7 +9,7 @@ namespace Tumblewick.Game.Frontend;
 /// the daily panel and plays the day's tower; a win is claimed through the reward panel, a loss
 /// is left for the next day. A panel that does not know the date yet is closed and tried again.
 /// </summary>
-internal sealed class SessionDaily(GUIMaster gui, World world)
+internal sealed class SessionDaily(GUIMaster gui, DailyController daily, RunController run, World world)
 {
     private int _triedOnDay = -1;
 
@@ -24,15 +24,15 @@ internal sealed class SessionDaily(GUIMaster gui, World world)
     /// <summary>The daily panel is the newest menu (the reward panel opens it after a win).</summary>
     public bool PanelOnTop => gui.ListOfMenusOpened.Count > 0 && gui.ListOfMenusOpened[^1] == Menus.Daily;
 
-    public void OpenPanel() => gui.OpenDaily();
+    public void OpenPanel() => daily.OpenDaily();
 
     /// <summary>Starts the day's run when the panel offers it; true when a run began.</summary>
     public bool StartIfOffered()
     {
-        if (!gui.Daily.DailyNotCompleted.ActiveSelf)
+        if (!daily.Daily.DailyNotCompleted.ActiveSelf)
         {
             // without a date the panel has just asked for it: the next visit finds the day's puzzle
-            if (!gui.Daily.DailyNoConnection.ActiveSelf)
+            if (!daily.Daily.DailyNoConnection.ActiveSelf)
             {
                 _triedOnDay = Memory.CurrentDailyDayCounter;
             }
@@ -40,20 +40,20 @@ internal sealed class SessionDaily(GUIMaster gui, World world)
             return false;
         }
         _triedOnDay = Memory.CurrentDailyDayCounter;
-        gui.StartGameDaily();
+        run.StartGameDaily();
         return true;
     }
 
     /// <summary>The daily end screen: a win is claimed, a loss is left.</summary>
     public void ActOnEnd()
     {
-        if (gui.DailyEnd.GameDailyWon.ActiveSelf)
+        if (daily.DailyEnd.GameDailyWon.ActiveSelf)
         {
-            gui.ClaimDailyReward();
+            daily.ClaimDailyReward();
         }
         else
         {
-            gui.GoBackToMainMenu();
+            run.GoBackToMainMenu();
         }
     }
 }

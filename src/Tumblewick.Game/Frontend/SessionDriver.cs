@@ -31,6 +31,8 @@ public sealed class SessionDriver : Component
 
     private readonly List<SessionRun> _runs = [];
     private GUIMaster _gui = null!;
+    private RunController _run = null!;
+    private EndScreenController _endScreen = null!;
     private RunRecorder? _recorder;
     private PurchaseClock? _purchases;
     private Missionsets? _missions;
@@ -55,6 +57,8 @@ public sealed class SessionDriver : Component
     protected override void Start()
     {
         _gui = World.GetService<GUIMaster>() ?? throw new InvalidOperationException("the session driver needs the front end");
+        _run = World.GetService<RunController>() ?? throw new InvalidOperationException("the session driver needs the run");
+        _endScreen = World.GetService<EndScreenController>() ?? throw new InvalidOperationException("the session driver needs the end screen");
         _missions = World.GetService<Missionsets>();
         _tutorial = World.GetService<Tutorial.Tutorial>();
         _recorder = GameObject.GetComponent<RunRecorder>();
@@ -62,9 +66,9 @@ public sealed class SessionDriver : Component
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
         World.Report.AddSection("profile", ReportProfile);
-        _shopper = new SessionShopper(_gui, World.GetService<ShopController>() ?? throw new InvalidOperationException("the session driver needs the shop"), World);
-        _daily = new SessionDaily(_gui, World);
-        _garages = new GarageShopper(World, _gui);
+        _shopper = new SessionShopper(_run, World.GetService<ShopController>() ?? throw new InvalidOperationException("the session driver needs the shop"), World);
+        _daily = new SessionDaily(_gui, World.GetService<DailyController>() ?? throw new InvalidOperationException("the session driver needs the daily"), _run, World);
+        _garages = new GarageShopper(World, _gui, World.GetService<GaragesController>() ?? throw new InvalidOperationException("the session driver needs the garages"));
     }
 
     protected override void Update()
@@ -123,11 +127,11 @@ public sealed class SessionDriver : Component
                 {
                     break;
                 }
-                _gui.OpenBreifing();
+                _run.OpenBreifing();
                 _step = Gui.CurrentlyIngame ? BeginRun() : SessionStep.Briefing;
                 break;
             case SessionStep.Briefing:
-                _gui.StartGame();
+                _run.StartGame();
                 _step = BeginRun();
                 break;
             case SessionStep.EndScreen:
@@ -226,7 +230,7 @@ public sealed class SessionDriver : Component
             }
             // said before the end screen opens, so the recorder keeps why
             _recorder?.EndRun(StuckReason);
-            _gui.PlayerLostTheGame();
+            _endScreen.PlayerLostTheGame();
         }
     }
 
@@ -238,7 +242,7 @@ public sealed class SessionDriver : Component
         {
             if (World.Time.UnscaledNow >= _nextAt)
             {
-                _gui.CloseInGameOptions();
+                _run.CloseInGameOptions();
             }
             return true;
         }
@@ -247,7 +251,7 @@ public sealed class SessionDriver : Component
             return false;
         }
         _pausedThisRun = true;
-        _gui.OpenInGameOptions();
+        _run.OpenInGameOptions();
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
         return true;
     }
@@ -278,7 +282,7 @@ public sealed class SessionDriver : Component
         if (_gui.ListOfMenusOpened.Count > 0 && _gui.ListOfMenusOpened[^1] == Menus.RankUp)
         {
             // a tap: the screen closes once it may
-            _gui.RankUp.Menu.Disabling();
+            _endScreen.RankUp.Menu.Disabling();
             return;
         }
         if (!Gui.ReadyToClickAgain || _missions == null)
@@ -289,7 +293,7 @@ public sealed class SessionDriver : Component
         {
             return;
         }
-        _gui.GoBackToMainMenu();
+        _run.GoBackToMainMenu();
         _step = SessionStep.Menu;
     }
 
@@ -332,12 +336,12 @@ public sealed class SessionDriver : Component
     {
         (Action keeper, Action screen) = (row, skip) switch
         {
-            (0, false) => ((Action)_missions!.ClaimMission1, (Action)_gui.ClaimMission1),
-            (1, false) => (_missions!.ClaimMission2, _gui.ClaimMission2),
-            (2, false) => (_missions!.ClaimMission3, _gui.ClaimMission3),
-            (0, true) => (_missions!.SkipClaimMission1, _gui.SkipMission1),
-            (1, true) => (_missions!.SkipClaimMission2, _gui.SkipMission2),
-            _ => (_missions!.SkipClaimMission3, _gui.SkipMission3),
+            (0, false) => ((Action)_missions!.ClaimMission1, (Action)_endScreen.ClaimMission1),
+            (1, false) => (_missions!.ClaimMission2, _endScreen.ClaimMission2),
+            (2, false) => (_missions!.ClaimMission3, _endScreen.ClaimMission3),
+            (0, true) => (_missions!.SkipClaimMission1, _endScreen.SkipMission1),
+            (1, true) => (_missions!.SkipClaimMission2, _endScreen.SkipMission2),
+            _ => (_missions!.SkipClaimMission3, _endScreen.SkipMission3),
         };
         keeper();
         screen();

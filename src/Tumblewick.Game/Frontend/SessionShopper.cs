@@ -11,7 +11,7 @@ namespace Tumblewick.Game.Frontend;
 /// buys what a saving player would (see <see cref="BuyOne"/>); in a run
 /// it uses each power-up once when the HUD allows; and it breaks every pig the reward panel offers.
 /// </summary>
-internal sealed class SessionShopper(GUIMaster gui, ShopController shop, World world)
+internal sealed class SessionShopper(RunController run, ShopController shop, World world)
 {
     /// <summary>The shop is visited after every this many runs (when it can buy nothing, it leaves at once).</summary>
     public const int RunsBetweenVisits = 1;
@@ -123,17 +123,17 @@ internal sealed class SessionShopper(GUIMaster gui, ShopController shop, World w
         {
             return;
         }
-        if (!_zapperUsed && gui.Hud.Zapper.Use.GameObject.ActiveInHierarchy && world.Record<PlacementShared>().ThisMuchMetal > 0)
+        if (!_zapperUsed && run.Hud.Zapper.Use.GameObject.ActiveInHierarchy && world.Record<PlacementShared>().ThisMuchMetal > 0)
         {
             int before = Memory.GMMetalAwayUsed;
-            gui.UseMetalZapper();
+            run.UseMetalZapper();
             _zapperUsed = Memory.GMMetalAwayUsed > before;
         }
         bool armed = world.Record<ProjActivationShared>().PowerShotON;
-        if (!_powerShotUsed && !armed && gui.Hud.PowerShot.Use.GameObject.ActiveInHierarchy && world.Record<Vehicle.MovementShared>().ShotsAvailable > 0)
+        if (!_powerShotUsed && !armed && run.Hud.PowerShot.Use.GameObject.ActiveInHierarchy && world.Record<Vehicle.MovementShared>().ShotsAvailable > 0)
         {
             int before = Memory.GMPowerAmmoUsed;
-            gui.UsePowerShot();
+            run.UsePowerShot();
             _powerShotUsed = Memory.GMPowerAmmoUsed > before;
         }
     }

@@ -29,14 +29,14 @@ public sealed partial class ShopController
         _talk?.SendAwayIfBusy();
         SetMainCamera(true);
         FillStores();
-        UiKit.Show(Master.Hud.InGameHUD, false);
+        UiKit.Show(_run.Hud.InGameHUD, false);
         UiKit.Show(panel.Panel, true);
     }
 
     private void CloseStockPanel(StockPanel panel)
     {
         UiKit.Show(panel.Panel, false);
-        UiKit.Show(Master.Hud.InGameHUD, Gui.CurrentlyIngame);
+        UiKit.Show(_run.Hud.InGameHUD, Gui.CurrentlyIngame);
     }
 
     public void ConvertTier1Zap() => BuyZapperPack(0);
@@ -53,10 +53,10 @@ public sealed partial class ShopController
 
     /// <summary>A pack of Zappers for gold; it ends a running cooldown and shows on the reward panel.</summary>
     private void BuyZapperPack(int tier) =>
-        BuyPack(PriceValues.Of(World).ZapperPacks[tier], _profile.Wallet.BuyMetalAway, Master.ResetCoolDownZapper, ZapperGift);
+        BuyPack(PriceValues.Of(World).ZapperPacks[tier], _profile.Wallet.BuyMetalAway, _run.ResetCoolDownZapper, ZapperGift);
 
     private void BuyPowerShotPack(int tier) =>
-        BuyPack(PriceValues.Of(World).PowerShotPacks[tier], _profile.Wallet.BuyPowerAmmo, Master.ResetCoolDownPowerShot, PowerShotGift);
+        BuyPack(PriceValues.Of(World).PowerShotPacks[tier], _profile.Wallet.BuyPowerAmmo, _run.ResetCoolDownPowerShot, PowerShotGift);
 
     // the pack's gold counts twice as spent, as it always has
     private void BuyPack((int Gold, int Count) pack, Action<int> add, Action endCooldown, string gift)

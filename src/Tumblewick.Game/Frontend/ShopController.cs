@@ -23,6 +23,7 @@ public sealed partial class ShopController : ScreenController
     private Talk.TalkingSheep? _talk;
     private PiggyRewards? _rewards;
     private Reminders.ReminderScript? _reminders;
+    private RunController _run = null!;
 
     protected override IEnumerable<Menus> OwnMenus => [Menus.Shop, Menus.StoreChoice, Menus.GOGGold, Menus.OpenStockZapper, Menus.OpenStockPower];
 
@@ -38,6 +39,7 @@ public sealed partial class ShopController : ScreenController
         _talk = World.GetService<Talk.TalkingSheep>();
         _rewards = World.GetService<PiggyRewards>();
         _reminders = World.GetService<Reminders.ReminderScript>();
+        _run = World.GetService<RunController>() ?? throw new InvalidOperationException("the run is built with the shop");
         UiKit.Show(Shop.ShopPanel, false);
         UiKit.Show(Store.StoreFrame, false);
         UiKit.Show(StockZapper.Panel, false);

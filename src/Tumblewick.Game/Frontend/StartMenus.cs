@@ -10,8 +10,8 @@ public static class StartMenus
 {
     private static readonly Dictionary<string, Action<GUIMaster>> Openers = new(StringComparer.Ordinal)
     {
-        ["missions"] = gui => gui.ShowMissions(),
-        ["briefing"] = gui => gui.OpenBreifing(),
+        ["missions"] = gui => Of<RunController>(gui).ShowMissions(),
+        ["briefing"] = gui => Of<RunController>(gui).OpenBreifing(),
         ["options"] = gui => Of<OptionsController>(gui).OpenOptions(),
         ["settings"] = gui =>
         {
@@ -31,7 +31,7 @@ public static class StartMenus
         ["rating"] = gui => Of<RatingController>(gui).OpenRating(),
         ["rankup"] = gui => gui.MenuOpen(Menus.RankUp),
         ["freegold"] = gui => Of<RatingController>(gui).OpenFreeGold(),
-        ["daily"] = gui => gui.OpenDaily(),
+        ["daily"] = gui => Of<DailyController>(gui).OpenDaily(),
         ["shop"] = gui => Of<ShopController>(gui).OpenShop(),
         ["goldstore"] = gui =>
         {
@@ -48,20 +48,20 @@ public static class StartMenus
             Of<OnlineController>(gui).Online.BaconClaim.Panel.SetActive(true);
         },
         ["voucher"] = gui => Of<OnlineController>(gui).OpenVoucherPanel(),
-        ["sheep"] = gui => gui.OpenSheep(),
-        ["vehicles"] = gui => gui.OpenWagon(),
+        ["sheep"] = gui => Of<GaragesController>(gui).OpenSheep(),
+        ["vehicles"] = gui => Of<GaragesController>(gui).OpenWagon(),
         // a run lost at once: the end screen of a first stage with nothing scored
         ["endgame"] = gui =>
         {
-            gui.StartGame();
+            Of<RunController>(gui).StartGame();
             // no fly-in to wait for: the HUD it would show stays away
-            gui.CancelInvoke(nameof(GUIMaster.SwitchFromMenuToGame));
-            gui.PlayerLostTheGame();
+            Of<RunController>(gui).CancelInvoke(nameof(RunController.SwitchFromMenuToGame));
+            Of<EndScreenController>(gui).PlayerLostTheGame();
         },
         // a run whose first tower is stage 6's (four modules of the middle tiers), to look at from the track
         ["stage6"] = gui =>
         {
-            gui.StartGame();
+            Of<RunController>(gui).StartGame();
             gui.World.Record<Profile.GameMemoryShared>().CurrentRound = 5;
         },
         ["stats"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenStats(),

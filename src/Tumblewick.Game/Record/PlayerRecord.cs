@@ -41,7 +41,7 @@ public sealed class PlayerRecord : Component
             Stats = StatsScreen.Build(root.Transform),
             Achievements = AchievementsScreen.Build(root.Transform, AchievementBook.All(ids)),
             MenuButton = BuildMenuButton(gui.MainMenu),
-            WatchAgainButton = BuildWatchAgain(gui.End),
+            WatchAgainButton = BuildWatchAgain(world.GetService<EndScreenController>()!.End),
         });
         record.Wire();
         return record;

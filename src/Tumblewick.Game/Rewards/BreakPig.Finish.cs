@@ -96,7 +96,7 @@ public sealed partial class BreakPig
         f.RankTrackReward = false;
         f.GiftedRewardExit = false;
         Close();
-        _gui?.QuickMainMenu();
+        _run?.QuickMainMenu();
         _gui?.MenuOpen(Menus.Daily);
     }
 
@@ -112,7 +112,7 @@ public sealed partial class BreakPig
             _gui.EnableMenu((Menus)Gui.LastMenuDisabled);
             Gui.IsShopPiggy = false;
         }
-        else if (RunOrItsEndOn && !_gui.IsEndScreenShowing)
+        else if (RunOrItsEndOn && _endScreen?.IsEndScreenShowing != true)
         {
             // opened over the end screen (five stars at the top rank): it is still there below
             _gui.MenuOpen(Round.PlayDaily ? Menus.EndGameDaily : Menus.EndGame);

@@ -63,6 +63,8 @@ public sealed partial class BreakPig : Component
 
     private GameMemory _profile = null!;
     private GUIMaster? _gui;
+    private RunController? _run;
+    private EndScreenController? _endScreen;
     private bool _counting;
 
     private BreakPigShared Flags => World.Record<BreakPigShared>();
@@ -74,6 +76,8 @@ public sealed partial class BreakPig : Component
     {
         _profile = World.GetService<GameMemory>() ?? throw new InvalidOperationException("the profile loads before the reward panel");
         _gui = World.GetService<GUIMaster>();
+        _run = World.GetService<RunController>();
+        _endScreen = World.GetService<EndScreenController>();
     }
 
     /// <summary>The panel is shown: the first mode that matches decides what it offers.</summary>

@@ -92,7 +92,7 @@ public sealed partial class CheckingBlocks
         C.DailyWon = true;
         ClearTimer = 0f;
         _memory?.Calendar.DailyAdvance();
-        _gui?.MenuOpen(Frontend.Menus.EndGameDaily);
+        World.Events.Publish(new DailyTowerCleared());
     }
 
     private void ClearNormalStage()
@@ -134,11 +134,7 @@ public sealed partial class CheckingBlocks
     /// <summary>Counts stages in a row cleared without driving; the fifth earns the achievement.</summary>
     private void CheckStandingStill()
     {
-        if (_gui == null)
-        {
-            return;
-        }
-        if (Profile.GMAmountDriven == _gui.AmountDrivenMountainAchievmentCheck)
+        if (Profile.GMAmountDriven == C.AmountDrivenMountainAchievmentCheck)
         {
             stillRound += 1;
             if (stillRound == 5)
@@ -148,7 +144,7 @@ public sealed partial class CheckingBlocks
             return;
         }
         stillRound = 0;
-        _gui.AmountDrivenMountainAchievmentCheck = Profile.GMAmountDriven;
+        C.AmountDrivenMountainAchievmentCheck = Profile.GMAmountDriven;
     }
 
     /// <summary>The stage gold, then the gold collected during the stage; both counters start again.</summary>
@@ -185,11 +181,11 @@ public sealed partial class CheckingBlocks
         }
         if (Profile.MetalZapDelay >= 1)
         {
-            _gui?.ReduceCoolDownZapper(Profile.MetalZapDelay);
+            World.Events.Publish(new PowerUpCooldownStepped(PowerUp.Zapper, Profile.MetalZapDelay));
         }
         if (Profile.PowerShotDelay >= 1)
         {
-            _gui?.ReduceCoolDownPowerShot(Profile.PowerShotDelay);
+            World.Events.Publish(new PowerUpCooldownStepped(PowerUp.PowerShot, Profile.PowerShotDelay));
         }
     }
 

@@ -71,7 +71,6 @@ public sealed partial class CheckingBlocks : Component
     private GameMemory? _memory;
     private Tutorial.Tutorial? _tutorial;
     private Talk.TalkingSheep? _talk;
-    private GUIMaster? _gui;
 
     private CheckingBlocksShared C => World.Record<CheckingBlocksShared>();
     private PlacementShared P => World.Record<PlacementShared>();
@@ -94,7 +93,6 @@ public sealed partial class CheckingBlocks : Component
         _memory = World.GetService<GameMemory>();
         _tutorial = World.GetService<Tutorial.Tutorial>();
         _talk = World.GetService<Talk.TalkingSheep>();
-        _gui = World.GetService<GUIMaster>();
         _toppleBar = World.GetService<ToppleBar>();
         InvokeRepeating(CheckNow, 0.5f, CheckPeriod);
     }

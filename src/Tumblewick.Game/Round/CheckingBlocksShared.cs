@@ -6,6 +6,9 @@ namespace Tumblewick.Game.Round;
 public sealed class CheckingBlocksShared
 {
     public List<GameObject> BlocksToCheck = [];
+
+    /// <summary>The distance driven when the run (or the last stage cleared while driving) began: a stage cleared with it unchanged was cleared standing still.</summary>
+    public int AmountDrivenMountainAchievmentCheck = 0;
     public int NumOfBlocks = 0;
     public int NumOfBlocksToppled = 0;
     public bool checks;

@@ -40,9 +40,7 @@ public sealed class StageClearReset : Component
     public GameObject? Confetti;
 
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
-    private GUIMaster? _gui;
 
-    protected override void Start() => _gui = World.GetService<GUIMaster>();
 
     protected override void OnEnable()
     {
@@ -143,12 +141,8 @@ public sealed class StageClearReset : Component
     /// <summary>As the banner goes, a cooldown at 2 or 3 shows one step less; one at 1 ends.</summary>
     private void ShowCooldowns()
     {
-        if (_gui == null)
-        {
-            return;
-        }
-        Profile.MetalZapDelay = BannerStep(Profile.MetalZapDelay, _gui.ResetCoolDownZapper, _gui.ReduceCoolDownZapper);
-        Profile.PowerShotDelay = BannerStep(Profile.PowerShotDelay, _gui.ResetCoolDownPowerShot, _gui.ReduceCoolDownPowerShot);
+        Profile.MetalZapDelay = BannerStep(Profile.MetalZapDelay, PowerUp.Zapper);
+        Profile.PowerShotDelay = BannerStep(Profile.PowerShotDelay, PowerUp.PowerShot);
     }
 
     public void EndThis()
@@ -162,16 +156,16 @@ public sealed class StageClearReset : Component
         }
     }
 
-    private static int BannerStep(int delay, Action reset, Action<int> reduce)
+    private int BannerStep(int delay, PowerUp which)
     {
         if (delay == 1)
         {
-            reset();
+            World.Events.Publish(new PowerUpCooldownEnded(which));
             return 0;
         }
         if (delay is 2 or 3)
         {
-            reduce(delay - 1);
+            World.Events.Publish(new PowerUpCooldownStepped(which, delay - 1));
         }
         return delay;
     }

@@ -50,7 +50,6 @@ public sealed partial class Movement : Component
     private float DistanceX, DistanceY;
     private bool firstmove;
 
-    private GUIMaster? _gui;
     private Tutorial.Tutorial? _tutorial;
 
     // the tower's standing pieces and their ranks, kept between aims on the tower
@@ -103,7 +102,6 @@ public sealed partial class Movement : Component
 
     protected override void Start()
     {
-        _gui = World.GetService<GUIMaster>();
         _tutorial = World.GetService<Tutorial.Tutorial>();
         CurPos = Transform.Position;
         World.Events.Subscribe<Frontend.RunStarted>(OnRunStarted);
@@ -143,7 +141,7 @@ public sealed partial class Movement : Component
         M.ShotsUsed += 1;
         Profile.GMShotsFired += 1;
         SpawnLock?.GetComponent<ProjActivation>()?.Fire();
-        _gui?.Shoot();
+        World.Events.Publish(new ShotFired());
     }
 
     public void ShootEnabled() => M.CanShoot = true;

@@ -32,9 +32,9 @@ public sealed class DailyRunTests
         game.Memory.DailyLvl = streak;
         game.Memory.DailyCompleted = wonToday ? 1 : 0;
 
-        game.Gui.OpenDaily();
+        game.DailyMenu.OpenDaily();
 
-        var shown = Enumerable.Range(0, Tumblewick.Game.Frontend.Screens.DailyScreen.Slots).Select(i => SlotKind(game.Gui.Daily, i)).ToArray();
+        var shown = Enumerable.Range(0, Tumblewick.Game.Frontend.Screens.DailyScreen.Slots).Select(i => SlotKind(game.DailyMenu.Daily, i)).ToArray();
         Assert.Equal(slots, shown);
     }
 
@@ -53,10 +53,10 @@ public sealed class DailyRunTests
         using var game = new FrontendWorld(clock: new ManualClock(Day70));
         game.Seconds(0.5f);
 
-        game.Gui.OpenDaily();
+        game.DailyMenu.OpenDaily();
 
-        Assert.True(game.Gui.Daily.DailyNotCompleted.ActiveSelf);
-        Assert.False(game.Gui.Daily.DailyNoConnection.ActiveSelf);
+        Assert.True(game.DailyMenu.Daily.DailyNotCompleted.ActiveSelf);
+        Assert.False(game.DailyMenu.Daily.DailyNoConnection.ActiveSelf);
         Assert.NotNull(Round(game).DailySingleModule);
         Assert.Equal(Tumblewick.Game.Profile.DailyCalendar.IndexOfDay(70), game.Memory.CurrentDailyDay);
     }
@@ -68,10 +68,10 @@ public sealed class DailyRunTests
         var entry = Round(game).RandomListOfDailies!.Entry(game.Memory.CurrentDailyDay)!;
         int own = entry.WagonChosenToPlay == 0 ? 1 : 0;
         game.Memory.LastWagonUsed = own;
-        game.Gui.OpenDaily();
+        game.DailyMenu.OpenDaily();
         int shots = game.World.GetService<Placement>()!.ReadDaily();
 
-        game.Gui.StartGameDaily();
+        game.Run.StartGameDaily();
         game.Seconds(1f);
 
         Assert.True(Round(game).PlayDaily);
@@ -79,7 +79,7 @@ public sealed class DailyRunTests
         Assert.Equal(shots, game.Movement.ShotsAvailable);
         Assert.Equal(own, game.World.Prefs.GetInt("DailyWagonSaved"));
 
-        game.Gui.QuickMainMenu();
+        game.Run.QuickMainMenu();
         Assert.Equal(own, game.Memory.LastWagonUsed);
         Assert.False(Round(game).PlayDaily);
     }
@@ -92,9 +92,9 @@ public sealed class DailyRunTests
         round.RandomListOfDailies = new RandomDailyList([.. Enumerable.Range(0, RandomDailyList.Days).Select(d => new DailyEntry { ModuleChosenForThisDay = 1 + d % 100, WagonChosenToPlay = 9 })]);
         game.Memory.LastWagonUsed = 2;
 
-        game.Gui.OpenDaily();
-        Assert.All(game.Gui.Daily.Pictures, p => Assert.False(p.ActiveSelf));
-        game.Gui.StartGameDaily();
+        game.DailyMenu.OpenDaily();
+        Assert.All(game.DailyMenu.Daily.Pictures, p => Assert.False(p.ActiveSelf));
+        game.Run.StartGameDaily();
 
         Assert.Equal(3, game.Movement.ShotsAvailable);
         Assert.Equal(2, game.Memory.LastWagonUsed);
@@ -104,19 +104,19 @@ public sealed class DailyRunTests
     public void A_lost_daily_freezes_time_and_one_more_shot_resumes_it()
     {
         using var game = OnDay70();
-        game.Gui.OpenDaily();
-        game.Gui.StartGameDaily();
+        game.DailyMenu.OpenDaily();
+        game.Run.StartGameDaily();
         game.Seconds(1f);
 
-        game.Gui.PlayerLostTheGameDaily();
-        Assert.True(game.Gui.DailyEnd.GameDailyFailed.ActiveSelf);
+        game.EndScreen.PlayerLostTheGameDaily();
+        Assert.True(game.DailyMenu.DailyEnd.GameDailyFailed.ActiveSelf);
         Assert.Equal(0f, game.World.Time.TimeScale);
 
         int shots = game.Movement.ShotsAvailable;
-        game.Gui.ResumeDaily();
+        game.Run.ResumeDaily();
         Assert.Equal(1f, game.World.Time.TimeScale);
         Assert.Equal(shots + 1, game.Movement.ShotsAvailable);
-        Assert.False(game.Gui.DailyEnd.GameDailyFailed.ActiveSelf);
+        Assert.False(game.DailyMenu.DailyEnd.GameDailyFailed.ActiveSelf);
         Assert.True(game.Flags.CurrentlyIngame);
     }
 
@@ -128,8 +128,8 @@ public sealed class DailyRunTests
         using var game = OnDay70();
         game.World.Prefs.SetInt("DailyLvl", game.Memory.DailyLvl = 3);
         game.World.Prefs.SetInt("DailyCompleted", game.Memory.DailyCompleted = replay ? 1 : 0);
-        game.Gui.OpenDaily();
-        game.Gui.StartGameDaily();
+        game.DailyMenu.OpenDaily();
+        game.Run.StartGameDaily();
         game.Seconds(1f);
         var checker = game.World.Record<CheckingBlocksShared>();
         int wonBefore = game.Memory.GMDailyComp;
@@ -141,7 +141,7 @@ public sealed class DailyRunTests
         checker.NumOfBlocksToppled = checker.NumOfBlocks;
         game.Seconds(8f);
 
-        Assert.True(game.Gui.DailyEnd.GameDailyWon.ActiveSelf);
+        Assert.True(game.DailyMenu.DailyEnd.GameDailyWon.ActiveSelf);
         Assert.Equal(streakAfter, game.World.Prefs.GetInt("DailyLvl"));
         Assert.Equal(completedAfter, game.World.Prefs.GetInt("DailyCompleted"));
         Assert.Equal(replay, game.Memory.PlayDailyAgainWin);

@@ -23,14 +23,14 @@ public sealed class EndReasonTests
     {
         using var game = new FrontendWorld();
         game.Memory.TUTORIALENABLED = 0;
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(4f);
         game.Movement.ShotsAvailable = ending == Ending.ShotsSpent ? 0 : 2;
 
         switch (ending)
         {
             case Ending.LeftFromPause:
-                game.Gui.OptionsEndGame();
+                game.Run.OptionsEndGame();
                 break;
             case Ending.TutorialComplete:
                 game.World.Events.Publish(new RunEnded(RunEnd.TutorialFinished));
@@ -41,8 +41,8 @@ public sealed class EndReasonTests
         }
         game.Seconds(0.5f);
 
-        Assert.True(game.Gui.IsEndScreenShowing);
-        Assert.Equal(term, game.Gui.End.EndReason.Term);
-        Assert.False(string.IsNullOrWhiteSpace(game.Gui.End.EndReason.DisplayText));
+        Assert.True(game.EndScreen.IsEndScreenShowing);
+        Assert.Equal(term, game.EndScreen.End.EndReason.Term);
+        Assert.False(string.IsNullOrWhiteSpace(game.EndScreen.End.EndReason.DisplayText));
     }
 }

@@ -46,6 +46,10 @@ internal sealed class FrontendWorld : IDisposable
 
     public World World { get; }
     public GUIMaster Gui { get; }
+    public GaragesController Garages => World.GetService<GaragesController>()!;
+    public DailyController DailyMenu => World.GetService<DailyController>()!;
+    public EndScreenController EndScreen => World.GetService<EndScreenController>()!;
+    public RunController Run => World.GetService<RunController>()!;
     public ShopController ShopMenu => World.GetService<ShopController>()!;
     public OnlineController OnlineMenu => World.GetService<OnlineController>()!;
     public RatingController RatingMenu => World.GetService<RatingController>()!;

@@ -8,11 +8,11 @@ public sealed class HandPlayedReportTests
     public void A_run_played_by_hand_is_in_the_report_without_the_built_in_player()
     {
         using var game = new FrontendWorld();
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(3f);
-        game.Gui.PlayerLostTheGame();
+        game.EndScreen.PlayerLostTheGame();
         game.Seconds(1f);
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(1f);
 
         var runs = (List<Dictionary<string, object>>)game.World.Report.Produce().Single(s => s.Name == RunRecorder.SectionName).Value!;

@@ -39,7 +39,7 @@ public sealed class LeavingAndMenuTests
     public void In_a_run_the_drive_key_drives()
     {
         using var game = new FrontendWorld();
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(4f);
         int driven = game.Memory.GMAmountDriven;
 
@@ -54,7 +54,7 @@ public sealed class LeavingAndMenuTests
     public void Leaving_a_run_ends_its_shots_hides_the_power_effect_and_turns_the_controller_off(bool quick)
     {
         using var game = new FrontendWorld();
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(4f);
         var effect = game.World.CreateObject("PowerEffect");
         game.Movement.CurrentPowerUpEffect = effect;
@@ -62,22 +62,22 @@ public sealed class LeavingAndMenuTests
         shots.PowerShotON = true;
         var ball = game.World.CreateObject("Ball");
         shots.BallsShot.Add(ball);
-        Assert.True(game.Gui.MovementToUse!.Enabled);
+        Assert.True(game.Run.MovementToUse!.Enabled);
 
         if (quick)
         {
-            game.Gui.QuickMainMenu();
+            game.Run.QuickMainMenu();
         }
         else
         {
-            game.Gui.GoBackToMainMenu();
+            game.Run.GoBackToMainMenu();
         }
         game.Seconds(0.1f);
 
         Assert.True(ball.IsDestroyed);
         Assert.False(effect.ActiveSelf);
         Assert.False(shots.PowerShotON);
-        Assert.False(game.Gui.MovementToUse.Enabled);
+        Assert.False(game.Run.MovementToUse.Enabled);
     }
 
     [Fact]
@@ -85,14 +85,14 @@ public sealed class LeavingAndMenuTests
     {
         using var game = new FrontendWorld();
         game.Memory.CurrentMissionLvl = 1;
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(4f);
 
-        game.Gui.PlayerLostTheGame();
+        game.EndScreen.PlayerLostTheGame();
         game.Seconds(1f);
 
-        Assert.True(game.Gui.End.TutorialNext.ActiveInHierarchy);
-        Assert.False(game.Gui.End.PostMissionClaimed.GameObject.ActiveInHierarchy);
+        Assert.True(game.EndScreen.End.TutorialNext.ActiveInHierarchy);
+        Assert.False(game.EndScreen.End.PostMissionClaimed.GameObject.ActiveInHierarchy);
     }
 
     [Theory]
@@ -105,18 +105,18 @@ public sealed class LeavingAndMenuTests
         string[] names = [VehicleHud.LeftButtonName, VehicleHud.RightButtonName, VehicleHud.FireButtonName];
         var buttons = names.Select(n => game.World.Scene.FindIncludingInactive(n)!).ToArray();
         Assert.All(buttons, b => Assert.False(b.ActiveInHierarchy));
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(4f);
         Assert.All(buttons, b => Assert.True(b.ActiveInHierarchy));
 
         if (after == "main menu")
         {
-            game.Gui.QuickMainMenu();
+            game.Run.QuickMainMenu();
         }
         else
         {
             game.World.Record<Tumblewick.Game.Round.PlacementShared>().PiggyShot = after == "reward panel" ? 1 : 0;
-            game.Gui.PlayerLostTheGame();
+            game.EndScreen.PlayerLostTheGame();
         }
         game.Seconds(0.5f);
 

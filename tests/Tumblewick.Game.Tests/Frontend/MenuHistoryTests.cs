@@ -24,13 +24,13 @@ public sealed class MenuHistoryTests
     public void The_briefing_hides_the_background_menu_and_closing_it_brings_it_back()
     {
         using var game = new FrontendWorld();
-        game.Gui.OpenBreifing();
-        Assert.True(game.Gui.Briefing.BreifingPanel.ActiveSelf);
-        Assert.True(game.Gui.Briefing.GameStarterHitBox.GameObject.ActiveSelf);
+        game.Run.OpenBreifing();
+        Assert.True(game.Run.Briefing.BreifingPanel.ActiveSelf);
+        Assert.True(game.Run.Briefing.GameStarterHitBox.GameObject.ActiveSelf);
         Assert.False(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
 
         game.Gui.CloseLastOpenMenu();
-        Assert.False(game.Gui.Briefing.BreifingPanel.ActiveSelf);
+        Assert.False(game.Run.Briefing.BreifingPanel.ActiveSelf);
         Assert.True(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
         Assert.True(game.Gui.MainMenu.LetsPlay.GameObject.ActiveSelf);
     }
@@ -39,11 +39,11 @@ public sealed class MenuHistoryTests
     public void The_missions_list_is_the_briefing_without_its_start_and_leaves_the_background_alone()
     {
         using var game = new FrontendWorld();
-        game.Gui.ShowMissions();
-        Assert.True(game.Gui.Briefing.BreifingPanel.ActiveSelf);
-        Assert.False(game.Gui.Briefing.GameStarterHitBox.GameObject.ActiveSelf);
+        game.Run.ShowMissions();
+        Assert.True(game.Run.Briefing.BreifingPanel.ActiveSelf);
+        Assert.False(game.Run.Briefing.GameStarterHitBox.GameObject.ActiveSelf);
         Assert.True(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
-        Assert.Equal("Trigger Happy", game.Gui.Briefing.Rows[0].MissionProgressHeader.Text);
+        Assert.Equal("Trigger Happy", game.Run.Briefing.Rows[0].MissionProgressHeader.Text);
     }
 
     [Fact]
@@ -51,17 +51,17 @@ public sealed class MenuHistoryTests
     {
         using var game = new FrontendWorld();
         game.Memory.TUTORIALENABLED = 1;
-        game.Gui.OpenBreifing();
+        game.Run.OpenBreifing();
         Assert.True(game.Flags.CurrentlyIngame);
         Assert.Empty(game.Gui.ListOfMenusOpened);
-        Assert.False(game.Gui.Hud.PauseIcon.GameObject.ActiveSelf);
+        Assert.False(game.Run.Hud.PauseIcon.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void Back_on_the_end_screen_takes_the_whole_way_home_and_pause_toggles_in_a_run()
     {
         using var game = new FrontendWorld();
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(4f);
         game.Flags.CanPauseInGame = true;
         game.Movement.ShotsAvailable = 2;
@@ -71,7 +71,7 @@ public sealed class MenuHistoryTests
         Assert.Empty(game.Gui.ListOfMenusOpened);
         Assert.Equal(1f, game.World.Time.TimeScale);
 
-        game.Gui.PlayerLostTheGame();
+        game.EndScreen.PlayerLostTheGame();
         game.Press(GameActions.Back);
 
         Assert.Empty(game.Gui.ListOfMenusOpened);

@@ -68,17 +68,17 @@ public sealed class OptionsScreenTests
     public void The_pause_screen_switch_still_turns_the_sound_off_and_on_again()
     {
         using var game = new FrontendWorld();
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(3f);
         game.Flags.CanPauseInGame = true;
-        game.Gui.OpenInGameOptions();
+        game.Run.OpenInGameOptions();
         game.World.Frames(1);
         Assert.Equal(1, game.Memory.SOUNDSTATE);
 
-        game.Gui.Pause.MusicOnOffInGame.Set(false);
+        game.Run.Pause.MusicOnOffInGame.Set(false);
         Assert.Equal(0, game.World.Prefs.GetInt("SOUNDSTATE"));
-        Assert.False(game.Gui.Pause.FlyWingMusicInGame.Enabled);
-        game.Gui.Pause.MusicOnOffInGame.Set(true);
+        Assert.False(game.Run.Pause.FlyWingMusicInGame.Enabled);
+        game.Run.Pause.MusicOnOffInGame.Set(true);
         Assert.Equal(1, game.World.Prefs.GetInt("SOUNDSTATE"));
     }
 

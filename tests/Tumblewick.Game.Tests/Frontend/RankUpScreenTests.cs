@@ -25,15 +25,15 @@ public sealed class RankUpScreenTests
         game.Gui.MenuOpen(Menus.RankUp);
         game.Seconds(0.6f);
 
-        game.Tap(game.Gui.RankUp.TapArea);
+        game.Tap(game.EndScreen.RankUp.TapArea);
         game.Press(GameActions.Back);
-        Assert.True(game.Gui.RankUp.GameRankUp.ActiveSelf);
-        Assert.False(game.Gui.RankUp.Menu.Tap.ActiveSelf);
+        Assert.True(game.EndScreen.RankUp.GameRankUp.ActiveSelf);
+        Assert.False(game.EndScreen.RankUp.Menu.Tap.ActiveSelf);
 
         game.Seconds(1.2f);
-        Assert.True(game.Gui.RankUp.Menu.Tap.ActiveSelf);
-        game.Tap(game.Gui.RankUp.TapArea);
-        Assert.False(game.Gui.RankUp.GameRankUp.ActiveSelf);
+        Assert.True(game.EndScreen.RankUp.Menu.Tap.ActiveSelf);
+        game.Tap(game.EndScreen.RankUp.TapArea);
+        Assert.False(game.EndScreen.RankUp.GameRankUp.ActiveSelf);
         Assert.Empty(game.Gui.ListOfMenusOpened);
     }
 
@@ -47,8 +47,8 @@ public sealed class RankUpScreenTests
         game.Gui.MenuOpen(Menus.RankUp);
         game.Seconds(0.6f);
 
-        game.Gui.RankUp.Menu.Disabling();
-        Assert.True(game.Gui.RankUp.GameRankUp.ActiveSelf);
+        game.EndScreen.RankUp.Menu.Disabling();
+        Assert.True(game.EndScreen.RankUp.GameRankUp.ActiveSelf);
     }
 
     [Theory]
@@ -60,8 +60,8 @@ public sealed class RankUpScreenTests
         using var game = AtRank(bonus);
         game.Gui.MenuOpen(Menus.RankUp);
 
-        Assert.Equal(markerX, game.Gui.RankUp.Menu.SheepRank.Transform.LocalPosition.X, 2);
-        Assert.Equal(springX, game.Gui.RankUp.Menu.SPG.SpringTarget.X, 2);
+        Assert.Equal(markerX, game.EndScreen.RankUp.Menu.SheepRank.Transform.LocalPosition.X, 2);
+        Assert.Equal(springX, game.EndScreen.RankUp.Menu.SPG.SpringTarget.X, 2);
         Assert.Equal(springX, RankUpMenu.SpringX(bonus), 2);
     }
 
@@ -71,11 +71,11 @@ public sealed class RankUpScreenTests
         using var game = AtRank(20, league: 3);
         int pigs = game.Memory.GMPig;
         game.Gui.MenuOpen(Menus.RankUp);
-        var icons = game.Gui.RankUp.Menu.Rewards;
+        var icons = game.EndScreen.RankUp.Menu.Rewards;
 
         Assert.All(icons.Take(8), icon => Assert.False(icon.GameObject.ActiveSelf));
         Assert.True(icons[8].GameObject.ActiveSelf);
-        Assert.Equal("League 3", game.Gui.RankUp.Menu.RankUpSprite.SpriteName);
+        Assert.Equal("League 3", game.EndScreen.RankUp.Menu.RankUpSprite.SpriteName);
 
         game.Seconds(2f);
         Assert.False(icons[8].GameObject.ActiveSelf);
@@ -93,12 +93,12 @@ public sealed class RankUpScreenTests
         using var game = AtRank(20, league: 3);
         int pigs = game.Memory.GMPig;
         game.Gui.MenuOpen(Menus.RankUp);
-        Assert.True(game.World.StepUntil(() => game.Gui.RankUp.Menu.Tap.ActiveSelf, 3f));
+        Assert.True(game.World.StepUntil(() => game.EndScreen.RankUp.Menu.Tap.ActiveSelf, 3f));
 
         switch (how)
         {
             case "tap":
-                game.Tap(game.Gui.RankUp.TapArea);
+                game.Tap(game.EndScreen.RankUp.TapArea);
                 break;
             case "back":
                 game.Press(GameActions.Back);
@@ -107,7 +107,7 @@ public sealed class RankUpScreenTests
                 game.Gui.MenuClose(Menus.RankUp);
                 break;
         }
-        Assert.False(game.Gui.RankUp.GameRankUp.ActiveSelf);
+        Assert.False(game.EndScreen.RankUp.GameRankUp.ActiveSelf);
         game.Seconds(1f);
 
         Assert.Equal(pigs + 1, game.Memory.GMPig);
@@ -123,11 +123,11 @@ public sealed class RankUpScreenTests
         using var game = AtRank(rank);
         game.Memory.FarmerBPaid = game.Memory.NinjaBPaid = game.Memory.JuggernautPaid = 1;
         game.Gui.MenuOpen(Menus.RankUp);
-        Assert.False(game.Gui.RankUp.Menu.Rewards[icon].GameObject.ActiveSelf);
+        Assert.False(game.EndScreen.RankUp.Menu.Rewards[icon].GameObject.ActiveSelf);
 
         game.Seconds(2f);
         Assert.False(Panel(game).IsShowing);
-        Assert.True(game.Gui.RankUp.Menu.SheepMoveAnim.IsPlayingClip(RankUpMenu.DanceClip));
+        Assert.True(game.EndScreen.RankUp.Menu.SheepMoveAnim.IsPlayingClip(RankUpMenu.DanceClip));
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class RankUpScreenTests
         game.Seconds(2f);
 
         Assert.False(Panel(game).IsShowing);
-        Assert.False(game.Gui.RankUp.Menu.Rewards[0].GameObject.ActiveSelf);
-        Assert.Equal("League 2", game.Gui.RankUp.Menu.RankUpSprite.SpriteName);
+        Assert.False(game.EndScreen.RankUp.Menu.Rewards[0].GameObject.ActiveSelf);
+        Assert.Equal("League 2", game.EndScreen.RankUp.Menu.RankUpSprite.SpriteName);
     }
 }

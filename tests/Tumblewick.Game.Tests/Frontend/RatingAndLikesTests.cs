@@ -69,7 +69,7 @@ public sealed class RatingAndLikesTests
         game.World.Prefs.SetInt("ShowNoRate", noRate);
         game.Gui.MenuOpen(Menus.EndGame);
 
-        game.Gui.GoBackToMainMenu();
+        game.Run.GoBackToMainMenu();
 
         Assert.Equal(offered, game.Gui.ListOfMenusOpened.Contains(Menus.Rating));
         Assert.Equal(offered, game.RatingMenu.Rating.RatePanelHolder.ActiveSelf);

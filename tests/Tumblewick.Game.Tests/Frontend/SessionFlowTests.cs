@@ -23,11 +23,11 @@ public sealed class SessionFlowTests
         game.Memory.CoinsSinceGameStarted = 120;
         game.Movement.ShotsUsed = 9;
 
-        game.Gui.StartGame();
+        game.Run.StartGame();
 
         Assert.True(game.Flags.CurrentlyIngame);
         Assert.Equal(shots, game.Movement.ShotsAvailable);
-        Assert.Equal(shots.ToString(), game.Gui.Hud.ShotsLeftLabel.Text);
+        Assert.Equal(shots.ToString(), game.Run.Hud.ShotsLeftLabel.Text);
         Assert.Equal([0, 0, 0, 0, 0, 0, 0], new[]
         {
             game.Memory.CurrentScore, game.Memory.CurrentRound, game.Memory.GMBTop1Run, game.Memory.GMCow1Run,
@@ -41,16 +41,16 @@ public sealed class SessionFlowTests
     {
         using var game = new FrontendWorld();
         game.Movement.Vehicle = VehicleDefaults.Wagon with { StartingShots = 3 };
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(2f);
         game.Movement.ShotsAvailable = 1;
-        game.Gui.Shoot();
+        game.Run.Shoot();
         game.Seconds(1f);
-        Assert.Equal("1", game.Gui.Hud.ShotsLeftLabel.Text);
-        Assert.NotEqual(Color.White, game.Gui.Hud.ShotsLeftLabel.Color);
+        Assert.Equal("1", game.Run.Hud.ShotsLeftLabel.Text);
+        Assert.NotEqual(Color.White, game.Run.Hud.ShotsLeftLabel.Color);
 
-        game.Gui.StartGame();
-        Assert.Equal(Color.White, game.Gui.Hud.ShotsLeftLabel.Color);
+        game.Run.StartGame();
+        Assert.Equal(Color.White, game.Run.Hud.ShotsLeftLabel.Color);
     }
 
     [Fact]
@@ -58,14 +58,14 @@ public sealed class SessionFlowTests
     {
         using var game = new FrontendWorld();
         game.Movement.Vehicle = VehicleDefaults.Wagon with { StartingShots = 3 };
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(3f);
         game.Memory.CurrentRound = 2;
         game.Memory.CurrentScore = 140;
         game.Movement.ShotsAvailable = 1;
         game.Gui.MenuOpen(Menus.OptionsInGame);
 
-        game.Gui.RetryStage();
+        game.Run.RetryStage();
 
         Assert.Equal(1, game.Movement.ShotsAvailable);
         Assert.Equal(2, game.Memory.CurrentRound);
@@ -78,13 +78,13 @@ public sealed class SessionFlowTests
     public void Retry_in_the_tutorial_levels_replays_the_stage_with_three_shots()
     {
         using var game = new FrontendWorld();
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Memory.TutorialLevels = 1;
         game.Memory.CurrentRound = 2;
         game.Memory.CurrentScore = 140;
         game.Movement.ShotsAvailable = 0;
 
-        game.Gui.RetryStage();
+        game.Run.RetryStage();
 
         Assert.Equal(3, game.Movement.ShotsAvailable);
         Assert.Equal(2, game.Memory.CurrentRound);
@@ -99,17 +99,17 @@ public sealed class SessionFlowTests
     public void The_pause_screen_opens_only_while_a_stage_is_playable_with_shots_left(bool canPause, int shots, bool opens)
     {
         using var game = new FrontendWorld();
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Flags.CanPauseInGame = canPause;
         game.Movement.ShotsAvailable = shots;
 
-        game.Gui.OpenInGameOptions();
+        game.Run.OpenInGameOptions();
         game.World.Frames(1);
 
-        Assert.Equal(opens, game.Gui.Pause.GameOptions.ActiveSelf);
+        Assert.Equal(opens, game.Run.Pause.GameOptions.ActiveSelf);
         Assert.Equal(1, game.Memory.SOUNDSTATE); // showing the music switch must not flip the sound
         Assert.Equal(opens ? 0f : 1f, game.World.Time.TimeScale);
-        game.Gui.CloseInGameOptions();
+        game.Run.CloseInGameOptions();
         Assert.Equal(1f, game.World.Time.TimeScale);
         Assert.Empty(game.Gui.ListOfMenusOpened);
     }
@@ -118,16 +118,16 @@ public sealed class SessionFlowTests
     public void The_end_screen_pays_the_unfinished_stages_cow_gold_once_though_it_opens_twice()
     {
         using var game = new FrontendWorld();
-        game.Gui.StartGame();
+        game.Run.StartGame();
         int coins = game.Memory.Coins;
         game.Memory.CowCoinsInCurrentRound = 40;
         game.Memory.CurrentRound = 4;
         game.Memory.CurrentMissionLvl = 3;
 
-        game.Gui.PlayerLostTheGame();
+        game.EndScreen.PlayerLostTheGame();
         Assert.Equal(coins + 40, game.Memory.Coins);
-        Assert.Equal("You reached stage 5", game.Gui.End.StageNumberEndGame.Text);
-        Assert.Equal("Score multiplier x3", game.Gui.End.ScoreMultiplierEndGame.Text);
+        Assert.Equal("You reached stage 5", game.EndScreen.End.StageNumberEndGame.Text);
+        Assert.Equal("Score multiplier x3", game.EndScreen.End.ScoreMultiplierEndGame.Text);
 
         game.Gui.MenuOpen(Menus.EndGame);
         Assert.Equal(coins + 40, game.Memory.Coins);
@@ -139,19 +139,19 @@ public sealed class SessionFlowTests
     public void Going_back_from_the_end_screen_returns_to_the_main_menu_with_the_run_cleared()
     {
         using var game = new FrontendWorld();
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(2f);
-        game.Gui.PlayerLostTheGame();
+        game.EndScreen.PlayerLostTheGame();
 
-        game.Gui.GoBackToMainMenu();
+        game.Run.GoBackToMainMenu();
 
         Assert.Empty(game.Gui.ListOfMenusOpened);
         Assert.False(game.Flags.CurrentlyEndGameMenu);
         Assert.False(game.Flags.CurrentlyIngame);
         Assert.True(game.Gui.MainMenu.MainMenuHolder.ActiveSelf);
         Assert.True(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
-        Assert.False(game.Gui.End.GameOver.ActiveSelf);
-        Assert.False(game.Gui.Hud.InGameHolder.ActiveSelf);
+        Assert.False(game.EndScreen.End.GameOver.ActiveSelf);
+        Assert.False(game.Run.Hud.InGameHolder.ActiveSelf);
     }
 
     [Fact]
@@ -159,21 +159,21 @@ public sealed class SessionFlowTests
     {
         using var game = new FrontendWorld();
         game.Movement.Vehicle = VehicleDefaults.Wagon with { StartingShots = 3 };
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(2f);
         game.Movement.ShotsAvailable = 1;
-        game.Gui.Shoot();
+        game.Run.Shoot();
         game.Seconds(1f);
 
         game.Movement.ShotsAvailable += 5;
         game.World.Events.Publish(new ShotsGivenBack(5));
-        Assert.Equal(Color.White, game.Gui.Hud.ShotsLeftLabel.Color);
-        Assert.Equal("+5", game.Gui.Hud.ShotsGain.Text);
-        Assert.True(game.Gui.Hud.ShotsGain.GameObject.ActiveSelf);
+        Assert.Equal(Color.White, game.Run.Hud.ShotsLeftLabel.Color);
+        Assert.Equal("+5", game.Run.Hud.ShotsGain.Text);
+        Assert.True(game.Run.Hud.ShotsGain.GameObject.ActiveSelf);
 
         game.Seconds(Tumblewick.Game.Frontend.Screens.HudScreen.ShotsGainDelay + Tumblewick.Game.Frontend.Screens.HudScreen.ShotsGainSeconds + 0.1f);
-        Assert.False(game.Gui.Hud.ShotsGain.GameObject.ActiveSelf);
-        Assert.Equal("6", game.Gui.Hud.ShotsLeftLabel.Text);
+        Assert.False(game.Run.Hud.ShotsGain.GameObject.ActiveSelf);
+        Assert.Equal("6", game.Run.Hud.ShotsLeftLabel.Text);
     }
 
     [Fact]
@@ -181,10 +181,10 @@ public sealed class SessionFlowTests
     {
         using var game = new FrontendWorld();
         game.Memory.CurrentMissionLvl = 3;
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(1f);
-        game.Gui.PlayerLostTheGame();
-        Assert.True(game.Gui.End.PostMissionClaimed.GameObject.ActiveSelf);
-        Assert.Equal("No mission complete yet: keep going!", game.Gui.End.PostMissionClaimed.Text);
+        game.EndScreen.PlayerLostTheGame();
+        Assert.True(game.EndScreen.End.PostMissionClaimed.GameObject.ActiveSelf);
+        Assert.Equal("No mission complete yet: keep going!", game.EndScreen.End.PostMissionClaimed.Text);
     }
 }

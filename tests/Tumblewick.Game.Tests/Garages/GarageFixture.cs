@@ -14,14 +14,18 @@ internal sealed class GarageFixture : IDisposable
 
     public World World => Game.World;
     public GUIMaster Gui => Game.Gui;
+    public GaragesController Garages => Game.Garages;
+    public DailyController DailyMenu => Game.DailyMenu;
+    public EndScreenController EndScreen => Game.EndScreen;
+    public RunController Run => Game.Run;
     public ShopController ShopMenu => Game.ShopMenu;
     public OnlineController OnlineMenu => Game.OnlineMenu;
     public RatingController RatingMenu => Game.RatingMenu;
     public OptionsController OptionsMenu => Game.OptionsMenu;
     public GameMemoryShared Memory => Game.Memory;
     public GameMemory Profile => World.GetService<GameMemory>()!;
-    public SheepGarage Sheep => Gui.SheepGarage!;
-    public VehicleGarage Vehicles => Gui.WagonGarage!;
+    public SheepGarage Sheep => Garages.SheepGarage!;
+    public VehicleGarage Vehicles => Garages.WagonGarage!;
     public WagonChosenShared Switcher => World.Record<WagonChosenShared>();
     public CharacterSelectShared Rider => World.Record<CharacterSelectShared>();
 
@@ -34,7 +38,7 @@ internal sealed class GarageFixture : IDisposable
 
     public void OpenSheep(int k)
     {
-        Gui.OpenSheep();
+        Garages.OpenSheep();
         Game.Seconds(0.2f);
         Sheep.JumpTo(k);
         Sheep.ShowDetails(k);
@@ -42,7 +46,7 @@ internal sealed class GarageFixture : IDisposable
 
     public void OpenVehicles(int k)
     {
-        Gui.OpenWagon();
+        Garages.OpenWagon();
         Game.Seconds(0.2f);
         Vehicles.JumpTo(k);
         Vehicles.ShowDetails(k);

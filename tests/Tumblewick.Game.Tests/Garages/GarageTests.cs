@@ -117,7 +117,7 @@ public sealed class GarageTests
     public void Opening_shows_the_sheep_in_use_as_selected_and_the_showroom_a_moment_later()
     {
         using var g = new GarageFixture();
-        g.Gui.OpenSheep();
+        g.Garages.OpenSheep();
         Assert.Equal([Menus.Sheep], g.Gui.ListOfMenusOpened);
         Assert.False(g.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
         Assert.False(g.Sheep.Room.Cam3D.ActiveSelf);
@@ -228,7 +228,7 @@ public sealed class GarageTests
         Assert.True(g.Rider.CCS!.Transform.IsChildOf(vehicle));
         Assert.Equal((3, 0), g.Gui.Stage!.Shown);
 
-        g.Gui.StartGame();
+        g.Run.StartGame();
         g.Game.Seconds(3f);
         Assert.True(wagon.MYCAM.Enabled);
         Assert.Equal(3, g.Stored("LastWagonUsed"));
@@ -261,10 +261,10 @@ public sealed class GarageTests
         g.Profile.Unlocks.SaveDailyWagon(2);
         WagonChosen.SetWagon(g.World, 3);
         g.World.Record<Tumblewick.Game.Round.PlacementShared>().PlayDaily = true;
-        g.Gui.StartGame();
+        g.Run.StartGame();
         g.Game.Seconds(2f);
 
-        g.Gui.QuickMainMenu();
+        g.Run.QuickMainMenu();
         g.Game.Seconds(0.1f);
 
         Assert.Equal("Vaz Everav", g.Switcher.CWS!.Name);

@@ -11,24 +11,24 @@ public sealed class ClaimAndSkipTests
         using var game = new FrontendWorld();
         game.Memory.CurrentStars = 3;
         game.CompleteFirstMission(stars: 2);
-        game.Gui.StartGame();
-        game.Gui.PlayerLostTheGame();
-        Assert.True(game.Gui.End.Rows[0].Claim2StarMission!.GameObject.ActiveSelf);
+        game.Run.StartGame();
+        game.EndScreen.PlayerLostTheGame();
+        Assert.True(game.EndScreen.End.Rows[0].Claim2StarMission!.GameObject.ActiveSelf);
 
-        var claim = game.Gui.End.Rows[0].Claim2StarMission!;
+        var claim = game.EndScreen.End.Rows[0].Claim2StarMission!;
         game.Tap(claim);
         game.Missions.ClaimMission1(); // a second press during the pop-out is ignored
-        game.Gui.ClaimMission1();
+        game.EndScreen.ClaimMission1();
         Assert.Equal(5, game.Memory.CurrentStars);
-        Assert.All(game.Gui.End.GainStarEnd, marker => Assert.False(marker.GameObject.ActiveSelf));
+        Assert.All(game.EndScreen.End.GainStarEnd, marker => Assert.False(marker.GameObject.ActiveSelf));
 
         game.Seconds(0.45f);
         Assert.Equal(2, game.Memory.CurrentMissionLvl);
         Assert.Equal(2, game.Memory.CurrentMissionBonus);
         Assert.Equal(0, game.Memory.CurrentStars);
-        Assert.Equal("2", game.Gui.End.Rank.RankNumber.Text);
+        Assert.Equal("2", game.EndScreen.End.Rank.RankNumber.Text);
         Assert.Equal(Menus.RankUp, game.Gui.ListOfMenusOpened[^1]);
-        Assert.True(game.Gui.RankUp.GameRankUp.ActiveSelf);
+        Assert.True(game.EndScreen.RankUp.GameRankUp.ActiveSelf);
         Assert.False(game.Missions.UpdateMissions(0).Completed);
         Assert.True(game.Flags.ReadyToClickAgain);
     }
@@ -42,10 +42,10 @@ public sealed class ClaimAndSkipTests
         game.Memory.CurrentStars = 4;
         int pigs = game.Memory.GMPig;
         game.CompleteFirstMission(stars: 1);
-        game.Gui.StartGame();
-        game.Gui.PlayerLostTheGame();
+        game.Run.StartGame();
+        game.EndScreen.PlayerLostTheGame();
 
-        game.Tap(game.Gui.End.Rows[0].Claim1StarMission!);
+        game.Tap(game.EndScreen.End.Rows[0].Claim1StarMission!);
         game.Seconds(0.5f);
 
         Assert.Equal(50, game.Memory.CurrentMissionLvl);
@@ -64,16 +64,16 @@ public sealed class ClaimAndSkipTests
         game.Memory.StarsByMis1 = 2;
         game.Memory.Coins = coins;
         var before = game.Slots.MissionSet[0];
-        game.Gui.StartGame();
-        game.Gui.PlayerLostTheGame();
-        Assert.Equal("30", game.Gui.End.Rows[0].PriceMissionSkip!.Text);
+        game.Run.StartGame();
+        game.EndScreen.PlayerLostTheGame();
+        Assert.Equal("30", game.EndScreen.End.Rows[0].PriceMissionSkip!.Text);
 
-        game.Tap(game.Gui.End.Rows[0].SkipMission!);
+        game.Tap(game.EndScreen.End.Rows[0].SkipMission!);
 
         Assert.Equal(skipped ? 0 : coins, game.Memory.Coins);
         Assert.Equal(skipped ? 2 : 0, game.Memory.CurrentStars);
         Assert.Equal(skipped, game.Slots.MissionSet[0] != before);
-        Assert.Equal(skipped, game.Gui.End.Rows[0].SkipStar1Mission!.GameObject.ActiveSelf);
+        Assert.Equal(skipped, game.EndScreen.End.Rows[0].SkipStar1Mission!.GameObject.ActiveSelf);
         Assert.False(game.Slots.Mish1SSed);
     }
 }

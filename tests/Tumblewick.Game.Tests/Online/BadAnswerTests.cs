@@ -38,9 +38,9 @@ public sealed class BadAnswerTests
         var list = game.OpenFriends();
         var track = game.OpenTrack();
         game.Gui.CloseLastOpenMenu();
-        game.Gui.End.GameOver.SetActive(true);
+        game.EndScreen.End.GameOver.SetActive(true);
         Assert.True(game.Until(() => game.InGameList.IsBuilt));
-        game.Gui.End.GameOver.SetActive(false);
+        game.EndScreen.End.GameOver.SetActive(false);
         var claim = game.OnlineMenu.Online.BaconClaim;
         claim.Panel.SetActive(true);
         Assert.True(game.Until(() => claim.Claim.IsFilled));

@@ -40,11 +40,11 @@ public sealed class FriendsTests : IDisposable
         Assert.Equal((7, 12), (bobOnAnns.Sheep, bobOnAnns.Rank));
         Assert.Equal("900:7:12", _server.Fetch(bob.Memory.MEID));
 
-        ann.Gui.End.GameOver.SetActive(true);
+        ann.EndScreen.End.GameOver.SetActive(true);
         Assert.True(ann.Until(() => ann.InGameList.IsBuilt));
         var inGame = ann.FriendList.Select(f => f.FbarObjIG!).OrderByDescending(r => r.Transform.LocalPosition.Y).Select(r => (r.UPositionNr.Text, r.UName.Text, r.UScore.Text));
         Assert.Equal([("1", "BOBBY", "900"), ("2", "ANN", "500")], inGame);
-        ann.Gui.End.GameOver.SetActive(false);
+        ann.EndScreen.End.GameOver.SetActive(false);
 
         var track = ann.OpenTrack();
         var figure = Assert.Single(track.ShownFigures);

@@ -36,6 +36,10 @@ internal sealed class OnlineGame : IDisposable
     public IPreferences Prefs { get; }
     public World World { get; }
     public GUIMaster Gui { get; }
+    public GaragesController Garages => World.GetService<GaragesController>()!;
+    public DailyController DailyMenu => World.GetService<DailyController>()!;
+    public EndScreenController EndScreen => World.GetService<EndScreenController>()!;
+    public RunController Run => World.GetService<RunController>()!;
     public ShopController ShopMenu => World.GetService<ShopController>()!;
     public RatingController RatingMenu => World.GetService<RatingController>()!;
     public OptionsController OptionsMenu => World.GetService<OptionsController>()!;

@@ -114,27 +114,27 @@ public sealed class RewardPanelTests
     {
         using var game = new FrontendWorld();
         game.Movement.Vehicle = VehicleDefaults.Wagon with { StartingShots = 3 };
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(2f);
         game.World.Record<PlacementShared>().PiggyShot = 2;
         game.Memory.GMPig = 6;
         var closed = new List<RewardMode>();
         game.World.Events.Subscribe<RewardPanelClosed>(e => closed.Add(e.Mode));
 
-        game.Gui.PlayerLostTheGame();
+        game.EndScreen.PlayerLostTheGame();
         game.Seconds(0.1f);
         Assert.True(Rewards(game).IsShowing);
-        Assert.False(game.Gui.IsEndScreenShowing);
+        Assert.False(game.EndScreen.IsEndScreenShowing);
         Assert.Equal(2, Rewards(game).Panel!.AmountOfPigs);
 
         BreakEverything(game);
-        Assert.True(game.Gui.IsEndScreenShowing);
+        Assert.True(game.EndScreen.IsEndScreenShowing);
         Assert.True(game.Flags.CurrentlyEndGameMenu);
         Assert.Equal(1, game.Gui.ListOfMenusOpened.Count(m => m == Menus.EndGame));
         Assert.Equal([RewardMode.Piggy], closed);
         Assert.False(game.World.Record<CheckingBlocksShared>().PigOn);
 
-        game.Gui.GoBackToMainMenu();
+        game.Run.GoBackToMainMenu();
         Assert.Empty(game.Gui.ListOfMenusOpened);
     }
 
@@ -152,7 +152,7 @@ public sealed class RewardPanelTests
         Rewards(game).Panel!.CheckIfPig();
 
         Assert.False(Rewards(game).IsShowing);
-        Assert.True(game.Gui.RankUp.GameRankUp.ActiveSelf);
+        Assert.True(game.EndScreen.RankUp.GameRankUp.ActiveSelf);
         Assert.False(game.World.Record<BreakPigShared>().RankTrackReward);
     }
 
@@ -221,12 +221,12 @@ public sealed class RewardPanelTests
     {
         using var game = new FrontendWorld();
         game.Memory.WhichSheep = "Black";
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(2f);
         game.World.Record<PlacementShared>().PiggyShot = 1;
         game.Memory.GMPig = 2;
 
-        game.Gui.PlayerLostTheGame();
+        game.EndScreen.PlayerLostTheGame();
         game.Seconds(0.1f);
         int zappers = game.Memory.MetalAway;
         Rewards(game).Panel!.HitPig();
@@ -239,23 +239,23 @@ public sealed class RewardPanelTests
     public void Five_stars_at_the_top_rank_break_a_golden_pig_over_the_end_screen_which_stays_as_it_was()
     {
         using var game = new FrontendWorld();
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(2f);
-        game.Gui.PlayerLostTheGame();
+        game.EndScreen.PlayerLostTheGame();
         game.Seconds(0.5f);
-        string score = game.Gui.End.ScoreEndGame.Text;
+        string score = game.EndScreen.End.ScoreEndGame.Text;
         int pigs = game.Memory.GMPig;
         game.Memory.CurrentMissionLvl = 50;
         game.Memory.CurrentStars = 5;
 
-        game.Gui.MissionCheckEndGame();
+        game.EndScreen.MissionCheckEndGame();
         Assert.True(Rewards(game).IsShowing);
         Assert.Equal(pigs + 1, game.Memory.GMPig);
         BreakEverything(game);
 
-        Assert.True(game.Gui.IsEndScreenShowing);
+        Assert.True(game.EndScreen.IsEndScreenShowing);
         Assert.Equal(1, game.Gui.ListOfMenusOpened.Count(m => m == Menus.EndGame));
-        Assert.Equal(score, game.Gui.End.ScoreEndGame.Text);
+        Assert.Equal(score, game.EndScreen.End.ScoreEndGame.Text);
     }
 
     [Fact]

@@ -123,8 +123,7 @@ public class StagePlayTests
         using var round = new RoundWorld(seed: 11, stage: 1).StartRun();
         round.Profile.AndroidIsSignedIn = 1;
         round.Checker.stillRound = 4;
-        var gui = round.World.GetService<GUIMaster>()!;
-        gui.AmountDrivenMountainAchievmentCheck = round.Profile.GMAmountDriven;
+        round.C.AmountDrivenMountainAchievmentCheck = round.Profile.GMAmountDriven;
         if (drove)
         {
             round.Profile.GMAmountDriven += 3;
@@ -134,7 +133,7 @@ public class StagePlayTests
         Assert.True(round.StepUntil(() => round.C.checks, 6f), "the stage was not cleared");
 
         Assert.Equal(stillAfter, round.Checker.stillRound);
-        Assert.Equal(round.Profile.GMAmountDriven, gui.AmountDrivenMountainAchievmentCheck);
+        Assert.Equal(round.Profile.GMAmountDriven, round.C.AmountDrivenMountainAchievmentCheck);
         Assert.Equal(earned, round.World.Prefs.GetString("AndAchiementList").Contains("standing_still,", StringComparison.Ordinal));
     }
 

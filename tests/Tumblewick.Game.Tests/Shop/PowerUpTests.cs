@@ -15,7 +15,7 @@ public sealed class PowerUpTests
         movement.Vehicle = movement.Vehicle! with { StartingShots = 4 };
         shop.Game.Memory.MetalAway = zappers;
         shop.Game.Memory.PowerAmmo = powerShots;
-        shop.Gui.StartGame();
+        shop.Run.StartGame();
         shop.Game.Seconds(3f);
         shop.SetWallet(coins, gems);
         var round = shop.Game.World.Record<PlacementShared>();
@@ -29,9 +29,9 @@ public sealed class PowerUpTests
     public void The_zapper_takes_one_and_empties_its_button_for_four_stages()
     {
         using var shop = RunWith(zappers: 2);
-        var hud = shop.Gui.Hud.Zapper;
+        var hud = shop.Run.Hud.Zapper;
 
-        shop.Gui.UseMetalZapper();
+        shop.Run.UseMetalZapper();
 
         Assert.Equal(1, shop.Prefs.GetInt("MetalAway"));
         Assert.Equal(4, shop.Game.Memory.MetalZapDelay);
@@ -41,7 +41,7 @@ public sealed class PowerUpTests
         Assert.Equal("1", hud.Counter.Text);
 
         shop.Game.World.Record<PlacementShared>().ThisMuchMetal = 3;
-        shop.Gui.UseMetalZapper();
+        shop.Run.UseMetalZapper();
         Assert.Equal(1, shop.Game.Memory.MetalAway);
     }
 
@@ -50,22 +50,22 @@ public sealed class PowerUpTests
     {
         using var shop = RunWith(zappers: 1);
         shop.Game.World.Record<PlacementShared>().ThisMuchMetal = 0;
-        shop.Gui.UseMetalZapper();
+        shop.Run.UseMetalZapper();
         Assert.Equal(1, shop.Game.Memory.MetalAway);
 
         shop.Game.World.Record<PlacementShared>().ThisMuchMetal = 2;
-        shop.Gui.UseMetalZapper();
+        shop.Run.UseMetalZapper();
         Assert.Equal(0, shop.Game.Memory.MetalAway);
-        Assert.False(shop.Gui.Hud.Zapper.Use.GameObject.ActiveSelf);
-        Assert.True(shop.Gui.Hud.Zapper.Buy.GameObject.ActiveSelf);
+        Assert.False(shop.Run.Hud.Zapper.Use.GameObject.ActiveSelf);
+        Assert.True(shop.Run.Hud.Zapper.Buy.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void The_power_shot_arms_the_next_shot_once()
     {
         using var shop = RunWith(powerShots: 3);
-        shop.Gui.UsePowerShot();
-        shop.Gui.UsePowerShot();
+        shop.Run.UsePowerShot();
+        shop.Run.UsePowerShot();
 
         Assert.True(shop.Game.World.Record<ProjActivationShared>().PowerShotON);
         Assert.Equal(2, shop.Game.Memory.PowerAmmo);
@@ -81,11 +81,11 @@ public sealed class PowerUpTests
     public void The_cooldown_fills_the_button_by_the_stages_left(int stagesLeft, float fill)
     {
         using var shop = RunWith(zappers: 2);
-        shop.Gui.UseMetalZapper();
+        shop.Run.UseMetalZapper();
 
-        shop.Gui.ReduceCoolDownZapper(stagesLeft);
+        shop.Run.ReduceCoolDownZapper(stagesLeft);
 
-        Assert.Equal(fill, shop.Gui.Hud.Zapper.UseFill.FillAmount);
+        Assert.Equal(fill, shop.Run.Hud.Zapper.UseFill.FillAmount);
         Assert.Equal(stagesLeft == 0 ? 0 : 4, shop.Game.Memory.MetalZapDelay);
     }
 
@@ -96,7 +96,7 @@ public sealed class PowerUpTests
     public void As_the_stage_clear_banner_goes_the_cooldown_shows_one_step_less(int delay, int delayAfter, float fill)
     {
         using var shop = RunWith(zappers: 2);
-        shop.Gui.UseMetalZapper();
+        shop.Run.UseMetalZapper();
         shop.Game.Memory.MetalZapDelay = delay;
         var banner = shop.Game.World.Scene.FindIncludingInactive("StageClearPanel")!;
         banner.SetActive(true);
@@ -105,7 +105,7 @@ public sealed class PowerUpTests
         banner.GetComponent<StageClearReset>()!.ResetTweens();
 
         Assert.Equal(delayAfter, shop.Game.Memory.MetalZapDelay);
-        Assert.Equal(fill, shop.Gui.Hud.Zapper.UseFill.FillAmount);
+        Assert.Equal(fill, shop.Run.Hud.Zapper.UseFill.FillAmount);
         Assert.False(banner.ActiveSelf);
     }
 
@@ -114,21 +114,21 @@ public sealed class PowerUpTests
     {
         using var shop = RunWith();
         shop.Game.Memory.MetalZapDelay = 3;
-        shop.Gui.ResetCoolDownZapper();
+        shop.Run.ResetCoolDownZapper();
         Assert.Equal(3, shop.Game.Memory.MetalZapDelay);
-        Assert.True(shop.Gui.Hud.Zapper.Buy.GameObject.ActiveSelf);
+        Assert.True(shop.Run.Hud.Zapper.Buy.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void A_zapper_pack_bought_in_a_run_ends_the_cooldown_and_shows_on_the_reward_panel()
     {
         using var shop = RunWith(zappers: 1, coins: 50_000);
-        shop.Gui.UseMetalZapper();
+        shop.Run.UseMetalZapper();
         var (gold, count) = shop.Prices.ZapperPacks[1];
         int goldUsed = shop.Game.Memory.GMGoldUsed;
         shop.ShopMenu.OpenInGameZapperStock();
         Assert.True(shop.ShopMenu.StockZapper.Panel.ActiveSelf);
-        Assert.False(shop.Gui.Hud.InGameHUD.ActiveSelf);
+        Assert.False(shop.Run.Hud.InGameHUD.ActiveSelf);
 
         shop.ShopMenu.ConvertTier2Zap();
         shop.Game.Seconds(0.2f);
@@ -137,12 +137,12 @@ public sealed class PowerUpTests
         Assert.Equal(count, shop.Prefs.GetInt("MetalAway"));
         Assert.Equal(goldUsed + 2 * gold, shop.Game.Memory.GMGoldUsed);
         Assert.Equal(0, shop.Game.Memory.MetalZapDelay);
-        Assert.Equal(1f, shop.Gui.Hud.Zapper.UseFill.FillAmount);
+        Assert.Equal(1f, shop.Run.Hud.Zapper.UseFill.FillAmount);
         Assert.True(shop.Game.World.GetService<PiggyRewards>()!.IsShowing);
         Assert.Equal($"{count} x Zapper", shop.Gui.Piggy.TextPig.Text);
 
         shop.Gui.CloseLastOpenMenu();
-        Assert.True(shop.Gui.Hud.InGameHUD.ActiveSelf);
+        Assert.True(shop.Run.Hud.InGameHUD.ActiveSelf);
     }
 
     [Fact]
@@ -169,7 +169,7 @@ public sealed class PowerUpTests
             movement.ShotsAvailable = 0;
             checker.EndGameTimer = 3f;
             int gems = shop.Game.Memory.Gems;
-            shop.Gui.UseAmmoCrate();
+            shop.Run.UseAmmoCrate();
             prices.Add(gems - shop.Game.Memory.Gems);
             Assert.Equal(load, movement.ShotsAvailable);
         }
@@ -181,7 +181,7 @@ public sealed class PowerUpTests
         shop.SetWallet(0, 1000);
         shop.Game.Memory.SuppliesNeeded = 256;
         checker.EndGameTimer = 3f;
-        shop.Gui.UseAmmoCrate();
+        shop.Run.UseAmmoCrate();
         Assert.Equal(256, shop.Game.Memory.SuppliesNeeded);
         Assert.Equal(1000 - 256, shop.Game.Memory.Gems);
     }
@@ -195,7 +195,7 @@ public sealed class PowerUpTests
         shop.Game.Movement.ShotsAvailable = 0;
         shop.Game.World.Record<CheckingBlocksShared>().EndGameTimer = timerLeft;
 
-        shop.Gui.UseAmmoCrate();
+        shop.Run.UseAmmoCrate();
 
         Assert.Equal(gems, shop.Game.Memory.Gems);
         Assert.Equal(0, shop.Game.Movement.ShotsAvailable);

@@ -57,18 +57,18 @@ public sealed class ShopMissionTests
         movement.Vehicle = movement.Vehicle! with { StartingShots = 4 };
         game.Memory.MetalAway = 1;
         game.Memory.PowerAmmo = 1;
-        game.Gui.StartGame();
+        game.Run.StartGame();
         game.Seconds(3f);
         var round = game.World.Record<PlacementShared>();
         round.LevelPlaying = true;
         round.ThisMuchMetal = 2;
         if (zapper)
         {
-            game.Gui.UseMetalZapper();
+            game.Run.UseMetalZapper();
         }
         else
         {
-            game.Gui.UsePowerShot();
+            game.Run.UsePowerShot();
         }
     }
 }

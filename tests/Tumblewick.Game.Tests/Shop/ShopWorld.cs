@@ -17,6 +17,10 @@ internal sealed class ShopWorld : IDisposable
     public RecordingPreferences Prefs { get; }
     public FrontendWorld Game { get; }
     public GUIMaster Gui => Game.Gui;
+    public GaragesController Garages => Game.Garages;
+    public DailyController DailyMenu => Game.DailyMenu;
+    public EndScreenController EndScreen => Game.EndScreen;
+    public RunController Run => Game.Run;
     public ShopController ShopMenu => Game.ShopMenu;
     public OnlineController OnlineMenu => Game.OnlineMenu;
     public RatingController RatingMenu => Game.RatingMenu;

@@ -109,7 +109,7 @@ public sealed class TalkingSheepTests
         round.LevelPlaying = true;
         round.ThisMuchMetal = metal;
 
-        world.GetService<Tumblewick.Game.Frontend.GUIMaster>()!.UseMetalZapper();
+        world.GetService<Tumblewick.Game.Frontend.RunController>()!.UseMetalZapper();
 
         Assert.StartsWith(TalkLines.Root + list, sheep.SpeechText.Term);
     }

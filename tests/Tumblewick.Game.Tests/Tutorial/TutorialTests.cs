@@ -164,13 +164,13 @@ public sealed class TutorialTests
         movement.ShotsAvailable = 0;
         world.Events.Publish(new RunEnded(RunEnd.TutorialRetry));
         Assert.True(guide.FailCardShowing);
-        Assert.Equal(GUIMaster.TutorialRetryShots, movement.ShotsAvailable);
+        Assert.Equal(RunController.TutorialRetryShots, movement.ShotsAvailable);
         Steps(world, 0.1f);
         float shownFor = guide.Cards.TG9.In.Factor;
 
         world.Events.Publish(new RunEnded(RunEnd.TutorialRetry));
         Assert.True(guide.Cards.TG9.In.Factor >= shownFor);
-        Assert.Equal(GUIMaster.TutorialRetryShots, movement.ShotsAvailable);
+        Assert.Equal(RunController.TutorialRetryShots, movement.ShotsAvailable);
 
         guide.FailLevelClick();
         Steps(world, 0.6f);
@@ -196,7 +196,7 @@ public sealed class TutorialTests
         }
 
         using var again = NewWorld(prefs);
-        again.GetService<GUIMaster>()!.OpenBreifing();
+        again.GetService<RunController>()!.OpenBreifing();
         Steps(again, 1f);
         Assert.False(again.GetService<TutorialGuide>()!.AnyCardShowing);
         Assert.Equal(0, again.Record<GameMemoryShared>().TUTORIALENABLED);
@@ -220,7 +220,7 @@ public sealed class TutorialTests
     {
         var world = NewWorld(prefs ?? new MemoryPreferences());
         Assert.Equal(1, world.Record<GameMemoryShared>().TUTORIALENABLED);
-        world.GetService<GUIMaster>()!.OpenBreifing();
+        world.GetService<RunController>()!.OpenBreifing();
         guide = world.GetService<TutorialGuide>()!;
         Assert.True(guide.Cards.G[1].ActiveSelf);
         Steps(world, 0.5f);

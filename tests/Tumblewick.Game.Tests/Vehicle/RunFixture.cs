@@ -63,7 +63,7 @@ internal sealed class RunFixture : IDisposable
     /// </summary>
     public RunFixture StartRun(int? shots = null)
     {
-        World.GetService<GUIMaster>()!.StartGame();
+        World.GetService<RunController>()!.StartGame();
         Wagon.CamSetBack(World);
         Assert.True(StepUntil(() => P.LevelPlaying && World.Record<GUIMasterShared>().CurrentlyIngame, 8f), "play never became live");
         if (shots is int given)

@@ -66,8 +66,8 @@ public class TowerAimTests
                 break;
             case StageKind.Daily:
                 var gui = run.World.GetService<GUIMaster>()!;
-                gui.OpenDaily();
-                gui.StartGameDaily();
+                gui.World.GetService<DailyController>()!.OpenDaily();
+                gui.World.GetService<RunController>()!.StartGameDaily();
                 Assert.True(run.StepUntil(() => run.P.LevelPlaying && run.World.Record<GUIMasterShared>().CurrentlyIngame, 10f), "the daily never became live");
                 Assert.True(run.P.PlayDaily);
                 break;

@@ -4,14 +4,151 @@ using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;
 using Tumblewick.Game.Towers;
+using Tumblewick.Game.Vehicle;
+using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Rendering;
+using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Frontend;
 
-// Into a run and through it: the start, the fly-in, the shot counter and the pause screen.
-public sealed partial class GUIMaster
+/// <summary>Into a run and through it: the start, the fly-in, the HUD's counters and the pause screen.</summary>
+public sealed partial class RunController : ScreenController
 {
     public const string CupCake = "CupCake";
+
+    // scene-set
+    public HudScreen Hud = null!;
+    public PauseScreen Pause = null!;
+    public BriefingScreen Briefing = null!;
+    public GameObject? GameOverTimerNoReSupply;
+
+    /// <summary>
+    /// The round's own HUD canvas (meter, purse, countdown, pop-ups), drawn with the in-run HUD;
+    /// only its drawing is switched, its components keep counting.
+    /// </summary>
+    public UiCanvas? RoundHud;
+
+    /// <summary>The vehicle controller: on only while a run is played, so the menu's hidden vehicle never drives or fires.</summary>
+    public Vehicle.Movement? MovementToUse;
+
+    private GameMemory _profile = null!;
+    private Placement? _placement;
+    private ToppleBar? _toppleBar;
+    private CheckingBlocks? _checker;
+    private Tutorial.Tutorial? _tutorial;
+    private Talk.TalkingSheep? _talk;
+    private OptionsController? _options;
+    private RatingController? _rating;
+    private EndScreenController _end = null!;
+    private DailyController _daily = null!;
+    private int _scoreShown;
+    private int _goldShown;
+
+    private MovementShared Movement => World.Record<MovementShared>();
+    private CheckingBlocksShared Checker => World.Record<CheckingBlocksShared>();
+    private PlacementShared Round => World.Record<PlacementShared>();
+
+    protected override IEnumerable<Menus> OwnMenus => [Menus.Breifing, Menus.MissionsOnly, Menus.OptionsInGame];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _profile = World.GetService<GameMemory>() ?? throw new InvalidOperationException("the profile loads before the front end");
+        World.SetService(this);
+    }
+
+    protected override void Start()
+    {
+        _tutorial = World.GetService<Tutorial.Tutorial>();
+        _talk = World.GetService<Talk.TalkingSheep>();
+        _placement = World.GetService<Placement>();
+        _toppleBar = World.GetService<ToppleBar>();
+        _checker = World.GetService<CheckingBlocks>();
+        _options = World.GetService<OptionsController>();
+        _rating = World.GetService<RatingController>();
+        _end = World.GetService<EndScreenController>() ?? throw new InvalidOperationException("the end screen is built with the run");
+        _daily = World.GetService<DailyController>() ?? throw new InvalidOperationException("the daily is built with the run");
+        Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
+        UiKit.Show(Hud.InGameHolder, false);
+        SetRoundHudDrawn(false);
+        UiKit.Show(Briefing.BreifingPanel, false);
+        UiKit.Show(Pause.GameOptions, false);
+        EnableVehicleController(false);
+        World.Events.Subscribe<ShotsGivenBack>(OnShotsGivenBack);
+        World.Events.Subscribe<ShotFired>(OnShotFired);
+        World.Events.Subscribe<PowerUpCooldownStepped>(OnCooldownStepped);
+        World.Events.Subscribe<PowerUpCooldownEnded>(OnCooldownEnded);
+        Hud.ShotsGainFlight.Finished += ShotsGainLanded;
+    }
+
+    protected override void OnDestroy()
+    {
+        World.Events.Unsubscribe<ShotsGivenBack>(OnShotsGivenBack);
+        World.Events.Unsubscribe<ShotFired>(OnShotFired);
+        World.Events.Unsubscribe<PowerUpCooldownStepped>(OnCooldownStepped);
+        World.Events.Unsubscribe<PowerUpCooldownEnded>(OnCooldownEnded);
+        Hud.ShotsGainFlight.Finished -= ShotsGainLanded;
+    }
+
+    /// <summary>Escape or the gamepad's pause in a run: the pause screen opens or closes.</summary>
+    public void TogglePause()
+    {
+        var history = Master.ListOfMenusOpened;
+        if (history.Count > 0 && history[^1] == Menus.OptionsInGame)
+        {
+            CloseInGameOptions();
+        }
+        else if (history.Count == 0 && Gui.CurrentlyIngame)
+        {
+            OpenInGameOptions();
+        }
+    }
+
+    // every physics step: a new text only when the number moved, so steady play makes no strings
+    protected override void FixedUpdate()
+    {
+        if (Gui.CurrentlyIngame)
+        {
+            ShowIfChanged(Hud.ScoreLabelInGame, Memory.CurrentScore, ref _scoreShown);
+            ShowRunGold(Memory.CoinsSinceGameStarted + Memory.CowCoinsInCurrentRound);
+        }
+    }
+
+    private static void ShowIfChanged(Label label, int value, ref int shown)
+    {
+        if (value == shown && label.Text.Length > 0)
+        {
+            return;
+        }
+        shown = value;
+        label.Text = Number(value);
+    }
+
+    /// <summary>The run's gold, said to be the run's: the purse is the main menu's counter.</summary>
+    private void ShowRunGold(int gold)
+    {
+        if (gold == _goldShown && Hud.GoldLabelInGame.Term != null)
+        {
+            return;
+        }
+        _goldShown = gold;
+        Hud.GoldLabelInGame.SetTerm(HudScreen.RunGoldTerm, ("{GOLD}", Number(gold)));
+    }
+
+    public void ShowInGameHud(bool on)
+    {
+        UiKit.Show(Hud.InGameHUD, on);
+        SetRoundHudDrawn(on);
+        MovementToUse?.ShowControls(on && MovementToUse.Enabled);
+    }
+
+    private void SetRoundHudDrawn(bool on)
+    {
+        if (RoundHud != null)
+        {
+            RoundHud.Enabled = on;
+        }
+    }
 
     /// <summary>Starts a normal run: counters reset, shots given, HUD armed, the first tower rising.</summary>
     public void StartGame()
@@ -19,8 +156,8 @@ public sealed partial class GUIMaster
         BeginRunCounters();
         ResetShotsLabel();
         Gui.CurrentlyEndGameMenu = false;
-        StopWheelAnimation();
-        AmountDrivenMountainAchievmentCheck = Memory.GMAmountDriven;
+        Master.StopWheelAnimation();
+        Checker.AmountDrivenMountainAchievmentCheck = Memory.GMAmountDriven;
         ResetPowerUpsAndPlayJingle();
         // the commentary wears the sheep of the run
         _talk?.AlterSheepTalking(Memory.LastCharUsed);
@@ -28,13 +165,13 @@ public sealed partial class GUIMaster
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
         UiKit.Show(Briefing.BreifingPanel, false);
         // the card is closed, not left in the history: Back and P would close it first
-        ListOfMenusOpened.Remove(Menus.Breifing);
+        Master.ListOfMenusOpened.Remove(Menus.Breifing);
         SetMainCamera(true);
         GiveStartingShots();
         Hud.ShowAmmoIcon(Memory.LastWagonUsed);
         ShowPowerButtons();
-        UiKit.Show(MainMenu.MainMenuHolder, false);
-        Stage?.LeaveMenu();
+        UiKit.Show(Master.MainMenu.MainMenuHolder, false);
+        Master.Stage?.LeaveMenu();
         World.Events.Publish(new RunStarted());
         Invoke(SwitchFromMenuToGame, FlyInSeconds());
     }
@@ -89,7 +226,7 @@ public sealed partial class GUIMaster
     /// <summary>The camera's fly-in clip sets how long the switch into play waits; no clip, no wait.</summary>
     private float FlyInSeconds()
     {
-        var flyIn = MainCam?.GetComponent<Platform.Animation.Animation>();
+        var flyIn = Master.MainCam?.GetComponent<Platform.Animation.Animation>();
         if (flyIn == null || !flyIn.Play())
         {
             return 0f;
@@ -102,17 +239,17 @@ public sealed partial class GUIMaster
     {
         World.Record<TrackPlacementShared>().MaxPSSpawn = 0;
         Checker.celebration = false;
-        UiKit.Show(MainMenu.Logo, false);
-        UiKit.Show(MainMenu.ChinaLogo, false);
-        UiKit.Show(MainMenu.TaiwanLogo, false);
-        UiKit.Show(MainMenu.LetsPlay, false);
+        UiKit.Show(Master.MainMenu.Logo, false);
+        UiKit.Show(Master.MainMenu.ChinaLogo, false);
+        UiKit.Show(Master.MainMenu.TaiwanLogo, false);
+        UiKit.Show(Master.MainMenu.LetsPlay, false);
         World.Record<Vehicle.WagonChosenShared>().CurCharHold?.SetActive(false);
         Gui.CurrentlyIngame = true;
         EnableVehicleController(true);
-        Stage?.UseMenuView(false);
+        Master.Stage?.UseMenuView(false);
         UiKit.Show(Hud.InGameHolder, true);
         ShowInGameHud(true);
-        StopWheelAnimation();
+        Master.StopWheelAnimation();
         if (Memory.TUTORIALENABLED == 0)
         {
             _talk?.SendSheepIn(Talk.TalkCases.Intro);
@@ -133,6 +270,8 @@ public sealed partial class GUIMaster
             _profile.Achievements.AppendFlagged(ids.VikingInCar);
         }
     }
+
+    private void OnShotFired(ShotFired fired) => Shoot();
 
     /// <summary>After every shot: the count, turning to the warning colour on the last one.</summary>
     public void Shoot()
@@ -180,22 +319,22 @@ public sealed partial class GUIMaster
     {
         if (Gui.CanPauseInGame && Movement.ShotsAvailable > 0)
         {
-            MenuOpen(Menus.OptionsInGame);
+            Master.MenuOpen(Menus.OptionsInGame);
         }
     }
 
-    public void CloseInGameOptions() => CloseLastOpenMenu();
+    public void CloseInGameOptions() => Master.CloseLastOpenMenu();
 
     /// <summary>The pause screen's end button: the run ends here and now.</summary>
     public void OptionsEndGame()
     {
-        CloseLastOpenMenu();
+        Master.CloseLastOpenMenu();
         if (Round.PlayDaily)
         {
             QuickMainMenu();
             return;
         }
-        PlayerLostTheGame(EndScreen.ReasonLeftTerm);
+        _end.PlayerLostTheGame(EndScreen.ReasonLeftTerm);
     }
 
     private void OpenPauseScreen()

@@ -2,13 +2,14 @@ using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;
 using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Game.Frontend;
 
 // The in-run Zapper, PowerShot and ammo crate buttons and their cooldowns.
-public sealed partial class GUIMaster
+public sealed partial class RunController
 {
     public const int PowerUpCooldownStages = 4;
     public const int FirstCratePrice = 2;
@@ -61,6 +62,30 @@ public sealed partial class GUIMaster
         Hud.PowerShot.ShowUsed(Memory.PowerAmmo);
         shots.PowerShotON = true;
         Movement.CurrentPowerUpEffect?.SetActive(true);
+    }
+
+    private void OnCooldownStepped(PowerUpCooldownStepped stepped)
+    {
+        if (stepped.Which == PowerUp.Zapper)
+        {
+            ReduceCoolDownZapper(stepped.StagesLeft);
+        }
+        else
+        {
+            ReduceCoolDownPowerShot(stepped.StagesLeft);
+        }
+    }
+
+    private void OnCooldownEnded(PowerUpCooldownEnded ended)
+    {
+        if (ended.Which == PowerUp.Zapper)
+        {
+            ResetCoolDownZapper();
+        }
+        else
+        {
+            ResetCoolDownPowerShot();
+        }
     }
 
     /// <summary>The Zapper's cooldown after a stage: a third full with two or more stages left, two thirds with one.</summary>
@@ -145,5 +170,16 @@ public sealed partial class GUIMaster
         Memory.MetalZapDelay = 0;
         ResetCoolDownPowerShot();
         ResetCoolDownZapper();
+    }
+
+    /// <summary>Connects the HUD power-ups' use buttons and the countdown's ammo crate.</summary>
+    internal void WirePowerUps()
+    {
+        Hud.Zapper.Use.Clicked += UseMetalZapper;
+        Hud.PowerShot.Use.Clicked += UsePowerShot;
+        if (World.Scene.FindIncludingInactive(HudScene.AmmoCrateButtonName)?.GetComponent<Platform.Ui.Button>() is { } crate)
+        {
+            crate.Clicked += UseAmmoCrate;
+        }
     }
 }

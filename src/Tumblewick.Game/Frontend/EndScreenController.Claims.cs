@@ -4,7 +4,7 @@ using Tumblewick.Game.Frontend.Screens;
 namespace Tumblewick.Game.Frontend;
 
 // The end screen's mission rows: the show of a claim or a skip once the mission keeper has paid.
-public sealed partial class GUIMaster
+public sealed partial class EndScreenController
 {
     public const float MissionSwapSeconds = 0.4f;
 

@@ -1,14 +1,94 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Missions;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Rewards;
+using Tumblewick.Game.Round;
+using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Frontend;
 
-// The end of a run: the end screen, its numbers and the mission check that may raise the rank.
-public sealed partial class GUIMaster
+/// <summary>The end of a run: the end screen, its numbers, the rank-up screen and the mission check that may raise the rank.</summary>
+public sealed partial class EndScreenController : ScreenController
 {
     public const float MissionRefreshSeconds = 5f;
+
+    // scene-set
+    public EndScreen End = null!;
+    public RankUpScreen RankUp = null!;
+    public GameObject[] SheepsToShowEndGame = [];
+    public GameObject[] WagonsToShowEndGame = [];
+
+    /// <summary>The tutorial's next prompt takes the claimed marker's place on the next fill.</summary>
+    public bool SetTutNext;
+
+    private GameMemory _profile = null!;
+    private Placement? _placement;
+    private CheckingBlocks? _checker;
+    private Talk.TalkingSheep? _talk;
+    private PiggyRewards? _rewards;
+    private RatingController? _rating;
+    private RunController _run = null!;
+
+    /// <summary>A mission was claimed since the end screen opened (what its marker says depends on it).</summary>
+    private bool _claimedOnEndScreen;
+
+    private CheckingBlocksShared Checker => World.Record<CheckingBlocksShared>();
+    private Vehicle.MovementShared Movement => World.Record<Vehicle.MovementShared>();
+    private PlacementShared Round => World.Record<PlacementShared>();
+    private MissionsetsShared MissionState => World.Record<MissionsetsShared>();
+
+    protected override IEnumerable<Menus> OwnMenus => [Menus.EndGame, Menus.RankUp];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _profile = World.GetService<GameMemory>() ?? throw new InvalidOperationException("the profile loads before the front end");
+        World.SetService(this);
+    }
+
+    protected override void Start()
+    {
+        _placement = World.GetService<Placement>();
+        _checker = World.GetService<CheckingBlocks>();
+        _talk = World.GetService<Talk.TalkingSheep>();
+        _rewards = World.GetService<PiggyRewards>();
+        _rating = World.GetService<RatingController>();
+        _run = World.GetService<RunController>() ?? throw new InvalidOperationException("the run is built with the end screen");
+        UiKit.Show(End.GameOver, false);
+        UiKit.Show(RankUp.GameRankUp, false);
+        World.Events.Subscribe<RunEnded>(OnRunEnded);
+    }
+
+    protected override void OnDestroy() => World.Events.Unsubscribe<RunEnded>(OnRunEnded);
+
+    public override void OpenMenu(Menus menu)
+    {
+        if (menu == Menus.EndGame)
+        {
+            OpenEndGame();
+        }
+        else
+        {
+            UiKit.Show(RankUp.GameRankUp, true);
+        }
+    }
+
+    public override void CloseMenu(Menus menu)
+    {
+        if (menu == Menus.EndGame)
+        {
+            CloseEndGame();
+            return;
+        }
+        ShowOne(WagonsToShowEndGame, Memory.LastWagonUsed);
+        ShowOne(SheepsToShowEndGame, Memory.LastCharUsed);
+        UiKit.Show(Master.CameraFor3D, true);
+        UiKit.Show(RankUp.GameRankUp, false);
+    }
+
+    public override GameObject? ScreenOf(Menus menu) => menu == Menus.EndGame ? End.GameOver : null;
 
     /// <summary>The end screen is on show (not just recorded in the history).</summary>
     public bool IsEndScreenShowing => End.GameOver.ActiveSelf;
@@ -25,7 +105,7 @@ public sealed partial class GUIMaster
                 PlayerLostTheGame(EndScreen.ReasonTutorialTerm);
                 break;
             case RunEnd.TutorialRetry:
-                RetryStage();
+                _run.RetryStage();
                 break;
             case RunEnd.DailyLost:
                 PlayerLostTheGameDaily();
@@ -41,9 +121,9 @@ public sealed partial class GUIMaster
     {
         End.EndReason.SetTerm(reasonTerm ?? (Movement.ShotsAvailable > 0 ? EndScreen.ReasonTimeTerm : EndScreen.ReasonShotsTerm));
         _talk?.SendAwayIfBusy();
-        UiKit.Show(GameOverTimerNoReSupply, false);
-        ShowInGameHud(false);
-        MenuOpen(Menus.EndGame);
+        UiKit.Show(_run.GameOverTimerNoReSupply, false);
+        _run.ShowInGameHud(false);
+        Master.MenuOpen(Menus.EndGame);
     }
 
     private void OpenEndGame()
@@ -65,7 +145,7 @@ public sealed partial class GUIMaster
             UiKit.Show(End.CoinDoublerNotActivated, false);
             UiKit.Show(End.CoinDoublerActivated, true);
         }
-        ShowInGameHud(false);
+        _run.ShowInGameHud(false);
         if (Round.PiggyShot >= 1 && _rewards != null)
         {
             BreakRunPiggiesFirst();
@@ -91,10 +171,10 @@ public sealed partial class GUIMaster
     /// </summary>
     private void BreakRunPiggiesFirst()
     {
-        int last = ListOfMenusOpened.LastIndexOf(Menus.EndGame);
+        int last = Master.ListOfMenusOpened.LastIndexOf(Menus.EndGame);
         if (last >= 0)
         {
-            ListOfMenusOpened.RemoveAt(last);
+            Master.ListOfMenusOpened.RemoveAt(last);
         }
         _rewards!.OpenAfterRun();
     }
@@ -109,7 +189,7 @@ public sealed partial class GUIMaster
         SetTutNext = true;
     }
 
-    private void HideStageClearBanners()
+    public void HideStageClearBanners()
     {
         UiKit.Show(_checker?.Setup.StageClearPanel, false);
         UiKit.Show(_checker?.Setup.StageClearPanelPerfect, false);
@@ -161,8 +241,8 @@ public sealed partial class GUIMaster
     {
         Gui.CurrentlyEndGameMenu = false;
         UiKit.Show(End.GameOver, false);
-        UiKit.Show(Hud.InGameHolder, false);
-        UiKit.Show(MainMenu.MainMenuHolder, true);
+        UiKit.Show(_run.Hud.InGameHolder, false);
+        UiKit.Show(Master.MainMenu.MainMenuHolder, true);
     }
 
     /// <summary>
@@ -205,13 +285,13 @@ public sealed partial class GUIMaster
     {
         _profile.Leagues.MissionAdvance();
         HideEndScreenModels();
-        UiKit.Show(CameraFor3D, true);
-        MenuOpen(Menus.RankUp);
+        UiKit.Show(Master.CameraFor3D, true);
+        Master.MenuOpen(Menus.RankUp);
         if (_rating != null && (Memory.GamesPlayedCount is 20 or 40 || RatingController.RatingBonuses.Contains(Memory.CurrentMissionBonus)))
         {
             _rating.CanShowRateOnce = true;
         }
-        Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionBonus);
+        _run.Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionBonus);
         World.Events.Publish(new RankedUp(Memory.CurrentMissionBonus));
     }
 
@@ -219,7 +299,7 @@ public sealed partial class GUIMaster
     private void GiveGoldenPiggy()
     {
         HideEndScreenModels();
-        UiKit.Show(CameraFor3D, true);
+        UiKit.Show(Master.CameraFor3D, true);
         if (_rewards != null)
         {
             _rewards.OpenTopRankGoldenPig();
@@ -234,6 +314,26 @@ public sealed partial class GUIMaster
         foreach (var model in WagonsToShowEndGame.Concat(SheepsToShowEndGame))
         {
             model.SetActive(false);
+        }
+    }
+
+    /// <summary>The shots are spent and the daily tower stands.</summary>
+    public void PlayerLostTheGameDaily()
+    {
+        if (Memory.TutorialLevels == 1)
+        {
+            _run.RetryStage();
+        }
+        else if (!Round.LevelPlaying || Round.PlayDaily)
+        {
+            UiKit.Show(_run.GameOverTimerNoReSupply, false);
+            _run.ShowInGameHud(false);
+            Master.MenuOpen(Menus.EndGameDaily);
+        }
+        else
+        {
+            UiKit.Show(_run.GameOverTimerNoReSupply, false);
+            PlayerLostTheGame();
         }
     }
 }

@@ -6,7 +6,7 @@ using Tumblewick.Game.Vehicle;
 namespace Tumblewick.Game.Frontend;
 
 // Leaving a run: the tutorial's retry, and the ways back to the main menu.
-public sealed partial class GUIMaster
+public sealed partial class RunController
 {
     public const int TutorialRetryShots = 3;
 
@@ -23,10 +23,10 @@ public sealed partial class GUIMaster
             return;
         }
         _toppleBar?.ResetQuickLabel();
-        CloseLastOpenMenu();
+        Master.CloseLastOpenMenu();
         ResetShotsLabel();
         Movement.ShotsAvailable = TutorialRetryShots;
-        AmountDrivenMountainAchievmentCheck = Memory.GMAmountDriven;
+        Checker.AmountDrivenMountainAchievmentCheck = Memory.GMAmountDriven;
         Checker.PerfectStageCounter = 0;
         if (Round.PiggyShot >= 1 && Memory.CurrentRound == 3)
         {
@@ -55,13 +55,13 @@ public sealed partial class GUIMaster
         LeaveRunCommon();
         _toppleBar?.ResetQuickLabel();
         World.Time.TimeScale = 1f;
-        DailyResume = false;
-        PlayWheelAnimations();
+        _daily.DailyResume = false;
+        Master.PlayWheelAnimations();
         ShowInGameHud(false);
         UiKit.Show(Hud.InGameHolder, false);
         Gui.CurrentlyIngame = false;
         Gui.CurrentlyEndGameMenu = false;
-        UiKit.Show(MainMenu.MainMenuHolder, true);
+        UiKit.Show(Master.MainMenu.MainMenuHolder, true);
         BlowTowerAway();
         ReturnToMenuCommon(ratingOnce: true);
     }
@@ -69,9 +69,9 @@ public sealed partial class GUIMaster
     /// <summary>The end screen's menu button.</summary>
     public void GoBackToMainMenu()
     {
-        UiKit.Show(End.TutorialNext, false);
-        SetTutNext = false;
-        UiKit.Show(End.TuturialEndGame, false);
+        UiKit.Show(_end.End.TutorialNext, false);
+        _end.SetTutNext = false;
+        UiKit.Show(_end.End.TuturialEndGame, false);
         LeaveRunCommon();
         ShowInGameHud(false);
         UiKit.Show(Hud.InGameHolder, false);
@@ -79,20 +79,20 @@ public sealed partial class GUIMaster
         Gui.CurrentlyEndGameMenu = false;
         _toppleBar?.ResetQuickLabel();
         World.Time.TimeScale = 1f;
-        DailyResume = false;
-        PlayWheelAnimations();
+        _daily.DailyResume = false;
+        Master.PlayWheelAnimations();
         BlowTowerAway();
-        CloseLastOpenMenu();
+        Master.CloseLastOpenMenu();
         ReturnToMenuCommon(ratingOnce: false);
     }
 
     private void LeaveRunCommon()
     {
-        HideStageClearBanners();
+        _end.HideStageClearBanners();
         Gui.CanPauseInGame = false;
         Round.LevelPlaying = false;
-        ShowLogoByLanguage();
-        UiKit.Show(MainMenu.LetsPlay, true);
+        Master.ShowLogoByLanguage();
+        UiKit.Show(Master.MainMenu.LetsPlay, true);
         if (Memory.TutorialLevels == 1)
         {
             // leaving the tutorial levels ends them
@@ -123,11 +123,11 @@ public sealed partial class GUIMaster
     private void ReturnToMenuCommon(bool ratingOnce)
     {
         SetMainCamera(true);
-        Stage?.ToMenuPose();
+        Master.Stage?.ToMenuPose();
         RestoreOwnVehicleAfterDaily();
         Round.PlayDaily = false;
         _rating?.OfferRating(ratingOnce);
         _placement?.ResetAfterRun();
-        OpenBackGroundMenu();
+        Master.OpenBackGroundMenu();
     }
 }
