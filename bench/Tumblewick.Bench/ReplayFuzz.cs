@@ -62,6 +62,8 @@ public static partial class ReplayFuzz
             if (finding != null)
             {
                 findings.Enqueue($"mutant {i} ({how}): {finding}");
+                // at once as well: a mutant that hangs its start would keep the summary from ever printing
+                Console.WriteLine($"  finding: mutant {i} ({how}): {finding}");
             }
             if (Interlocked.Increment(ref done) % 500 == 0)
             {
