@@ -44,6 +44,11 @@ internal static class ReplayHeaderCheck
             {
                 return $"a stored preference of {pref.Key.Length} + {pref.Value.Length} characters";
             }
+            // keys are the game's own names; one with a line break would forge lines in the log that names it
+            if (pref.Key.Any(char.IsControl) || pref.Kind.Any(char.IsControl))
+            {
+                return "a stored preference whose key holds a control character";
+            }
         }
         return null;
     }

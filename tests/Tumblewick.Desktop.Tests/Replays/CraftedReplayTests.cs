@@ -92,6 +92,7 @@ public class CraftedReplayTests
         { "a 5 MB web answer", () => ReplayFile.Assemble(Json(Header with { Web = [Answer(text: new string('x', 5 << 20))] }), Frames(1)), "an answer of 5242880 bytes (at most 2097152)" },
         { "a web answer after the session", () => ReplayFile.Assemble(Json(Header with { Web = [Answer(frame: 9)] }), Frames(1)), "in frame 9 (after frame 0, of 1)" },
         { "a header without its lists", () => ReplayFile.Assemble("""{"GameVersion":"v1","ContentDigest":"d","Prefs":null}"""u8, Frames(1)), "Prefs" },
+        { "a stored key with a line break", () => ReplayFile.Assemble(Json(Header with { Prefs = [new StoredPref("K\nerror: forged", "int", "x")] }), Frames(1)), "a stored preference whose key holds a control character" },
         { "a NaN touch position", () => ReplayFile.Assemble(Json(Header), OneTouchAt(float.NaN, 3)), "a position or push of (NaN, 3)" },
         { "an infinite touch position", () => ReplayFile.Assemble(Json(Header), OneTouchAt(1, float.PositiveInfinity)), "a position or push of (1, Infinity)" },
         { "a frame of NaN seconds", () => ReplayFile.Assemble(Json(Header), Frames(2, w => { w.Write(NewDelta); w.Write(float.NaN); })), "frame 1 lasts NaN s" },
