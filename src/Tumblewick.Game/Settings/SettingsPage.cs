@@ -49,7 +49,7 @@ public sealed class SettingsPage
         s.ReducedMotionToggle = ToggleRow(t, "ReducedMotion", 6);
         s.ColourAidToggle = ToggleRow(t, "ColourAid", 7);
         s.BuildKeys(t);
-        UiKit.Term(t, "Shortcuts", new(0f, -262f), 720f, 18f, Color.White, TermRoot + "Shortcuts", 2f);
+        UiKit.Term(t, "Shortcuts", new(0f, -258f), 720f, 18f, Color.White, TermRoot + "Shortcuts", 2f);
         s.Panel.SetActive(false);
         return s;
     }

@@ -19,7 +19,8 @@ public sealed class TutorialCards
     public const string ShadeName = "TutorialShade";
     public const string TermRoot = "Ingame/Tutorials/";
     public const string StepTerm = "Ingame/Tutorials/Step";
-    public const float CardWidth = 640f;
+    /// <summary>Narrow enough to leave the drive arrows at the bottom corners clear in a 16:9 window.</summary>
+    public const float CardWidth = 580f;
     public const float CardHeight = 330f;
     public const float SlideFrom = -520f;
 
@@ -121,9 +122,10 @@ public sealed class TutorialCards
 
     private void BuildSteps(CoreTransform t)
     {
-        var badge = UiKit.Sprite(t, "StepsObj", new Vector2(0f, 215f), new Vector2(220f, 54f), SpriteNames.PanelYellow);
+        // between the topple meter's "Smash N blocks" line and the card's top edge, touching neither
+        var badge = UiKit.Sprite(t, "StepsObj", new Vector2(0f, 221f), new Vector2(200f, 44f), SpriteNames.PanelYellow);
         StepsObj = badge.GameObject;
-        Steps = UiKit.Term(badge.Transform, "Steps", Vector2.Zero, 200f, 30f, Color.White, StepTerm, 2.5f);
+        Steps = UiKit.Term(badge.Transform, "Steps", Vector2.Zero, 184f, 26f, Color.White, StepTerm, 2.5f);
         StepsObj.SetActive(false);
     }
 
