@@ -42,7 +42,7 @@ internal static class PopupShotBench
         world.Record<GUIMasterShared>().CurrentlyIngame = false;
         world.Step(GameWindow.FrameSeconds);
         world.GetService<RunController>()!.StartGame();
-        world.Record<GameMemoryShared>().CurrentRound = 5;
+        StageCounter.GoTo(world.Record<GameMemoryShared>(), 5);
         var camera = TrackCamera(world);
         using var window = new GameWindow(world, new LaunchOptions { Width = 1280, Height = 720 });
         using var ui = new UiOverlay();

@@ -111,7 +111,7 @@ internal static class RoundBench
         var profile = world.Record<GameMemoryShared>();
         profile.TutorialLevels = 0;
         profile.TUTORIALENABLED = 0;
-        profile.CurrentRound = stage;
+        StageCounter.GoTo(profile, stage);
         world.Record<GUIMasterShared>().CurrentlyIngame = true;
         return world;
     }

@@ -23,7 +23,7 @@ public sealed partial class RunController
         Master.StopWheelAnimation();
         Round.SavedDaily = null;
         Round.PlayDaily = true;
-        Movement.ShotsAvailable = _placement?.ReadDaily() ?? DailyModuleInfo.DefaultShots;
+        ShotBudget.StartWith(World, _placement?.ReadDaily() ?? DailyModuleInfo.DefaultShots);
         ResetPowerUpsAndPlayJingle();
         _talk?.AlterSheepTalking(Memory.LastCharUsed);
         Movement.ShotsUsed = 0;
@@ -61,7 +61,7 @@ public sealed partial class RunController
     /// <summary>A lost daily goes on with one more shot.</summary>
     public void ResumeDaily()
     {
-        Movement.ShotsAvailable += 1;
+        ShotBudget.GiveBack(World, 1);
         Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
         ResetShotsLabel();
         _daily.DailyResume = true;
@@ -81,7 +81,7 @@ public sealed partial class RunController
         ResetShotsLabel();
         Round.SavedDaily = null;
         Round.PlayDaily = true;
-        Movement.ShotsAvailable = _placement?.ReadDaily() ?? DailyModuleInfo.DefaultShots;
+        ShotBudget.StartWith(World, _placement?.ReadDaily() ?? DailyModuleInfo.DefaultShots);
         Checker.PerfectStageCounter = 0;
         Music.MuteMusic(World);
         Music.UnMuteMusic(World);

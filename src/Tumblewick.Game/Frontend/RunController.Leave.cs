@@ -25,7 +25,7 @@ public sealed partial class RunController
         _toppleBar?.ResetQuickLabel();
         Master.CloseLastOpenMenu();
         ResetShotsLabel();
-        Movement.ShotsAvailable = TutorialRetryShots;
+        ShotBudget.StartWith(World, TutorialRetryShots);
         Checker.AmountDrivenMountainAchievmentCheck = Memory.GMAmountDriven;
         Checker.PerfectStageCounter = 0;
         if (Round.PiggyShot >= 1 && Memory.CurrentRound == 3)

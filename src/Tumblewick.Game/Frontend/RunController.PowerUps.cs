@@ -4,6 +4,7 @@ using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;
+using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Game.Frontend;
@@ -164,7 +165,7 @@ public sealed partial class RunController
         // the ammo-crate missions count the crates bought
         Memory.GMBallPouchUsed += 1;
         Memory.SuppliesNeeded = Math.Min(price * 2, MaxCratePrice);
-        Movement.ShotsAvailable += Movement.ShotsLeft;
+        ShotBudget.GiveBack(World, Movement.ShotsLeft);
         Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
         Memory.PowerShotDelay = 0;
         Memory.MetalZapDelay = 0;

@@ -205,7 +205,7 @@ public sealed partial class RunController : ScreenController
     /// <summary>The vehicle's starting shots, one more for the sheep that brings a spare.</summary>
     private void GiveStartingShots()
     {
-        Movement.ShotsAvailable = StartingShots + (Memory.WhichSheep == CupCake ? 1 : 0);
+        ShotBudget.StartWith(World, StartingShots + (Memory.WhichSheep == CupCake ? 1 : 0));
         Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
     }
 

@@ -62,7 +62,7 @@ public static class StartMenus
         ["stage6"] = gui =>
         {
             Of<RunController>(gui).StartGame();
-            gui.World.Record<Profile.GameMemoryShared>().CurrentRound = 5;
+            Profile.StageCounter.GoTo(gui.World.Record<Profile.GameMemoryShared>(), 5);
         },
         ["stats"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenStats(),
         ["achievements"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenAchievements(),

@@ -46,7 +46,7 @@ internal sealed class ProfileLoad(GameMemory owner)
         RepairChoices();
         MigrateLegacySheep();
         owner.Leagues.ShowDecorationsUpTo(_memory.CurrentLeague);
-        _memory.CurrentRound = 0;
+        StageCounter.Reset(_memory);
         CopyTokenTargets();
         owner.GiveLikedPageGifts();
         ApplyDeveloperSettings();

@@ -27,7 +27,8 @@ public sealed class RunRecords(GameMemoryShared memory, ProfileWriter writer, Ac
     {
         memory.GMRoundsCompleted++;
         writer.SetInt(ProfileKeys.TotalRounds, ++memory.TotalRounds);
-        writer.SetInt(ProfileKeys.CurrentRound, memory.CurrentRound = Round);
+        StageCounter.GoTo(memory, Round);
+        writer.SetInt(ProfileKeys.CurrentRound, memory.CurrentRound);
         memory.CurrentNumOfBalls = shotsAvailable();
         if (memory.LongestGame >= memory.CurrentRound)
         {

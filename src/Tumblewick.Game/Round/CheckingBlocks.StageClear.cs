@@ -1,5 +1,6 @@
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Round;
@@ -51,7 +52,7 @@ public sealed partial class CheckingBlocks
             Movement.ShotsUsed = 0;
             ClearTimer = 0f;
         }
-        Profile.CurrentRound += 1;
+        StageCounter.Next(Profile);
         _toppleBar?.ResetLabel();
         GiveShotsBack();
         if (!lastTutorialStage)
@@ -126,7 +127,7 @@ public sealed partial class CheckingBlocks
         }
         else
         {
-            Profile.CurrentRound = clearedStage;
+            StageCounter.GoTo(Profile, clearedStage);
         }
         C.oneShotWin = false;
     }
@@ -164,7 +165,7 @@ public sealed partial class CheckingBlocks
     private void GiveShotsBack()
     {
         int shots = Movement.ShotsLeft;
-        Movement.ShotsAvailable += shots;
+        ShotBudget.GiveBack(World, shots);
         World.Events.Publish(new ShotsGivenBack(shots));
     }
 

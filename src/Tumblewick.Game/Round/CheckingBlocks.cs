@@ -280,7 +280,7 @@ public sealed partial class CheckingBlocks : Component
 
     public void NewLvl()
     {
-        Profile.CurrentRound = Profile.StageNumber > 20 ? 0 : Profile.StageNumber;
+        StageCounter.GoTo(Profile, Profile.StageNumber > 20 ? 0 : Profile.StageNumber);
         placement?.InitiateNewRound();
         CheckLevel();
     }

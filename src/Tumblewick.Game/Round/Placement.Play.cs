@@ -2,6 +2,7 @@ using Tumblewick.Game.Audio;
 using Tumblewick.Game.Cows;
 using Tumblewick.Game.Perks;
 using Tumblewick.Game.Towers;
+using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Physics;
 using Tumblewick.Platform.Rendering;
@@ -93,7 +94,7 @@ public sealed partial class Placement
         _floorAnimation?.Play(FloorMoveDown);
         SoundMusic.PlayEffect(World, EffectType.FloorDown);
         Invoke(ResetPos, 1.4f);
-        Movement.ShotsAvailable = BallNumber;
+        ShotBudget.StartWith(World, BallNumber);
     }
 
     public void ResetPos()

@@ -29,7 +29,7 @@ public sealed partial class Placement
     {
         var m = Profile;
         m.CurrentScore = 0;
-        m.CurrentRound = 0;
+        StageCounter.Reset(m);
         m.GMMTop1Run = m.GMWTop1Run = m.GMBTop1Run = m.GMDrivenOver1Run = 0;
         m.GMPickupGP1Run = m.GMPickup1Run = m.GMPickupPS1Run = 0;
         m.GMRoundsCompleted = m.GMPointsScore = 0;
@@ -54,7 +54,7 @@ public sealed partial class Placement
         P.FloorMoving = false;
         P.FlaggedAsHit = false;
         P.FirstRoundException = true;
-        profile.CurrentRound = 0;
+        StageCounter.Reset(profile);
         profile.CurrentScore = 0;
         profile.CurrentNumOfBalls = 0;
         Gui.CurrentlyIngame = false;

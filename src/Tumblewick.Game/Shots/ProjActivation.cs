@@ -119,7 +119,7 @@ public sealed partial class ProjActivation : Component
         {
             shotsFiredPerShot = PowerStringLength;
         }
-        Movement.ShotsAvailable -= 1;
+        ShotBudget.TakeShot(World);
         TimerRunning = false;
         TimerShotsFired = 0;
         FireStringOfShot();
@@ -166,7 +166,7 @@ public sealed partial class ProjActivation : Component
                 body.AddForceAtPosition(DirectionTo(hit.Point) * TankForce * doubling, hit.Point, ForceMode.Impulse);
             }
         }
-        Movement.ShotsAvailable -= 1;
+        ShotBudget.TakeShot(World);
     }
 
     /// <summary>Where the next single projectile starts and the way it flies (what the aim guide traces).</summary>
@@ -186,7 +186,7 @@ public sealed partial class ProjActivation : Component
         var spawn = SpawnPoint();
         bool powered = Shots.PowerShotON;
         var template = Pick(powered ? PowerShotObj : Objects, OBJCount);
-        Movement.ShotsAvailable -= 1;
+        ShotBudget.TakeShot(World);
         if (template == null)
         {
             return;

@@ -68,7 +68,7 @@ public sealed partial class Movement : Component
         M.CanShoot = true;
         if (!World.Record<PlacementShared>().PlayDaily)
         {
-            M.ShotsAvailable = M.ShotsLeft;
+            ShotBudget.StartWith(World, M.ShotsLeft);
         }
     }
 

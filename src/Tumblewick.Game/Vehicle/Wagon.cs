@@ -63,7 +63,7 @@ public sealed class Wagon : Component
         // the speeds, shot delay, pitch limits and starting shots are read from the setup itself
         move.Vehicle = _setup;
         World.Record<GUIMasterShared>().Speed = _setup.MenuSpeed;
-        move.ShotsAvailable = _setup.StartingShots;
+        ShotBudget.StartWith(World, _setup.StartingShots);
         move.CurrentPowerUpEffect = WagonPowerShotParticles;
         move.ControlYValue = YControlValue;
         move.ControlZValue = YControlZValue;

@@ -1,6 +1,7 @@
 using Tumblewick.Game.Daily;
 using Tumblewick.Game.Tests.Round;
 using Tumblewick.Game.Towers;
+using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Mathematics;
 using Tumblewick.Platform.Services;
 
@@ -65,7 +66,7 @@ public class DailyContentTests
         round.P.PlayDaily = true;
         round.P.DailySingleModule = tower;
 
-        round.Movement.ShotsAvailable = 1;
+        ShotBudget.StartWith(round.World, 1);
         round.StartRun();
         round.Seconds(10f);
 

@@ -1,5 +1,6 @@
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Popups;
+using Tumblewick.Game.Vehicle;
 
 namespace Tumblewick.Game.Tests.Frontend;
 
@@ -25,7 +26,7 @@ public sealed class EndReasonTests
         game.Memory.TUTORIALENABLED = 0;
         game.Run.StartGame();
         game.Seconds(4f);
-        game.Movement.ShotsAvailable = ending == Ending.ShotsSpent ? 0 : 2;
+        ShotBudget.StartWith(game.World, ending == Ending.ShotsSpent ? 0 : 2);
 
         switch (ending)
         {

@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Input;
 
 namespace Tumblewick.Game.Tests.Frontend;
@@ -64,7 +65,7 @@ public sealed class MenuHistoryTests
         game.Run.StartGame();
         game.Seconds(4f);
         game.Flags.CanPauseInGame = true;
-        game.Movement.ShotsAvailable = 2;
+        ShotBudget.StartWith(game.World, 2);
         game.Press(GameActions.Pause);
         Assert.Equal([Menus.OptionsInGame], game.Gui.ListOfMenusOpened);
         game.Press(GameActions.Back);

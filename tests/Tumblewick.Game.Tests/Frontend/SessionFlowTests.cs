@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Rendering;
@@ -16,7 +17,7 @@ public sealed class SessionFlowTests
         game.Movement.Vehicle = VehicleDefaults.Wagon with { StartingShots = 4 };
         game.Memory.WhichSheep = sheep;
         game.Memory.CurrentScore = 900;
-        game.Memory.CurrentRound = 6;
+        StageCounter.GoTo(game.Memory, 6);
         game.Memory.GMBTop1Run = 30;
         game.Memory.GMCow1Run = 3;
         game.Memory.CowCoinsInCurrentRound = 55;
@@ -43,7 +44,7 @@ public sealed class SessionFlowTests
         game.Movement.Vehicle = VehicleDefaults.Wagon with { StartingShots = 3 };
         game.Run.StartGame();
         game.Seconds(2f);
-        game.Movement.ShotsAvailable = 1;
+        ShotBudget.StartWith(game.World, 1);
         game.Run.Shoot();
         game.Seconds(1f);
         Assert.Equal("1", game.Run.Hud.ShotsLeftLabel.Text);
@@ -60,9 +61,9 @@ public sealed class SessionFlowTests
         game.Movement.Vehicle = VehicleDefaults.Wagon with { StartingShots = 3 };
         game.Run.StartGame();
         game.Seconds(3f);
-        game.Memory.CurrentRound = 2;
+        StageCounter.GoTo(game.Memory, 2);
         game.Memory.CurrentScore = 140;
-        game.Movement.ShotsAvailable = 1;
+        ShotBudget.StartWith(game.World, 1);
         game.Gui.MenuOpen(Menus.OptionsInGame);
 
         game.Run.RetryStage();
@@ -80,9 +81,9 @@ public sealed class SessionFlowTests
         using var game = new FrontendWorld();
         game.Run.StartGame();
         game.Memory.TutorialLevels = 1;
-        game.Memory.CurrentRound = 2;
+        StageCounter.GoTo(game.Memory, 2);
         game.Memory.CurrentScore = 140;
-        game.Movement.ShotsAvailable = 0;
+        ShotBudget.StartWith(game.World, 0);
 
         game.Run.RetryStage();
 
@@ -101,7 +102,7 @@ public sealed class SessionFlowTests
         using var game = new FrontendWorld();
         game.Run.StartGame();
         game.Flags.CanPauseInGame = canPause;
-        game.Movement.ShotsAvailable = shots;
+        ShotBudget.StartWith(game.World, shots);
 
         game.Run.OpenInGameOptions();
         game.World.Frames(1);
@@ -121,7 +122,7 @@ public sealed class SessionFlowTests
         game.Run.StartGame();
         int coins = game.Memory.Coins;
         game.Memory.CowCoinsInCurrentRound = 40;
-        game.Memory.CurrentRound = 4;
+        StageCounter.GoTo(game.Memory, 4);
         game.Memory.CurrentMissionLvl = 3;
 
         game.EndScreen.PlayerLostTheGame();
@@ -161,11 +162,11 @@ public sealed class SessionFlowTests
         game.Movement.Vehicle = VehicleDefaults.Wagon with { StartingShots = 3 };
         game.Run.StartGame();
         game.Seconds(2f);
-        game.Movement.ShotsAvailable = 1;
+        ShotBudget.StartWith(game.World, 1);
         game.Run.Shoot();
         game.Seconds(1f);
 
-        game.Movement.ShotsAvailable += 5;
+        ShotBudget.GiveBack(game.World, 5);
         game.World.Events.Publish(new ShotsGivenBack(5));
         Assert.Equal(Color.White, game.Run.Hud.ShotsLeftLabel.Color);
         Assert.Equal("+5", game.Run.Hud.ShotsGain.Text);

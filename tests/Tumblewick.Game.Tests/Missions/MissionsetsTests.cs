@@ -50,7 +50,7 @@ public sealed class MissionsetsTests
 
         if (type == MissionTypes.RoundsCompleted)
         {
-            game.Memory.CurrentRound = 4;
+            StageCounter.GoTo(game.Memory, 4);
         }
         else
         {

@@ -20,7 +20,7 @@ public class EndCountdownTests
     public void The_bar_is_the_time_left_and_an_empty_timer_ends_the_run(float timer, int width, bool ends)
     {
         using var world = new World();
-        world.Record<MovementShared>().ShotsAvailable = 1;
+        ShotBudget.StartWith(world, 1);
         world.Record<CheckingBlocksShared>().EndGameTimer = timer;
         var seen = new List<RunEnd>();
         world.Events.Subscribe<RunEnded>(e => seen.Add(e.End));
@@ -60,7 +60,7 @@ public class EndCountdownTests
         using var round = new RoundWorld(seed: 21, stage: 2).StartRun();
         var ends = new List<RunEnd>();
         round.World.Events.Subscribe<RunEnded>(e => ends.Add(e.End));
-        round.Movement.ShotsAvailable = 0;
+        ShotBudget.StartWith(round.World, 0);
 
         round.Seconds(1.8f);
         Assert.False(round.Checker.CountdownShown);

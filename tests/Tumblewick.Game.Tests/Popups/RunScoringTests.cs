@@ -1,5 +1,6 @@
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Tests.Round;
+using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Physics;
 
 namespace Tumblewick.Game.Tests.Popups;
@@ -11,7 +12,7 @@ public class RunScoringTests
     {
         using var round = new RoundWorld(seed: 31, stage: 4).StartRun();
         round.Profile.CurrentMissionBonus = 3;
-        round.Movement.ShotsAvailable = 5;
+        ShotBudget.StartWith(round.World, 5);
         var pieces = round.Pieces;
         Blast(round, 12f);
 

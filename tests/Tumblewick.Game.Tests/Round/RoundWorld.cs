@@ -17,7 +17,7 @@ internal sealed class RoundWorld : IDisposable
         GameScene.Build(World);
         Profile.TutorialLevels = 0;
         Profile.TUTORIALENABLED = 0;
-        Profile.CurrentRound = stage;
+        StageCounter.GoTo(Profile, stage);
         World.Record<GUIMasterShared>().CurrentlyIngame = true;
         Placement = World.GetService<Placement>()!;
         Checker = World.GetService<CheckingBlocks>()!;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Towers;
+using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Physics;
 using Tumblewick.Platform.Rendering;
@@ -76,10 +77,10 @@ public class StagePlayTests
     {
         using var round = new RoundWorld(seed: 13, stage: 3).StartRun();
         var looks = round.Pieces.ToDictionary(p => p, p => p.StartMat);
-        round.Movement.ShotsAvailable = 5;
+        ShotBudget.StartWith(round.World, 5);
         round.Placement.BallNumber = 5;
         Blast(round);
-        round.Movement.ShotsAvailable = 1;
+        ShotBudget.StartWith(round.World, 1);
         Assert.True(round.StepUntil(() => round.C.NumOfBlocksToppled > 0, 2f));
 
         round.Placement.Reset();

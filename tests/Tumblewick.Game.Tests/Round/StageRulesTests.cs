@@ -1,4 +1,5 @@
 using Tumblewick.Game.Round;
+using Tumblewick.Game.Vehicle;
 
 namespace Tumblewick.Game.Tests.Round;
 
@@ -57,7 +58,7 @@ public class StageRulesTests
     public void After_the_last_shot_a_grace_then_a_countdown_that_a_returned_shot_cancels()
     {
         using var round = new RoundWorld(seed: 21, stage: 2).StartRun();
-        round.Movement.ShotsAvailable = 0;
+        ShotBudget.StartWith(round.World, 0);
 
         round.Seconds(1.8f);
         Assert.False(round.C.EndGameCheck);
@@ -67,7 +68,7 @@ public class StageRulesTests
         // the countdown display has been counting down since it showed
         Assert.InRange(round.C.EndGameTimer, 3.5f, 4f);
 
-        round.Movement.ShotsAvailable = 3;
+        ShotBudget.StartWith(round.World, 3);
         round.Seconds(0.2f);
         Assert.False(round.C.EndGameCheck);
         Assert.False(round.Checker.CountdownShown);

@@ -2,6 +2,7 @@ using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;
+using Tumblewick.Game.Vehicle;
 
 namespace Tumblewick.Game.Tests.Shop;
 
@@ -166,7 +167,7 @@ public sealed class PowerUpTests
         var prices = new List<int>();
         for (int crate = 0; crate < 3; crate++)
         {
-            movement.ShotsAvailable = 0;
+            ShotBudget.StartWith(shop.Game.World, 0);
             checker.EndGameTimer = 3f;
             int gems = shop.Game.Memory.Gems;
             shop.Run.UseAmmoCrate();
@@ -192,7 +193,7 @@ public sealed class PowerUpTests
     public void An_ammo_crate_that_cannot_be_had_changes_nothing(int gems, float timerLeft)
     {
         using var shop = RunWith(gems: gems);
-        shop.Game.Movement.ShotsAvailable = 0;
+        ShotBudget.StartWith(shop.Game.World, 0);
         shop.Game.World.Record<CheckingBlocksShared>().EndGameTimer = timerLeft;
 
         shop.Run.UseAmmoCrate();

@@ -1,5 +1,6 @@
 using Tumblewick.Game.Tests.Round;
 using Tumblewick.Game.Towers;
+using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Tests.Towers;
@@ -29,7 +30,7 @@ public class TowerStandingTests
         var library = TowerLibrary.Load(round.World.ContentRoot!);
         round.Placement.Setup = round.Placement.Setup with { SpecificModulesToSpawn = [library.Tiers.SelectMany(t => t).Concat(library.Tutorial).First(t => t.Name == module)] };
 
-        round.Movement.ShotsAvailable = 1; // a shot in hand: the run does not end while the tower stands
+        ShotBudget.StartWith(round.World, 1); // a shot in hand: the run does not end while the tower stands
         round.Placement.spawnPigNext = true;
         round.StartRun();
         Assert.Equal(4, round.Modules.Count);

@@ -161,7 +161,7 @@ public sealed class TutorialTests
     {
         using var world = FreshRun(out var guide);
         var movement = world.Record<MovementShared>();
-        movement.ShotsAvailable = 0;
+        ShotBudget.StartWith(world, 0);
         world.Events.Publish(new RunEnded(RunEnd.TutorialRetry));
         Assert.True(guide.FailCardShowing);
         Assert.Equal(RunController.TutorialRetryShots, movement.ShotsAvailable);
@@ -183,7 +183,7 @@ public sealed class TutorialTests
         var prefs = new MemoryPreferences();
         using (var world = FreshRun(out var guide, prefs))
         {
-            world.Record<GameMemoryShared>().CurrentRound = 4;
+            StageCounter.GoTo(world.Record<GameMemoryShared>(), 4);
             ClearStage(world);
 
             Assert.True(guide.SucceedCardShowing);

@@ -221,7 +221,7 @@ public class MovementTests
                 run.World.Record<Tumblewick.Game.Frontend.GUIMasterShared>().CurrentlyIngame = false;
                 break;
             default:
-                run.M.ShotsAvailable = 0;
+                ShotBudget.StartWith(run.World, 0);
                 break;
         }
         int shots = run.M.ShotsAvailable;

@@ -68,7 +68,7 @@ internal sealed class RunFixture : IDisposable
         Assert.True(StepUntil(() => P.LevelPlaying && World.Record<GUIMasterShared>().CurrentlyIngame, 8f), "play never became live");
         if (shots is int given)
         {
-            M.ShotsAvailable = given;
+            ShotBudget.StartWith(World, given);
         }
         return this;
     }
