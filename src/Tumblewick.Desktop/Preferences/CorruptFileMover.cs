@@ -13,9 +13,12 @@ internal static class CorruptFileMover
     private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
 
     /// <summary>Moves <paramref name="path"/> and its companions aside; returns the new path.</summary>
-    public static string MoveAside(string path, DateTime now)
+    public static string MoveAside(string path, DateTime now) => MoveAside(path, now, "corrupt");
+
+    /// <summary>Moves <paramref name="path"/> and its companions aside as "path.WHY-time"; returns the new path.</summary>
+    public static string MoveAside(string path, DateTime now, string why)
     {
-        string aside = FreeName(path, now);
+        string aside = FreeName(path, now, why);
         File.Move(path, aside);
         foreach (string suffix in CompanionSuffixes)
         {
@@ -28,9 +31,10 @@ internal static class CorruptFileMover
         return aside;
     }
 
-    private static string FreeName(string path, DateTime now)
+    /// <summary>A name beside <paramref name="path"/> that nothing holds yet: "path.WHY-time".</summary>
+    public static string FreeName(string path, DateTime now, string why)
     {
-        string stem = $"{path}.corrupt-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        string stem = $"{path}.{why}-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
         string candidate = stem;
         for (int counter = 2; IsTaken(candidate); counter++)
         {

@@ -50,49 +50,9 @@ public static class DataFolder
     private static string? Earlier(HostPlatform platform, string appData) =>
         platform == HostPlatform.Windows || appData.Length == 0 ? null : Path.Combine(appData, AppFolderName);
 
-    /// <summary>Moves a profile from the earlier folder when the new one has none, so no player starts over.</summary>
-    public static void MoveEarlierProfile(string earlier, string folder, Action<string>? log)
-    {
-        if (!File.Exists(Path.Combine(earlier, SqlitePreferences.FileName)) || File.Exists(Path.Combine(folder, SqlitePreferences.FileName)))
-        {
-            return;
-        }
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
-            if (Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any())
-            {
-                Directory.Delete(folder);
-            }
-            if (!Directory.Exists(folder))
-            {
-                Directory.Move(earlier, folder);
-                log?.Invoke($"data folder: moved the profile from {earlier} to {folder}");
-                return;
-            }
-            CopyFiles(earlier, folder);
-            log?.Invoke($"data folder: copied the profile from {earlier} to {folder}");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // a move across disks or a locked file: copy what can be copied; the old folder stays as it was
-            CopyFiles(earlier, folder);
-            log?.Invoke($"data folder: copied the profile from {earlier} to {folder} ({ex.Message})");
-        }
-    }
-
-    private static void CopyFiles(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.EnumerateFiles(from))
-        {
-            string target = Path.Combine(to, Path.GetFileName(file));
-            if (!File.Exists(target))
-            {
-                File.Copy(file, target);
-            }
-        }
-    }
+    /// <summary>Brings a profile from the earlier folder into <paramref name="folder"/>, so no player starts over.</summary>
+    public static void MoveEarlierProfile(string earlier, string folder, Action<string>? log) =>
+        EarlierProfileMove.Run(earlier, folder, log ?? (_ => { }), DateTime.Now);
 }
 
 public enum HostPlatform
