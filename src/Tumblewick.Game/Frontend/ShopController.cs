@@ -219,16 +219,16 @@ public sealed partial class ShopController : ScreenController
         RefreshShopWallet();
     }
 
-    /// <summary>A piggy bank for gold, broken at once on the reward panel (the shop steps aside meanwhile).</summary>
+    /// <summary>A piggy bank for gold, offered at once on the reward panel (the shop steps aside meanwhile); it waits in the profile until broken.</summary>
     public void BuyPiggybank()
     {
-        if (!_profile.Wallet.TrySpend(Currency.Gold, PriceValues.Of(World).pigcost))
+        if (!_profile.Wallet.TryBuyPig(PriceValues.Of(World).pigcost))
         {
             return;
         }
         Memory.GMPig += 1;
         RefreshShopWallet();
-        _rewards?.OpenPiggyBank(false);
+        _rewards?.OpenWaitingPig();
     }
 
     /// <summary>

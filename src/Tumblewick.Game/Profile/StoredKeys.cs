@@ -18,6 +18,8 @@ public static class StoredKeys
     public const string AchievementsUnread = "ReadAchievementsOnce";
     public const string AchievementsUnlockedOn = "AchievementsUnlockedOn";
     public const string PiggyCooldownEnd = "SaveDatePiggy";
+    /// <summary>Piggy banks paid for and not yet broken: each is offered until it is.</summary>
+    public const string PiggiesWaiting = "PiggiesWaiting";
     public const string AimGuideOff = "AimGuideOff";
     public const string Language = "CurrentLanguage";
     public const string Friends = "FriendsStored";

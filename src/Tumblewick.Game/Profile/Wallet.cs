@@ -57,6 +57,25 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
         return true;
     }
 
+    /// <summary>Piggy banks paid for and not yet broken.</summary>
+    public int WaitingPigs => Math.Max(0, writer.GetInt(StoredKeys.PiggiesWaiting));
+
+    /// <summary>
+    /// Buys a piggy bank: the price and the pig waiting to be broken commit together, so gold paid
+    /// for a pig is never lost to a window closed or a game ended before the pig is broken.
+    /// </summary>
+    public bool TryBuyPig(int price) => TrySpend(Currency.Gold, price, () => writer.SetInt(StoredKeys.PiggiesWaiting, WaitingPigs + 1));
+
+    /// <summary>Breaks a waiting pig: <paramref name="grant"/> (its loot, paid in full) and the pig's going commit together.</summary>
+    public void BreakWaitingPig(Action grant)
+    {
+        using (writer.Group())
+        {
+            writer.SetInt(StoredKeys.PiggiesWaiting, WaitingPigs - 1);
+            grant();
+        }
+    }
+
     /// <summary>What the player holds of <paramref name="currency"/> this moment (the stored value follows it).</summary>
     public int Balance(Currency currency) => currency == Currency.Gold ? memory.Coins : memory.Gems;
 

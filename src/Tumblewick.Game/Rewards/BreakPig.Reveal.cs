@@ -28,7 +28,20 @@ public sealed partial class BreakPig
         bool crate = Flags.isAmmoCrateDaily;
         var loot = PiggyLoot.Draw(World.Random, Memory, PiggyChances.Of(World), golden, crate);
         Flags.isAmmoCrateDaily = false;
-        Grant(loot);
+        if (_breaksWaitingPig)
+        {
+            _breaksWaitingPig = false;
+            _profile.Wallet.BreakWaitingPig(() =>
+            {
+                Grant(loot);
+                // paid now with the pig's going: the count-up only shows it
+                PayCountedGold();
+            });
+        }
+        else
+        {
+            Grant(loot);
+        }
         ShowOff = true;
         ShowReadyAfterReveal();
     }
@@ -101,6 +114,7 @@ public sealed partial class BreakPig
         Screen.TextPig.SetTerm(GoldLootTerm, (GoldLootPlaceholder, "0"));
         ReplacingThis = GoldLootPlaceholder;
         _counting = true;
+        _goldUnpaid = true;
         CancelInvoke(nameof(GoldCounting));
         InvokeRepeating(GoldCounting, 0f, CountStepSeconds);
     }
@@ -121,11 +135,18 @@ public sealed partial class BreakPig
     private void StopCounting()
     {
         CancelInvoke(nameof(GoldCounting));
-        if (!_counting)
+        _counting = false;
+        PayCountedGold();
+    }
+
+    /// <summary>Pays the gold of the count on show, once (a gift's gold was paid by its giver).</summary>
+    private void PayCountedGold()
+    {
+        if (!_goldUnpaid)
         {
             return;
         }
-        _counting = false;
+        _goldUnpaid = false;
         if (GoldGained != 0 && !Flags.GiftedRewardExit)
         {
             _profile.Wallet.FreeCoin(GoldGained);

@@ -66,6 +66,8 @@ public sealed partial class BreakPig : Component
     private RunController? _run;
     private EndScreenController? _endScreen;
     private bool _counting;
+    private bool _goldUnpaid;
+    private bool _breaksWaitingPig;
 
     private BreakPigShared Flags => World.Record<BreakPigShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
@@ -84,6 +86,9 @@ public sealed partial class BreakPig : Component
     protected override void OnEnable()
     {
         var f = Flags;
+        bool waitingPig = f.WaitingPig;
+        f.WaitingPig = false;
+        _breaksWaitingPig = false;
         if (f.DailyRewardActivate && !f.RankTrackReward)
         {
             OpenDailyReward();
@@ -102,7 +107,7 @@ public sealed partial class BreakPig : Component
         }
         else
         {
-            OpenOrdinaryPig();
+            OpenOrdinaryPig(waitingPig);
         }
     }
 
@@ -195,9 +200,10 @@ public sealed partial class BreakPig : Component
         }
     }
 
-    private void OpenOrdinaryPig()
+    private void OpenOrdinaryPig(bool waitingPig)
     {
         Mode = RewardMode.Piggy;
+        _breaksWaitingPig = waitingPig;
         UiKit.Show(Screen.DailyTextObj, false);
         if (Sheep.Is(World, Sheep.Black) && RunOrItsEndOn)
         {

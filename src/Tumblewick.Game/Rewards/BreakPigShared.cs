@@ -26,6 +26,9 @@ public sealed class BreakPigShared
     /// <summary>A gift is on show: its gold was paid by the giver, so the count-up does not pay it again.</summary>
     public bool GiftedRewardExit = false;
 
+    /// <summary>The pig on offer is one the player paid for, waiting in the profile until it is broken.</summary>
+    public bool WaitingPig = false;
+
     /// <summary>The pig is golden: items and tokens doubled, gold fixed and large.</summary>
     public bool IsGolden = false;
 }

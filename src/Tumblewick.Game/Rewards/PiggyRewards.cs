@@ -14,7 +14,8 @@ namespace Tumblewick.Game.Rewards;
 ///
 /// Who calls what:
 /// - the end of a run with piggies hit: <see cref="OpenAfterRun"/> (the end screen does this);
-/// - the shop's piggy: <see cref="OpenPiggyBank"/> after paying (hides the shop, shows it again after);
+/// - the shop's piggy: <see cref="OpenWaitingPig"/> after paying (hides the shop, shows it again after),
+///   and <see cref="WaitingPiggy"/> at the main menu for one paid for and never broken;
 /// - a free or supply-crate reward: <see cref="OpenVideoCrate"/>;
 /// - packs, vouchers and other gifts already paid by the giver: <see cref="GiftAReward"/>;
 /// - the daily puzzle's win (set <c>DailyLvl</c>, <c>PlayDailyAgain</c>, <c>PiggyShot</c> first): <see cref="OpenDailyReward"/>;
@@ -63,6 +64,13 @@ public sealed class PiggyRewards : Component
             _gui.DisableMenu(Menus.Shop);
         }
         Show();
+    }
+
+    /// <summary>A piggy bank the player paid for (<see cref="Wallet.WaitingPigs"/>): broken here, it leaves the profile with its loot paid.</summary>
+    public void OpenWaitingPig()
+    {
+        Flags.WaitingPig = true;
+        OpenPiggyBank(false);
     }
 
     /// <summary>The run has ended with piggies hit: they are broken before the end screen shows.</summary>

@@ -56,7 +56,7 @@ public sealed class StoredKeysTests
             "MetalAway", "MissionANeeded1", "MissionANeeded2", "MissionANeeded3", "MissionComplete1",
             "MissionComplete2", "MissionComplete3", "MissionCount", "MissionProgress1", "MissionProgress2",
             "MissionProgress3", "MissionStartPoint1", "MissionStartPoint2", "MissionStartPoint3", "MST1", "MST2",
-            "MST3", "MST4", "MST5", "MST6", "NinjaB", "NinjaBPaid", "PiggyBankUpgradeLevel", "PirateHatCollected",
+            "MST3", "MST4", "MST5", "MST6", "NinjaB", "NinjaBPaid", "PiggiesWaiting", "PiggyBankUpgradeLevel", "PirateHatCollected",
             "PowerAmmo", "PUSHNOTIFICATION", "ReadAchievementsOnce", "RocketCowUpgradeLevel", "SAD", "SaveDatePiggy",
             "SavedSensitivity", "SaveScoreToFB", "SB1T", "SBCU", "SBPU", "SBT", "SBW", "SC1S", "SCB", "SCB1T", "SCBT",
             "SCCU", "SCD", "SCD1T", "SCDT", "SCR1T", "SCRS", "SCRT", "SCS", "SDO", "SDO1R", "SentBaconTo", "SFU",

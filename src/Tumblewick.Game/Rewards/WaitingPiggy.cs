@@ -1,0 +1,46 @@
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile;
+using Tumblewick.Platform.Core;
+
+namespace Tumblewick.Game.Rewards;
+
+/// <summary>
+/// Offers a piggy bank the player paid for and never broke (the window closed with the pig on
+/// screen, the game ended before the tap) each time the main menu comes up with nothing over it,
+/// the first start after included: the pig stays in the profile until it is broken.
+/// </summary>
+public sealed class WaitingPiggy : Component
+{
+    private GUIMaster? _gui;
+    private PiggyRewards? _rewards;
+    private Wallet? _wallet;
+    private bool _wasAtMenu;
+
+    protected override void Start()
+    {
+        _gui = World.GetService<GUIMaster>();
+        _rewards = World.GetService<PiggyRewards>();
+        _wallet = World.GetService<GameMemory>()?.Wallet;
+    }
+
+    protected override void Update()
+    {
+        bool atMenu = AtIdleMainMenu();
+        // once per arrival at the menu: a pig put away with Escape is not pressed on the player again at once
+        if (atMenu && !_wasAtMenu && !_rewards!.IsShowing && _wallet!.WaitingPigs > 0)
+        {
+            _rewards!.OpenWaitingPig();
+        }
+        _wasAtMenu = atMenu;
+    }
+
+    private bool AtIdleMainMenu()
+    {
+        if (_gui == null || _rewards == null || _wallet == null)
+        {
+            return false;
+        }
+        var flags = World.Record<GUIMasterShared>();
+        return !flags.CurrentlyIngame && !flags.CurrentlyEndGameMenu && _gui.ListOfMenusOpened.Count == 0 && _gui.MainMenu.LetsPlay.GameObject.ActiveSelf;
+    }
+}
