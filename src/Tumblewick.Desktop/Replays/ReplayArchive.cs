@@ -63,6 +63,8 @@ public sealed class ReplayArchive
         world.Events.Subscribe<RunStarted>(_ => OnRunStarted(daily: false));
         world.Events.Subscribe<DailyRunStarted>(_ => OnRunStarted(daily: true));
         world.Events.Subscribe<RunEnded>(_ => NoteStanding());
+        // a daily won or left from the pause menu ends without RunEnded: its score is noted here
+        world.Events.Subscribe<RunFinished>(_ => NoteStanding());
     }
 
     /// <summary>Keeps the host's input of this frame; nothing before <see cref="Attach"/> (the loading screen's frames).</summary>

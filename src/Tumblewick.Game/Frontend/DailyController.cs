@@ -161,6 +161,7 @@ public sealed class DailyController : ScreenController
         _profile.Wallet.GetCoinNoSound(Memory.CowCoinsInCurrentRound);
         Memory.CoinsInCurrentRound = 0;
         Memory.CowCoinsInCurrentRound = 0;
+        World.Events.Publish(new RunFinished());
         UiKit.Show(Master.CameraFor3D, true);
         Gui.CurrentlyIngame = false;
         Gui.CurrentlyEndGameMenu = true;

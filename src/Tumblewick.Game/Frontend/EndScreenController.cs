@@ -159,6 +159,7 @@ public sealed partial class EndScreenController : ScreenController
         Round.blockbangstatic = 0.015f;
         _placement?.ExplodeBlocks();
         UiKit.Show(End.GameOver, true);
+        World.Events.Publish(new RunFinished());
         End.ScoreCountUP.StartScoreCount();
         FillEndScreen();
         _placement?.ResetAfterRun();

@@ -331,6 +331,8 @@ public sealed partial class RunController : ScreenController
         Master.CloseLastOpenMenu();
         if (Round.PlayDaily)
         {
+            // a daily left from the pause menu has no end screen: its figures stand as they are
+            World.Events.Publish(new RunFinished());
             QuickMainMenu();
             return;
         }

@@ -1,5 +1,4 @@
 using Tumblewick.Game.Frontend;
-using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Preferences;
@@ -8,8 +7,11 @@ namespace Tumblewick.Game.Record;
 
 /// <summary>
 /// Writes each finished run into the player's run history: when it was played, with which vehicle
-/// and sheep, and its stages, score, gold, shots and toppled pieces. A tutorial stage that is
-/// played again is not a run of its own.
+/// and sheep, and its stages, score, gold, shots and toppled pieces. The entry is written when the
+/// run's figures are final (<see cref="RunFinished"/>: the end screen opens, the daily's included,
+/// or a daily is left from the pause menu), so it holds the gold the end screen counts, the
+/// unfinished stage's cow gold and the run's piggies included. A tutorial stage that is played
+/// again ends no run and opens no end screen, so it is not a run of its own.
 /// </summary>
 public sealed class RunHistoryKeeper : Component
 {
@@ -21,15 +23,16 @@ public sealed class RunHistoryKeeper : Component
     {
         World.Events.Subscribe<RunStarted>(_ => Open(daily: false));
         World.Events.Subscribe<DailyRunStarted>(_ => Open(daily: true));
-        World.Events.Subscribe<RunEnded>(OnRunEnded);
+        World.Events.Subscribe<RunFinished>(OnRunFinished);
     }
 
     private void Open(bool daily) =>
         _open = new RunOpening(daily, Profile.GMShotsFired, Profile.GMBlocksToppled, Profile.CoinsSinceGameStarted);
 
-    private void OnRunEnded(RunEnded ended)
+    private void OnRunFinished(RunFinished _)
     {
-        if (_open == null || ended.End == RunEnd.TutorialRetry)
+        // the end screen opened again (after a rank-up or a reward) is the same run
+        if (_open == null)
         {
             return;
         }
