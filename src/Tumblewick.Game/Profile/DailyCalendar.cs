@@ -9,7 +9,8 @@ namespace Tumblewick.Game.Profile;
 ///
 /// Things to be aware of:
 /// - A date check sets today's index from the date and compares today's day count with the one
-///   stored at the last check: a later day makes exactly one day change, however many days passed.
+///   stored at the last check: a later day makes exactly one day change, however many days passed;
+///   more than one day passed breaks the streak, as a day was missed.
 /// - Today's puzzle is always the date's index. After a won day the day change moves the index one
 ///   on until the next date check sets it back to the date's; both give a fresh puzzle, and the
 ///   date's index is what every player gets on the same day.
@@ -51,7 +52,7 @@ public sealed class DailyCalendar(GameMemoryShared memory, DailyTimerShared time
         }
         if (memory.CurrentDailyDayCounter > previous)
         {
-            ChangeDay();
+            ChangeDay(daysPassed: memory.CurrentDailyDayCounter - previous);
         }
         // the day timer re-reads the calendar's day on its next tick
         timer.SetTime = false;
@@ -73,11 +74,8 @@ public sealed class DailyCalendar(GameMemoryShared memory, DailyTimerShared time
     {
         memory.DailyRewardGiven = false;
         memory.DailyCompleted = 0;
-        memory.CurrentDailyDay += 1;
-        if (memory.CurrentDailyDayCounter >= CatalogueDays)
-        {
-            memory.CurrentDailyDay = IndexOfDay(memory.CurrentDailyDayCounter);
-        }
+        // the index wraps like the date's: day 399 is followed by day 1, not by a day 400 the catalogue lacks
+        memory.CurrentDailyDay = IndexOfDay(memory.CurrentDailyDayCounter >= CatalogueDays ? memory.CurrentDailyDayCounter : memory.CurrentDailyDay + 1);
         writer.SetInt(ProfileKeys.CurrentDailyDay, memory.CurrentDailyDay);
         writer.SetInt(ProfileKeys.DailyCompleted, memory.DailyCompleted);
     }
@@ -121,7 +119,7 @@ public sealed class DailyCalendar(GameMemoryShared memory, DailyTimerShared time
     public void RollOverAtMidnight()
     {
         writer.SetInt(ProfileKeys.CurrentDailyDayCounter, memory.CurrentDailyDayCounter += 1);
-        ChangeDay();
+        ChangeDay(daysPassed: 1);
     }
 
     /// <summary>The options' reminder switch.</summary>
@@ -135,14 +133,16 @@ public sealed class DailyCalendar(GameMemoryShared memory, DailyTimerShared time
         writer.SetInt(ProfileKeys.PUSHNOTIFICATION, memory.PUSHNOTIFICATION = 1);
     }
 
-    private void ChangeDay()
+    /// <summary>A new day: the streak stands only when the day before it was played and won.</summary>
+    private void ChangeDay(int daysPassed)
     {
         writer.SetInt(ProfileKeys.ShowRewardVid, memory.ShowRewardVid = 1);
         timer.ResetBaconSends = true;
         timer.LoadScoresAgain = true;
         wallet.ResetBaconPig();
         wallet.ClearBaconSent();
-        if (memory.DailyCompleted == 1)
+        // a won day followed by a missed one is no longer "days in a row"
+        if (memory.DailyCompleted == 1 && daysPassed == 1)
         {
             NextDailyDay();
         }

@@ -30,6 +30,8 @@ public sealed class DailyCalendarTests
     [Theory]
     [InlineData(1, true, 4, 4, 0)]
     [InlineData(1, false, 4, 0, 0)]
+    [InlineData(2, true, 4, 0, 0)]   // a missed day breaks the streak
+    [InlineData(9, true, 4, 0, 0)]
     [InlineData(0, true, 4, 4, 1)]
     [InlineData(0, false, 4, 4, 0)]
     public void A_later_day_keeps_the_streak_only_when_yesterday_was_won(int daysLater, bool yesterdayWon, int streak, int streakAfter, int completedAfter)
@@ -47,6 +49,18 @@ public sealed class DailyCalendarTests
         Assert.Equal(dayChanged ? 1 : 0, game.Prefs.GetInt("ShowRewardVid"));
         Assert.Equal(dayChanged ? "" : ",ann", game.Prefs.GetString("SentBaconTo"));
         Assert.Equal(dayChanged ? 0 : 1, game.Prefs.GetInt("DailyBaconPig"));
+    }
+
+    [Fact]
+    public void The_day_after_a_won_day_398_is_a_puzzle_the_catalogue_holds()
+    {
+        using var game = ProfileWorld.WithStored(PrefEntry.Int("CurrentDailyDayCounter", 398), PrefEntry.Int("DailyLvl", 3), PrefEntry.Int("DailyCompleted", 1));
+
+        game.Profile.Calendar.SetDate(Epoch.AddDays(399.2));
+
+        Assert.InRange(game.Memory.CurrentDailyDay, 1, DailyCalendar.CatalogueDays - 1);
+        Assert.InRange(game.Prefs.GetInt("CurrentDailyDay"), 1, DailyCalendar.CatalogueDays - 1);
+        Assert.Equal(3, game.Prefs.GetInt("DailyLvl"));
     }
 
     [Fact]
