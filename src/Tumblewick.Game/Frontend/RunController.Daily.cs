@@ -90,12 +90,19 @@ public sealed partial class RunController
         StartStageAgain();
     }
 
-    /// <summary>Leaving a daily run gives the player's own vehicle back.</summary>
+    /// <summary>
+    /// Leaving a daily run gives the player's own vehicle back and clears the one kept, so the
+    /// profile load only restores it after a daily that was interrupted (a stored 0 is "none").
+    /// </summary>
     private void RestoreOwnVehicleAfterDaily()
     {
-        if (Round.PlayDaily && Memory.DailyWagonSaved != Memory.LastWagonUsed)
+        if (Round.PlayDaily)
         {
-            WagonChosen.SetWagon(World, Memory.DailyWagonSaved);
+            if (Memory.DailyWagonSaved != Memory.LastWagonUsed)
+            {
+                WagonChosen.SetWagon(World, Memory.DailyWagonSaved);
+            }
+            _profile.Unlocks.SaveDailyWagon(0);
         }
         Memory.PlayDailyAgain = false;
     }

@@ -66,7 +66,8 @@ public sealed class DailyRunTests
     {
         using var game = OnDay70();
         var entry = Round(game).RandomListOfDailies!.Entry(game.Memory.CurrentDailyDay)!;
-        int own = entry.WagonChosenToPlay == 0 ? 1 : 0;
+        // a vehicle of the player's own that is not the first: a stored 0 means "no daily under way"
+        int own = entry.WagonChosenToPlay == 1 ? 2 : 1;
         game.Memory.LastWagonUsed = own;
         game.DailyMenu.OpenDaily();
         int shots = game.World.GetService<Placement>()!.ReadDaily();
@@ -82,6 +83,9 @@ public sealed class DailyRunTests
         game.Run.QuickMainMenu();
         Assert.Equal(own, game.Memory.LastWagonUsed);
         Assert.False(Round(game).PlayDaily);
+        // given back, the saved vehicle is cleared: the next start must not undo the garage's choice with it
+        Assert.Equal(0, game.World.Prefs.GetInt("DailyWagonSaved"));
+        Assert.Equal(0, game.Memory.DailyWagonSaved);
     }
 
     [Fact]
