@@ -242,6 +242,7 @@ public sealed partial class ShopController : ScreenController
             return;
         }
         UiKit.Show(Shop.PiggyOn, false);
+        Rewards.CoolDownPiggy.Taken(World);
         Memory.GMPig += 1;
         _rewards?.OpenPiggyBank(false);
     }

@@ -243,22 +243,21 @@ internal sealed class ProfileLoad(GameMemory owner)
         }
     }
 
-    // A cooldown end that is missing, unreadable or past is cleared, so the piggy is offered again.
+    // An unreadable cooldown end is cleared. A past one is kept: it is a piggy ready and not yet
+    // taken, and clearing it would start a new cooldown in its place.
     private void PrepareMainMenu()
     {
-        if (_writer.GetInt(ProfileKeys.ShowRewardVid) != 1 && !HasPiggyCooldownAhead())
+        if (_writer.GetInt(ProfileKeys.ShowRewardVid) != 1 && !HasReadablePiggyCooldown())
         {
             _writer.SetString(StoredKeys.PiggyCooldownEnd, "");
         }
         owner.ShowTutorialHiddenButtons();
     }
 
-    private bool HasPiggyCooldownAhead()
+    private bool HasReadablePiggyCooldown()
     {
         string text = _writer.GetString(StoredKeys.PiggyCooldownEnd);
-        return text.Length > 2
-            && DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var end)
-            && end > owner.World.Clock.LocalNow;
+        return text.Length > 2 && DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
     }
 
     private void GiveSocialLoginGift()

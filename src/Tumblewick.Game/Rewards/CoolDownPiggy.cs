@@ -7,8 +7,9 @@ namespace Tumblewick.Game.Rewards;
 
 /// <summary>
 /// The free piggy's 15-minute cooldown. Its end time is stored under "SaveDatePiggy", so it runs on
-/// across restarts; an empty key starts a new cooldown when the display shows, a time that has
-/// passed shows the piggy as ready.
+/// across restarts; an empty key (the piggy was taken) starts a new cooldown when the display
+/// shows, a time that has passed shows the piggy as ready. A ready piggy keeps its past end stored,
+/// so reopening the shop or restarting still shows it ready until it is taken.
 /// </summary>
 public sealed class CoolDownPiggy : Component
 {
@@ -92,8 +93,6 @@ public sealed class CoolDownPiggy : Component
 
     private void ShowReady()
     {
-        World.Prefs.SetString(StoredKeys.PiggyCooldownEnd, "");
-        World.Record<CoolDownPiggyShared>().SaveDatePiggy = "";
         PiggyOn?.SetActive(true);
         PiggyOff?.SetActive(false);
     }
@@ -105,6 +104,13 @@ public sealed class CoolDownPiggy : Component
             PiggyOn?.SetActive(false);
             PiggyOff.SetActive(true);
         }
+    }
+
+    /// <summary>The ready piggy was taken: the next showing starts the next cooldown.</summary>
+    public static void Taken(World world)
+    {
+        world.Prefs.SetString(StoredKeys.PiggyCooldownEnd, "");
+        world.Record<CoolDownPiggyShared>().SaveDatePiggy = "";
     }
 
     private static bool TryParse(string text, out DateTime value) =>

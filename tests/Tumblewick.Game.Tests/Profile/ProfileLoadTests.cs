@@ -175,10 +175,10 @@ public sealed class ProfileLoadTests
 
     [Theory]
     [InlineData("2026-03-11 12:00:00", "2026-03-11 12:00:00")]
-    [InlineData("2026-03-09 12:00:00", "")]
+    [InlineData("2026-03-09 12:00:00", "2026-03-09 12:00:00")] // past: a ready piggy, kept until taken
     [InlineData("not a date", "")]
     [InlineData("", "")]
-    public void A_past_or_unreadable_piggy_cooldown_is_cleared(string stored, string expected)
+    public void An_unreadable_piggy_cooldown_is_cleared(string stored, string expected)
     {
         using var game = ProfileWorld.WithStored(
             PrefEntry.Int("TUTORIALENABLED", 0), PrefEntry.Int("ShowRewardVid", 0), PrefEntry.String("SaveDatePiggy", stored));

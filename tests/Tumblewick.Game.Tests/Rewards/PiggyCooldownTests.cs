@@ -33,7 +33,16 @@ public sealed class PiggyCooldownTests
             clock.Advance(TimeSpan.FromMinutes(1));
             game.Seconds(0.1f);
             Assert.True(game.ShopMenu.Shop.PiggyOn.GameObject.ActiveSelf);
-            Assert.Equal("", prefs.GetString("SaveDatePiggy"));
+        }
+
+        // a ready piggy stays ready, whether the shop is opened again or the game restarted
+        clock.Advance(TimeSpan.FromMinutes(3));
+        using (var game = new FrontendWorld(prefs: prefs, clock: clock))
+        {
+            game.ShopMenu.OpenShop();
+            game.Seconds(1.2f);
+            Assert.True(game.ShopMenu.Shop.PiggyOn.GameObject.ActiveSelf);
+            Assert.False(game.ShopMenu.Shop.PiggyOff.ActiveSelf);
         }
     }
 
