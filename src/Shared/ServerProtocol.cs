@@ -31,6 +31,15 @@ internal static class ServerProtocol
 
         /// <summary>Redeems a voucher code: <c>Kind,Kind:Amount,Amount</c>, an error status when it grants nothing.</summary>
         public const string RedeemVoucher = "/vouchersystem.php";
+
+        /// <summary>
+        /// A run's replay for the server to prove (multipart: <see cref="Fields.User"/>, <see cref="Fields.Secret"/>,
+        /// <see cref="Fields.Score"/> and the file <see cref="Fields.Replay"/>); answers <see cref="Answers.Queued"/> or an error status.
+        /// </summary>
+        public const string Proof = "/proof.php";
+
+        /// <summary>GET with <c>?user=ID</c>: the player's proven best replay, 404 when there is none.</summary>
+        public const string Replay = "/replay.php";
     }
 
     /// <summary>The form fields' names.</summary>
@@ -65,12 +74,18 @@ internal static class ServerProtocol
         /// server binds the first one it sees for an id and refuses writes with another (403).
         /// </summary>
         public const string Secret = "secret";
+
+        /// <summary>The file field of a proof: the run's <c>.twreplay</c>.</summary>
+        public const string Replay = "replay";
     }
 
     /// <summary>The answers' shapes.</summary>
     public static class Answers
     {
         public const string Ok = "OK";
+
+        /// <summary>A proof was taken and waits for a worker.</summary>
+        public const string Queued = "OK queued";
 
         /// <summary>Separates score, sheep and rank in a fetch answer, and kinds from amounts in a voucher answer.</summary>
         public const char FieldSeparator = ':';
@@ -99,5 +114,8 @@ internal static class ServerProtocol
 
         /// <summary>Sheep indexes of the game's characters, Fluffy (0) to Ninja (10).</summary>
         public const int MaxSheep = 10;
+
+        /// <summary>The largest replay a proof takes: a long run's input packs into a few kilobytes a minute.</summary>
+        public const int MaxProofReplayBytes = 1024 * 1024;
     }
 }

@@ -53,6 +53,11 @@ internal static class ServerApp
         services.AddSingleton<PlayerStore>();
         services.AddSingleton<BaconStore>();
         services.AddSingleton<VoucherStore>();
+        services.AddSingleton<ProofStore>();
+        services.AddSingleton<Proofs.ReplayCheck>();
+        services.AddSingleton<Proofs.ReplayProver>();
+        services.AddSingleton<Proofs.ProofPool>();
+        services.AddHostedService(s => s.GetRequiredService<Proofs.ProofPool>());
         services.AddSingleton<ServerLog>();
         services.AddSingleton<ServerMetrics>();
         services.AddSingleton<HealthProbe>();
@@ -118,5 +123,6 @@ internal static class ServerApp
         ScoreEndpoints.Map(app);
         BaconEndpoints.Map(app);
         VoucherEndpoints.Map(app);
+        ProofEndpoints.Map(app);
     }
 }

@@ -10,10 +10,12 @@ internal sealed class LiveServer : IDisposable
 {
     private readonly WebApplication _app;
 
-    public LiveServer()
+    /// <param name="proofWorkers">Workers that play uploaded replays; none by default, where a test proves scores itself (<see cref="Prove"/>).</param>
+    public LiveServer(int proofWorkers = 0)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "issue18-online-" + Guid.NewGuid().ToString("N"));
-        _app = ServerApp.Build(["--port", "0", "--data-dir", DataDir, "--Tumblewick:DurableWrites=false", "--Logging:LogLevel:Default=Warning"]);
+        _app = ServerApp.Build(["--port", "0", "--data-dir", DataDir, "--Tumblewick:DurableWrites=false", "--Logging:LogLevel:Default=Warning",
+            $"--Tumblewick:Proofs:Workers={proofWorkers}"]);
         _app.StartAsync().GetAwaiter().GetResult();
         Address = _app.Urls.Single(u => u.StartsWith("http://127.0.0.1:", StringComparison.Ordinal));
     }
@@ -30,7 +32,19 @@ internal sealed class LiveServer : IDisposable
         _app.Services.GetRequiredService<VoucherStore>().AddAsync(voucher!, CancellationToken.None).GetAwaiter().GetResult();
     }
 
-    /// <summary>A player's row as the server keeps it: score, sheep, rank.</summary>
+    /// <summary>
+    /// Stores <paramref name="score"/> as the player's proven best, as a worker does after playing the
+    /// run's replay (the tests of proofs themselves play real replays).
+    /// </summary>
+    public void Prove(string id, string secret, int score)
+    {
+        var proofs = _app.Services.GetRequiredService<Tumblewick.Server.Storage.ProofStore>();
+        Assert.Equal(Tumblewick.Server.Storage.ProofQueued.Queued, proofs.QueueAsync(id, secret, score, [1], int.MaxValue, CancellationToken.None).GetAwaiter().GetResult());
+        var claimed = proofs.ClaimAsync(TimeSpan.FromMinutes(1), CancellationToken.None).GetAwaiter().GetResult();
+        proofs.FinishAsync(claimed!, proven: true, CancellationToken.None).GetAwaiter().GetResult();
+    }
+
+    /// <summary>A player's standing as friends see it: proven score, sheep, rank.</summary>
     public string Fetch(string id)
     {
         using var http = new HttpClient();

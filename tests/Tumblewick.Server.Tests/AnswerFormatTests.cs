@@ -46,7 +46,7 @@ public abstract class AnswerFormatTests(StoreKind store) : StoreTests(store)
         };
 
         Assert.Equal("OK", (await server.SendAsync("/redirect.php", form)).Text);
-        Assert.Equal("77:2:4", (await server.PostAsync("/fetch.php", ("user", "p-1"))).Text);
+        Assert.Equal("77:2:4", await server.ClaimedAsync("p-1"));
     }
 }
 

@@ -48,10 +48,9 @@ public abstract class CrashTests(StoreKind store) : StoreTests(store)
 
         using var restarted = GameServer.Over(target);
         Assert.Equal("Healthy", (await restarted.GetAsync("/health")).Text);
-        var players = restarted.Service<PlayerStore>();
         foreach (var i in acknowledged)
         {
-            Assert.Equal(Standing(i), (await players.FetchAsync(User(i)))?.ToString());
+            Assert.Equal(Standing(i), await restarted.ClaimedAsync(User(i)));
         }
     }
 
@@ -77,7 +76,7 @@ public abstract class CrashTests(StoreKind store) : StoreTests(store)
 
     private static string User(int i) => "burst-" + i.ToString(CultureInfo.InvariantCulture);
 
-    private static string Standing(int i) => new PlayerStanding(i * 3, i % 11, 1 + i % 50).ToString();
+    private static string Standing(int i) => $"{i * 3}:{i % 11}:{1 + i % 50}";
 }
 
 public sealed class CrashTestsOnSqlite() : CrashTests(StoreKind.Sqlite);

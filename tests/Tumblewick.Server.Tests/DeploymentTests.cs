@@ -177,12 +177,13 @@ public sealed class DeploymentTests(ITestOutputHelper output) : IDisposable
     private async Task<int> FoundAsync()
     {
         using var reader = GameServer.Over(_target);
-        var players = reader.Service<Storage.PlayerStore>();
         var found = 0;
         foreach (var (user, best) in _bestScore)
         {
-            var standing = await players.FetchAsync(user);
-            if (standing?.Score >= best && standing?.Rank == _lastRank[user])
+            // the scores as claimed: none of them was proven
+            var standing = (await reader.ClaimedAsync(user)).Split(':');
+            if (standing.Length == 3 && int.Parse(standing[0], System.Globalization.CultureInfo.InvariantCulture) >= best
+                && int.Parse(standing[2], System.Globalization.CultureInfo.InvariantCulture) == _lastRank[user])
             {
                 // a player's score posts and rank ups are all there when the best and the last of them are
                 found += _standingWrites[user];

@@ -113,6 +113,17 @@ internal sealed class GameServer : WebApplicationFactory<Program>
     public static async Task<Answer> ReadAsync(HttpResponseMessage response) =>
         new(response.StatusCode, await response.Content.ReadAsStringAsync(), response.Content.Headers.ContentType?.MediaType);
 
+    /// <summary>
+    /// The standing as posted, "score:sheep:rank" with the claimed score (fetch shows only a proven
+    /// one), or "" for a player never seen: what the tests of the posts' own guarantees read.
+    /// </summary>
+    public async Task<string> ClaimedAsync(string user)
+    {
+        var rows = await Service<Database>().ReadAsync(c => c.Command("SELECT score, sheep, rank FROM players WHERE user_id = @user;", null, ("@user", user))
+            .RowsOnceAsync(r => $"{r.GetInt32(0)}:{r.GetInt32(1)}:{r.GetInt32(2)}"));
+        return rows.Count > 0 ? rows[0] : "";
+    }
+
     public Task<long> RowsAsync(string table) => Service<Database>().CountAsync(table);
 
     /// <summary>Everything a request could have written, in one figure.</summary>

@@ -107,8 +107,8 @@ public abstract class MalformedInputTests(StoreKind store) : StoreTests(store)
         Assert.Equal("OK", (await server.SendAsync("/redirect.php", Multipart(ScoreParts()))).Text);
         Assert.Equal("OK", (await server.SendAsync("/redirect.php", UrlEncoded("user=p%C3%A9+2&score=10&device=d%25&sheep=1&rank=2&secret=a-secret-of-sixteen"))).Text);
 
-        Assert.Equal("10:1:2", (await server.PostAsync("/fetch.php", ("user", "p-1"))).Text);
-        Assert.Equal("10:1:2", (await server.PostAsync("/fetch.php", ("user", "p\u00e9 2"))).Text);
+        Assert.Equal("10:1:2", await server.ClaimedAsync("p-1"));
+        Assert.Equal("10:1:2", await server.ClaimedAsync("p\u00e9 2"));
     }
 
     /// <summary>A multipart score form written out by hand, with boundary "b", so a test can cut or bend it.</summary>

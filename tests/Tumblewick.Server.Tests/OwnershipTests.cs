@@ -49,7 +49,7 @@ public abstract class OwnershipTests(StoreKind store) : StoreTests(store)
         Assert.Equal("error: only the player's own game writes for its id", answer.Text);
         Assert.Equal(rows, await server.StoredRowsAsync());
         Assert.Equal(secrets, await server.RowsAsync("player_secrets"));
-        Assert.Equal("500:3:7", (await server.PostAsIsAsync("/fetch.php", ("user", Victim))).Text);
+        Assert.Equal("500:3:7", await server.ClaimedAsync(Victim));
         // the gift is still waiting for the victim's own game
         Assert.Equal("1" + Friend, (await server.PostAsync("/BaconFetch.php", ("user", Victim))).Text);
     }

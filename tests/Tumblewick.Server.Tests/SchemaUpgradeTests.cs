@@ -31,7 +31,7 @@ public abstract class SchemaUpgradeTests(StoreKind store) : StoreTests(store)
 
         using var server = GameServer.Over(target);
 
-        Assert.Equal("77:3:4", (await server.PostAsync("/fetch.php", ("user", "old-1"))).Text);
+        Assert.Equal("77:3:4", await server.ClaimedAsync("old-1"));
         Assert.Equal("1old-2", (await server.PostAsync("/BaconFetch.php", ("user", "old-1"))).Text);
         Assert.Equal("Gold:300", (await server.PostAsync("/vouchersystem.php", ("VouchId", "oldcode"))).Text);
         Assert.Equal("Healthy", (await server.GetAsync("/health")).Text);

@@ -8,7 +8,8 @@ public abstract class ScoreTests(StoreKind store) : StoreTests(store)
     private static Task<Answer> PostScore(GameServer s, string user, int score, int sheep, int rank) =>
         s.PostAsync("/redirect.php", ("user", user), ("score", $"{score}"), ("device", "phone"), ("sheep", $"{sheep}"), ("rank", $"{rank}"));
 
-    private static async Task<string> Fetch(GameServer s, string user) => (await s.PostAsync("/fetch.php", ("user", user))).Text;
+    // the score as claimed: fetch shows only proven scores (see the proof tests)
+    private static Task<string> Fetch(GameServer s, string user) => s.ClaimedAsync(user);
 
     [SkippableFact]
     public async Task A_posted_score_is_fetched_with_its_sheep_and_rank()

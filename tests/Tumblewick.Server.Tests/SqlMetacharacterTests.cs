@@ -26,7 +26,7 @@ public abstract class SqlMetacharacterTests(StoreKind store) : StoreTests(store)
         await server.PostAsync("/redirect.php", ("user", text), ("score", "31"), ("device", text), ("sheep", "5"), ("rank", "6"));
         await server.PostAsync("/RankUp.php", ("user", text), ("rank", "7"));
 
-        Assert.Equal("31:5:7", (await server.PostAsync("/fetch.php", ("user", text))).Text);
+        Assert.Equal("31:5:7", await server.ClaimedAsync(text));
         Assert.Equal(text, await server.Service<PlayerStore>().DeviceAsync(text));
         Assert.Equal(1, await server.RowsAsync("players"));
     }

@@ -18,7 +18,7 @@ public abstract class StorageTests(StoreKind store) : StoreTests(store)
 
         using var restarted = GameServer.Over(first.Target);
 
-        Assert.Equal("88:2:3", (await restarted.PostAsync("/fetch.php", ("user", "p-1"))).Text);
+        Assert.Equal("88:2:3", await restarted.ClaimedAsync("p-1"));
         Assert.Equal("1p-2", (await restarted.PostAsync("/BaconFetch.php", ("user", "p-1"))).Text);
     }
 
@@ -102,6 +102,6 @@ public sealed class StorageTestsOnPostgres() : StorageTests(StoreKind.Postgres)
         await server.GetAsync("/health");
 
         Assert.Equal(HttpStatusCode.ServiceUnavailable, (await server.GetAsync("/health")).Status);
-        Assert.Equal("5:0:1", (await server.PostAsync("/fetch.php", ("user", "p-1"))).Text);
+        Assert.Equal("5:0:1", await server.ClaimedAsync("p-1"));
     }
 }

@@ -57,7 +57,7 @@ public sealed class TwoInstanceTests : IDisposable
             ("user", "p-1"), ("score", $"{(i * 37) % 1000}"), ("device", "d"), ("sheep", "1"), ("rank", "2")));
 
         var best = Enumerable.Range(0, 40).Max(i => (i * 37) % 1000);
-        Assert.Equal($"{best}:1:2", (await _first.PostAsync("/fetch.php", ("user", "p-1"))).Text);
+        Assert.Equal($"{best}:1:2", await _first.ClaimedAsync("p-1"));
     }
 
     [SkippableFact]

@@ -9,7 +9,8 @@ internal static class BoundedForm
     private const int MaxFields = 16;
     private const int MaxKeyLength = 32;
 
-    public static async Task<(IFormCollection? Form, IResult? Rejection)> ReadAsync(HttpRequest request, int maxBytes)
+    /// <param name="fileField">The one file field the form must carry (a proof's replay); null accepts no file.</param>
+    public static async Task<(IFormCollection? Form, IResult? Rejection)> ReadAsync(HttpRequest request, int maxBytes, string? fileField = null)
     {
         if (!request.HasFormContentType)
         {
@@ -27,7 +28,7 @@ internal static class BoundedForm
                 return (null, PlainText.BadRequest("form holds an escape that is not UTF-8 text"));
             }
             var form = await request.ReadFormAsync(Options(maxBytes), request.HttpContext.RequestAborted);
-            return Check(form) is { } problem ? (null, PlainText.BadRequest(problem)) : (form, null);
+            return Check(form, fileField) is { } problem ? (null, PlainText.BadRequest(problem)) : (form, null);
         }
         catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
@@ -41,11 +42,15 @@ internal static class BoundedForm
     }
 
     /// <summary>The url-encoded reader checks key lengths itself; multipart names come from part headers and are checked here.</summary>
-    private static string? Check(IFormCollection form)
+    private static string? Check(IFormCollection form, string? fileField)
     {
-        if (form.Files.Count > 0)
+        if (fileField is null && form.Files.Count > 0)
         {
             return "files are not accepted";
+        }
+        if (fileField is not null && (form.Files.Count != 1 || form.Files[0].Name != fileField))
+        {
+            return $"expected one file, {fileField}";
         }
         if (form.Keys.Any(k => k.Length > MaxKeyLength))
         {

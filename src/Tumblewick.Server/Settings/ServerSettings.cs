@@ -49,6 +49,35 @@ internal sealed record ServerSettings
 
     /// <summary>Requests allowed per client address.</summary>
     public RateLimitSettings RateLimit { get; init; } = new();
+
+    /// <summary>How runs' replays are proven before their scores are shown.</summary>
+    public ProofSettings Proofs { get; init; } = new();
+}
+
+/// <summary>
+/// The proof pool: each instance plays queued replays in <see cref="Workers"/> child processes at once,
+/// each held to a time and memory limit; the queue, shared by every instance on one database, holds at
+/// most <see cref="QueueLength"/> proofs, and a full one turns new proofs away (503) until it drains.
+/// </summary>
+internal sealed record ProofSettings
+{
+    /// <summary>Proofs this instance plays at once; 0 takes proofs but leaves the playing to other instances.</summary>
+    public int Workers { get; init; } = 2;
+
+    /// <summary>Proofs waiting, over every instance; a proof beyond it is answered 503.</summary>
+    public int QueueLength { get; init; } = 64;
+
+    /// <summary>Wall-clock seconds one proof may take before its process is stopped and the run refused.</summary>
+    public double Seconds { get; init; } = 20;
+
+    /// <summary>Megabytes one proof's process may hold (its working set, and its managed heap below that).</summary>
+    public int MemoryMegabytes { get; init; } = 300;
+
+    /// <summary>The largest replay taken, in bytes; queued and proven replays are stored in the database, so this caps both.</summary>
+    public int MaxReplayBytes { get; init; } = Protocol.ServerProtocol.Limits.MaxProofReplayBytes;
+
+    /// <summary>The game program that plays the replays; empty takes the one shipped beside the server.</summary>
+    public string GameProgram { get; init; } = "";
 }
 
 /// <summary>A token bucket per client address: a burst, refilled at a steady rate.</summary>

@@ -42,6 +42,10 @@ internal static class ServerSettingsValidation
         {
             yield return proxies;
         }
+        foreach (var problem in ProofProblems(s.Proofs, p + "Proofs:"))
+        {
+            yield return problem;
+        }
         if (s.RateLimit.Burst < 1)
         {
             yield return $"{p}RateLimit:Burst must be at least 1, not {s.RateLimit.Burst}";
@@ -49,6 +53,30 @@ internal static class ServerSettingsValidation
         if (s.RateLimit.PerSecond < 1)
         {
             yield return $"{p}RateLimit:PerSecond must be at least 1, not {s.RateLimit.PerSecond}";
+        }
+    }
+
+    private static IEnumerable<string> ProofProblems(ProofSettings s, string p)
+    {
+        if (s.Workers is < 0 or > 64)
+        {
+            yield return $"{p}Workers must be between 0 and 64, not {s.Workers}";
+        }
+        if (s.QueueLength is < 1 or > 100_000)
+        {
+            yield return $"{p}QueueLength must be between 1 and 100000, not {s.QueueLength}";
+        }
+        if (s.Seconds is < 1 or > 600 || double.IsNaN(s.Seconds))
+        {
+            yield return $"{p}Seconds must be between 1 and 600, not {s.Seconds}";
+        }
+        if (s.MemoryMegabytes is < 64 or > 8192)
+        {
+            yield return $"{p}MemoryMegabytes must be between 64 and 8192, not {s.MemoryMegabytes}";
+        }
+        if (s.MaxReplayBytes is < 1024 or > 64 * 1024 * 1024)
+        {
+            yield return $"{p}MaxReplayBytes must be between 1024 and 67108864, not {s.MaxReplayBytes}";
         }
     }
 }

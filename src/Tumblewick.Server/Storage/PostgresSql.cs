@@ -75,6 +75,23 @@ internal static class PostgresSql
                 created_at BIGINT  NOT NULL
             );
             """,
+            """
+            CREATE TABLE proofs (
+                id         BIGINT  GENERATED ALWAYS AS IDENTITY PRIMARY KEY,
+                user_id    TEXT    NOT NULL,
+                score      INTEGER NOT NULL,
+                replay     BYTEA   NOT NULL,
+                created_at BIGINT  NOT NULL,
+                claimed_by TEXT,
+                claimed_at BIGINT
+            );
+            CREATE TABLE proven_runs (
+                user_id   TEXT    NOT NULL PRIMARY KEY,
+                score     INTEGER NOT NULL,
+                replay    BYTEA   NOT NULL,
+                proven_at BIGINT  NOT NULL
+            );
+            """,
         ],
         PostScore = """
             INSERT INTO players (user_id, score, sheep, rank, device, updated_at)
@@ -87,7 +104,11 @@ internal static class PostgresSql
             INSERT INTO players (user_id, rank, updated_at) VALUES (@user, @rank, @now)
             ON CONFLICT (user_id) DO UPDATE SET rank = excluded.rank, updated_at = excluded.updated_at;
             """,
-        FetchStanding = "SELECT score, sheep, rank FROM players WHERE user_id = @user;",
+        // the score shown is the best proven one: a posted score alone stays stored as claimed
+        FetchStanding = """
+            SELECT coalesce(r.score, 0), p.sheep, p.rank FROM players p
+            LEFT JOIN proven_runs r ON r.user_id = p.user_id WHERE p.user_id = @user;
+            """,
         PlayerDevice = "SELECT device FROM players WHERE user_id = @user;",
         SendBacon = """
             INSERT INTO bacon_gifts (receiver_id, giver_id, giver_name, day, sent_at)
@@ -129,6 +150,25 @@ internal static class PostgresSql
             ON CONFLICT (user_id) DO NOTHING;
             """,
         SecretHash = "SELECT secret_hash FROM player_secrets WHERE user_id = @user;",
+        LockProofQueue = "SELECT pg_advisory_xact_lock(hashtextextended('proof queue', 0));",
+        ClaimProof = """
+            UPDATE proofs SET claimed_by = @by, claimed_at = @now
+            WHERE id = (SELECT id FROM proofs WHERE claimed_at IS NULL OR claimed_at < @stale
+                        ORDER BY id LIMIT 1 FOR UPDATE SKIP LOCKED)
+            RETURNING id, user_id, score, replay;
+            """,
+        CountQueuedProofs = "SELECT count(*) FROM proofs;",
+        QueueProof = """
+            INSERT INTO proofs (user_id, score, replay, created_at) VALUES (@user, @score, @replay, @now);
+            """,
+        FinishProof = "DELETE FROM proofs WHERE id = @id AND claimed_by = @by;",
+        KeepProvenRun = """
+            INSERT INTO proven_runs (user_id, score, replay, proven_at) VALUES (@user, @score, @replay, @now)
+            ON CONFLICT (user_id) DO UPDATE SET score = excluded.score, replay = excluded.replay, proven_at = excluded.proven_at
+            WHERE excluded.score > proven_runs.score;
+            """,
+        ProvenReplay = "SELECT replay FROM proven_runs WHERE user_id = @user;",
+        ProvenScore = "SELECT score FROM proven_runs WHERE user_id = @user;",
         HealthRead = """
             SELECT (SELECT max(user_id) FROM players), (SELECT max(id) FROM bacon_gifts),
                    (SELECT max(code) FROM vouchers), (SELECT max(id) FROM voucher_redemptions);

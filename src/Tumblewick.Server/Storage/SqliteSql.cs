@@ -71,6 +71,23 @@ internal static class SqliteSql
                 created_at INTEGER NOT NULL
             );
             """,
+            """
+            CREATE TABLE proofs (
+                id         INTEGER PRIMARY KEY,
+                user_id    TEXT    NOT NULL,
+                score      INTEGER NOT NULL,
+                replay     BLOB   NOT NULL,
+                created_at INTEGER  NOT NULL,
+                claimed_by TEXT,
+                claimed_at INTEGER
+            );
+            CREATE TABLE proven_runs (
+                user_id   TEXT    NOT NULL PRIMARY KEY,
+                score     INTEGER NOT NULL,
+                replay    BLOB   NOT NULL,
+                proven_at INTEGER  NOT NULL
+            );
+            """,
         ],
         PostScore = """
             INSERT INTO players (user_id, score, sheep, rank, device, updated_at)
@@ -83,7 +100,11 @@ internal static class SqliteSql
             INSERT INTO players (user_id, rank, updated_at) VALUES (@user, @rank, @now)
             ON CONFLICT (user_id) DO UPDATE SET rank = excluded.rank, updated_at = excluded.updated_at;
             """,
-        FetchStanding = "SELECT score, sheep, rank FROM players WHERE user_id = @user;",
+        // the score shown is the best proven one: a posted score alone stays stored as claimed
+        FetchStanding = """
+            SELECT coalesce(r.score, 0), p.sheep, p.rank FROM players p
+            LEFT JOIN proven_runs r ON r.user_id = p.user_id WHERE p.user_id = @user;
+            """,
         PlayerDevice = "SELECT device FROM players WHERE user_id = @user;",
         SendBacon = """
             INSERT INTO bacon_gifts (receiver_id, giver_id, giver_name, day, sent_at)
@@ -118,12 +139,30 @@ internal static class SqliteSql
         RequestResult = "SELECT outcome, kinds, amounts FROM voucher_requests WHERE request_id = @request;",
         KeepRequestResult = "UPDATE voucher_requests SET outcome = @outcome, kinds = @kinds, amounts = @amounts WHERE request_id = @request;",
         AddRedemption = "INSERT INTO voucher_redemptions (code, redeemed_at) VALUES (@code, @now);",
-        // the schema and one page path of every table: cheap, and a damaged file fails it
         BindSecret = """
             INSERT INTO player_secrets (user_id, secret_hash, bound_at) VALUES (@user, @hash, @now)
             ON CONFLICT (user_id) DO NOTHING;
             """,
         SecretHash = "SELECT secret_hash FROM player_secrets WHERE user_id = @user;",
+        LockProofQueue = null,
+        ClaimProof = """
+            UPDATE proofs SET claimed_by = @by, claimed_at = @now
+            WHERE id = (SELECT id FROM proofs WHERE claimed_at IS NULL OR claimed_at < @stale ORDER BY id LIMIT 1)
+            RETURNING id, user_id, score, replay;
+            """,
+        CountQueuedProofs = "SELECT count(*) FROM proofs;",
+        QueueProof = """
+            INSERT INTO proofs (user_id, score, replay, created_at) VALUES (@user, @score, @replay, @now);
+            """,
+        FinishProof = "DELETE FROM proofs WHERE id = @id AND claimed_by = @by;",
+        KeepProvenRun = """
+            INSERT INTO proven_runs (user_id, score, replay, proven_at) VALUES (@user, @score, @replay, @now)
+            ON CONFLICT (user_id) DO UPDATE SET score = excluded.score, replay = excluded.replay, proven_at = excluded.proven_at
+            WHERE excluded.score > proven_runs.score;
+            """,
+        ProvenReplay = "SELECT replay FROM proven_runs WHERE user_id = @user;",
+        ProvenScore = "SELECT score FROM proven_runs WHERE user_id = @user;",
+        // the schema and one page path of every table: cheap, and a damaged file fails it
         HealthRead = """
             SELECT (SELECT count(*) FROM sqlite_schema), (SELECT max(user_id) FROM players),
                    (SELECT max(id) FROM bacon_gifts), (SELECT max(code) FROM vouchers),

@@ -46,6 +46,26 @@ internal sealed record StoreSql
     public required string BindSecret { get; init; }
 
     public required string SecretHash { get; init; }
+    /// <summary>Held until the transaction ends, so the queue's length is counted and added to by one instance at a time; null where writes are serial anyway.</summary>
+    public required string? LockProofQueue { get; init; }
+
+    public required string CountQueuedProofs { get; init; }
+    public required string QueueProof { get; init; }
+
+    /// <summary>
+    /// Takes the oldest waiting proof, or one whose prover has not been heard of for longer than any
+    /// proof may take (its instance died), for one prover: two instances never take the same one.
+    /// </summary>
+    public required string ClaimProof { get; init; }
+
+    /// <summary>Removes a proof its prover is done with; only that prover's claim, so a retaken proof is finished once.</summary>
+    public required string FinishProof { get; init; }
+
+    /// <summary>Keeps a proven run as the player's best; a lower one leaves the better one standing.</summary>
+    public required string KeepProvenRun { get; init; }
+
+    public required string ProvenReplay { get; init; }
+    public required string ProvenScore { get; init; }
 
     public required string HealthRead { get; init; }
     public required string HealthWrite { get; init; }

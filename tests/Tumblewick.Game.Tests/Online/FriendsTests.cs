@@ -29,8 +29,11 @@ public sealed class FriendsTests : IDisposable
         Assert.True(ann.Friends.AddByCode(bob.Code, "Bobby"));
         Assert.True(bob.Friends.AddByCode(ann.Code.ToLowerInvariant().Replace("-", ""), "Annie"));
 
-        // each build posts the player's own best, so the second look sees the other's
+        // each build posts the player's own best; friends see it once a proof of the run is through
         bob.OpenFriends();
+        ann.OpenFriends();
+        _server.Prove(bob.Memory.MEID, PlayerSecret.Of(bob.World), 900);
+        _server.Prove(ann.Memory.MEID, PlayerSecret.Of(ann.World), 500);
         ann.OpenFriends();
         bob.OpenFriends();
 
@@ -61,6 +64,8 @@ public sealed class FriendsTests : IDisposable
         {
             id = first.Memory.MEID;
             first.OpenFriends();
+            Assert.Equal("0:1:2", _server.Fetch(id));
+            _server.Prove(id, PlayerSecret.Of(first.World), 700);
             Assert.Equal("700:1:2", _server.Fetch(id));
         }
         // the same player with a lower best: the list shows the server's, the best stays the player's own
