@@ -31,7 +31,7 @@ public static class Program
         }
         if (options.CheckContent)
         {
-            return ContentGate.CheckAll(Console.Out);
+            return ContentGate.CheckAll(Console.Out, options.DataDir ?? Preferences.DataFolder.Default());
         }
         // before the game starts: a broken required file stops here, in one line (the window runner
         // checks beside opening its window, which stays hidden until the check has passed)

@@ -34,7 +34,11 @@ public static class ContentCheck
         (Rewards.PiggyChances.FileName, s => s.Get<Rewards.PiggyChances>(Rewards.PiggyChances.FileName)),
     ];
 
-    public static List<ContentFault> Run(string contentRoot)
+    /// <summary>
+    /// Every content file, and with <paramref name="dataFolder"/> the player's own towers in it too
+    /// (each bad one a fault of its own: the game leaves it out of the workshop's list).
+    /// </summary>
+    public static List<ContentFault> Run(string contentRoot, string? dataFolder = null)
     {
         // the four kinds of file share nothing: read side by side (start-up waits for this), listed in this order
         Action<List<ContentFault>>[] checks =
@@ -46,7 +50,8 @@ public static class ContentCheck
         ];
         var found = checks.Select(_ => new List<ContentFault>()).ToArray();
         Parallel.For(0, checks.Length, i => checks[i](found[i]));
-        return [.. found.SelectMany(f => f)];
+        var playerTowers = dataFolder == null ? [] : new Workshop.PlayerTowerStore(dataFolder).Faults();
+        return [.. found.SelectMany(f => f), .. playerTowers.Select(f => new ContentFault(f, false))];
     }
 
     private static void CheckSettings(string contentRoot, List<ContentFault> faults)

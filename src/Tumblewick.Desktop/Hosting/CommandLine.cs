@@ -10,7 +10,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Tumblewick [--version] [--data-dir DIR] [--headless] [--seed N] [--autoplay [novice|expert]] [--quit-after S] " +
-        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--server URL] [--clock YYYY-MM-DDTHH:MM] [--replay FILE [--replay-speed 1|2|4]] [--check-content] [--verbose]";
+        "[--report FILE] [--gallery [models|vehicles|rear|cows|sheep|pickups]] [--screenshot FILE] [--screenshot-at S] [--size WxH] [--fullscreen] [--lang CODE] [--open MENU] [--server URL] [--clock YYYY-MM-DDTHH:MM] [--replay FILE [--replay-speed 1|2|4]] [--play-tower FILE] [--check-content] [--verbose]";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -92,6 +92,9 @@ public static class CommandLine
                 case "--check-content":
                     o = o with { CheckContent = true };
                     break;
+                case "--play-tower":
+                    o = o with { PlayTower = Path.GetFullPath(NonEmpty(arg, Value(args, ref i))) };
+                    break;
                 default:
                     throw new CommandLineException($"unknown argument '{arg}' ({Usage})");
             }
@@ -115,6 +118,7 @@ public static class CommandLine
             throw new CommandLineException("--screenshot-at needs --screenshot FILE");
         }
         CheckReplay(o);
+        CheckPlayTower(o);
         foreach (var file in new[] { o.ReportPath, o.ScreenshotPath })
         {
             var folder = file == null ? null : Path.GetDirectoryName(file);
@@ -130,6 +134,31 @@ public static class CommandLine
         Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             ? value
             : throw new CommandLineException($"{name} wants an http or https address, not '{value}'");
+    // the tower is read now, by the rules of a file from outside, so a bad one stops the start in one line
+    private static void CheckPlayTower(LaunchOptions o)
+    {
+        if (o.PlayTower == null)
+        {
+            return;
+        }
+        if (o.ReplayPath != null)
+        {
+            throw new CommandLineException("--play-tower cannot be combined with --replay: the replay plays what was recorded");
+        }
+        if (!File.Exists(o.PlayTower))
+        {
+            throw new CommandLineException($"tower '{o.PlayTower}' does not exist");
+        }
+        try
+        {
+            Game.Workshop.PlayerTowerRules.ReadFile(o.PlayTower);
+        }
+        catch (Game.Towers.TowerFileException ex)
+        {
+            throw new CommandLineException($"--play-tower: {ex.Message}");
+        }
+    }
+
     // a replay plays what was recorded: a choice that would change the game has no place beside it
     private static void CheckReplay(LaunchOptions o)
     {

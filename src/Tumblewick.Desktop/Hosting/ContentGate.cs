@@ -6,10 +6,13 @@ namespace Tumblewick.Desktop.Hosting;
 /// <summary>The content files checked before anything starts, and the lines the player sees about them.</summary>
 internal static class ContentGate
 {
-    /// <summary><c>--check-content</c>: every fault, one a line; 0 when there is none, else 1.</summary>
-    public static int CheckAll(TextWriter output)
+    /// <summary>
+    /// <c>--check-content</c>: every fault, one a line, the player's towers in the data folder
+    /// included; 0 when there is none, else 1.
+    /// </summary>
+    public static int CheckAll(TextWriter output, string dataFolder)
     {
-        var faults = Faults();
+        var faults = Faults(dataFolder);
         foreach (var fault in faults)
         {
             output.WriteLine($"{(fault.Required ? "error" : "skipped")}: {fault.Fault}");
@@ -37,6 +40,6 @@ internal static class ContentGate
         return true;
     }
 
-    private static List<ContentFault> Faults() =>
-        ContentLocator.Find() is { } root ? ContentCheck.Run(root) : [new ContentFault("no content folder found beside the game", true)];
+    private static List<ContentFault> Faults(string? dataFolder = null) =>
+        ContentLocator.Find() is { } root ? ContentCheck.Run(root, dataFolder) : [new ContentFault("no content folder found beside the game", true)];
 }

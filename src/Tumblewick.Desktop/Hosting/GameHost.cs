@@ -89,7 +89,8 @@ public sealed class GameHost : IDisposable
         try
         {
             World = CreateWorld(options.Language ?? _replay?.Header.Language);
-            if (_worldWeb is RecordingWebClient recording)
+            // a tower run reads a file the replay does not carry, so it would play back differently: none is kept
+            if (_worldWeb is RecordingWebClient recording && options.PlayTower == null)
             {
                 Archive = new ReplayArchive(World, new ReplayHeader
                 {
@@ -313,6 +314,7 @@ public sealed class GameHost : IDisposable
             SystemLanguage = _systemLanguage,
             Headless = Options.Headless,
             OpenMenu = _replay != null ? null : Options.OpenMenu,
+            PlayTower = Options.PlayTower,
             Version = GameVersion.Text,
             OwnAchievements = true,
             Verbose = Options.Verbose,

@@ -53,6 +53,9 @@ public sealed record LaunchOptions
     /// <summary>The speed a windowed replay starts at: 1, 2 or 4 (<c>--replay-speed</c>).</summary>
     public int ReplaySpeed { get; init; } = 1;
 
+    /// <summary>A player's tower file that every run plays, one stage each (<c>--play-tower FILE</c>).</summary>
+    public string? PlayTower { get; init; }
+
     /// <summary>Shows the look-development gallery instead of the game.</summary>
     public bool Gallery { get; init; }
 

@@ -21,6 +21,7 @@ public sealed class RunRecorder : Component
     public const string QuitReason = "quit";
     public const string ShotsSpentReason = "shots spent";
     public const string TutorialReason = "tutorial finished";
+    public const string TowerClearedReason = "tower cleared";
 
     private readonly List<Dictionary<string, object>> _runs = [];
     private RunStart? _current;
@@ -50,7 +51,12 @@ public sealed class RunRecorder : Component
         // a failed tutorial stage is played again within the same run
         if (ended.End != RunEnd.TutorialRetry)
         {
-            EndRun(ended.End == RunEnd.TutorialFinished ? TutorialReason : ShotsSpentReason);
+            EndRun(ended.End switch
+            {
+                RunEnd.TutorialFinished => TutorialReason,
+                RunEnd.TowerCleared => TowerClearedReason,
+                _ => ShotsSpentReason,
+            });
         }
     }
 
@@ -99,7 +105,10 @@ public sealed class RunRecorder : Component
         {
             EndRun("abandoned");
         }
-        _current = new RunStart(Profile.CurrentRound, Profile.GMShotsFired, Profile.GMCowsShot, Profile.CoinsSinceGameStarted, Profile.GMBlocksToppled);
+        var round = World.Record<Round.PlacementShared>();
+        // the front end says the run started before it is on its way: a player's tower is chosen by then
+        string? tower = round.PlayerTower != null && round.PlayTowerRun ? round.PlayerTowerName : null;
+        _current = new RunStart(Profile.CurrentRound, Profile.GMShotsFired, Profile.GMCowsShot, Profile.CoinsSinceGameStarted, Profile.GMBlocksToppled, tower);
         (_stage, _score, _coins) = (Profile.CurrentRound, Profile.CurrentScore, Profile.CoinsSinceGameStarted);
         (_stageStarts, _stageStartsAimed) = (0, 0);
     }
@@ -128,7 +137,17 @@ public sealed class RunRecorder : Component
         return all;
     }
 
-    private Dictionary<string, object> Summary(RunStart start, string reason) => new()
+    private Dictionary<string, object> Summary(RunStart start, string reason)
+    {
+        var summary = Counts(start, reason);
+        if (start.Tower != null)
+        {
+            summary["tower"] = start.Tower;
+        }
+        return summary;
+    }
+
+    private Dictionary<string, object> Counts(RunStart start, string reason) => new()
     {
         ["stagesCleared"] = Math.Max(0, _stage - start.Stage),
         ["score"] = _score,
@@ -142,5 +161,5 @@ public sealed class RunRecorder : Component
         ["endReason"] = reason,
     };
 
-    private sealed record RunStart(int Stage, int ShotsFired, int CowsShot, int Coins, int BlocksToppled);
+    private sealed record RunStart(int Stage, int ShotsFired, int CowsShot, int Coins, int BlocksToppled, string? Tower);
 }

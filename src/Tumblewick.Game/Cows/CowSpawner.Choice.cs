@@ -19,7 +19,7 @@ public sealed partial class CowSpawner
     private PlacementShared P => World.Record<PlacementShared>();
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
     private int Stage => Profile.CurrentRound;
-    private bool TutorialLevelsRun => Profile.TutorialLevels == 1;
+    private bool TutorialLevelsRun => Profile.TutorialLevels == 1 && !P.PlayTowerRun;
 
     /// <summary>Chooses and makes the cow of this place; false: the place got none and is gone.</summary>
     public bool SetCow()

@@ -110,6 +110,9 @@ public sealed partial class EndScreenController : ScreenController
             case RunEnd.DailyLost:
                 PlayerLostTheGameDaily();
                 break;
+            case RunEnd.TowerCleared:
+                PlayerLostTheGame(EndScreen.ReasonTowerClearedTerm);
+                break;
         }
     }
 

@@ -5,10 +5,10 @@ namespace Tumblewick.Game.Frontend;
 // The briefing, the way into a run: the rank, the missions and the start, or the missions alone.
 public sealed partial class RunController
 {
-    /// <summary>The play area: during the tutorial the run starts at once, otherwise the briefing opens.</summary>
+    /// <summary>The play area: during the tutorial or on a player's tower the run starts at once, otherwise the briefing opens.</summary>
     public void OpenBreifing()
     {
-        if (Memory.TUTORIALENABLED == 1)
+        if (Memory.TUTORIALENABLED == 1 || Round.PlayerTower != null)
         {
             StartGame();
             return;

@@ -23,6 +23,7 @@ public sealed partial class RunController
         Master.StopWheelAnimation();
         Round.SavedDaily = null;
         Round.PlayDaily = true;
+        Round.PlayTowerRun = false;
         ShotBudget.StartWith(World, _placement?.ReadDaily() ?? DailyModuleInfo.DefaultShots);
         ResetPowerUpsAndPlayJingle();
         _talk?.AlterSheepTalking(Memory.LastCharUsed);

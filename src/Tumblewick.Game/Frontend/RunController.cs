@@ -154,6 +154,8 @@ public sealed partial class RunController : ScreenController
     public void StartGame()
     {
         BeginRunCounters();
+        // with a player's tower chosen, the run is one stage on it
+        Round.PlayTowerRun = Round.PlayerTower != null;
         ResetShotsLabel();
         Gui.CurrentlyEndGameMenu = false;
         Master.StopWheelAnimation();
@@ -205,13 +207,13 @@ public sealed partial class RunController : ScreenController
     /// <summary>The vehicle's starting shots, one more for the sheep that brings a spare.</summary>
     private void GiveStartingShots()
     {
-        ShotBudget.StartWith(World, StartingShots + (Memory.WhichSheep == CupCake ? 1 : 0));
+        ShotBudget.StartWith(World, Round.PlayTowerRun ? Workshop.TowerRun.Shots : StartingShots + (Memory.WhichSheep == CupCake ? 1 : 0));
         Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
     }
 
     private void ShowPowerButtons()
     {
-        bool tutorial = Memory.TUTORIALENABLED == 1;
+        bool tutorial = Memory.TUTORIALENABLED == 1 && !Round.PlayTowerRun;
         UiKit.Show(Hud.Zapper.Holder, !tutorial);
         UiKit.Show(Hud.PowerShot.Holder, !tutorial);
         UiKit.Show(Hud.PauseIcon, !tutorial);

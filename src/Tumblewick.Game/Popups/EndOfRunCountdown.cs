@@ -65,7 +65,7 @@ public abstract class EndOfRunCountdown : Component
     private void EndTheRun()
     {
         SoundMusic.StopEffect(World, EffectType.TicToc);
-        var end = InTutorial ? RunEnd.TutorialRetry
+        var end = InTutorial && !World.Record<PlacementShared>().PlayTowerRun ? RunEnd.TutorialRetry
             : World.Record<PlacementShared>().PlayDaily ? RunEnd.DailyLost
             : RunEnd.RunLost;
         World.Events.Publish(new RunEnded(end));

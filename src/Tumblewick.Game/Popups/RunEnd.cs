@@ -14,4 +14,7 @@ public enum RunEnd
 
     /// <summary>The tutorial's last stage was cleared and its panel closed (<c>GUIMaster.PlayerLostTheGame</c>, <c>Tutorial.SucceedClick</c>).</summary>
     TutorialFinished,
+
+    /// <summary>A player's tower was cleared: its run of one stage is over (<c>GUIMaster.PlayerLostTheGame</c>).</summary>
+    TowerCleared,
 }

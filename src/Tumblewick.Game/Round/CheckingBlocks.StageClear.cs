@@ -21,7 +21,11 @@ public sealed partial class CheckingBlocks
         C.celebration = false;
         C.LastShotFired = false;
         C.LastShotFiredCheck = false;
-        if (Profile.TUTORIALENABLED == 1)
+        if (P.PlayTowerRun)
+        {
+            ClearTowerStage();
+        }
+        else if (Profile.TUTORIALENABLED == 1)
         {
             ClearTutorialStage();
         }
@@ -94,6 +98,14 @@ public sealed partial class CheckingBlocks
         ClearTimer = 0f;
         _memory?.Calendar.DailyAdvance();
         World.Events.Publish(new DailyTowerCleared());
+    }
+
+    /// <summary>A player's tower is down: its run is one stage, so it ends here, with no stage gold.</summary>
+    private void ClearTowerStage()
+    {
+        ClearTimer = 0f;
+        Movement.ShotsUsed = 0;
+        World.Events.Publish(new Popups.RunEnded(Popups.RunEnd.TowerCleared));
     }
 
     private void ClearNormalStage()

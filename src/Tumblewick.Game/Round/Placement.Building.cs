@@ -76,7 +76,7 @@ public sealed partial class Placement
         AmountToSpawn -= 1;
         ModulesSpawned += 1;
         blockPlaced = false;
-        if (P.PlayDaily)
+        if (P.PlayDaily || P.PlayTowerRun)
         {
             AmountToSpawn = 0;
         }
@@ -111,7 +111,7 @@ public sealed partial class Placement
     private float ChooseSpotAndYaw()
     {
         float yaw = 0f, spread = 0f;
-        if (!zeroBlockScenario && !P.PlayDaily && !TutorialLevelsRun)
+        if (!zeroBlockScenario && !P.PlayDaily && !P.PlayTowerRun && !TutorialLevelsRun)
         {
             spread = Profile.CurrentRound < 2 || (AmountToSpawn == 1 && ObjectsSpawned.Count == 0) ? 5f : 8f;
             yaw = Euler.FromQuaternion(World.Random.Rotation).Y;
@@ -129,7 +129,7 @@ public sealed partial class Placement
         {
             spot = PlacesToTry.Count > 0 ? TakePresetSpot() : RandomSpot(spread);
         }
-        if (TutorialLevelsRun)
+        if (TutorialLevelsRun || P.PlayTowerRun)
         {
             spot = Vector3.Zero;
         }
@@ -169,6 +169,11 @@ public sealed partial class Placement
     {
         float r = World.Random.Range(0f, 100f);
         var tier = TierFor(r);
+        if (P.PlayTowerRun)
+        {
+            AmountToSpawn = 1;
+            return P.PlayerTower;
+        }
         if (TutorialLevelsRun)
         {
             return ScriptedModule();

@@ -94,7 +94,7 @@ public sealed partial class Placement
         OnceOnlyCheck = true;
         DropUnsetModule();
         SettleCowPlaces();
-        if (!P.PlayDaily)
+        if (!P.PlayDaily && !P.PlayTowerRun)
         {
             ScatterFillers();
         }

@@ -85,7 +85,7 @@ public sealed partial class Placement : Component
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private MovementShared Movement => World.Record<MovementShared>();
-    private bool TutorialLevelsRun => Profile.TutorialLevels == 1;
+    private bool TutorialLevelsRun => Profile.TutorialLevels == 1 && !P.PlayTowerRun;
 
     /// <summary>The stage being built or played: the profile's round counter, from 0.</summary>
     private int CurRound => Profile.CurrentRound;

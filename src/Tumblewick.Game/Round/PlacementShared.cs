@@ -36,4 +36,13 @@ public sealed class PlacementShared
 
     /// <summary>The last day's vehicle read from the catalogue.</summary>
     public int WagonDailyChosen;
+
+    /// <summary>A player's tower that a run plays instead of the stages' towers (the workshop's Play, --play-tower), or null.</summary>
+    public Template? PlayerTower;
+
+    /// <summary>The name of <see cref="PlayerTower"/>, as the report lists its runs.</summary>
+    public string PlayerTowerName = "";
+
+    /// <summary>The run now playing is one stage on <see cref="PlayerTower"/>.</summary>
+    public bool PlayTowerRun;
 }

@@ -53,6 +53,10 @@ public static class RoundScene
             var library = TowerLibrary.Load(world.ContentRoot, fault => world.Log.Info("towers: skipped " + fault));
             // the daily panel reads the day's tower from it
             world.SetService(library);
+            if (world.GetService<Platform.Services.LaunchSettings>()?.PlayTower is { } playTower)
+            {
+                Workshop.TowerRun.ChooseLaunchTower(world, playTower, library.Looks);
+            }
             LoadDailyCatalogue(world);
             return library;
         }

@@ -105,6 +105,11 @@ public sealed partial class Tutorial : Component
     /// <summary>Whatever the run's end, the completion card goes; a lost tutorial stage shows the try-again card.</summary>
     private void OnRunEnded(RunEnded ended)
     {
+        // a run on a player's tower is no tutorial stage, even while the tutorial is still to come
+        if (World.Record<Round.PlacementShared>().PlayTowerRun)
+        {
+            return;
+        }
         if (ended.End == RunEnd.TutorialRetry)
         {
             if (LevelOneCardShowing)

@@ -18,6 +18,9 @@ public sealed class LaunchSettings
     /// <summary>True when nothing is shown and nothing heard (tests, benchmarks, --headless).</summary>
     public bool Headless { get; init; } = true;
 
+    /// <summary>A player's tower file every run of this launch plays (<c>--play-tower FILE</c>), or null.</summary>
+    public string? PlayTower { get; init; }
+
     /// <summary>A menu to open over the main menu after start (<c>--open NAME</c>), or null.</summary>
     public string? OpenMenu { get; init; }
 

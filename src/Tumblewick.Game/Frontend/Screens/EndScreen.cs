@@ -23,6 +23,7 @@ public sealed class EndScreen
     public const string ReasonTimeTerm = "Menu/Endgame/Reason Time";
     public const string ReasonLeftTerm = "Menu/Endgame/Reason Left";
     public const string ReasonTutorialTerm = "Menu/Endgame/Reason Tutorial";
+    public const string ReasonTowerClearedTerm = "Workshop/Reason Cleared";
 
     public GameObject GameOver { get; private set; } = null!;
     public Label StageNumberEndGame { get; private set; } = null!;
