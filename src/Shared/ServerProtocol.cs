@@ -40,6 +40,12 @@ internal static class ServerProtocol
 
         /// <summary>GET with <c>?user=ID</c>: the player's proven best replay, 404 when there is none.</summary>
         public const string Replay = "/replay.php";
+
+        /// <summary>
+        /// A player's published towers. POST (user, secret, name, code) answers the tower's short id; GET
+        /// <c>?id=</c> answers its share code, GET <c>?user=</c> the player's towers as <c>id:name,id:name</c>.
+        /// </summary>
+        public const string Tower = "/tower.php";
     }
 
     /// <summary>The form fields' names.</summary>
@@ -62,6 +68,11 @@ internal static class ServerProtocol
         public const string Giver = "sendid";
 
         public const string VoucherCode = "VouchId";
+
+        /// <summary>A published tower's short id, its share code and its name.</summary>
+        public const string TowerId = "id";
+        public const string TowerCode = "code";
+        public const string TowerName = "name";
 
         /// <summary>
         /// A redemption's id, made by the game and sent again with a repeat of the same redemption
@@ -100,6 +111,19 @@ internal static class ServerProtocol
     /// <summary>What the values may hold, on both sides.</summary>
     public static class Limits
     {
+        /// <summary>A tower's share code: "TW1-" and URL-safe base 64, at most this long.</summary>
+        public const int MaxTowerCodeLength = 32 * 1024;
+
+        /// <summary>A tower's name: 1 to 40 letters, digits, spaces, '-' or '_'.</summary>
+        public const int MaxTowerNameLength = 40;
+
+        /// <summary>A published tower's id: this many characters of <see cref="TowerIdAlphabet"/>.</summary>
+        public const int TowerIdLength = 8;
+        public const string TowerIdAlphabet = "23456789abcdefghjkmnpqrstuvwxyz";
+
+        /// <summary>Towers one player may have published at once; publishing one of the same name replaces it.</summary>
+        public const int MaxTowersPerPlayer = 20;
+
         /// <summary>Player ids: 1 to 64 characters, none of them a separator.</summary>
         public const int MaxIdLength = 64;
 

@@ -52,6 +52,7 @@ internal static class ServerApp
         services.AddSingleton<PlayerSecrets>();
         services.AddSingleton<PlayerStore>();
         services.AddSingleton<BaconStore>();
+        services.AddSingleton<TowerStore>();
         services.AddSingleton<VoucherStore>();
         services.AddSingleton<ProofStore>();
         services.AddSingleton<Proofs.ReplayCheck>();
@@ -124,5 +125,6 @@ internal static class ServerApp
         BaconEndpoints.Map(app);
         VoucherEndpoints.Map(app);
         ProofEndpoints.Map(app);
+        TowerEndpoints.Map(app);
     }
 }

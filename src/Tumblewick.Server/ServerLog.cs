@@ -33,6 +33,9 @@ internal sealed partial class ServerLog(ILogger<ServerLog> logger, TimeProvider 
     [LoggerMessage(6, LogLevel.Debug, "Bacon eaten by {Receiver}: {Count}")]
     public partial void BaconEaten(string receiver, int count);
 
+    [LoggerMessage(14, LogLevel.Debug, "Tower {Id} published by {User}: {Characters} characters")]
+    public partial void TowerPublished(string user, string id, int characters);
+
     [LoggerMessage(7, LogLevel.Information, "Voucher {Code}: {Outcome}")]
     public partial void VoucherTried(string code, string outcome);
 

@@ -88,7 +88,7 @@ internal sealed class GameServer : WebApplicationFactory<Program>
         path switch
         {
             "/Bacon.php" => fields.FirstOrDefault(f => f.Name == "sendid").Value,
-            "/redirect.php" or "/RankUp.php" or "/BaconFetch.php" or "/BaconEat.php" => fields.FirstOrDefault(f => f.Name == "user").Value,
+            "/redirect.php" or "/RankUp.php" or "/BaconFetch.php" or "/BaconEat.php" or "/tower.php" => fields.FirstOrDefault(f => f.Name == "user").Value,
             _ => null,
         };
 
@@ -128,7 +128,7 @@ internal sealed class GameServer : WebApplicationFactory<Program>
 
     /// <summary>Everything a request could have written, in one figure.</summary>
     public async Task<long> StoredRowsAsync() =>
-        await RowsAsync("players") + await RowsAsync("bacon_gifts") + await RowsAsync("voucher_redemptions") + await RowsAsync("vouchers");
+        await RowsAsync("players") + await RowsAsync("bacon_gifts") + await RowsAsync("voucher_redemptions") + await RowsAsync("vouchers") + await RowsAsync("towers");
 
     public Task AddVoucherAsync(string code, string kinds, string amounts, int uses = 1, DateTimeOffset? expires = null)
     {

@@ -6,7 +6,7 @@ namespace Tumblewick.Game.Workshop;
 /// </summary>
 public static class PlayerTowerNames
 {
-    public const int MostLength = 40;
+    public const int MostLength = Protocol.ServerProtocol.Limits.MaxTowerNameLength;
     public const string Rule = "a tower's name is 1 to 40 letters, digits, spaces, '-' or '_'";
 
     private static readonly HashSet<string> DeviceNames = new(

@@ -18,7 +18,7 @@ public static class TowerCode
     private const int ChecksumBytes = 4;
 
     /// <summary>Characters a code may have: a full tower deflates to well under a third of this.</summary>
-    public const int MostLength = 32 * 1024;
+    public const int MostLength = Protocol.ServerProtocol.Limits.MaxTowerCodeLength;
 
     private static readonly JsonSerializerOptions CompactOptions = new(TowerFileReader.Options) { WriteIndented = false };
 

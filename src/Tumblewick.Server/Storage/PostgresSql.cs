@@ -92,6 +92,17 @@ internal static class PostgresSql
                 proven_at BIGINT  NOT NULL
             );
             """,
+            // the towers players publish for their friends, each by a short id, one per player and name
+            """
+            CREATE TABLE towers (
+                id           TEXT    NOT NULL PRIMARY KEY,
+                user_id      TEXT    NOT NULL,
+                name         TEXT    NOT NULL,
+                code         TEXT    NOT NULL,
+                published_at BIGINT  NOT NULL,
+                UNIQUE (user_id, name)
+            );
+            """,
         ],
         PostScore = """
             INSERT INTO players (user_id, score, sheep, rank, device, updated_at)
@@ -169,6 +180,15 @@ internal static class PostgresSql
             """,
         ProvenReplay = "SELECT replay FROM proven_runs WHERE user_id = @user;",
         ProvenScore = "SELECT score FROM proven_runs WHERE user_id = @user;",
+        TowerIdByName = "SELECT id FROM towers WHERE user_id = @user AND name = @name;",
+        CountTowers = "SELECT count(*) FROM towers WHERE user_id = @user;",
+        AddTower = """
+            INSERT INTO towers (id, user_id, name, code, published_at) VALUES (@id, @user, @name, @code, @now)
+            ON CONFLICT (id) DO NOTHING;
+            """,
+        ReplaceTower = "UPDATE towers SET code = @code, published_at = @now WHERE id = @id;",
+        TowerCode = "SELECT code FROM towers WHERE id = @id;",
+        PlayerTowers = "SELECT id, name FROM towers WHERE user_id = @user ORDER BY name;",
         HealthRead = """
             SELECT (SELECT max(user_id) FROM players), (SELECT max(id) FROM bacon_gifts),
                    (SELECT max(code) FROM vouchers), (SELECT max(id) FROM voucher_redemptions);

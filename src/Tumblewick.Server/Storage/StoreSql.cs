@@ -67,6 +67,15 @@ internal sealed record StoreSql
     public required string ProvenReplay { get; init; }
     public required string ProvenScore { get; init; }
 
+    public required string TowerIdByName { get; init; }
+    public required string CountTowers { get; init; }
+
+    /// <summary>Stores nothing when the id is taken (a new id is drawn): never overwrites another's tower.</summary>
+    public required string AddTower { get; init; }
+    public required string ReplaceTower { get; init; }
+    public required string TowerCode { get; init; }
+    public required string PlayerTowers { get; init; }
+
     public required string HealthRead { get; init; }
     public required string HealthWrite { get; init; }
 }
