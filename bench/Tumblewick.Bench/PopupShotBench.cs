@@ -140,7 +140,7 @@ internal static class PopupShotBench
     {
         var placement = world.Scene.FindObjectOfType<Placement>()!;
         var centre = placement.Setup.queTest!.Transform.Position + new Vector3(1.5f, 0f, 1.5f);
-        foreach (var piece in world.Record<CheckingBlocksShared>().BlocksToCheck)
+        foreach (var piece in CheckingBlocks.PiecesOf(world))
         {
             piece.GetComponent<Rigidbody>()?.AddExplosionForce(force, centre, 30f, 1.5f, ForceMode.VelocityChange);
         }

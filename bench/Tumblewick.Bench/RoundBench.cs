@@ -136,7 +136,7 @@ internal static class RoundBench
     private static void Blast(World world)
     {
         var centre = world.Scene.Find("queTest")!.Transform.Position;
-        foreach (var piece in world.Record<CheckingBlocksShared>().BlocksToCheck)
+        foreach (var piece in CheckingBlocks.PiecesOf(world))
         {
             piece.GetComponent<Rigidbody>()?.AddExplosionForce(12f, centre, 16f, 2f, ForceMode.VelocityChange);
         }

@@ -119,7 +119,7 @@ internal static class VehicleBench
     }
 
     /// <summary>The middle of the lowest piece nearest to a point: a shot there brings the most down.</summary>
-    internal static Vector3 NearestLowPiece(World world, Vector3 from) => world.Record<CheckingBlocksShared>().BlocksToCheck
+    internal static Vector3 NearestLowPiece(World world, Vector3 from) => CheckingBlocks.PiecesOf(world)
         .OrderBy(p => p.Transform.Position.Y > 2f)
         .ThenBy(p => Vector3.Distance(p.Transform.Position, from))
         .First().GetComponent<BoxCollider>()!.Bounds.Center;

@@ -57,8 +57,8 @@ internal static class VehicleShotPicture
         }
         shot.Request = new ScreenshotRequest(Path, 0f);
         world.Step(GameWindow.FrameSeconds);
-        var ball = world.Record<ProjActivationShared>().BallsShot.LastOrDefault();
-        Console.WriteLine($"vehicle {world.Record<WagonChosenShared>().CWS?.Name}: shot at {ball?.Transform.Position}, camera at {movement.MainCam?.Transform.Position}");
+        var ball = FiredShots.Of(world).Balls.LastOrDefault();
+        Console.WriteLine($"vehicle {world.GetService<WagonChosen>()?.CurWag?.Name}: shot at {ball?.Transform.Position}, camera at {movement.MainCam?.Transform.Position}");
         Console.WriteLine(shot.Request.Saved ? $"saved {Path}" : "no picture saved");
     }
 }

@@ -39,7 +39,7 @@ internal static class DailySheet
         world.GetService<Tumblewick.Game.Frontend.GUIMaster>()?.Stage?.Turntable.SetActive(false);
         var round = world.Record<PlacementShared>();
         round.PlayDaily = true;
-        (round.DailySingleModule, round.DailyShots) = world.GetService<TowerLibrary>()!.LoadDaily(number);
+        (world.GetService<Placement>()!.DailySingleModule, round.DailyShots) = world.GetService<TowerLibrary>()!.LoadDaily(number);
         world.Step(1f / 60f);
         world.GetService<Placement>()!.InitiateNewRound();
         while (!round.LevelPlaying && world.Time.Now < 30f)

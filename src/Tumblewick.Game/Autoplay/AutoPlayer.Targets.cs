@@ -21,7 +21,7 @@ public sealed partial class AutoPlayer
     {
         var eye = Sight!.Transform.Position;
         _candidates.Clear();
-        foreach (var block in World.Record<CheckingBlocksShared>().BlocksToCheck)
+        foreach (var block in CheckingBlocks.PiecesOf(World))
         {
             if (!block.IsDestroyPending && !_blocked.Contains(block) && block.GetComponent<TowerPiece>() is { counted: false } piece)
             {

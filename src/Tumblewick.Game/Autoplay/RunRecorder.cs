@@ -105,9 +105,9 @@ public sealed class RunRecorder : Component
         {
             EndRun("abandoned");
         }
-        var round = World.Record<Round.PlacementShared>();
+        var chosen = Round.ChosenTower.Of(World);
         // the front end says the run started before it is on its way: a player's tower is chosen by then
-        string? tower = round.PlayerTower != null && round.PlayTowerRun ? round.PlayerTowerName : null;
+        string? tower = chosen.Tower != null && World.Record<Round.PlacementShared>().PlayTowerRun ? chosen.Name : null;
         _current = new RunStart(Profile.CurrentRound, Profile.GMShotsFired, Profile.GMCowsShot, Profile.CoinsSinceGameStarted, Profile.GMBlocksToppled, tower);
         (_stage, _score, _coins) = (Profile.CurrentRound, Profile.CurrentScore, Profile.CoinsSinceGameStarted);
         (_stageStarts, _stageStartsAimed) = (0, 0);

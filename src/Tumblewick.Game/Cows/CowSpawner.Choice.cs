@@ -10,7 +10,7 @@ namespace Tumblewick.Game.Cows;
 // Which cow a place gets: the kind's chance, the caps of the stage and the daily run.
 public sealed partial class CowSpawner
 {
-    // order of CowMasterList.SCows
+    // order of CowMasterList.Cows
     public const int RocketCowTemplate = 0;
     public const int PiggyTemplate = 1;
     public const int BombCowTemplate = 2;
@@ -24,7 +24,7 @@ public sealed partial class CowSpawner
     /// <summary>Chooses and makes the cow of this place; false: the place got none and is gone.</summary>
     public bool SetCow()
     {
-        CowObjTypesSet = World.Record<CowMasterListShared>().SCows;
+        CowObjTypesSet = World.GetService<CowMasterList>()?.Cows ?? [];
         ChooseYaw();
         int roll = World.Random.Range(0, 100);
         bool made = ThisCow switch

@@ -95,7 +95,7 @@ public sealed partial class Rocket
         {
             collider.Enabled = false;
         }
-        World.Record<Round.PlacementShared>().RocketCowAlone.Remove(Board);
+        World.GetService<Round.Placement>()?.RocketCowAlone.Remove(Board);
         Board.Transform.SetParent(_boardHome ?? Transform, false);
         Board.Transform.LocalPosition = CowPos;
         Board.Transform.LocalEulerAngles = CowRot;

@@ -112,7 +112,7 @@ public sealed partial class Rocket : Component
         var body = Board.GetComponent<Rigidbody>() ?? Board.AddComponent<Rigidbody>();
         body.IsKinematic = false;
         body.WakeUp();
-        World.Record<PlacementShared>().RocketCowAlone.Add(Board);
+        World.GetService<Placement>()?.RocketCowAlone.Add(Board);
         Board.Transform.LocalScale += new Vector3(0.01f);
     }
 

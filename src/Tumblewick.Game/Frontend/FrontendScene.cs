@@ -110,13 +110,12 @@ public static class FrontendScene
         {
             return;
         }
-        var m = profile.Memory;
-        m.SGuiBM = profile.GuiBM = menu.LeftShopMenu;
-        m.SGuiDM = profile.GuiDM = menu.RightShopMenu;
-        m.SGuiOP = profile.GuiOP = menu.OptionsButton.GameObject;
-        m.SGuiIGPause = profile.IGPause = hud.PauseIcon.GameObject;
-        m.SGuiIGPow = profile.IGPow = hud.PowerShot.Holder;
-        m.SGuiIGMet = profile.IGMet = hud.Zapper.Holder;
+        profile.GuiBM = menu.LeftShopMenu;
+        profile.GuiDM = menu.RightShopMenu;
+        profile.GuiOP = menu.OptionsButton.GameObject;
+        profile.IGPause = hud.PauseIcon.GameObject;
+        profile.IGPow = hud.PowerShot.Holder;
+        profile.IGMet = hud.Zapper.Holder;
     }
 
     /// <summary>The reward panel with its behaviour, the openers' service, the free piggy's cooldown and the day timer.</summary>

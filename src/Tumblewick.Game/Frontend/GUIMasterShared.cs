@@ -1,5 +1,3 @@
-using Tumblewick.Platform.Core;
-
 namespace Tumblewick.Game.Frontend;
 
 /// <summary>The front end's flags that the run reads: is a game on, is an end screen up, may it pause.</summary>
@@ -14,9 +12,6 @@ public sealed class GUIMasterShared
 
     /// <summary>One claim or skip press is taken per end-screen row opening.</summary>
     public bool ReadyToClickAgain = false;
-
-    /// <summary>The end-of-run countdown bar, for the topple checker.</summary>
-    public GameObject? GlobalGameOverTimerNoReSupply;
 
     /// <summary>Turning speed of the main-menu turntable, set by the current vehicle.</summary>
     public float Speed = 0f;

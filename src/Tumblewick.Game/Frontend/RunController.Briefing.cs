@@ -8,7 +8,7 @@ public sealed partial class RunController
     /// <summary>The play area: during the tutorial or on a player's tower the run starts at once, otherwise the briefing opens.</summary>
     public void OpenBreifing()
     {
-        if (Memory.TUTORIALENABLED == 1 || Round.PlayerTower != null)
+        if (Memory.TUTORIALENABLED == 1 || Tumblewick.Game.Round.ChosenTower.Of(World).Tower != null)
         {
             StartGame();
             return;

@@ -21,7 +21,7 @@ public sealed partial class RunController
         ResetShotsLabel();
         SwitchToDailyVehicle();
         Master.StopWheelAnimation();
-        Round.SavedDaily = null;
+        _placement?.ForgetDailyTower();
         Round.PlayDaily = true;
         Round.PlayTowerRun = false;
         ShotBudget.StartWith(World, _placement?.ReadDaily() ?? DailyModuleInfo.DefaultShots);
@@ -80,7 +80,7 @@ public sealed partial class RunController
         _daily.DailyResume = true;
         Master.CloseLastOpenMenu();
         ResetShotsLabel();
-        Round.SavedDaily = null;
+        _placement?.ForgetDailyTower();
         Round.PlayDaily = true;
         ShotBudget.StartWith(World, _placement?.ReadDaily() ?? DailyModuleInfo.DefaultShots);
         Checker.PerfectStageCounter = 0;

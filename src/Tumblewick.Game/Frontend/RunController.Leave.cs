@@ -101,8 +101,8 @@ public sealed partial class RunController
         }
         World.Record<ProjActivationShared>().PowerShotON = false;
         ProjActivation.DeleteBalls(World);
-        Movement.CurrentPowerUpEffect?.SetActive(false);
-        World.Record<WagonChosenShared>().CurCharHold?.SetActive(true);
+        WagonChosen.PowerEffectOf(World)?.SetActive(false);
+        WagonChosen.SeatOf(World)?.SetActive(true);
         EnableVehicleController(false);
     }
 

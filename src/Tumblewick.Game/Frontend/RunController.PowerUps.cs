@@ -62,7 +62,7 @@ public sealed partial class RunController
         _profile.Wallet.UsePowerAmmo();
         Hud.PowerShot.ShowUsed(Memory.PowerAmmo);
         shots.PowerShotON = true;
-        Movement.CurrentPowerUpEffect?.SetActive(true);
+        Vehicle.WagonChosen.PowerEffectOf(World)?.SetActive(true);
     }
 
     private void OnCooldownStepped(PowerUpCooldownStepped stepped)

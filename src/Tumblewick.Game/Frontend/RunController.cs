@@ -68,7 +68,6 @@ public sealed partial class RunController : ScreenController
         _rating = World.GetService<RatingController>();
         _end = World.GetService<EndScreenController>() ?? throw new InvalidOperationException("the end screen is built with the run");
         _daily = World.GetService<DailyController>() ?? throw new InvalidOperationException("the daily is built with the run");
-        Gui.GlobalGameOverTimerNoReSupply = GameOverTimerNoReSupply;
         UiKit.Show(Hud.InGameHolder, false);
         SetRoundHudDrawn(false);
         UiKit.Show(Briefing.BreifingPanel, false);
@@ -155,7 +154,7 @@ public sealed partial class RunController : ScreenController
     {
         BeginRunCounters();
         // with a player's tower chosen, the run is one stage on it
-        Round.PlayTowerRun = Round.PlayerTower != null;
+        Round.PlayTowerRun = ChosenTower.Of(World).Tower != null;
         ResetShotsLabel();
         Gui.CurrentlyEndGameMenu = false;
         Master.StopWheelAnimation();
@@ -245,7 +244,7 @@ public sealed partial class RunController : ScreenController
         UiKit.Show(Master.MainMenu.ChinaLogo, false);
         UiKit.Show(Master.MainMenu.TaiwanLogo, false);
         UiKit.Show(Master.MainMenu.LetsPlay, false);
-        World.Record<Vehicle.WagonChosenShared>().CurCharHold?.SetActive(false);
+        Vehicle.WagonChosen.SeatOf(World)?.SetActive(false);
         Gui.CurrentlyIngame = true;
         EnableVehicleController(true);
         Master.Stage?.UseMenuView(false);

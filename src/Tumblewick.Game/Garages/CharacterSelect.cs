@@ -12,13 +12,10 @@ public sealed class CharacterSelect : Component
     // scene-set
     public Template[] CharacterList = [];
 
-    private CharacterSelectShared S => World.Record<CharacterSelectShared>();
+    /// <summary>The sheep object riding the vehicle, or null.</summary>
+    public GameObject? SheepOnBoard;
 
-    protected override void Awake()
-    {
-        S.CLS = CharacterList;
-        S.CH = World.Record<WagonChosenShared>().CurCharHold;
-    }
+    protected override void Awake() => World.SetService(this);
 
     /// <summary>
     /// Sheep <paramref name="W"/> rides the current vehicle and becomes the profile's choice. Any
@@ -33,24 +30,28 @@ public sealed class CharacterSelect : Component
     /// <summary>Sheep <paramref name="W"/> on the current vehicle's seat, replacing the one there; nothing is stored.</summary>
     public static void PutOnBoard(World world, int W)
     {
-        var s = world.Record<CharacterSelectShared>();
-        s.CCSNUM = W;
-        s.CH = world.Record<WagonChosenShared>().CurCharHold;
-        if (s.CCS != null)
+        world.Record<CharacterSelectShared>().CCSNUM = W;
+        world.GetService<CharacterSelect>()?.Board(W);
+    }
+
+    private void Board(int W)
+    {
+        if (SheepOnBoard != null)
         {
-            world.Destroy(s.CCS);
-            s.CCS = null;
+            World.Destroy(SheepOnBoard);
+            SheepOnBoard = null;
         }
-        if (s.CH == null || W < 0 || W >= s.CLS.Length)
+        var seatObject = WagonChosen.SeatOf(World);
+        if (seatObject == null || W < 0 || W >= CharacterList.Length)
         {
             return;
         }
-        var seat = s.CH.Transform;
-        var sheep = world.Instantiate(s.CLS[W], seat.Position, seat.Rotation, seat);
+        var seat = seatObject.Transform;
+        var sheep = World.Instantiate(CharacterList[W], seat.Position, seat.Rotation, seat);
         // our sheep stand upright facing the seat's forward; the seat sets the riding scale
         sheep.Transform.LocalPosition = Vector3.Zero;
         sheep.Transform.LocalRotation = Quaternion.Identity;
         sheep.Transform.LocalScale = new Vector3(VehicleParts.SheepScale);
-        s.CCS = sheep;
+        SheepOnBoard = sheep;
     }
 }

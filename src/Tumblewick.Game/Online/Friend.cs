@@ -17,8 +17,4 @@ public sealed class Friend
     public int Sheep;
 
     public int Rank = 1;
-
-    /// <summary>The friend's row in the menu list and in the in-game list, or null.</summary>
-    public FriendBar? FbarObj;
-    public FriendBarIG? FbarObjIG;
 }

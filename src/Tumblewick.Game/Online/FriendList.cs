@@ -34,6 +34,9 @@ public sealed class FriendList : Component
     public int ScoreToReceive;
 
     private readonly List<string> _listOfIDs = [];
+
+    // each friend's row, made once per friend object and kept
+    private readonly Dictionary<Friend, FriendBar> _rows = new(ReferenceEqualityComparer.Instance);
     private BaconGifts? _gifts;
 
     /// <summary>The build that ran last has ended (tests and the built-in player wait on it).</summary>
@@ -45,6 +48,9 @@ public sealed class FriendList : Component
 
     /// <summary>Ids that already have a row.</summary>
     public IReadOnlyList<string> ListOfIDs => _listOfIDs;
+
+    /// <summary>The friend's row in this list, or null before it is made.</summary>
+    public FriendBar? RowOf(Friend friend) => _rows.GetValueOrDefault(friend);
 
     protected override void Awake() => _gifts = World.GetService<BaconGifts>();
 
@@ -95,7 +101,7 @@ public sealed class FriendList : Component
                 yield return Refresh(friend, sent);
             }
         }
-        else if (OwnFriend() is { FbarObj: { } own } me)
+        else if (OwnFriend() is { } me && RowOf(me) is { } own)
         {
             me.Score = Math.Max(me.Score, Memory.BestScore);
             own.UScore.Text = Leaderboard.Number(me.Score);
@@ -109,8 +115,9 @@ public sealed class FriendList : Component
 
     private IEnumerator Refresh(Friend friend, string[] sent)
     {
-        bool isNew = friend.FbarObj == null;
-        var row = friend.FbarObj ?? NewRow(friend);
+        var existing = RowOf(friend);
+        bool isNew = existing == null;
+        var row = existing ?? NewRow(friend);
         row.UID = friend.ID;
         row.UName.Text = friend.Name.ToUpperInvariant();
         row.Transform.LocalPosition = OffScreen;
@@ -150,7 +157,7 @@ public sealed class FriendList : Component
         row.UName.Text = friend.Name.ToUpperInvariant();
         row.UScore.Text = Leaderboard.Number(friend.Score);
         _listOfIDs.Add(friend.ID);
-        friend.FbarObj = row;
+        _rows[friend] = row;
         return row;
     }
 
@@ -200,7 +207,7 @@ public sealed class FriendList : Component
         ThisFriendList = Leaderboard.Sorted(Friends);
         foreach (var friend in ThisFriendList)
         {
-            if (friend.FbarObj is not { } row)
+            if (RowOf(friend) is not { } row)
             {
                 continue;
             }
@@ -219,17 +226,17 @@ public sealed class FriendList : Component
     {
         foreach (var friend in Friends)
         {
-            friend.FbarObj?.GameObject.SetActive(false);
+            RowOf(friend)?.GameObject.SetActive(false);
         }
     }
 
     /// <summary>Drops the row of a friend taken off the list.</summary>
     public void Forget(Friend friend)
     {
-        if (friend.FbarObj is { } row)
+        if (RowOf(friend) is { } row)
         {
             World.Destroy(row.GameObject);
-            friend.FbarObj = null;
+            _rows.Remove(friend);
         }
         _listOfIDs.Remove(friend.ID);
         PlaceRows(rescale: false);

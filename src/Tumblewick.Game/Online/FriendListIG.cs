@@ -29,7 +29,13 @@ public sealed class FriendListIG : Component
 
     private readonly List<string> _listOfIDsIG = [];
 
+    // each friend's row, made once per friend object and kept
+    private readonly Dictionary<Friend, FriendBarIG> _rows = new(ReferenceEqualityComparer.Instance);
+
     public bool IsBuilt { get; private set; }
+
+    /// <summary>The friend's row in this list, or null before it is made.</summary>
+    public FriendBarIG? RowOf(Friend friend) => _rows.GetValueOrDefault(friend);
 
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
     private Rewards.DailyTimerShared Day => World.Record<Rewards.DailyTimerShared>();
@@ -59,7 +65,7 @@ public sealed class FriendListIG : Component
                     yield return Refresh(friend);
                 }
             }
-            else if (Friends.FirstOrDefault(IsOwn) is { FbarObjIG: { } own } me)
+            else if (Friends.FirstOrDefault(IsOwn) is { } me && RowOf(me) is { } own)
             {
                 me.Score = Math.Max(me.Score, Memory.BestScore);
                 own.UScore.Text = Leaderboard.Number(me.Score);
@@ -72,8 +78,9 @@ public sealed class FriendListIG : Component
 
     private IEnumerator Refresh(Friend friend)
     {
-        bool isNew = friend.FbarObjIG == null;
-        var row = friend.FbarObjIG ?? NewRow(friend);
+        var existing = RowOf(friend);
+        bool isNew = existing == null;
+        var row = existing ?? NewRow(friend);
         row.UID = friend.ID;
         row.UName.Text = friend.Name.ToUpperInvariant();
         row.Transform.LocalPosition = OffScreen;
@@ -94,7 +101,7 @@ public sealed class FriendListIG : Component
         row.Transform.LocalPosition = OffScreen;
         row.UScore.Text = Leaderboard.Number(friend.Score);
         _listOfIDsIG.Add(friend.ID);
-        friend.FbarObjIG = row;
+        _rows[friend] = row;
         return row;
     }
 
@@ -128,7 +135,7 @@ public sealed class FriendListIG : Component
         ThisFriendList = Leaderboard.Sorted(Friends);
         foreach (var friend in ThisFriendList)
         {
-            if (friend.FbarObjIG is not { } row)
+            if (RowOf(friend) is not { } row)
             {
                 continue;
             }
@@ -141,10 +148,10 @@ public sealed class FriendListIG : Component
 
     public void Forget(Friend friend)
     {
-        if (friend.FbarObjIG is { } row)
+        if (RowOf(friend) is { } row)
         {
             World.Destroy(row.GameObject);
-            friend.FbarObjIG = null;
+            _rows.Remove(friend);
         }
         _listOfIDsIG.Remove(friend.ID);
     }

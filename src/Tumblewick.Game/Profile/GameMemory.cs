@@ -16,9 +16,8 @@ public sealed class GameMemory : Component
     /// <summary>The gift for liking one of the social pages.</summary>
     public const int LikedPageGold = 1000;
 
-    // scene-set: the buttons the tutorial hides and the league decorations
+    // scene-set: the buttons the tutorial hides
     public GameObject? GuiBM, GuiDM, GuiOP, IGPause, IGPow, IGMet;
-    public GameObject? League2, League3, League4, MillLeague;
 
     /// <summary>Day 0 of the daily calendar.</summary>
     public DateTime DateTimeStart = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Local);
@@ -98,11 +97,11 @@ public sealed class GameMemory : Component
         Memory.TuTReset = 1;
         Memory.TUTORIALENABLED = 1;
         Memory.TutorialLevels = 1;
-        SetActive(false, Memory.SGuiIGMet, Memory.SGuiIGPow, Memory.SGuiIGPause);
+        SetActive(false, IGMet, IGPow, IGPause);
     }
 
     public void ShowTutorialHiddenButtons() =>
-        SetActive(true, Memory.SGuiBM, Memory.SGuiDM, Memory.SGuiOP, Memory.SGuiIGMet, Memory.SGuiIGPow, Memory.SGuiIGPause);
+        SetActive(true, GuiBM, GuiDM, GuiOP, IGMet, IGPow, IGPause);
 
     /// <summary>Pays the 1000-gold gift once per liked page.</summary>
     public void GiveLikedPageGifts()

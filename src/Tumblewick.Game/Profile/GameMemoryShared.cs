@@ -1,5 +1,3 @@
-using Tumblewick.Platform.Core;
-
 namespace Tumblewick.Game.Profile;
 
 /// <summary>
@@ -106,8 +104,4 @@ public sealed class GameMemoryShared
     // ---- achievements and first start ----
     public int AndroidIsSignedIn;
     public int FileExists;
-
-    // ---- scene objects the tutorial and the leagues switch on and off ----
-    public GameObject? SGuiBM, SGuiDM, SGuiOP, SGuiIGPause, SGuiIGPow, SGuiIGMet;
-    public GameObject? SLeague2, SLeague3, SLeague4, SMillLeague;
 }

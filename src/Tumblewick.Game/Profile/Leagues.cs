@@ -44,7 +44,6 @@ public sealed class Leagues(GameMemoryShared memory, ProfileWriter writer, Achie
             if (League is >= 2 and <= 4)
             {
                 ShuffleLeague(League);
-                ShowDecorations(League);
             }
         }
     }
@@ -94,14 +93,6 @@ public sealed class Leagues(GameMemoryShared memory, ProfileWriter writer, Achie
         }
     }
 
-    /// <summary>Switches on the arena decorations of every league up to <paramref name="league"/>.</summary>
-    public void ShowDecorationsUpTo(int league)
-    {
-        for (int step = 2; step <= Math.Min(league, 4); step++)
-        {
-            ShowDecorations(step);
-        }
-    }
 
     private void RankUp()
     {
@@ -127,21 +118,4 @@ public sealed class Leagues(GameMemoryShared memory, ProfileWriter writer, Achie
         3 => achievements.Ids.League3,
         _ => achievements.Ids.League4,
     };
-
-    private void ShowDecorations(int league)
-    {
-        switch (league)
-        {
-            case 2:
-                memory.SLeague2?.SetActive(true);
-                break;
-            case 3:
-                memory.SLeague3?.SetActive(true);
-                memory.SMillLeague?.SetActive(true);
-                break;
-            case 4:
-                memory.SLeague4?.SetActive(true);
-                break;
-        }
-    }
 }

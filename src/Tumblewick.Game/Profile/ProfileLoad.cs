@@ -25,7 +25,6 @@ internal sealed class ProfileLoad(GameMemory owner)
     public void Run()
     {
         _memory.FileExists = _writer.GetInt(ProfileKeys.FileExists);
-        CopySceneReferences();
         if (_memory.FileExists == 0)
         {
             WriteFirstStart();
@@ -45,7 +44,6 @@ internal sealed class ProfileLoad(GameMemory owner)
         ReadMissionSlots();
         RepairChoices();
         MigrateLegacySheep();
-        owner.Leagues.ShowDecorationsUpTo(_memory.CurrentLeague);
         StageCounter.Reset(_memory);
         CopyTokenTargets();
         owner.GiveLikedPageGifts();
@@ -66,19 +64,6 @@ internal sealed class ProfileLoad(GameMemory owner)
         }
     }
 
-    private void CopySceneReferences()
-    {
-        _memory.SGuiBM = owner.GuiBM;
-        _memory.SGuiDM = owner.GuiDM;
-        _memory.SGuiOP = owner.GuiOP;
-        _memory.SGuiIGPause = owner.IGPause;
-        _memory.SGuiIGPow = owner.IGPow;
-        _memory.SGuiIGMet = owner.IGMet;
-        _memory.SLeague2 = owner.League2;
-        _memory.SLeague3 = owner.League3;
-        _memory.SLeague4 = owner.League4;
-        _memory.SMillLeague = owner.MillLeague;
-    }
 
     // "FileExists" is in the same group, so a crash leaves either a whole profile or a first start.
     private void WriteFirstStart()

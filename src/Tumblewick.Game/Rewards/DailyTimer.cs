@@ -80,8 +80,7 @@ public sealed class DailyTimer : Component
     private void RollOver()
     {
         var s = Shared;
-        var round = World.Record<PlacementShared>();
-        s.PlayingWhileReset = round.SavedDaily != null && Memory.DailyCompleted == 0;
+        s.PlayingWhileReset = World.GetService<Placement>()?.SavedDaily != null && Memory.DailyCompleted == 0;
         _profile?.Calendar.RollOverAtMidnight();
         NextDay = NextDay.AddDays(1);
         FreeSupplyVideoButton?.SetActive(true);

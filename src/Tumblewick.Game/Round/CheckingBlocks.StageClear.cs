@@ -93,7 +93,7 @@ public sealed partial class CheckingBlocks
     /// <summary>The daily tower is cleared: today is won (a replay changes nothing) and the daily end screen opens.</summary>
     private void ClearDailyStage()
     {
-        P.SavedDaily = null;
+        placement?.ForgetDailyTower();
         C.DailyWon = true;
         ClearTimer = 0f;
         _memory?.Calendar.DailyAdvance();

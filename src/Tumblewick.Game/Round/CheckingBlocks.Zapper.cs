@@ -21,7 +21,7 @@ public sealed partial class CheckingBlocks
         C.MetalAwayOn = false;
         ThingsToZap.Clear();
         ZappedThings.Clear();
-        foreach (var obj in C.BlocksToCheck)
+        foreach (var obj in BlocksToCheck)
         {
             if (Exists(obj) && obj.GetComponent<TowerPiece>() is { isMetal: true })
             {
@@ -54,7 +54,7 @@ public sealed partial class CheckingBlocks
         {
             World.Instantiate(Setup.ZapPoof, centre, Quaternion.Identity);
         }
-        C.BlocksToCheck.Remove(obj);
+        BlocksToCheck.Remove(obj);
         if (obj.GetComponent<TowerPiece>() is { countDestroyed: false } piece)
         {
             int score = PieceScore(piece, Profile.WhichSheep);

@@ -30,6 +30,9 @@ public sealed partial class CheckingBlocks : Component
     /// <summary>Set to start the layout-test cycle (a new tower every 20 s) at the next check.</summary>
     public bool SetCheck;
 
+    /// <summary>The pieces of the standing tower, put here by the round as it builds.</summary>
+    public List<GameObject> BlocksToCheck = [];
+
     // run-time
     private Placement? placement;
     private int LampsHitThisRound;
@@ -77,6 +80,9 @@ public sealed partial class CheckingBlocks : Component
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
     private MovementShared Movement => World.Record<MovementShared>();
+
+    /// <summary>The standing tower's pieces in <paramref name="world"/>; empty (and kept nowhere) without a checker.</summary>
+    public static List<GameObject> PiecesOf(World world) => world.GetService<CheckingBlocks>()?.BlocksToCheck ?? [];
 
     protected override void Awake()
     {
@@ -137,7 +143,7 @@ public sealed partial class CheckingBlocks : Component
     /// <summary>Counts the pieces that fell since the last check; false when a listed piece is gone.</summary>
     private bool ExamineAllPieces()
     {
-        var pieces = C.BlocksToCheck;
+        var pieces = BlocksToCheck;
         for (int i = 0; i < pieces.Count; i++)
         {
             var obj = pieces[i];

@@ -5,8 +5,6 @@ namespace Tumblewick.Game.Round;
 /// <summary>The topple checker's shared state: the pieces of the tower, the counts and the run's end.</summary>
 public sealed class CheckingBlocksShared
 {
-    public List<GameObject> BlocksToCheck = [];
-
     /// <summary>The distance driven when the run (or the last stage cleared while driving) began: a stage cleared with it unchanged was cleared standing still.</summary>
     public int AmountDrivenMountainAchievmentCheck = 0;
     public int NumOfBlocks = 0;

@@ -79,11 +79,11 @@ public sealed partial class Placement
         {
             Destroy(entry.CompareTag("Fill") ? entry : module);
         }
-        foreach (var rocketCow in P.RocketCowAlone)
+        foreach (var rocketCow in RocketCowAlone)
         {
             Destroy(rocketCow);
         }
-        P.RocketCowAlone.Clear();
+        RocketCowAlone.Clear();
     }
 
     private void BangPiece(GameObject entry, int index)
@@ -154,7 +154,7 @@ public sealed partial class Placement
 
     private void EndOfBangs()
     {
-        foreach (var cowPlace in P.CowPosList)
+        foreach (var cowPlace in CowPosList)
         {
             if (Exists(cowPlace) && ModuleOf(cowPlace) is { } module)
             {

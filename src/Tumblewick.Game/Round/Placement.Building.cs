@@ -172,7 +172,7 @@ public sealed partial class Placement
         if (P.PlayTowerRun)
         {
             AmountToSpawn = 1;
-            return P.PlayerTower;
+            return ChosenTower.Of(World).Tower;
         }
         if (TutorialLevelsRun)
         {
@@ -180,8 +180,8 @@ public sealed partial class Placement
         }
         if (P.PlayDaily)
         {
-            P.SavedDaily ??= P.DailySingleModule;
-            return P.SavedDaily;
+            SavedDaily ??= DailySingleModule;
+            return SavedDaily;
         }
         if (Setup.SpecificModulesToSpawn.Count > 0)
         {
@@ -276,7 +276,7 @@ public sealed partial class Placement
         blockPlaced = true;
         foreach (var child in module.Transform.Children)
         {
-            (child.GameObject.GetComponent<CowSpawner>() != null ? P.CowPosList : ObjectsSpawned).Add(child.GameObject);
+            (child.GameObject.GetComponent<CowSpawner>() != null ? CowPosList : ObjectsSpawned).Add(child.GameObject);
         }
         CurrentSpawn = module;
         PotentialModule = null;

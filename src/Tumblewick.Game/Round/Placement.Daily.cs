@@ -17,26 +17,29 @@ public sealed partial class Placement
     }
 
     /// <summary>The daily run's shots with the vehicle last read; 3 for no tower or a value that is no vehicle.</summary>
-    public int ReadDaily() => P.DailySingleModule != null && P.DailyShots is { } shots
+    public int ReadDaily() => DailySingleModule != null && P.DailyShots is { } shots
         ? DailyModuleInfo.ShotsFor(shots, P.WagonDailyChosen)
         : DailyModuleInfo.DefaultShots;
+
+    /// <summary>The daily run is won or left: its tower is no longer kept for a restart.</summary>
+    public void ForgetDailyTower() => SavedDaily = null;
 
     /// <summary>Loads the day's tower when the daily panel opens; a tower that cannot be read leaves none and says why.</summary>
     public void LoadDailySingleModule()
     {
         if (P.RandomListOfDailies?.Entry(Profile.CurrentDailyDay) is not { } entry || World.GetService<TowerLibrary>() is not { } towers)
         {
-            P.DailySingleModule = null;
+            DailySingleModule = null;
             return;
         }
         try
         {
-            (P.DailySingleModule, P.DailyShots) = towers.LoadDaily(entry.ModuleChosenForThisDay);
+            (DailySingleModule, P.DailyShots) = towers.LoadDaily(entry.ModuleChosenForThisDay);
         }
         catch (TowerFileException ex)
         {
             World.Log.Error("daily tower not loaded: " + ex.Message);
-            P.DailySingleModule = null;
+            DailySingleModule = null;
         }
     }
 }

@@ -48,8 +48,9 @@ public sealed partial class Placement
         profile.DistanceDrivenStart = 0;
         profile.CowsSinceRunStart = 0;
         profile.BlocksSinceRunStart = 0;
+        CheckingBlocks.PiecesOf(World).Clear();
         ResetChecker(Checker);
-        P.CowPosList.Clear();
+        CowPosList.Clear();
         P.CowsSpawned = 0;
         P.FloorMoving = false;
         P.FlaggedAsHit = false;
@@ -63,7 +64,6 @@ public sealed partial class Placement
 
     private static void ResetChecker(CheckingBlocksShared checker)
     {
-        checker.BlocksToCheck.Clear();
         checker.checks = false;
         checker.NumOfBlocks = 0;
         checker.NumOfBlocksToppled = 0;

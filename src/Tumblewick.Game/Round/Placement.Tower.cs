@@ -34,7 +34,7 @@ public sealed partial class Placement
             if (obj.GetComponent<TowerPiece>() is { } piece)
             {
                 ChooseMaterialOf(piece, renderer);
-                Checker.BlocksToCheck.Add(obj);
+                CheckingBlocks.PiecesOf(World).Add(obj);
                 Checker.NumOfBlocks += 1;
             }
         }
@@ -114,7 +114,7 @@ public sealed partial class Placement
         foreach (var child in CurrentSpawn.Transform.Children)
         {
             ObjectsSpawned.Remove(child.GameObject);
-            P.CowPosList.Remove(child.GameObject);
+            CowPosList.Remove(child.GameObject);
         }
         Destroy(CurrentSpawn);
         CurrentSpawn = null;
@@ -124,7 +124,7 @@ public sealed partial class Placement
     /// <summary>Keeps each cow place whose check passes, while the tower is not full, and that gets its cow.</summary>
     private void SettleCowPlaces()
     {
-        foreach (var place in P.CowPosList)
+        foreach (var place in CowPosList)
         {
             if (!Exists(place) || place.IsDestroyPending)
             {
@@ -171,7 +171,7 @@ public sealed partial class Placement
     private void AbandonBuilding()
     {
         DestroyTowerObjects();
-        foreach (var place in P.CowPosList)
+        foreach (var place in CowPosList)
         {
             Destroy(place);
         }

@@ -41,6 +41,14 @@ public sealed partial class Placement : Component
     public bool spawnPigNext;
     public bool zeroBlockScenario;
 
+    /// <summary>The tower's cow places, and the rocket cows that rode off their place and still fly.</summary>
+    public List<GameObject> CowPosList = [];
+    public List<GameObject> RocketCowAlone = [];
+
+    /// <summary>The daily tower of a daily run under way (null once it is won or left), and today's tower.</summary>
+    public Template? SavedDaily;
+    public Template? DailySingleModule;
+
     // the delayed calls' delegates made once: trial placement and a clear schedule them again and again
     private Action? _spawnNewCubes;
     private Action? _waitForNextBang;
@@ -113,14 +121,14 @@ public sealed partial class Placement : Component
     /// <summary>Begins a new stage: blows the old tower apart (except at a run's start), then builds anew.</summary>
     public void InitiateNewRound()
     {
-        P.CowPosList.Clear();
+        CowPosList.Clear();
         P.CowsSpawned = 0;
         P.LevelPlaying = false;
         P.FloorMoving = true;
         RememberStuffUntilFalse = false;
         isInvokeOver = true;
         blockPlaced = false;
-        Checker.BlocksToCheck.Clear();
+        CheckingBlocks.PiecesOf(World).Clear();
         Checker.NumOfBlocks = 0;
         Checker.NumOfBlocksToppled = 0;
         if (P.FirstRoundException)

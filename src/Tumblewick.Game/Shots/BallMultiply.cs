@@ -17,7 +17,7 @@ public sealed class BallMultiply : Component
     protected override void OnEnable()
     {
         // listed with the stage's shots, so they go when the stage is cleared even if never released
-        var shots = World.Record<ProjActivationShared>().BallsShot;
+        var shots = FiredShots.Of(World).Balls;
         foreach (var ball in BallsToFlyAround)
         {
             shots.Add(ball);

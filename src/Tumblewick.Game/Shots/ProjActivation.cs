@@ -14,7 +14,7 @@ namespace Tumblewick.Game.Shots;
 /// the line of sight, or a string of either, and carries the power shot.
 ///
 /// Things to be aware of: the string runs on the delayed call "WaitForNextShot", one pending at a
-/// time; every projectile fired goes into <see cref="ProjActivationShared.BallsShot"/> so the
+/// time; every projectile fired goes into <see cref="FiredShots"/> so the
 /// stage can clear them. The scene sets every array; the cursors wrap at each array's own length.
 /// </summary>
 public sealed partial class ProjActivation : Component
@@ -205,7 +205,7 @@ public sealed partial class ProjActivation : Component
         var shot = World.Instantiate(template, position, Transform.Rotation);
         shot.Transform.LocalEulerAngles += offsetDegrees;
         shot.GetComponent<Rigidbody>()?.AddForce(shot.Transform.Forward * speed, ForceMode.VelocityChange);
-        Shots.BallsShot.Add(shot);
+        FiredShots.Of(World).Balls.Add(shot);
         TempProj = shot;
     }
 
@@ -252,13 +252,13 @@ public sealed partial class ProjActivation : Component
         {
             shots.PowerShotON = true;
         }
-        world.Record<MovementShared>().CurrentPowerUpEffect?.SetActive(true);
+        WagonChosen.PowerEffectOf(world)?.SetActive(true);
     }
 
     /// <summary>Destroys every projectile of the stage.</summary>
     public static void DeleteBalls(World world)
     {
-        var shots = world.Record<ProjActivationShared>().BallsShot;
+        var shots = FiredShots.Of(world).Balls;
         foreach (var ball in shots)
         {
             Destroy(ball);
@@ -267,5 +267,5 @@ public sealed partial class ProjActivation : Component
     }
 
     /// <summary>Forgets the stage's projectiles without destroying them.</summary>
-    public static void ClearList(World world) => world.Record<ProjActivationShared>().BallsShot.Clear();
+    public static void ClearList(World world) => FiredShots.Of(world).Balls.Clear();
 }

@@ -2,10 +2,11 @@ using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Towers;
 
-/// <summary>Publishes the scene's cow templates for the cow spawners.</summary>
+/// <summary>The scene's cow templates, a world service the cow spawners read.</summary>
 public sealed class CowMasterList : Component
 {
+    /// <summary>Cow templates in the order the spawners index them: rocket cow, piggy, bomb cow, cash cow.</summary>
     public Template[] Cows = [];
 
-    protected override void Awake() => World.Record<CowMasterListShared>().SCows = Cows;
+    protected override void Awake() => World.SetService(this);
 }

@@ -64,7 +64,7 @@ public sealed partial class Movement
         _towerPieces.Clear();
         _towerRanks.Clear();
         float heights = 0f, nearest = float.MaxValue;
-        foreach (var block in World.Record<CheckingBlocksShared>().BlocksToCheck)
+        foreach (var block in CheckingBlocks.PiecesOf(World))
         {
             if (block != null && IsStandingPiece(block) && block.GetComponent<TowerPiece>() is { isWall: false })
             {

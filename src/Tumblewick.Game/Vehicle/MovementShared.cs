@@ -35,7 +35,6 @@ public sealed class MovementShared
     public int CurCrossHair;
     public Vector3 VecStartX;
     public Vector3 VecStartY;
-    public GameObject? CurrentPowerUpEffect;
     public bool MustMove;
     public int MustMoveRounds;
 }

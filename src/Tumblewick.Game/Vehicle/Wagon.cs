@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
@@ -33,23 +34,27 @@ public sealed class Wagon : Component
     public GameObject? CharHold;
     public GameObject? WagonPowerShotParticles;
 
-    private WagonShared W => World.Record<WagonShared>();
+    // the camera's two homes: its pose on the vehicle for the menus, and the aiming rig for a run
+    private Vector3 _menuPosition;
+    private Vector3 _menuRotation;
+    private Transform? _aimingRig;
 
     protected override void Awake()
     {
-        World.Record<WagonChosenShared>().CurCharHold = CharHold;
+        if (World.GetService<WagonChosen>() is { } chosen)
+        {
+            chosen.Current = this;
+        }
         if (MYCAM == null)
         {
             return;
         }
         var cam = MYCAM.Transform;
-        W.MYCAMStatic = cam;
-        W.MenuPosition = cam.LocalPosition;
-        W.MenuRotation = cam.LocalEulerAngles;
-        W.MenuCamParent = GameObject;
+        _menuPosition = cam.LocalPosition;
+        _menuRotation = cam.LocalEulerAngles;
         // the camera stays on its aiming rig until a menu asks for it (CamToMenu): were it moved to
         // the vehicle now, a run started without CamSetBack would aim the gun but never the view
-        W.TrainCamParent = cam.Parent;
+        _aimingRig = cam.Parent;
     }
 
     /// <summary>Hands this vehicle's settings to the controller <paramref name="M"/>.</summary>
@@ -58,13 +63,10 @@ public sealed class Wagon : Component
         var move = World.Record<MovementShared>();
         move.CrossHairRepostion = true;
         move.CurCrossHair = _setup.WagonCrossHair;
-        World.Record<WagonChosenShared>().CurCharHold = CharHold;
-        W.MenuCamParent = GameObject;
         // the speeds, shot delay, pitch limits and starting shots are read from the setup itself
         move.Vehicle = _setup;
         World.Record<GUIMasterShared>().Speed = _setup.MenuSpeed;
         ShotBudget.StartWith(World, _setup.StartingShots);
-        move.CurrentPowerUpEffect = WagonPowerShotParticles;
         move.ControlYValue = YControlValue;
         move.ControlZValue = YControlZValue;
         M.SpawnLock = SpawnLock;
@@ -83,24 +85,22 @@ public sealed class Wagon : Component
     /// <summary>The vehicle camera to its menu pose on the vehicle (a run ends).</summary>
     public static void CamToMenu(World world)
     {
-        var w = world.Record<WagonShared>();
-        if (w.MYCAMStatic == null || w.MenuCamParent == null)
+        if (world.GetService<WagonChosen>()?.Current is not { MYCAM: { } camera } wagon)
         {
             return;
         }
-        var cam = w.MYCAMStatic;
-        cam.LocalRotation = Euler.ToQuaternion(w.MenuRotation);
-        cam.LocalPosition = w.MenuPosition;
-        cam.SetParent(w.MenuCamParent.Transform, true);
+        var cam = camera.Transform;
+        cam.LocalRotation = Euler.ToQuaternion(wagon._menuRotation);
+        cam.LocalPosition = wagon._menuPosition;
+        cam.SetParent(wagon.Transform, true);
     }
 
     /// <summary>The vehicle camera back on its aiming rig (a run starts).</summary>
     public static void CamSetBack(World world)
     {
-        var w = world.Record<WagonShared>();
-        if (w.MYCAMStatic != null && w.TrainCamParent != null)
+        if (world.GetService<WagonChosen>()?.Current is { MYCAM: { } camera, _aimingRig: { } rig })
         {
-            w.MYCAMStatic.SetParent(w.TrainCamParent, true);
+            camera.Transform.SetParent(rig, true);
         }
     }
 }

@@ -14,16 +14,16 @@ public sealed class WagonChosen : Component
     // scene-set
     public Template? Wagon1, Wagon2, Wagon3, Wagon4, Wagon5;
     public GameObject? WagonHolder;
+
+    /// <summary>The vehicle in the scene, or null before the first is built.</summary>
     public GameObject? CurWag;
+
+    /// <summary>The parts of the vehicle in the scene (camera, seat, power effect), set when it wakes.</summary>
+    public Wagon? Current;
 
     private WagonChosenShared S => World.Record<WagonChosenShared>();
 
-    protected override void Awake()
-    {
-        S.WH = WagonHolder;
-        (S.W1, S.W2, S.W3, S.W4, S.W5) = (Wagon1, Wagon2, Wagon3, Wagon4, Wagon5);
-        S.CWS = CurWag;
-    }
+    protected override void Awake() => World.SetService(this);
 
     /// <summary>
     /// The profile load chose (and stored) the vehicle and sheep before the templates were here:
@@ -34,12 +34,12 @@ public sealed class WagonChosen : Component
         var memory = World.Record<GameMemoryShared>();
         int W = memory.LastWagonUsed;
         S.CurWagonSelected = W;
-        if (TemplateOf(S, W) is { } template && S.WH != null)
+        if (TemplateOf(W) is { } template && WagonHolder != null)
         {
-            Replace(World, S, template, W);
+            Replace(template, W);
         }
         CharacterSelect.PutOnBoard(World, memory.LastCharUsed);
-        World.Events.Publish(new VehicleSwitched(W, S.CWS));
+        World.Events.Publish(new VehicleSwitched(W, CurWag));
     }
 
     /// <summary>
@@ -55,9 +55,10 @@ public sealed class WagonChosen : Component
         {
             return;
         }
-        if (TemplateOf(s, W) is { } template && s.WH != null)
+        var chosen = world.GetService<WagonChosen>();
+        if (chosen?.TemplateOf(W) is { } template && chosen.WagonHolder != null)
         {
-            Replace(world, s, template, W);
+            chosen.Replace(template, W);
         }
         var memory = world.Record<GameMemoryShared>();
         world.GetService<GameMemory>()?.Unlocks.SelectWagon(W);
@@ -67,29 +68,35 @@ public sealed class WagonChosen : Component
         {
             MenuChar.AlterMenuChar(world, memory.LastCharUsed);
         }
-        world.Events.Publish(new VehicleSwitched(W, s.CWS));
+        world.Events.Publish(new VehicleSwitched(W, chosen?.CurWag));
     }
 
-    private static Template? TemplateOf(WagonChosenShared s, int W) =>
-        W switch { 0 => s.W1, 1 => s.W2, 2 => s.W3, 3 => s.W4, 4 => s.W5, _ => null };
+    /// <summary>The seat of the vehicle in the scene, or null.</summary>
+    public static GameObject? SeatOf(World world) => world.GetService<WagonChosen>()?.Current?.CharHold;
 
-    private static void Replace(World world, WagonChosenShared s, Template template, int W)
+    /// <summary>The power-shot effect of the vehicle in the scene, or null.</summary>
+    public static GameObject? PowerEffectOf(World world) => world.GetService<WagonChosen>()?.Current?.WagonPowerShotParticles;
+
+    private Template? TemplateOf(int W) =>
+        W switch { 0 => Wagon1, 1 => Wagon2, 2 => Wagon3, 3 => Wagon4, 4 => Wagon5, _ => null };
+
+    private void Replace(Template template, int W)
     {
-        if (s.CWS != null)
+        if (CurWag != null)
         {
-            world.Destroy(s.CWS);
+            World.Destroy(CurWag);
         }
-        s.TrainSelected = W == 1;
-        var holder = s.WH!.Transform;
-        var vehicle = world.Instantiate(template, holder.Position, holder.Rotation, holder);
-        var controller = s.WH.GetComponent<Movement>();
+        S.TrainSelected = W == 1;
+        var holder = WagonHolder!.Transform;
+        var vehicle = World.Instantiate(template, holder.Position, holder.Rotation, holder);
+        var controller = WagonHolder.GetComponent<Movement>();
         if (controller != null)
         {
             vehicle.GetComponent<Wagon>()?.SetInfo(controller);
         }
-        s.CWS = vehicle;
+        CurWag = vehicle;
         // on the menu the vehicle's own camera stays off; play switches to it
-        if (!world.Record<GUIMasterShared>().CurrentlyIngame && vehicle.GetComponent<Wagon>()?.MYCAM is { } playCamera)
+        if (!World.Record<GUIMasterShared>().CurrentlyIngame && vehicle.GetComponent<Wagon>()?.MYCAM is { } playCamera)
         {
             playCamera.Enabled = false;
         }

@@ -7,7 +7,7 @@ namespace Tumblewick.Game.Workshop;
 /// <summary>
 /// A run on a player's tower: one stage, the player's own vehicle and <see cref="Shots"/> shots; it
 /// ends when the tower is down or the shots are spent. The round plays it while
-/// <see cref="PlacementShared.PlayerTower"/> is set.
+/// <see cref="ChosenTower"/> holds a tower.
 /// </summary>
 public static class TowerRun
 {
@@ -20,9 +20,9 @@ public static class TowerRun
     /// <summary>Makes every run of this world one stage on the tower; null plays the stages' own towers again.</summary>
     public static void Choose(World world, TowerFile? tower, string name, TowerLooks looks)
     {
-        var round = world.Record<PlacementShared>();
-        round.PlayerTower = tower == null ? null : TowerBuilder.ToTemplate(tower, looks);
-        round.PlayerTowerName = tower == null ? "" : name;
+        var chosen = ChosenTower.Of(world);
+        chosen.Tower = tower == null ? null : TowerBuilder.ToTemplate(tower, looks);
+        chosen.Name = tower == null ? "" : name;
     }
 
     /// <summary>The tower of <c>--play-tower</c>, read once the tower looks are loaded; a bad file is logged and left out.</summary>

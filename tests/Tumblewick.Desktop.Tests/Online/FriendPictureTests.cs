@@ -113,9 +113,10 @@ public sealed class FriendPictureTests : IDisposable
             world.GetService<GUIMaster>()!.MenuOpen(Menus.Friends);
             var list = world.Record<FriendsScriptShared>().FriendList;
             var ada = list.Single(f => f.ID == friendId);
-            Assert.True(Until(world, () => ada.FbarObj?.PictureObj.Picture != null), "the picture never reached the row");
-            Assert.Equal(16, ada.FbarObj!.PictureObj.Picture!.Width);
-            Assert.Null(list.Single(f => f.Name == "Bo").FbarObj!.PictureObj.Picture);
+            var rows = world.GetService<OnlineController>()!.Online.Friends.FriendsPanel.GetComponent<FriendList>()!;
+            Assert.True(Until(world, () => rows.RowOf(ada)?.PictureObj.Picture != null), "the picture never reached the row");
+            Assert.Equal(16, rows.RowOf(ada)!.PictureObj.Picture!.Width);
+            Assert.Null(rows.RowOf(list.Single(f => f.Name == "Bo"))!.PictureObj.Picture);
         }
         using (var again = Game(gameServer, prefs))
         {

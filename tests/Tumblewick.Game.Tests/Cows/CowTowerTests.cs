@@ -41,14 +41,14 @@ public class CowTowerTests
         rocket.hitCount = Rocket.DetachAfterContacts - 1;
         Assert.True(round.StepUntil(() => rocket.detatch, 4f), "the rider never let go");
         Assert.Null(rider.Transform.Parent);
-        Assert.Contains(rider, round.P.RocketCowAlone);
+        Assert.Contains(rider, round.Placement.RocketCowAlone);
 
         round.Placement.InitiateNewRound();
         Assert.True(round.StepUntil(() => round.P.LevelPlaying, 8f), "the next stage never became live");
 
         Assert.All(places, p => Assert.True(p.GameObject.IsDestroyed));
         Assert.True(rider.IsDestroyed);
-        Assert.Empty(round.P.RocketCowAlone);
+        Assert.Empty(round.Placement.RocketCowAlone);
         Assert.Equal(0, round.World.ErrorCount);
     }
 

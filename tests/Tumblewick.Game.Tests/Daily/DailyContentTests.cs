@@ -64,7 +64,7 @@ public class DailyContentTests
         var library = TowerLibrary.Load(round.World.ContentRoot!);
         var (tower, _) = library.LoadDaily(number);
         round.P.PlayDaily = true;
-        round.P.DailySingleModule = tower;
+        round.Placement.DailySingleModule = tower;
 
         ShotBudget.StartWith(round.World, 1);
         round.StartRun();

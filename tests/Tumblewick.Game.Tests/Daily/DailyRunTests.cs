@@ -57,7 +57,7 @@ public sealed class DailyRunTests
 
         Assert.True(game.DailyMenu.Daily.DailyNotCompleted.ActiveSelf);
         Assert.False(game.DailyMenu.Daily.DailyNoConnection.ActiveSelf);
-        Assert.NotNull(Round(game).DailySingleModule);
+        Assert.NotNull(game.World.GetService<Placement>()!.DailySingleModule);
         Assert.Equal(Tumblewick.Game.Profile.DailyCalendar.IndexOfDay(70), game.Memory.CurrentDailyDay);
     }
 

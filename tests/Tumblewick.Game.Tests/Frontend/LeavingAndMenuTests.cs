@@ -32,7 +32,7 @@ public sealed class LeavingAndMenuTests
         game.Hold(GameActions.Fire, 0.5f);
 
         Assert.Equal(fired, game.Memory.GMShotsFired);
-        Assert.Empty(game.World.Record<ProjActivationShared>().BallsShot);
+        Assert.Empty(FiredShots.Of(game.World).Balls);
     }
 
     [Fact]
@@ -57,11 +57,11 @@ public sealed class LeavingAndMenuTests
         game.Run.StartGame();
         game.Seconds(4f);
         var effect = game.World.CreateObject("PowerEffect");
-        game.Movement.CurrentPowerUpEffect = effect;
+        game.World.GetService<WagonChosen>()!.Current!.WagonPowerShotParticles = effect;
         var shots = game.World.Record<ProjActivationShared>();
         shots.PowerShotON = true;
         var ball = game.World.CreateObject("Ball");
-        shots.BallsShot.Add(ball);
+        FiredShots.Of(game.World).Balls.Add(ball);
         Assert.True(game.Run.MovementToUse!.Enabled);
 
         if (quick)

@@ -26,8 +26,8 @@ internal sealed class GarageFixture : IDisposable
     public GameMemory Profile => World.GetService<GameMemory>()!;
     public SheepGarage Sheep => Garages.SheepGarage!;
     public VehicleGarage Vehicles => Garages.WagonGarage!;
-    public WagonChosenShared Switcher => World.Record<WagonChosenShared>();
-    public CharacterSelectShared Rider => World.Record<CharacterSelectShared>();
+    public WagonChosen Switcher => World.GetService<WagonChosen>()!;
+    public CharacterSelect Rider => World.GetService<CharacterSelect>()!;
 
     /// <summary>The wallet holds exactly <paramref name="gold"/>, stored as the garages read it.</summary>
     public void SetGold(int gold)

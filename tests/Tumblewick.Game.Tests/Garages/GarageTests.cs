@@ -86,13 +86,13 @@ public sealed class GarageTests
         Assert.Equal(GaragePrice.Format(price), g.Vehicles.Screen.CoinCostTxt.Text);
         g.Vehicles.Selector();
         Assert.Equal((price - 1, 0, 0), (g.Memory.Coins, g.Stored(Unlocks.WagonFlags[vehicle]), g.Memory.GMBuyWagon));
-        Assert.Equal("Zer Uzude", g.Switcher.CWS!.Name);
+        Assert.Equal("Zer Uzude", g.Switcher.CurWag!.Name);
 
         g.SetGold(price);
         g.Vehicles.Selector();
         g.Game.Seconds(0.1f);
         Assert.Equal((0, 1, vehicle, 1), (g.Memory.Coins, g.Stored(Unlocks.WagonFlags[vehicle]), g.Stored("LastWagonUsed"), g.Memory.GMBuyWagon));
-        Assert.Equal(name, g.Switcher.CWS!.Name);
+        Assert.Equal(name, g.Switcher.CurWag!.Name);
         Assert.True(g.Vehicles.Screen.Banners[vehicle].ActiveSelf);
     }
 
@@ -110,7 +110,7 @@ public sealed class GarageTests
         g.Sheep.Selector();
         Assert.Equal(3, g.Stored("LastCharUsed"));
         Assert.False(g.Sheep.Screen.NewItemBought.ActiveSelf);
-        Assert.Equal(3, g.Rider.CCSNUM);
+        Assert.Equal(3, g.World.Record<CharacterSelectShared>().CCSNUM);
     }
 
     [Fact]
@@ -211,11 +211,11 @@ public sealed class GarageTests
     public void SetWagon_leaves_one_vehicle_whose_shots_gun_camera_and_rider_are_the_new_ones()
     {
         using var g = new GarageFixture();
-        var old = g.Switcher.CWS!;
+        var old = g.Switcher.CurWag!;
         WagonChosen.SetWagon(g.World, 3);
         g.Game.Seconds(0.05f);
 
-        var holder = g.Switcher.WH!.Transform;
+        var holder = g.Switcher.WagonHolder!.Transform;
         var vehicle = Assert.Single(holder.Children, c => c.GameObject.GetComponent<Wagon>() != null);
         Assert.True(old.IsDestroyed);
         Assert.Equal("Zeroruzirod", vehicle.GameObject.Name);
@@ -225,7 +225,7 @@ public sealed class GarageTests
         Assert.Same(wagon.MYCAM, movement.MainCam);
         Assert.False(wagon.MYCAM!.Enabled);
         Assert.Equal(wagon.Setup.StartingShots, g.Game.Movement.ShotsAvailable);
-        Assert.True(g.Rider.CCS!.Transform.IsChildOf(vehicle));
+        Assert.True(g.Rider.SheepOnBoard!.Transform.IsChildOf(vehicle));
         Assert.Equal((3, 0), g.Gui.Stage!.Shown);
 
         g.Run.StartGame();
@@ -246,8 +246,8 @@ public sealed class GarageTests
             Platform.Preferences.PrefEntry.Int("DailyWagonSaved", daily));
         game.World.Step(1f / 60f);
 
-        Assert.Equal(VehicleModels.NameOf(inScene), game.World.Record<WagonChosenShared>().CWS!.Name);
-        Assert.Equal(SheepModel.NameOf(riding), game.World.Record<CharacterSelectShared>().CCS!.Name);
+        Assert.Equal(VehicleModels.NameOf(inScene), game.World.GetService<WagonChosen>()!.CurWag!.Name);
+        Assert.Equal(SheepModel.NameOf(riding), game.World.GetService<CharacterSelect>()!.SheepOnBoard!.Name);
         Assert.Equal((inScene, riding), (game.Prefs.GetInt("LastWagonUsed"), game.Prefs.GetInt("LastCharUsed")));
         Assert.Equal((inScene, riding), game.World.GetService<GUIMaster>()!.Stage!.Shown);
     }
@@ -267,7 +267,7 @@ public sealed class GarageTests
         g.Run.QuickMainMenu();
         g.Game.Seconds(0.1f);
 
-        Assert.Equal("Vaz Everav", g.Switcher.CWS!.Name);
+        Assert.Equal("Vaz Everav", g.Switcher.CurWag!.Name);
         Assert.Equal(2, g.Stored("LastWagonUsed"));
         Assert.False(g.World.Record<Tumblewick.Game.Round.PlacementShared>().PlayDaily);
     }
@@ -276,11 +276,11 @@ public sealed class GarageTests
     public void An_index_outside_the_vehicles_is_only_recorded()
     {
         using var g = new GarageFixture();
-        var current = g.Switcher.CWS;
+        var current = g.Switcher.CurWag;
         WagonChosen.SetWagon(g.World, 7);
         g.Game.Seconds(0.05f);
-        Assert.Equal(7, g.Switcher.CurWagonSelected);
-        Assert.Same(current, g.Switcher.CWS);
+        Assert.Equal(7, g.World.Record<WagonChosenShared>().CurWagonSelected);
+        Assert.Same(current, g.Switcher.CurWag);
         Assert.Equal(0, g.Stored("LastWagonUsed"));
     }
 

@@ -45,7 +45,7 @@ public sealed class FriendsTests : IDisposable
 
         ann.EndScreen.End.GameOver.SetActive(true);
         Assert.True(ann.Until(() => ann.InGameList.IsBuilt));
-        var inGame = ann.FriendList.Select(f => f.FbarObjIG!).OrderByDescending(r => r.Transform.LocalPosition.Y).Select(r => (r.UPositionNr.Text, r.UName.Text, r.UScore.Text));
+        var inGame = ann.FriendList.Select(f => ann.InGameList.RowOf(f)!).OrderByDescending(r => r.Transform.LocalPosition.Y).Select(r => (r.UPositionNr.Text, r.UName.Text, r.UScore.Text));
         Assert.Equal([("1", "BOBBY", "900"), ("2", "ANN", "500")], inGame);
         ann.EndScreen.End.GameOver.SetActive(false);
 

@@ -83,11 +83,11 @@ internal sealed class OnlineGame : IDisposable
 
     /// <summary>The rows of the menu list on show, top to bottom: (position, name, score).</summary>
     public List<(string Position, string Name, string Score)> Rows() =>
-        [.. FriendList.Select(f => f.FbarObj).OfType<FriendBar>().Where(r => r.GameObject.ActiveSelf)
+        [.. FriendList.Select(MenuList.RowOf).OfType<FriendBar>().Where(r => r.GameObject.ActiveSelf)
             .OrderByDescending(r => r.Transform.LocalPosition.Y)
             .Select(r => (r.UPositionNr.Text, r.UName.Text, r.UScore.Text))];
 
-    public FriendBar RowOf(string name) => FriendList.Single(f => f.Name == name).FbarObj!;
+    public FriendBar RowOf(string name) => MenuList.RowOf(FriendList.Single(f => f.Name == name))!;
 
     public void Dispose()
     {

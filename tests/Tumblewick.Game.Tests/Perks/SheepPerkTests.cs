@@ -5,6 +5,7 @@ using Tumblewick.Game.Shots;
 using Tumblewick.Game.Tests.Cows;
 using Tumblewick.Game.Tests.Round;
 using Tumblewick.Game.Towers;
+using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Physics;
 
@@ -96,7 +97,9 @@ public class SheepPerkTests
         round.Profile.WhichSheep = "Lady";
         var effect = round.World.CreateObject("PowerEffect");
         effect.SetActive(false);
-        round.Movement.CurrentPowerUpEffect = effect;
+        // the vehicle in the scene carries the effect
+        round.World.CreateObject("Vehicles").AddComponent<WagonChosen>();
+        round.World.CreateObject("Vehicle").AddComponent(new Wagon { WagonPowerShotParticles = effect });
 
         StagePerks.Grant(round.World, 4, [], null);
 

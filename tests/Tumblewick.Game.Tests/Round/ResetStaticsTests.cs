@@ -16,7 +16,7 @@ public class ResetStaticsTests
         run.World.GetService<Placement>()!.ResetStatics();
         Assert.False(run.World.Record<Tumblewick.Game.Frontend.GUIMasterShared>().CurrentlyIngame);
         Assert.Equal(0, run.Profile.CurrentScore);
-        Assert.Empty(run.C.BlocksToCheck);
+        Assert.Empty(CheckingBlocks.PiecesOf(run.World));
 
         run.StartRun();
         Assert.Equal(0, run.Profile.CurrentRound);

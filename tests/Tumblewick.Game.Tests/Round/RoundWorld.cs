@@ -37,7 +37,7 @@ internal sealed class RoundWorld : IDisposable
         .Where(o => !o.IsDestroyPending && !o.CompareTag("Fill"))
         .ToList();
 
-    public List<TowerPiece> Pieces => C.BlocksToCheck.Select(o => o.GetComponent<TowerPiece>()!).ToList();
+    public List<TowerPiece> Pieces => CheckingBlocks.PiecesOf(World).Select(o => o.GetComponent<TowerPiece>()!).ToList();
 
     public void Frames(int count) => World.Frames(count);
 

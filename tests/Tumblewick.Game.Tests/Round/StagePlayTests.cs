@@ -110,7 +110,7 @@ public class StagePlayTests
         round.Seconds(0.2f + metal.Count * (0.08f + 0.075f) + 0.5f);
 
         Assert.All(metal, m => Assert.True(m.IsDestroyed));
-        Assert.DoesNotContain(round.C.BlocksToCheck, o => o.GetComponent<TowerPiece>()!.isMetal);
+        Assert.DoesNotContain(CheckingBlocks.PiecesOf(round.World), o => o.GetComponent<TowerPiece>()!.isMetal);
         // each metal piece counts once: zapped, or toppled by the pieces zapped before it
         Assert.Equal(metal.Count, round.Checker.ZapNotToppled + round.C.MetalToppledSoFar);
         Assert.True(round.C.NumOfBlocksToppled >= metal.Count);

@@ -22,7 +22,7 @@ public class ProjActivationTests
         Assert.Equal(4, run.M.ShotsAvailable);
         Assert.Equal(perString, run.Gun.TimerShotsFired);
         // the car's string is projectiles, the train's instant hits
-        Assert.Equal(vehicle == 2 ? perString : 0, run.Shots.BallsShot.Count);
+        Assert.Equal(vehicle == 2 ? perString : 0, FiredShots.Of(run.World).Balls.Count);
     }
 
     [Fact]
@@ -71,11 +71,11 @@ public class ProjActivationTests
     {
         using var run = new RunFixture(vehicle: 4).StartRun();
         run.Gun.Fire();
-        var ball = Assert.Single(run.Shots.BallsShot);
+        var ball = Assert.Single(FiredShots.Of(run.World).Balls);
 
         run.Placement.InitiateNewRound();
         Assert.True(run.StepUntil(() => ball.IsDestroyed, 1.5f), "the ball outlived the stage");
-        Assert.Empty(run.Shots.BallsShot);
+        Assert.Empty(FiredShots.Of(run.World).Balls);
     }
 
     private static void FireAndSettle(RunFixture run)

@@ -54,7 +54,7 @@ public class ShotBehaviourTests : IDisposable
     [Fact]
     public void A_splitting_ball_releases_all_its_balls_at_once_at_speed_25()
     {
-        var shots = _world.Record<ProjActivationShared>().BallsShot;
+        var shots = FiredShots.Of(_world).Balls;
         var ball = Fire(ShotKinds.Multiply, new Vector3(0f, 3f, 0f), -Vector3.UnitY);
         Assert.Equal(5, shots.Count);
         var children = shots.ToList();
@@ -94,7 +94,7 @@ public class ShotBehaviourTests : IDisposable
         ball.GetComponent<Rigidbody>()!.AddForce(Vector3.Normalize(direction) * 20f, ForceMode.VelocityChange);
         if (ball.GetComponent<BallMultiply>() == null)
         {
-            _world.Record<ProjActivationShared>().BallsShot.Add(ball);
+            FiredShots.Of(_world).Balls.Add(ball);
         }
         return ball;
     }

@@ -242,7 +242,7 @@ public sealed class TutorialTests
         var c = world.Record<CheckingBlocksShared>();
         Assert.True(StepUntil(world, () => p.LevelPlaying, 10f), "play never became live");
         var centre = world.GetService<Placement>()!.Setup.queTest!.Transform.Position;
-        foreach (var body in c.BlocksToCheck.Select(o => o.GetComponent<Rigidbody>()!))
+        foreach (var body in CheckingBlocks.PiecesOf(world).Select(o => o.GetComponent<Rigidbody>()!))
         {
             body.AddExplosionForce(30f, centre, 40f, 3f, ForceMode.VelocityChange);
         }

@@ -100,7 +100,7 @@ public class AimGuideTests
             // the hit's effect is made at the struck point within the press
             return run.World.Scene.Roots.First(o => o.Name == effect && !before.Contains(o)).Transform.Position;
         }
-        var probe = run.Shots.BallsShot[0].AddComponent<FirstContact>();
+        var probe = FiredShots.Of(run.World).Balls[0].AddComponent<FirstContact>();
         Assert.True(run.StepUntil(() => probe.Point != null, 3f), "the shot never struck anything");
         return probe.Point!.Value;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumblewick.Game.Shots;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Input;
 using Tumblewick.Platform.Mathematics;
@@ -229,7 +230,7 @@ public class MovementTests
         run.Movement.Shoot();
 
         Assert.Equal(shots, run.M.ShotsAvailable);
-        Assert.Empty(run.Shots.BallsShot);
+        Assert.Empty(FiredShots.Of(run.World).Balls);
         Assert.Equal(0, run.M.ShotsUsed);
     }
 

@@ -51,7 +51,7 @@ internal sealed class RunFixture : IDisposable
     public ProjActivationShared Shots => World.Record<ProjActivationShared>();
     public ProjActivation Gun => Movement.SpawnLock!.GetComponent<ProjActivation>()!;
 
-    public List<TowerPiece> Standing => C.BlocksToCheck
+    public List<TowerPiece> Standing => CheckingBlocks.PiecesOf(World)
         .Where(o => !o.IsDestroyPending)
         .Select(o => o.GetComponent<TowerPiece>()!)
         .Where(p => !p.counted)

@@ -86,7 +86,7 @@ public class TowerAimTests
     private static void BlowTowerApart(RunFixture run)
     {
         var centre = run.Placement.Setup.queTest!.Transform.Position;
-        foreach (var body in run.C.BlocksToCheck.Select(o => o.GetComponent<Rigidbody>()).OfType<Rigidbody>())
+        foreach (var body in CheckingBlocks.PiecesOf(run.World).Select(o => o.GetComponent<Rigidbody>()).OfType<Rigidbody>())
         {
             body.AddExplosionForce(30f, centre, 40f, 3f, ForceMode.VelocityChange);
         }

@@ -13,7 +13,7 @@ public class VehicleShotTests
     public void Each_vehicles_shot_topples_blocks_of_a_first_stage_tower(int vehicle, string name)
     {
         using var run = new RunFixture(vehicle, seed: 3).StartRun();
-        Assert.Equal(name, run.World.Record<WagonChosenShared>().CWS!.Name);
+        Assert.Equal(name, run.World.GetService<WagonChosen>()!.CurWag!.Name);
         int fired = run.Profile.GMShotsFired;
 
         run.AimAt(run.NearestLowPiece());
