@@ -39,7 +39,7 @@ internal static class PopupShotBench
         world.SetService(new LaunchSettings { Headless = false });
         world.Record<GameMemoryShared>().CurrentMissionLvl = 4;
         // started as a player starts it, so the in-run HUD and its stage-clear panel show
-        world.Record<GUIMasterShared>().CurrentlyIngame = false;
+        world.Record<PlayStateShared>().CurrentlyIngame = false;
         world.Step(GameWindow.FrameSeconds);
         world.GetService<RunController>()!.StartGame();
         StageCounter.GoTo(world.Record<GameMemoryShared>(), 5);

@@ -112,7 +112,7 @@ internal static class RoundBench
         profile.TutorialLevels = 0;
         profile.TUTORIALENABLED = 0;
         StageCounter.GoTo(profile, stage);
-        world.Record<GUIMasterShared>().CurrentlyIngame = true;
+        world.Record<PlayStateShared>().CurrentlyIngame = true;
         return world;
     }
 

@@ -44,16 +44,16 @@ internal static class PiggyShots
         Shoot(folder, "piggy-run-end-screen", "en", (w, g) =>
         {
             EndRun(w, g);
-            w.GetService<PiggyRewards>()!.Panel!.HitPig();
+            w.GetService<RewardsController>()!.Panel!.HitPig();
             Step(w, 2.5f);
-            w.GetService<PiggyRewards>()!.Panel!.CheckIfPig();
+            w.GetService<RewardsController>()!.Panel!.CheckIfPig();
             Step(w, 2f);
         });
     }
 
     private static void Open(World world, bool golden)
     {
-        var rewards = world.GetService<PiggyRewards>()!;
+        var rewards = world.GetService<RewardsController>()!;
         if (golden)
         {
             rewards.BaconToPig();
@@ -69,7 +69,7 @@ internal static class PiggyShots
     {
         Open(world, golden);
         world.Record<GameMemoryShared>().GMPig = pigNumber;
-        world.GetService<PiggyRewards>()!.Panel!.HitPig();
+        world.GetService<RewardsController>()!.Panel!.HitPig();
         Step(world, seconds);
     }
 
@@ -95,7 +95,7 @@ internal static class PiggyShots
     {
         using var world = RoundBench.NewRun(seed: 3, stage: 0);
         world.SetService(new LaunchSettings { Headless = false });
-        world.Record<GUIMasterShared>().CurrentlyIngame = false;
+        world.Record<PlayStateShared>().CurrentlyIngame = false;
         world.GetService<Localization>()?.SetLanguage(lang);
         world.Step(Frame);
         var gui = world.GetService<GUIMaster>()!;

@@ -40,7 +40,7 @@ internal static class DailyShots
             Win(w);
             w.GetService<DailyController>()!.ClaimDailyReward();
             Step(w, 2f);
-            w.GetService<PiggyRewards>()!.Panel!.HitPig();
+            w.GetService<RewardsController>()!.Panel!.HitPig();
             Step(w, 2.5f);
         });
     }
@@ -89,7 +89,7 @@ internal static class DailyShots
         using var world = RoundBench.NewRun(seed: 3, stage: 0);
         world.SetService(new LaunchSettings { Headless = false });
         var memory = world.Record<GameMemoryShared>();
-        world.Record<GUIMasterShared>().CurrentlyIngame = false;
+        world.Record<PlayStateShared>().CurrentlyIngame = false;
         world.GetService<Localization>()?.SetLanguage(lang);
         world.Step(Frame);
         world.GetService<GameMemory>()!.Calendar.retryGetTime();

@@ -66,7 +66,7 @@ internal static class DailyTowerTrials
         using var world = RoundBench.NewRun(seed, stage: 0);
         var memory = world.Record<GameMemoryShared>();
         var round = world.Record<PlacementShared>();
-        world.Record<GUIMasterShared>().CurrentlyIngame = false;
+        world.Record<PlayStateShared>().CurrentlyIngame = false;
         memory.LastWagonUsed = (vehicle + 1) % 4;
         world.Step(Frame);
         round.RandomListOfDailies = new RandomDailyList([.. Enumerable.Range(0, RandomDailyList.Days).Select(_ => new DailyEntry { ModuleChosenForThisDay = tower, WagonChosenToPlay = vehicle })]);

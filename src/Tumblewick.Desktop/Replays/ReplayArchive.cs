@@ -3,6 +3,7 @@ using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Online;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Preferences;
 using Tumblewick.Platform.Replay;

@@ -9,7 +9,7 @@ namespace Tumblewick.Game.Audio;
 internal static class SoundMusicReads
 {
     /// <summary>A run is on (the front end's <c>CurrentlyIngame</c>).</summary>
-    public static bool RunIsOn(World world) => world.Record<GUIMasterShared>().CurrentlyIngame;
+    public static bool RunIsOn(World world) => world.Record<PlayStateShared>().CurrentlyIngame;
 
     /// <summary>Blocks the current shot has toppled so far (the topple checker's count).</summary>
     public static int ToppledThisShot(World world) => world.Record<CheckingBlocksShared>().ToppleCountThisShot;

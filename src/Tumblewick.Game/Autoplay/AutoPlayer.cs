@@ -117,7 +117,7 @@ public sealed partial class AutoPlayer : Component
     private bool CanPlay()
     {
         var placement = World.Record<PlacementShared>();
-        return World.Record<GUIMasterShared>().CurrentlyIngame && placement.LevelPlaying && !placement.FloorMoving
+        return World.Record<PlayStateShared>().CurrentlyIngame && placement.LevelPlaying && !placement.FloorMoving
             && !World.Record<CheckingBlocksShared>().celebration
             && (M.ShotsAvailable > 0 || StringFiring) && Sight != null;
     }

@@ -1,6 +1,7 @@
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Perks;
 using Tumblewick.Game.Popups;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;

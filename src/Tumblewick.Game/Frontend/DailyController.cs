@@ -29,7 +29,7 @@ public sealed class DailyController : ScreenController
     private Placement? _placement;
     private ToppleBar? _toppleBar;
     private Talk.TalkingSheep? _talk;
-    private PiggyRewards? _rewards;
+    private RewardsController? _rewards;
     private RunController _run = null!;
     private EndScreenController _end = null!;
 
@@ -51,7 +51,7 @@ public sealed class DailyController : ScreenController
         _placement = World.GetService<Placement>();
         _toppleBar = World.GetService<ToppleBar>();
         _talk = World.GetService<Talk.TalkingSheep>();
-        _rewards = World.GetService<PiggyRewards>();
+        _rewards = World.GetService<RewardsController>();
         _run = World.GetService<RunController>() ?? throw new InvalidOperationException("the run is built with the daily");
         _end = World.GetService<EndScreenController>() ?? throw new InvalidOperationException("the end screen is built with the daily");
         World.Events.Subscribe<DailyTowerCleared>(OnDailyTowerCleared);
@@ -163,8 +163,8 @@ public sealed class DailyController : ScreenController
         Memory.CowCoinsInCurrentRound = 0;
         World.Events.Publish(new RunFinished());
         UiKit.Show(Master.CameraFor3D, true);
-        Gui.CurrentlyIngame = false;
-        Gui.CurrentlyEndGameMenu = true;
+        Play.CurrentlyIngame = false;
+        Play.CurrentlyEndGameMenu = true;
         _end.MissionCheckEndGame();
         if (Memory.DailyCompleted == 1 && Checker.DailyWon)
         {
@@ -186,7 +186,7 @@ public sealed class DailyController : ScreenController
     private void CloseDailyEnd()
     {
         World.Time.TimeScale = 1f;
-        Gui.CurrentlyEndGameMenu = false;
+        Play.CurrentlyEndGameMenu = false;
         UiKit.Show(DailyEnd.GameDailyWon, false);
         UiKit.Show(DailyEnd.GameDailyFailed, false);
         UiKit.Show(_run.Hud.InGameHolder, false);

@@ -27,7 +27,7 @@ public sealed partial class EndScreenController : ScreenController
     private Placement? _placement;
     private CheckingBlocks? _checker;
     private Talk.TalkingSheep? _talk;
-    private PiggyRewards? _rewards;
+    private RewardsController? _rewards;
     private RatingController? _rating;
     private RunController _run = null!;
 
@@ -53,7 +53,7 @@ public sealed partial class EndScreenController : ScreenController
         _placement = World.GetService<Placement>();
         _checker = World.GetService<CheckingBlocks>();
         _talk = World.GetService<Talk.TalkingSheep>();
-        _rewards = World.GetService<PiggyRewards>();
+        _rewards = World.GetService<RewardsController>();
         _rating = World.GetService<RatingController>();
         _run = World.GetService<RunController>() ?? throw new InvalidOperationException("the run is built with the end screen");
         UiKit.Show(End.GameOver, false);
@@ -156,8 +156,8 @@ public sealed partial class EndScreenController : ScreenController
         }
         ShowOne(SheepsToShowEndGame, Memory.LastCharUsed);
         ShowOne(WagonsToShowEndGame, Memory.LastWagonUsed);
-        Gui.CurrentlyIngame = false;
-        Gui.CurrentlyEndGameMenu = true;
+        Play.CurrentlyIngame = false;
+        Play.CurrentlyEndGameMenu = true;
         MissionCheckEndGame();
         Round.blockbangstatic = 0.015f;
         _placement?.ExplodeBlocks();
@@ -243,7 +243,7 @@ public sealed partial class EndScreenController : ScreenController
 
     private void CloseEndGame()
     {
-        Gui.CurrentlyEndGameMenu = false;
+        Play.CurrentlyEndGameMenu = false;
         UiKit.Show(End.GameOver, false);
         UiKit.Show(_run.Hud.InGameHolder, false);
         UiKit.Show(Master.MainMenu.MainMenuHolder, true);
@@ -255,7 +255,7 @@ public sealed partial class EndScreenController : ScreenController
     /// </summary>
     public void MissionCheckEndGame()
     {
-        if (Gui.CurrentlyEndGameMenu)
+        if (Play.CurrentlyEndGameMenu)
         {
             Invoke(MissionCheckEndGame, MissionRefreshSeconds);
         }

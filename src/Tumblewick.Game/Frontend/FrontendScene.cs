@@ -127,7 +127,7 @@ public static class FrontendScene
         // the picture stays as the tap target; the model stands in for it
         screen.PigObj.Alpha = 0f;
         PigModelStageBuilder.Build(central.World, screen);
-        central.AddComponent(new PiggyRewards { PiggyBankPanel = screen.PiggyBankPanel });
+        central.AddComponent(new RewardsController { PiggyBankPanel = screen.PiggyBankPanel });
         central.AddComponent(new WaitingPiggy());
         shop.ShopPanel.AddComponent(new CoolDownPiggy { PiggyOn = shop.PiggyOn.GameObject, PiggyOff = shop.PiggyOff, NumberDown = shop.NumberDown });
         central.AddComponent(new DailyTimer { NewIcon = gui.MainMenu.NewDailyIcon });

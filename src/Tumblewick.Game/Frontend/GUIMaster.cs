@@ -2,6 +2,7 @@ using System.Globalization;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Rewards;
+using Tumblewick.Game.Round;
 using Tumblewick.Platform.Animation;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Input;
@@ -45,13 +46,15 @@ public sealed partial class GUIMaster : Component
     private readonly Dictionary<Menus, ScreenController> _screens = [];
 
     private GameMemory _profile = null!;
-    private PiggyRewards? _rewards;
+    private RewardsController? _rewards;
     private OptionsController? _options;
     private RunController? _run;
     private EndScreenController? _end;
     private Localization? _localization;
 
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
+
+    private PlayStateShared Play => World.Record<PlayStateShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
 
     protected override void Awake()
@@ -63,7 +66,7 @@ public sealed partial class GUIMaster : Component
     protected override void Start()
     {
         _localization = World.GetService<Localization>();
-        _rewards = World.GetService<PiggyRewards>();
+        _rewards = World.GetService<RewardsController>();
         _options = World.GetService<OptionsController>();
         _run = World.GetService<RunController>();
         _end = World.GetService<EndScreenController>();
@@ -111,7 +114,7 @@ public sealed partial class GUIMaster : Component
         if (ListOfMenusOpened.Count == 0)
         {
             // on the main menu, back asks whether to quit; in a run it pauses
-            if (Gui.CurrentlyIngame)
+            if (Play.CurrentlyIngame)
             {
                 _run?.TogglePause();
             }
@@ -138,9 +141,9 @@ public sealed partial class GUIMaster : Component
 
     protected override void FixedUpdate()
     {
-        if (!Gui.CurrentlyIngame)
+        if (!Play.CurrentlyIngame)
         {
-            WagonToMoveMenu?.Transform.RotateAround(System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitY, Gui.Speed * -0.02f);
+            WagonToMoveMenu?.Transform.RotateAround(System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitY, World.Record<Vehicle.MovementShared>().MenuTurnSpeed * -0.02f);
         }
     }
 

@@ -92,9 +92,9 @@ public sealed class MenuStage : Component
     protected override void Start()
     {
         TakeCamera();
-        if (World.Record<GUIMasterShared>().Speed <= 0f)
+        if (World.Record<Vehicle.MovementShared>().MenuTurnSpeed <= 0f)
         {
-            World.Record<GUIMasterShared>().Speed = DefaultTurnSpeed;
+            World.Record<Vehicle.MovementShared>().MenuTurnSpeed = DefaultTurnSpeed;
         }
         var memory = World.Record<GameMemoryShared>();
         ShowVehicle(memory.LastWagonUsed, memory.LastCharUsed);

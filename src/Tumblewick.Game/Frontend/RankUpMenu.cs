@@ -45,7 +45,7 @@ public sealed class RankUpMenu : Component
     public TweenScale? TPS;
 
     private GUIMaster? _menu;
-    private PiggyRewards? _rewards;
+    private RewardsController? _rewards;
     private int _rewardedRank = -1;
     private bool _walking;
 
@@ -72,7 +72,7 @@ public sealed class RankUpMenu : Component
     protected override void Start()
     {
         _menu = World.GetService<GUIMaster>();
-        _rewards = World.GetService<PiggyRewards>();
+        _rewards = World.GetService<RewardsController>();
     }
 
     protected override void OnEnable()

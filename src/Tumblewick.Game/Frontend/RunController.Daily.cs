@@ -17,7 +17,7 @@ public sealed partial class RunController
         {
             Memory.PlayDailyAgain = true;
         }
-        Gui.CurrentlyEndGameMenu = false;
+        Play.CurrentlyEndGameMenu = false;
         ResetShotsLabel();
         SwitchToDailyVehicle();
         Master.StopWheelAnimation();
@@ -69,8 +69,8 @@ public sealed partial class RunController
         Master.MenuClose(Menus.EndGameDaily);
         UiKit.Show(Hud.InGameHolder, true);
         ShowInGameHud(true);
-        Gui.CurrentlyIngame = true;
-        Gui.CurrentlyEndGameMenu = false;
+        Play.CurrentlyIngame = true;
+        Play.CurrentlyEndGameMenu = false;
     }
 
     /// <summary>The daily's retry: the same tower again with its shots.</summary>

@@ -46,7 +46,7 @@ public sealed partial class RunController
         Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
         UiKit.Show(Hud.InGameHolder, true);
         ShowInGameHud(true);
-        Gui.CurrentlyIngame = true;
+        Play.CurrentlyIngame = true;
     }
 
     /// <summary>Back to the main menu straight from a run (the daily run's way out).</summary>
@@ -59,8 +59,8 @@ public sealed partial class RunController
         Master.PlayWheelAnimations();
         ShowInGameHud(false);
         UiKit.Show(Hud.InGameHolder, false);
-        Gui.CurrentlyIngame = false;
-        Gui.CurrentlyEndGameMenu = false;
+        Play.CurrentlyIngame = false;
+        Play.CurrentlyEndGameMenu = false;
         UiKit.Show(Master.MainMenu.MainMenuHolder, true);
         BlowTowerAway();
         ReturnToMenuCommon(ratingOnce: true);
@@ -75,8 +75,8 @@ public sealed partial class RunController
         LeaveRunCommon();
         ShowInGameHud(false);
         UiKit.Show(Hud.InGameHolder, false);
-        Gui.CurrentlyIngame = false;
-        Gui.CurrentlyEndGameMenu = false;
+        Play.CurrentlyIngame = false;
+        Play.CurrentlyEndGameMenu = false;
         _toppleBar?.ResetQuickLabel();
         World.Time.TimeScale = 1f;
         _daily.DailyResume = false;
@@ -89,7 +89,7 @@ public sealed partial class RunController
     private void LeaveRunCommon()
     {
         _end.HideStageClearBanners();
-        Gui.CanPauseInGame = false;
+        Play.CanPauseInGame = false;
         Round.LevelPlaying = false;
         Master.ShowLogoByLanguage();
         UiKit.Show(Master.MainMenu.LetsPlay, true);

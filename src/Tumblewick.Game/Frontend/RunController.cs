@@ -97,7 +97,7 @@ public sealed partial class RunController : ScreenController
         {
             CloseInGameOptions();
         }
-        else if (history.Count == 0 && Gui.CurrentlyIngame)
+        else if (history.Count == 0 && Play.CurrentlyIngame)
         {
             OpenInGameOptions();
         }
@@ -106,7 +106,7 @@ public sealed partial class RunController : ScreenController
     // every physics step: a new text only when the number moved, so steady play makes no strings
     protected override void FixedUpdate()
     {
-        if (Gui.CurrentlyIngame)
+        if (Play.CurrentlyIngame)
         {
             ShowIfChanged(Hud.ScoreLabelInGame, Memory.CurrentScore, ref _scoreShown);
             ShowRunGold(Memory.CoinsSinceGameStarted + Memory.CowCoinsInCurrentRound);
@@ -156,7 +156,7 @@ public sealed partial class RunController : ScreenController
         // with a player's tower chosen, the run is one stage on it
         Round.PlayTowerRun = ChosenTower.Of(World).Tower != null;
         ResetShotsLabel();
-        Gui.CurrentlyEndGameMenu = false;
+        Play.CurrentlyEndGameMenu = false;
         Master.StopWheelAnimation();
         Checker.AmountDrivenMountainAchievmentCheck = Memory.GMAmountDriven;
         ResetPowerUpsAndPlayJingle();
@@ -185,7 +185,7 @@ public sealed partial class RunController : ScreenController
         World.Record<TrackPlacementShared>().MaxPSSpawn = 0;
         Checker.celebration = false;
         _placement?.ResetForNewRun();
-        Gui.CurrentlyIngame = true;
+        Play.CurrentlyIngame = true;
     }
 
     /// <summary>The power-up delays and the perfect-stage count start over, and the music restarts with the start jingle.</summary>
@@ -245,7 +245,7 @@ public sealed partial class RunController : ScreenController
         UiKit.Show(Master.MainMenu.TaiwanLogo, false);
         UiKit.Show(Master.MainMenu.LetsPlay, false);
         Vehicle.WagonChosen.SeatOf(World)?.SetActive(false);
-        Gui.CurrentlyIngame = true;
+        Play.CurrentlyIngame = true;
         EnableVehicleController(true);
         Master.Stage?.UseMenuView(false);
         UiKit.Show(Hud.InGameHolder, true);
@@ -318,7 +318,7 @@ public sealed partial class RunController : ScreenController
     /// <summary>The pause button: only while a stage is playable and shots are left.</summary>
     public void OpenInGameOptions()
     {
-        if (Gui.CanPauseInGame && Movement.ShotsAvailable > 0)
+        if (Play.CanPauseInGame && Movement.ShotsAvailable > 0)
         {
             Master.MenuOpen(Menus.OptionsInGame);
         }

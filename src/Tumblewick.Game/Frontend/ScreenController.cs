@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 
@@ -26,6 +27,8 @@ public abstract class ScreenController : Component
     private Missions.Missionsets? _missions;
 
     protected GUIMasterShared Gui => World.Record<GUIMasterShared>();
+
+    protected PlayStateShared Play => World.Record<PlayStateShared>();
 
     /// <summary>The mission keeper, looked up on first use (the screens show its rows).</summary>
     protected Missions.Missionsets? Missions => _missions ??= World.GetService<Missions.Missionsets>();

@@ -52,6 +52,8 @@ public sealed class SessionDriver : Component
     private int _powerShotsUsedBefore;
 
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
+
+    private PlayStateShared Play => World.Record<PlayStateShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
 
     protected override void Start()
@@ -128,7 +130,7 @@ public sealed class SessionDriver : Component
                     break;
                 }
                 _run.OpenBreifing();
-                _step = Gui.CurrentlyIngame ? BeginRun() : SessionStep.Briefing;
+                _step = Play.CurrentlyIngame ? BeginRun() : SessionStep.Briefing;
                 break;
             case SessionStep.Briefing:
                 _run.StartGame();
@@ -171,7 +173,7 @@ public sealed class SessionDriver : Component
     /// <summary>The in-run player plays; the run ends through the end screen.</summary>
     private void PlayRun()
     {
-        if (Gui.CurrentlyEndGameMenu)
+        if (Play.CurrentlyEndGameMenu)
         {
             EndRun();
             return;
@@ -246,7 +248,7 @@ public sealed class SessionDriver : Component
             }
             return true;
         }
-        if (_pausedThisRun || !Gui.CanPauseInGame || World.Record<MovementShared>().ShotsAvailable <= 0)
+        if (_pausedThisRun || !Play.CanPauseInGame || World.Record<MovementShared>().ShotsAvailable <= 0)
         {
             return false;
         }

@@ -1,3 +1,4 @@
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
@@ -16,7 +17,7 @@ internal sealed class SessionShopper(RunController run, ShopController shop, Wor
     /// <summary>The shop is visited after every this many runs (when it can buy nothing, it leaves at once).</summary>
     public const int RunsBetweenVisits = 1;
 
-    private readonly PiggyRewards? _rewards = world.GetService<PiggyRewards>();
+    private readonly RewardsController? _rewards = world.GetService<RewardsController>();
     private bool _upgradedThisVisit;
     private bool _zapperBought;
     private bool _zapperUsed;

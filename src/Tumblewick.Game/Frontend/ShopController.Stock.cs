@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Profile;
 
 namespace Tumblewick.Game.Frontend;
@@ -9,7 +10,7 @@ public sealed partial class ShopController
     /// <summary>The HUD's Zapper buy button: the stock panel, never over an end screen.</summary>
     public void OpenInGameZapperStock()
     {
-        if (!Gui.CurrentlyEndGameMenu)
+        if (!Play.CurrentlyEndGameMenu)
         {
             Master.MenuOpen(Menus.OpenStockZapper);
         }
@@ -17,7 +18,7 @@ public sealed partial class ShopController
 
     public void OpenInGamePowerStock()
     {
-        if (!Gui.CurrentlyEndGameMenu)
+        if (!Play.CurrentlyEndGameMenu)
         {
             Master.MenuOpen(Menus.OpenStockPower);
         }
@@ -36,7 +37,7 @@ public sealed partial class ShopController
     private void CloseStockPanel(StockPanel panel)
     {
         UiKit.Show(panel.Panel, false);
-        UiKit.Show(_run.Hud.InGameHUD, Gui.CurrentlyIngame);
+        UiKit.Show(_run.Hud.InGameHUD, Play.CurrentlyIngame);
     }
 
     public void ConvertTier1Zap() => BuyZapperPack(0);

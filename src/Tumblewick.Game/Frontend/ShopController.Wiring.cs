@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Frontend;

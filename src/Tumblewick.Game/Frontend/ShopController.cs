@@ -1,5 +1,6 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Platform.Core;
@@ -21,7 +22,7 @@ public sealed partial class ShopController : ScreenController
 
     private GameMemory _profile = null!;
     private Talk.TalkingSheep? _talk;
-    private PiggyRewards? _rewards;
+    private RewardsController? _rewards;
     private Reminders.ReminderScript? _reminders;
     private RunController _run = null!;
 
@@ -37,7 +38,7 @@ public sealed partial class ShopController : ScreenController
     protected override void Start()
     {
         _talk = World.GetService<Talk.TalkingSheep>();
-        _rewards = World.GetService<PiggyRewards>();
+        _rewards = World.GetService<RewardsController>();
         _reminders = World.GetService<Reminders.ReminderScript>();
         _run = World.GetService<RunController>() ?? throw new InvalidOperationException("the run is built with the shop");
         UiKit.Show(Shop.ShopPanel, false);

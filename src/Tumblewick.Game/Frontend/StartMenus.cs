@@ -1,3 +1,4 @@
+using Tumblewick.Game.Frontend;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Frontend;
@@ -39,7 +40,7 @@ public static class StartMenus
             Of<ShopController>(gui).OpenStore();
             Of<ShopController>(gui).OpenGoldStore();
         },
-        ["piggy"] = gui => Of<Rewards.PiggyRewards>(gui).OpenVideoCrate(false),
+        ["piggy"] = gui => Of<Tumblewick.Game.Frontend.RewardsController>(gui).OpenVideoCrate(false),
         ["friends"] = gui => gui.MenuOpen(Menus.Friends),
         ["track"] = gui => gui.MenuOpen(Menus.Adventure),
         ["bacon"] = gui =>

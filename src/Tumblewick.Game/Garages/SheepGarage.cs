@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Tumblewick.Game.Audio;
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 

@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Garages;

@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Tumblewick.Game.Audio;
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Models;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;

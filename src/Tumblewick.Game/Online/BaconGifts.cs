@@ -1,4 +1,5 @@
 using System.Collections;
+using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Platform.Core;
@@ -23,7 +24,7 @@ public sealed class BaconGifts : Component
     public GameObject? BaconProgressPanel, BaconCollected, BaconNoYetCollected;
 
     private GameMemory _profile = null!;
-    private PiggyRewards? _rewards;
+    private RewardsController? _rewards;
 
     /// <summary>The givers' fetch that ran last has ended.</summary>
     public bool FetchDone { get; private set; } = true;
@@ -38,7 +39,7 @@ public sealed class BaconGifts : Component
 
     protected override void Start()
     {
-        _rewards = World.GetService<PiggyRewards>();
+        _rewards = World.GetService<RewardsController>();
         ShowCounter();
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Missions;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Platform.Core;
@@ -29,7 +30,7 @@ public sealed class VoucherSystem : Component
     public GameObject PurchaseTimer = null!;
 
     private GameMemory _profile = null!;
-    private PiggyRewards? _rewards;
+    private RewardsController? _rewards;
     private Missionsets? _missions;
 
     /// <summary>A code is with the server.</summary>
@@ -45,7 +46,7 @@ public sealed class VoucherSystem : Component
 
     protected override void Start()
     {
-        _rewards = World.GetService<PiggyRewards>();
+        _rewards = World.GetService<RewardsController>();
         _missions = World.GetService<Missionsets>();
     }
 

@@ -1,4 +1,3 @@
-using Tumblewick.Game.Frontend;
 using Tumblewick.Platform.Core;
 using Anim = Tumblewick.Platform.Animation.Animation;
 
@@ -19,8 +18,8 @@ public sealed class PickUp : Component
     protected override void FixedUpdate()
     {
         SurvivalLength -= World.Time.DeltaTime;
-        var gui = World.Record<GUIMasterShared>();
-        if (SurvivalLength <= 0f || !gui.CurrentlyIngame || gui.CurrentlyEndGameMenu)
+        var play = World.Record<Tumblewick.Game.Round.PlayStateShared>();
+        if (SurvivalLength <= 0f || !play.CurrentlyIngame || play.CurrentlyEndGameMenu)
         {
             Destroy(GameObject);
         }

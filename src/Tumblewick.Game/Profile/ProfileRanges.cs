@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tumblewick.Game.Daily;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Platform.Replay;
 
 namespace Tumblewick.Game.Profile;

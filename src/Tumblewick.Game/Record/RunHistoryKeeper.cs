@@ -1,5 +1,6 @@
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Preferences;
 

@@ -2,7 +2,7 @@ namespace Tumblewick.Game.Rewards;
 
 /// <summary>
 /// What the next opening of the reward panel reveals. Exactly one mode flag decides an opening;
-/// the panel's way out clears it. Set through <see cref="PiggyRewards"/>, not by hand.
+/// the panel's way out clears it. Set through the reward panel's openers, not by hand.
 /// </summary>
 public sealed class BreakPigShared
 {

@@ -1,5 +1,4 @@
 using Tumblewick.Game.Audio;
-using Tumblewick.Game.Frontend;
 
 namespace Tumblewick.Game.Round;
 
@@ -20,7 +19,7 @@ public sealed partial class CheckingBlocks
             RunStageClear();
             return;
         }
-        if (!Gui.CurrentlyEndGameMenu && TowerSettled && ShareReached && !cleared && !C.PigOn)
+        if (!Play.CurrentlyEndGameMenu && TowerSettled && ShareReached && !cleared && !C.PigOn)
         {
             Celebrate();
             return;
@@ -41,7 +40,7 @@ public sealed partial class CheckingBlocks
         }
         else
         {
-            Gui.CanPauseInGame = false;
+            Play.CanPauseInGame = false;
             if (P.PlayDaily)
             {
                 Profile.GMDailyComp += 1;
@@ -64,7 +63,7 @@ public sealed partial class CheckingBlocks
     /// <summary>The shots are spent and the share is short: a grace, then the countdown.</summary>
     private bool StartEndOfRun()
     {
-        if (Gui.CurrentlyEndGameMenu || !P.LevelPlaying || cleared || ShareReached || Movement.ShotsAvailable != 0 || C.EndGameCheck)
+        if (Play.CurrentlyEndGameMenu || !P.LevelPlaying || cleared || ShareReached || Movement.ShotsAvailable != 0 || C.EndGameCheck)
         {
             return false;
         }

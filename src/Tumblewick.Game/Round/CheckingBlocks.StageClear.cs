@@ -1,4 +1,4 @@
-using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
@@ -110,7 +110,7 @@ public sealed partial class CheckingBlocks
 
     private void ClearNormalStage()
     {
-        Gui.CanPauseInGame = false;
+        Play.CanPauseInGame = false;
         TickCooldowns();
         ShowStageClearPanel();
         Movement.ShotsUsed = 0;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tumblewick.Game.Audio;
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Towers;
@@ -78,7 +77,7 @@ public sealed partial class CheckingBlocks : Component
     private CheckingBlocksShared C => World.Record<CheckingBlocksShared>();
     private PlacementShared P => World.Record<PlacementShared>();
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
-    private GUIMasterShared Gui => World.Record<GUIMasterShared>();
+    private PlayStateShared Play => World.Record<PlayStateShared>();
     private MovementShared Movement => World.Record<MovementShared>();
 
     /// <summary>The standing tower's pieces in <paramref name="world"/>; empty (and kept nowhere) without a checker.</summary>
@@ -119,7 +118,7 @@ public sealed partial class CheckingBlocks : Component
         }
         float before = C.ToppledShare;
         C.ToppledShare = C.NumOfBlocks == 0 ? 0f : C.NumOfBlocksToppled / (float)C.NumOfBlocks;
-        if (Gui.CurrentlyIngame && !ExamineAllPieces())
+        if (Play.CurrentlyIngame && !ExamineAllPieces())
         {
             return;
         }

@@ -20,7 +20,7 @@ public sealed partial class Placement
     /// </summary>
     public void SpawnNewCubes()
     {
-        if (!Gui.CurrentlyIngame)
+        if (!Play.CurrentlyIngame)
         {
             AbandonBuilding();
             return;

@@ -25,7 +25,7 @@ public sealed partial class Placement
         }
         if (Profile.TUTORIALENABLED == 0)
         {
-            Gui.CanPauseInGame = true;
+            Play.CanPauseInGame = true;
             RollTrackPickup();
         }
         Checker.celebration = false;

@@ -1,4 +1,3 @@
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Vehicle;
 
@@ -58,8 +57,8 @@ public sealed partial class Placement
         StageCounter.Reset(profile);
         profile.CurrentScore = 0;
         profile.CurrentNumOfBalls = 0;
-        Gui.CurrentlyIngame = false;
-        Gui.CurrentlyEndGameMenu = false;
+        Play.CurrentlyIngame = false;
+        Play.CurrentlyEndGameMenu = false;
     }
 
     private static void ResetChecker(CheckingBlocksShared checker)

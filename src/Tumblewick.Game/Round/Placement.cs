@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tumblewick.Game.Audio;
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Perks;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Towers;
@@ -91,7 +90,7 @@ public sealed partial class Placement : Component
     private PlacementShared P => World.Record<PlacementShared>();
     private CheckingBlocksShared Checker => World.Record<CheckingBlocksShared>();
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
-    private GUIMasterShared Gui => World.Record<GUIMasterShared>();
+    private PlayStateShared Play => World.Record<PlayStateShared>();
     private MovementShared Movement => World.Record<MovementShared>();
     private bool TutorialLevelsRun => Profile.TutorialLevels == 1 && !P.PlayTowerRun;
 

@@ -1,10 +1,10 @@
 using Tumblewick.Game.Audio;
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Popups;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
-using Tumblewick.Platform.Ui;
 using Tumblewick.Platform.Ui.Tweens;
+using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Round;
 
@@ -173,7 +173,7 @@ public sealed class StageClearReset : Component
     private void Close()
     {
         World.Record<CheckingBlocksShared>().celebration = false;
-        World.Record<GUIMasterShared>().CanPauseInGame = true;
+        World.Record<PlayStateShared>().CanPauseInGame = true;
         GameObject.SetActive(false);
     }
 }

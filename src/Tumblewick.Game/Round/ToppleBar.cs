@@ -1,5 +1,4 @@
 using Tumblewick.Game.Audio;
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Rendering;
@@ -91,7 +90,7 @@ public sealed class ToppleBar : Component
         SetFillSprite(ToppleBarShared.FillSpriteComplete);
         ShowFlash(true);
         SetBorder(ToppleBarShared.BorderComplete);
-        if (!World.Record<GUIMasterShared>().CurrentlyEndGameMenu && !World.Record<PlacementShared>().PlayDaily)
+        if (!World.Record<PlayStateShared>().CurrentlyEndGameMenu && !World.Record<PlacementShared>().PlayDaily)
         {
             // the stage is won: the music steps back for the celebration
             var music = World.Record<MusicShared>();

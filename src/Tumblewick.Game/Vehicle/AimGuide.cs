@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;
 using Tumblewick.Platform.Core;
@@ -114,7 +113,7 @@ public sealed class AimGuide : Component
     }
 
     private bool InPlay() =>
-        World.Record<GUIMasterShared>().CurrentlyIngame && World.Record<PlacementShared>().LevelPlaying;
+        World.Record<PlayStateShared>().CurrentlyIngame && World.Record<PlacementShared>().LevelPlaying;
 
     private void Show(StrikePoint strike)
     {

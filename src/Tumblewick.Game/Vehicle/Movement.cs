@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tumblewick.Game.Audio;
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Plow;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
@@ -85,7 +84,7 @@ public sealed partial class Movement : Component
         }
         M.TouchID = -1;
         M.newFinger = true;
-        ShowControls(World.Record<GUIMasterShared>().CurrentlyIngame);
+        ShowControls(World.Record<PlayStateShared>().CurrentlyIngame);
     }
 
     // a controller that is off takes its buttons with it: none stay behind the menus and end screens
@@ -104,17 +103,17 @@ public sealed partial class Movement : Component
     {
         _tutorial = World.GetService<Tutorial.Tutorial>();
         CurPos = Transform.Position;
-        World.Events.Subscribe<Frontend.RunStarted>(OnRunStarted);
+        World.Events.Subscribe<Round.RunStarted>(OnRunStarted);
         World.Events.Subscribe<StageStarted>(OnStageStarted);
     }
 
     protected override void OnDestroy()
     {
-        World.Events.Unsubscribe<Frontend.RunStarted>(OnRunStarted);
+        World.Events.Unsubscribe<Round.RunStarted>(OnRunStarted);
         World.Events.Unsubscribe<StageStarted>(OnStageStarted);
     }
 
-    private void OnRunStarted(Frontend.RunStarted started) => ResetAim();
+    private void OnRunStarted(Round.RunStarted started) => ResetAim();
 
     protected override void Update()
     {
@@ -130,7 +129,7 @@ public sealed partial class Movement : Component
         var placement = World.Record<PlacementShared>();
         var checker = World.Record<CheckingBlocksShared>();
         if (M.ShotsAvailable <= 0 || !placement.LevelPlaying || !M.CanShoot || checker.celebration
-            || !World.Record<GUIMasterShared>().CurrentlyIngame || TutorialHoldsPlay)
+            || !World.Record<PlayStateShared>().CurrentlyIngame || TutorialHoldsPlay)
         {
             return;
         }

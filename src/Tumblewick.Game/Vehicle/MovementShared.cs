@@ -17,6 +17,9 @@ public sealed class MovementShared
     public int ShotsLeft => Vehicle?.StartingShots ?? 0;
     public float WaitBeforeShotDelay => Vehicle?.ShotDelayTimer ?? 0.15f;
 
+    /// <summary>Turning speed of the main-menu turntable, set by the vehicle in use.</summary>
+    public float MenuTurnSpeed;
+
     /// <summary>Driving speed around the centre, degrees per second.</summary>
     public float Speed => Vehicle?.IngameSpeed ?? 1f;
 

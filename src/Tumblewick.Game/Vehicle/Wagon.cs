@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Mathematics;
@@ -65,7 +64,7 @@ public sealed class Wagon : Component
         move.CurCrossHair = _setup.WagonCrossHair;
         // the speeds, shot delay, pitch limits and starting shots are read from the setup itself
         move.Vehicle = _setup;
-        World.Record<GUIMasterShared>().Speed = _setup.MenuSpeed;
+        move.MenuTurnSpeed = _setup.MenuSpeed;
         ShotBudget.StartWith(World, _setup.StartingShots);
         move.ControlYValue = YControlValue;
         move.ControlZValue = YControlZValue;

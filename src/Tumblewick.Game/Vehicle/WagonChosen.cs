@@ -1,6 +1,6 @@
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Garages;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Vehicle;
@@ -96,7 +96,7 @@ public sealed class WagonChosen : Component
         }
         CurWag = vehicle;
         // on the menu the vehicle's own camera stays off; play switches to it
-        if (!World.Record<GUIMasterShared>().CurrentlyIngame && vehicle.GetComponent<Wagon>()?.MYCAM is { } playCamera)
+        if (!World.Record<PlayStateShared>().CurrentlyIngame && vehicle.GetComponent<Wagon>()?.MYCAM is { } playCamera)
         {
             playCamera.Enabled = false;
         }

@@ -2,6 +2,7 @@ using Tumblewick.Desktop.Replays;
 using Tumblewick.Desktop.Tests.Preferences;
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Replay;
 using Tumblewick.Platform.Services;

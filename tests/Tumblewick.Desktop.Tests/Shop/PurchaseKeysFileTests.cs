@@ -1,6 +1,7 @@
 using Tumblewick.Desktop.Hosting;
 using Tumblewick.Desktop.Tests.Preferences;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Profile;
 
 namespace Tumblewick.Desktop.Tests.Shop;

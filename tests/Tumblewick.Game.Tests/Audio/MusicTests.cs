@@ -1,5 +1,6 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Round;
 
 namespace Tumblewick.Game.Tests.Audio;
 
@@ -49,7 +50,7 @@ public sealed class MusicTests : IDisposable
     [InlineData(0.5f, 0f)] // no duration: straight to the target
     public void During_a_run_a_fade_reaches_its_target_and_stays_there(float target, float seconds)
     {
-        _sound.World.Record<GUIMasterShared>().CurrentlyIngame = true;
+        _sound.World.Record<PlayStateShared>().CurrentlyIngame = true;
         _sound.MusicPlayer.Volume = target == 0f ? 0.75f : 0f;
         Music.FadeMusicAbs(_sound.World, seconds, target, 0.2f);
         _sound.Seconds(0.15f);
@@ -62,7 +63,7 @@ public sealed class MusicTests : IDisposable
     [Fact]
     public void Stopping_a_fade_leaves_the_music_where_it_got_to()
     {
-        _sound.World.Record<GUIMasterShared>().CurrentlyIngame = true;
+        _sound.World.Record<PlayStateShared>().CurrentlyIngame = true;
         Music.FadeMusicAbs(_sound.World, 1f, 0f, 0f);
         _sound.Seconds(0.5f);
         Music.StopMusicFade(_sound.World);

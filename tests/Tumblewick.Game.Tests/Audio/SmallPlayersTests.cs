@@ -1,5 +1,6 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Round;
 using Tumblewick.Platform.Audio;
 using Tumblewick.Platform.Core;
 
@@ -62,7 +63,7 @@ public sealed class SmallPlayersTests : IDisposable
     [InlineData(false, false)]
     public void The_train_whistles_now_and_then_only_during_a_run(bool runIsOn, bool whistled)
     {
-        _sound.World.Record<GUIMasterShared>().CurrentlyIngame = runIsOn;
+        _sound.World.Record<PlayStateShared>().CurrentlyIngame = runIsOn;
         var obj = Built((o, source) =>
         {
             source.Clip = SoundWorld.Clips.TrainWhistle;

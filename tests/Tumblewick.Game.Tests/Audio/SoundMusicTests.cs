@@ -153,7 +153,7 @@ public sealed class SoundMusicTests : IDisposable
     [InlineData(false)]
     public void Running_over_things_varies_the_pitch_only_during_a_run(bool runIsOn)
     {
-        _sound.World.Record<GUIMasterShared>().CurrentlyIngame = runIsOn;
+        _sound.World.Record<PlayStateShared>().CurrentlyIngame = runIsOn;
         var pitches = Enumerable.Range(0, 20).Select(_ =>
         {
             _sound.Play(EffectType.DriveOver);

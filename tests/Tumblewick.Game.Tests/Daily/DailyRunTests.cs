@@ -121,7 +121,7 @@ public sealed class DailyRunTests
         Assert.Equal(1f, game.World.Time.TimeScale);
         Assert.Equal(shots + 1, game.Movement.ShotsAvailable);
         Assert.False(game.DailyMenu.DailyEnd.GameDailyFailed.ActiveSelf);
-        Assert.True(game.Flags.CurrentlyIngame);
+        Assert.True(game.Play.CurrentlyIngame);
     }
 
     [Theory]

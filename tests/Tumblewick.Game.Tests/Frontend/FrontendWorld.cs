@@ -57,6 +57,7 @@ internal sealed class FrontendWorld : IDisposable
     public Missionsets Missions => World.GetService<Missionsets>()!;
     public GameMemoryShared Memory => World.Record<GameMemoryShared>();
     public GUIMasterShared Flags => World.Record<GUIMasterShared>();
+    public PlayStateShared Play => World.Record<PlayStateShared>();
     public MovementShared Movement => World.Record<MovementShared>();
     public MissionsetsShared Slots => World.Record<MissionsetsShared>();
 

@@ -18,9 +18,9 @@ public sealed class KeyboardMenuTests
         game.PressAll(keys.Split(' '));
         Assert.Equal([Menus.Breifing], game.Gui.ListOfMenusOpened);
         game.PressAll(keys.Split(' '));
-        Assert.True(game.Flags.CurrentlyIngame, "the run did not start");
+        Assert.True(game.Play.CurrentlyIngame, "the run did not start");
         Assert.Empty(game.Gui.ListOfMenusOpened);
-        for (int i = 0; i < 20 && !game.Flags.CanPauseInGame; i++)
+        for (int i = 0; i < 20 && !game.Play.CanPauseInGame; i++)
         {
             game.Seconds(0.5f);
         }

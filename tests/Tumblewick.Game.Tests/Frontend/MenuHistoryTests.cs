@@ -53,7 +53,7 @@ public sealed class MenuHistoryTests
         using var game = new FrontendWorld();
         game.Memory.TUTORIALENABLED = 1;
         game.Run.OpenBreifing();
-        Assert.True(game.Flags.CurrentlyIngame);
+        Assert.True(game.Play.CurrentlyIngame);
         Assert.Empty(game.Gui.ListOfMenusOpened);
         Assert.False(game.Run.Hud.PauseIcon.GameObject.ActiveSelf);
     }
@@ -64,7 +64,7 @@ public sealed class MenuHistoryTests
         using var game = new FrontendWorld();
         game.Run.StartGame();
         game.Seconds(4f);
-        game.Flags.CanPauseInGame = true;
+        game.Play.CanPauseInGame = true;
         ShotBudget.StartWith(game.World, 2);
         game.Press(GameActions.Pause);
         Assert.Equal([Menus.OptionsInGame], game.Gui.ListOfMenusOpened);
@@ -76,8 +76,8 @@ public sealed class MenuHistoryTests
         game.Press(GameActions.Back);
 
         Assert.Empty(game.Gui.ListOfMenusOpened);
-        Assert.False(game.Flags.CurrentlyEndGameMenu);
-        Assert.False(game.Flags.CurrentlyIngame);
+        Assert.False(game.Play.CurrentlyEndGameMenu);
+        Assert.False(game.Play.CurrentlyIngame);
         Assert.True(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
     }
 

@@ -70,7 +70,7 @@ public sealed class OptionsScreenTests
         using var game = new FrontendWorld();
         game.Run.StartGame();
         game.Seconds(3f);
-        game.Flags.CanPauseInGame = true;
+        game.Play.CanPauseInGame = true;
         game.Run.OpenInGameOptions();
         game.World.Frames(1);
         Assert.Equal(1, game.Memory.SOUNDSTATE);

@@ -15,7 +15,7 @@ public sealed class RankUpScreenTests
         return game;
     }
 
-    private static PiggyRewards Panel(FrontendWorld game) => game.World.GetService<PiggyRewards>()!;
+    private static RewardsController Panel(FrontendWorld game) => game.World.GetService<RewardsController>()!;
 
     [Fact]
     public void Taps_before_the_screen_may_end_do_nothing_and_one_after_closes_it()

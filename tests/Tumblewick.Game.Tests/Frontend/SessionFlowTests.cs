@@ -26,7 +26,7 @@ public sealed class SessionFlowTests
 
         game.Run.StartGame();
 
-        Assert.True(game.Flags.CurrentlyIngame);
+        Assert.True(game.Play.CurrentlyIngame);
         Assert.Equal(shots, game.Movement.ShotsAvailable);
         Assert.Equal(shots.ToString(), game.Run.Hud.ShotsLeftLabel.Text);
         Assert.Equal([0, 0, 0, 0, 0, 0, 0], new[]
@@ -90,7 +90,7 @@ public sealed class SessionFlowTests
         Assert.Equal(3, game.Movement.ShotsAvailable);
         Assert.Equal(2, game.Memory.CurrentRound);
         Assert.Equal(140, game.Memory.CurrentScore);
-        Assert.True(game.Flags.CurrentlyIngame);
+        Assert.True(game.Play.CurrentlyIngame);
     }
 
     [Theory]
@@ -101,7 +101,7 @@ public sealed class SessionFlowTests
     {
         using var game = new FrontendWorld();
         game.Run.StartGame();
-        game.Flags.CanPauseInGame = canPause;
+        game.Play.CanPauseInGame = canPause;
         ShotBudget.StartWith(game.World, shots);
 
         game.Run.OpenInGameOptions();
@@ -132,8 +132,8 @@ public sealed class SessionFlowTests
 
         game.Gui.MenuOpen(Menus.EndGame);
         Assert.Equal(coins + 40, game.Memory.Coins);
-        Assert.True(game.Flags.CurrentlyEndGameMenu);
-        Assert.False(game.Flags.CurrentlyIngame);
+        Assert.True(game.Play.CurrentlyEndGameMenu);
+        Assert.False(game.Play.CurrentlyIngame);
     }
 
     [Fact]
@@ -147,8 +147,8 @@ public sealed class SessionFlowTests
         game.Run.GoBackToMainMenu();
 
         Assert.Empty(game.Gui.ListOfMenusOpened);
-        Assert.False(game.Flags.CurrentlyEndGameMenu);
-        Assert.False(game.Flags.CurrentlyIngame);
+        Assert.False(game.Play.CurrentlyEndGameMenu);
+        Assert.False(game.Play.CurrentlyIngame);
         Assert.True(game.Gui.MainMenu.MainMenuHolder.ActiveSelf);
         Assert.True(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
         Assert.False(game.EndScreen.End.GameOver.ActiveSelf);

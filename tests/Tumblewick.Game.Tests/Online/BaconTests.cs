@@ -1,3 +1,4 @@
+using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Online;
 using Tumblewick.Game.Profile.Startup;
 using Tumblewick.Game.Rewards;
@@ -51,7 +52,7 @@ public sealed class BaconTests : IDisposable
         bob.Bacon.TakenBacon1();
         Assert.Equal(1, bob.Memory.AmountOfBacon);
         bob.Bacon.TakenBacon2();
-        var rewards = bob.World.GetService<PiggyRewards>()!;
+        var rewards = bob.World.GetService<RewardsController>()!;
         Assert.False(rewards.IsShowing);
         bob.Bacon.TakenBacon3();
 

@@ -1,5 +1,6 @@
-using System.Net;
 using System.Net.Sockets;
+using System.Net;
+using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Online;
 using Tumblewick.Game.Rewards;
 
@@ -52,7 +53,7 @@ public sealed class BadAnswerTests
         Assert.True(game.World.Log.ErrorCount == 0, string.Join("\n", game.World.Log.Recent));
         Assert.False(list.loadingP.ActiveSelf);
         Assert.False(game.Vouchers.PurchaseTimer.ActiveSelf);
-        Assert.False(game.World.GetService<PiggyRewards>()!.IsShowing);
+        Assert.False(game.World.GetService<RewardsController>()!.IsShowing);
         Assert.Equal(before, (game.Memory.Coins, game.Memory.Gems, game.Memory.CurrentMissionLvl, game.Memory.AmountOfBacon));
         // a garbled giver list never becomes a gift to take
         Assert.Equal(["", "", ""], [game.Memory.BaconID1, game.Memory.BaconID2, game.Memory.BaconID3]);

@@ -1,3 +1,4 @@
+using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Online;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Rewards;
@@ -79,7 +80,7 @@ public sealed class VoucherTests : IDisposable
         _server.AddVoucher("GOLD500", "Gold", "500");
         Redeem(game, "GOLD500");
         Assert.Equal(before + 500, game.Memory.Coins);
-        Assert.True(game.World.GetService<PiggyRewards>()!.IsShowing);
+        Assert.True(game.World.GetService<RewardsController>()!.IsShowing);
         Assert.True(game.World.Record<BreakPigShared>().GiftedRewardExit);
         // the panel reveals what the voucher paid; it pays nothing of its own
         game.World.Seconds(4f);
@@ -142,7 +143,7 @@ public sealed class VoucherTests : IDisposable
         Redeem(game, "PAIR");
         Assert.Equal((coins + 100, gems + 5), (game.Memory.Coins, game.Memory.Gems));
         Assert.True(game.Vouchers.VoucherSuccess.ActiveSelf);
-        Assert.False(game.World.GetService<PiggyRewards>()!.IsShowing);
+        Assert.False(game.World.GetService<RewardsController>()!.IsShowing);
     }
 
     [Fact]
@@ -178,7 +179,7 @@ public sealed class VoucherTests : IDisposable
         Redeem(game, code);
         Assert.True(game.Vouchers.VoucherFailed.ActiveSelf);
         Assert.Equal(coins, game.Memory.Coins);
-        Assert.False(game.World.GetService<PiggyRewards>()!.IsShowing);
+        Assert.False(game.World.GetService<RewardsController>()!.IsShowing);
     }
 
     [Fact]

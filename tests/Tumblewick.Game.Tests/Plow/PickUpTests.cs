@@ -2,6 +2,7 @@ using System.Numerics;
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Pickups;
 using Tumblewick.Game.Plow;
+using Tumblewick.Game.Round;
 using Tumblewick.Game.Tests.Round;
 using Tumblewick.Game.Towers;
 using Tumblewick.Game.Vehicle;
@@ -34,13 +35,13 @@ public class PickUpTests
     public void A_pickup_goes_at_once_when_the_run_is_over(bool ingame, bool endScreen)
     {
         using var round = new RoundWorld(seed: 8);
-        var gui = round.World.Record<GUIMasterShared>();
+        var play = round.World.Record<PlayStateShared>();
         var track = round.World.Scene.FindObjectOfType<TrackPlacement>()!;
         track.Spawn();
         var pickup = track.LastSpawned!;
 
-        gui.CurrentlyIngame = ingame;
-        gui.CurrentlyEndGameMenu = endScreen;
+        play.CurrentlyIngame = ingame;
+        play.CurrentlyEndGameMenu = endScreen;
         round.Frames(3);
 
         Assert.True(pickup.IsDestroyed);

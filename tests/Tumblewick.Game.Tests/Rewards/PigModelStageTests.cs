@@ -1,3 +1,4 @@
+using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Tests.Frontend;
 using Tumblewick.Platform.Rendering;
@@ -13,7 +14,7 @@ public sealed class PigModelStageTests
 
     private static void Open(FrontendWorld game, bool golden)
     {
-        var rewards = game.World.GetService<PiggyRewards>()!;
+        var rewards = game.World.GetService<RewardsController>()!;
         if (golden)
         {
             rewards.BaconToPig();
@@ -42,7 +43,7 @@ public sealed class PigModelStageTests
         Assert.All(stage.NormalCracks.Concat(stage.GoldenCracks), crack => Assert.False(crack.ActiveSelf));
 
         game.Memory.GMPig = HatPig;
-        game.World.GetService<PiggyRewards>()!.Panel!.HitPig();
+        game.World.GetService<RewardsController>()!.Panel!.HitPig();
         game.Seconds(0.1f);
         Assert.True(stage.IsBreaking);
         Assert.True(pig.ActiveSelf, "the pig shakes before it bursts");
@@ -60,7 +61,7 @@ public sealed class PigModelStageTests
 
         game.Seconds(PigModelStage.FlySeconds);
         Assert.All(stage.Shards, shard => Assert.False(shard.ActiveSelf));
-        game.World.GetService<PiggyRewards>()!.Panel!.CheckIfPig();
+        game.World.GetService<RewardsController>()!.Panel!.CheckIfPig();
         game.Seconds(0.1f);
         Assert.False(stage.Lens.Enabled);
         Assert.False(stage.IsBreaking);

@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Tests.Frontend;
@@ -11,7 +12,7 @@ public sealed class RewardPanelTests
     /// <summary>Taps every pig the panel offers and continues until it hands back.</summary>
     internal static void BreakEverything(FrontendWorld game)
     {
-        var rewards = game.World.GetService<PiggyRewards>()!;
+        var rewards = game.World.GetService<RewardsController>()!;
         for (int guard = 0; rewards.IsShowing && guard < 20; guard++)
         {
             var panel = rewards.Panel!;
@@ -23,7 +24,7 @@ public sealed class RewardPanelTests
         Assert.False(rewards.IsShowing);
     }
 
-    private static PiggyRewards Rewards(FrontendWorld game) => game.World.GetService<PiggyRewards>()!;
+    private static RewardsController Rewards(FrontendWorld game) => game.World.GetService<RewardsController>()!;
 
     [Fact]
     public void A_gift_of_gold_counts_up_without_paying_it_a_second_time()
@@ -129,7 +130,7 @@ public sealed class RewardPanelTests
 
         BreakEverything(game);
         Assert.True(game.EndScreen.IsEndScreenShowing);
-        Assert.True(game.Flags.CurrentlyEndGameMenu);
+        Assert.True(game.Play.CurrentlyEndGameMenu);
         Assert.Equal(1, game.Gui.ListOfMenusOpened.Count(m => m == Menus.EndGame));
         Assert.Equal([RewardMode.Piggy], closed);
         Assert.False(game.World.Record<CheckingBlocksShared>().PigOn);

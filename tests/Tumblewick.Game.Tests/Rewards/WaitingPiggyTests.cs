@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Tests.Frontend;
 using Tumblewick.Platform.Preferences;
@@ -22,7 +23,7 @@ public sealed class WaitingPiggyTests
         return game;
     }
 
-    private static PiggyRewards Rewards(FrontendWorld game) => game.World.GetService<PiggyRewards>()!;
+    private static RewardsController Rewards(FrontendWorld game) => game.World.GetService<RewardsController>()!;
 
     [Fact]
     public void A_pig_paid_for_waits_through_a_closed_window_and_its_gold_through_an_end_during_the_count()

@@ -14,7 +14,7 @@ public class ResetStaticsTests
         Assert.True(run.StepUntil(() => run.Profile.CurrentRound >= 1 && run.P.LevelPlaying, 40f), "no stage was cleared");
 
         run.World.GetService<Placement>()!.ResetStatics();
-        Assert.False(run.World.Record<Tumblewick.Game.Frontend.GUIMasterShared>().CurrentlyIngame);
+        Assert.False(run.World.Record<Tumblewick.Game.Round.PlayStateShared>().CurrentlyIngame);
         Assert.Equal(0, run.Profile.CurrentScore);
         Assert.Empty(CheckingBlocks.PiecesOf(run.World));
 

@@ -18,7 +18,7 @@ internal sealed class RoundWorld : IDisposable
         Profile.TutorialLevels = 0;
         Profile.TUTORIALENABLED = 0;
         StageCounter.GoTo(Profile, stage);
-        World.Record<GUIMasterShared>().CurrentlyIngame = true;
+        World.Record<PlayStateShared>().CurrentlyIngame = true;
         Placement = World.GetService<Placement>()!;
         Checker = World.GetService<CheckingBlocks>()!;
     }

@@ -140,7 +140,7 @@ public class StageBuildTests
         round.Placement.InitiateNewRound();
         Assert.True(round.StepUntil(() => round.Placement.ModulesSpawned >= 2, 4f));
 
-        round.World.Record<Game.Frontend.GUIMasterShared>().CurrentlyIngame = false;
+        round.World.Record<Game.Round.PlayStateShared>().CurrentlyIngame = false;
         round.Seconds(0.2f);
 
         Assert.Empty(round.Placement.Setup.queTest!.Transform.Children);

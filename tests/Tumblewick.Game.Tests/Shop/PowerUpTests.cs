@@ -139,7 +139,7 @@ public sealed class PowerUpTests
         Assert.Equal(goldUsed + 2 * gold, shop.Game.Memory.GMGoldUsed);
         Assert.Equal(0, shop.Game.Memory.MetalZapDelay);
         Assert.Equal(1f, shop.Run.Hud.Zapper.UseFill.FillAmount);
-        Assert.True(shop.Game.World.GetService<PiggyRewards>()!.IsShowing);
+        Assert.True(shop.Game.World.GetService<RewardsController>()!.IsShowing);
         Assert.Equal($"{count} x Zapper", shop.Gui.Piggy.TextPig.Text);
 
         shop.Gui.CloseLastOpenMenu();
@@ -150,7 +150,7 @@ public sealed class PowerUpTests
     public void The_stock_panels_do_not_open_over_an_end_screen()
     {
         using var shop = RunWith();
-        shop.Game.Flags.CurrentlyEndGameMenu = true;
+        shop.Game.Play.CurrentlyEndGameMenu = true;
         shop.ShopMenu.OpenInGamePowerStock();
         Assert.False(shop.ShopMenu.StockPower.Panel.ActiveSelf);
         Assert.Empty(shop.Gui.ListOfMenusOpened);

@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Tests.Frontend;
 using Tumblewick.Game.Tests.Profile;
 

@@ -1,5 +1,6 @@
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile.Settings;
 
 namespace Tumblewick.Game.Tests.Shop;
 

@@ -190,7 +190,7 @@ public sealed class TutorialTests
             Assert.False(world.Record<TutorialShared>().TutorialOn);
             Assert.Equal(0, prefs.GetInt("TUTORIALENABLED"));
             Steps(world, 4f);
-            Assert.True(world.Record<GUIMasterShared>().CurrentlyEndGameMenu);
+            Assert.True(world.Record<PlayStateShared>().CurrentlyEndGameMenu);
             Steps(world, 1f);
             Assert.False(guide.SucceedCardShowing);
         }

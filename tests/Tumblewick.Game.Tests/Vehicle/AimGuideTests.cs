@@ -69,7 +69,7 @@ public class AimGuideTests
         run.Frames(2);
         Assert.True(run.Movement.GetComponent<AimGuide>()!.RingShown);
         run.World.Prefs.SetInt(AimGuide.OffKey, 1);
-        run.World.Record<Tumblewick.Game.Frontend.GUIMasterShared>().CurrentlyIngame = false;
+        run.World.Record<Tumblewick.Game.Round.PlayStateShared>().CurrentlyIngame = false;
 
         run.StartRun();
         run.Frames(2);

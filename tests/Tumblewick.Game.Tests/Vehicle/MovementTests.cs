@@ -219,7 +219,7 @@ public class MovementTests
                 run.Placement.InitiateNewRound();
                 break;
             case "not in game":
-                run.World.Record<Tumblewick.Game.Frontend.GUIMasterShared>().CurrentlyIngame = false;
+                run.World.Record<Tumblewick.Game.Round.PlayStateShared>().CurrentlyIngame = false;
                 break;
             default:
                 ShotBudget.StartWith(run.World, 0);

@@ -33,7 +33,7 @@ internal sealed class RunFixture : IDisposable
     {
         Round = new RoundWorld(seed, stage);
         // the session marks the game in progress when the run starts, not before
-        World.Record<GUIMasterShared>().CurrentlyIngame = false;
+        World.Record<PlayStateShared>().CurrentlyIngame = false;
         Profile.LastWagonUsed = vehicle;
         World.InputPhase = ReportFingers;
         Movement = World.GetService<Movement>()!;
@@ -65,7 +65,7 @@ internal sealed class RunFixture : IDisposable
     {
         World.GetService<RunController>()!.StartGame();
         Wagon.CamSetBack(World);
-        Assert.True(StepUntil(() => P.LevelPlaying && World.Record<GUIMasterShared>().CurrentlyIngame, 8f), "play never became live");
+        Assert.True(StepUntil(() => P.LevelPlaying && World.Record<PlayStateShared>().CurrentlyIngame, 8f), "play never became live");
         if (shots is int given)
         {
             ShotBudget.StartWith(World, given);

@@ -68,7 +68,7 @@ public class TowerAimTests
                 var gui = run.World.GetService<GUIMaster>()!;
                 gui.World.GetService<DailyController>()!.OpenDaily();
                 gui.World.GetService<RunController>()!.StartGameDaily();
-                Assert.True(run.StepUntil(() => run.P.LevelPlaying && run.World.Record<GUIMasterShared>().CurrentlyIngame, 10f), "the daily never became live");
+                Assert.True(run.StepUntil(() => run.P.LevelPlaying && run.World.Record<PlayStateShared>().CurrentlyIngame, 10f), "the daily never became live");
                 Assert.True(run.P.PlayDaily);
                 break;
             case StageKind.AfterADrive:

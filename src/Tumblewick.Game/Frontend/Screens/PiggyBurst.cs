@@ -9,7 +9,7 @@ namespace Tumblewick.Game.Frontend.Screens;
 /// <summary>
 /// The shower of coins (or stars) when a pig breaks: each piece flies out from the pig along its
 /// own spoke and fades. Play, stop and clear as a particle system would; the pig model
-/// (<see cref="Rewards.PigModelStage"/>) cracks and bursts while it plays.
+/// (<see cref="Tumblewick.Game.Frontend.PigModelStage"/>) cracks and bursts while it plays.
 /// </summary>
 public sealed class PiggyBurst
 {

@@ -1,8 +1,9 @@
 using System.Numerics;
+using CoreTransform = Tumblewick.Platform.Core.Transform;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Rendering;
 using Tumblewick.Platform.Ui;
-using CoreTransform = Tumblewick.Platform.Core.Transform;
 
 namespace Tumblewick.Game.Frontend.Screens;
 

@@ -1,9 +1,9 @@
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
 using Tumblewick.Platform.Ui;
 
-namespace Tumblewick.Game.Rewards;
+namespace Tumblewick.Game.Frontend;
 
 // After a reveal: the next pig, or the way back to the menu that opened the panel.
 public sealed partial class BreakPig

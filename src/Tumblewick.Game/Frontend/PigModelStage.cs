@@ -1,13 +1,14 @@
 using System.Numerics;
+using CoreTransform = Tumblewick.Platform.Core.Transform;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Models;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Particles;
 using Tumblewick.Platform.Rendering;
 using Tumblewick.Platform.Ui;
-using CoreTransform = Tumblewick.Platform.Core.Transform;
 
-namespace Tumblewick.Game.Rewards;
+namespace Tumblewick.Game.Frontend;
 
 /// <summary>
 /// The reward panel's pig as a model, drawn over the UI by a camera of its own: it stands where the

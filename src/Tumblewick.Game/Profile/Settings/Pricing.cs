@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 
-namespace Tumblewick.Game.Frontend;
+namespace Tumblewick.Game.Profile.Settings;
 
 /// <summary>Fixed prices and the stage gold, from <c>content/settings/pricing.json</c>.</summary>
 public sealed class Pricing : ISettingsRecord

@@ -1,8 +1,8 @@
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 
-namespace Tumblewick.Game.Rewards;
+namespace Tumblewick.Game.Frontend;
 
 /// <summary>
 /// Offers a piggy bank the player paid for and never broke (the window closed with the pig on
@@ -12,14 +12,14 @@ namespace Tumblewick.Game.Rewards;
 public sealed class WaitingPiggy : Component
 {
     private GUIMaster? _gui;
-    private PiggyRewards? _rewards;
+    private RewardsController? _rewards;
     private Wallet? _wallet;
     private bool _wasAtMenu;
 
     protected override void Start()
     {
         _gui = World.GetService<GUIMaster>();
-        _rewards = World.GetService<PiggyRewards>();
+        _rewards = World.GetService<RewardsController>();
         _wallet = World.GetService<GameMemory>()?.Wallet;
     }
 
@@ -40,7 +40,7 @@ public sealed class WaitingPiggy : Component
         {
             return false;
         }
-        var flags = World.Record<GUIMasterShared>();
+        var flags = World.Record<PlayStateShared>();
         return !flags.CurrentlyIngame && !flags.CurrentlyEndGameMenu && _gui.ListOfMenusOpened.Count == 0 && _gui.MainMenu.LetsPlay.GameObject.ActiveSelf;
     }
 }

@@ -1,8 +1,9 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Platform.Ui;
 
-namespace Tumblewick.Game.Rewards;
+namespace Tumblewick.Game.Frontend;
 
 // The break: the tap on the pig, the loot it grants and the gold count-up.
 public sealed partial class BreakPig

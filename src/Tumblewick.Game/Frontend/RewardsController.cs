@@ -1,13 +1,13 @@
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 
-namespace Tumblewick.Game.Rewards;
+namespace Tumblewick.Game.Frontend;
 
 /// <summary>
 /// The reward panel's openers, a service of the world: look it up once with
-/// <c>World.GetService&lt;PiggyRewards&gt;()</c> when your component starts.
+/// <c>World.GetService&lt;RewardsController&gt;()</c> when your component starts.
 /// Each opener sets the panel's mode and shows it; the panel reveals the reward, pays it, and hands
 /// back by itself (to the shop, the end screen, the rank-up screen or the daily screen) and then
 /// publishes <see cref="RewardPanelClosed"/>.
@@ -23,7 +23,7 @@ namespace Tumblewick.Game.Rewards;
 /// - five stars at the top rank: <see cref="OpenTopRankGoldenPig"/>;
 /// - the bacon pig: <see cref="BaconToPig"/>.
 /// </summary>
-public sealed class PiggyRewards : Component
+public sealed class RewardsController : Component
 {
     // scene-set
     public GameObject PiggyBankPanel = null!;
@@ -33,6 +33,7 @@ public sealed class PiggyRewards : Component
 
     private BreakPigShared Flags => World.Record<BreakPigShared>();
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
+    private PlayStateShared Play => World.Record<PlayStateShared>();
 
     /// <summary>The panel is on screen.</summary>
     public bool IsShowing => PiggyBankPanel.ActiveSelf;
@@ -58,7 +59,7 @@ public sealed class PiggyRewards : Component
         _ = isGold;
         _gui ??= World.GetService<GUIMaster>();
         _shop ??= World.GetService<ShopController>();
-        if (!Gui.CurrentlyIngame && _gui != null && _shop?.IsShopShowing == true)
+        if (!Play.CurrentlyIngame && _gui != null && _shop?.IsShopShowing == true)
         {
             Gui.IsShopPiggy = true;
             _gui.DisableMenu(Menus.Shop);

@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 
-namespace Tumblewick.Game.Frontend;
+namespace Tumblewick.Game.Profile.Settings;
 
 /// <summary>
 /// The shop, skip, cow-gold and garage prices that the <c>Prices</c> component publishes, from

@@ -1,12 +1,13 @@
 using System.Numerics;
+using CoreTransform = Tumblewick.Platform.Core.Transform;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Models;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Particles;
 using Tumblewick.Platform.Rendering;
-using CoreTransform = Tumblewick.Platform.Core.Transform;
 
-namespace Tumblewick.Game.Rewards;
+namespace Tumblewick.Game.Frontend;
 
 /// <summary>
 /// Builds the reward panel's pig stage: a pink and a golden pig with their cracks, the shards, four

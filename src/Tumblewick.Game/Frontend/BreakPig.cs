@@ -1,21 +1,21 @@
 using Tumblewick.Game.Audio;
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Perks;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Localisation;
 using Tumblewick.Platform.Rendering;
-using Tumblewick.Platform.Ui;
 using Tumblewick.Platform.Ui.Tweens;
+using Tumblewick.Platform.Ui;
 
-namespace Tumblewick.Game.Rewards;
+namespace Tumblewick.Game.Frontend;
 
 /// <summary>
 /// The reward panel: a pig to tap, its loot revealed and counted into the wallet, then a hand-back
 /// to whichever screen opened it. It sits on the panel's own object, so showing the panel is what
-/// opens it; callers use <see cref="PiggyRewards"/>, which sets the mode and shows it.
+/// opens it; callers use <see cref="RewardsController"/>, which sets the mode and shows it.
 ///
 /// Things to be aware of:
 /// - The mode is read from <see cref="BreakPigShared"/> when the panel becomes enabled, first match
@@ -73,6 +73,7 @@ public sealed partial class BreakPig : Component
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
     private PlacementShared Round => World.Record<PlacementShared>();
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
+    private PlayStateShared Play => World.Record<PlayStateShared>();
 
     protected override void Awake()
     {
@@ -215,7 +216,7 @@ public sealed partial class BreakPig : Component
         SoundMusic.PlayEffect(World, EffectType.PiggyUp);
     }
 
-    private bool RunOrItsEndOn => Gui.CurrentlyIngame || Gui.CurrentlyEndGameMenu;
+    private bool RunOrItsEndOn => Play.CurrentlyIngame || Play.CurrentlyEndGameMenu;
 
     /// <summary>Every picture and the token line hidden, the panel green.</summary>
     private void Prepare()

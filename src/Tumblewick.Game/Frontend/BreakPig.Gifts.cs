@@ -1,8 +1,9 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Rewards;
 using Tumblewick.Platform.Ui;
 
-namespace Tumblewick.Game.Rewards;
+namespace Tumblewick.Game.Frontend;
 
 // Rewards that are not drawn: the rank track's and gifts already paid for.
 public sealed partial class BreakPig
