@@ -106,6 +106,7 @@ public sealed class GameHost : IDisposable
                     Height = options.Height,
                     Prefs = profileAtStart,
                 }, recording, DataDir);
+                Proofs = new ProofUploads(Archive, _log.Info, ProofRetry);
             }
             if (deferScene && IsGame)
             {
@@ -140,6 +141,12 @@ public sealed class GameHost : IDisposable
     /// <summary>Recording this session's runs (a normal game), or null (a replay, the gallery).</summary>
     public ReplayArchive? Archive { get; }
 
+    /// <summary>Sends the player's best runs for proof, or null (a replay, the gallery).</summary>
+    public ProofUploads? Proofs { get; }
+
+    /// <summary>How often a run waiting for its proof is sent again or asked after.</summary>
+    public static readonly TimeSpan ProofRetry = TimeSpan.FromSeconds(30);
+
     /// <summary>The recorded input a replay plays, or null when the player plays.</summary>
     public InputPlayback? Playback { get; }
 
@@ -160,6 +167,7 @@ public sealed class GameHost : IDisposable
     public void StartInput()
     {
         Archive?.Attach(World);
+        Proofs?.Attach(World);
         if (Playback != null)
         {
             while (World.Time.FrameCount < _replay!.Header.LeadFrames)
@@ -283,6 +291,7 @@ public sealed class GameHost : IDisposable
         Reloaded?.Invoke(World);
         // recording carries on in the new world, frame for frame
         Archive?.Attach(World);
+        Proofs?.Attach(World);
     }
 
     private World CreateWorld(string? language)
@@ -378,6 +387,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        Proofs?.Dispose();
         World?.Dispose();
         _web.Dispose();
         _prefs?.Dispose();

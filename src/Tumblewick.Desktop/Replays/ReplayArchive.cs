@@ -80,6 +80,9 @@ public sealed class ReplayArchive
     /// <summary>The file of the last run kept, or null.</summary>
     public string? LastKept { get; private set; }
 
+    /// <summary>The header of the run now open (or just ended), or null before the session's first run.</summary>
+    public ReplayHeader? CurrentRun => _run;
+
     /// <summary>True once a run has begun in this session.</summary>
     public bool HasRun => _run != null || LastKept != null;
 

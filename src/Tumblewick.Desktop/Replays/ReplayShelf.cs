@@ -12,6 +12,7 @@ namespace Tumblewick.Desktop.Replays;
 public sealed class ReplayShelf(ReplayArchive archive, Func<World> world, (int Width, int Height) size) : IReplayShelf
 {
     public const string ViewerFolder = "viewer";
+    public const string FriendsFolder = "friends";
 
     public bool HasLastRun => archive.HasRun;
 
@@ -20,6 +21,45 @@ public sealed class ReplayShelf(ReplayArchive archive, Func<World> world, (int W
     public void WatchLastRun() => Watch(archive.KeepCurrent());
 
     public void WatchBestRun() => Watch(BestFile());
+
+    public void WatchFriendRun(string friendId)
+    {
+        string address = Game.Online.GameServer.BaseAddress(world());
+        // the download waits on the network: off the game's thread, and the viewer starts when it is in
+        _ = Task.Run(async () => Watch(await FetchFriendRunAsync(address, friendId, archive.Folder, world().Log.Info)));
+    }
+
+    /// <summary>
+    /// Downloads a friend's proven best run into replays/friends/ and returns the file, or null (none
+    /// proven, offline). The viewer reads it as any replay file, with the same limits and checks.
+    /// </summary>
+    public static async Task<string?> FetchFriendRunAsync(string serverAddress, string friendId, string replayFolder, Action<string> log)
+    {
+        using var client = new ProofClient(serverAddress);
+        if (await client.DownloadAsync(friendId, CancellationToken.None) is not { } bytes)
+        {
+            log($"replays: no proven run of friend {FriendFileName(friendId)} could be fetched");
+            return null;
+        }
+        try
+        {
+            string folder = Path.Combine(replayFolder, FriendsFolder);
+            Directory.CreateDirectory(folder);
+            string file = Path.Combine(folder, FriendFileName(friendId));
+            await File.WriteAllBytesAsync(file, bytes);
+            return file;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log($"replays: a friend's run could not be kept: {ex.Message}");
+            return null;
+        }
+    }
+
+    // an id is anyone's text: the file is named by its digest, never by the id itself
+    private static string FriendFileName(string friendId) =>
+        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(friendId)))[..16].ToLowerInvariant()
+        + Platform.Replay.ReplayFile.Extension;
 
     private string? BestFile()
     {

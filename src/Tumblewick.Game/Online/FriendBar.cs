@@ -23,6 +23,12 @@ public sealed class FriendBar : Component
     public Button BragScoreObj = null!;
     public Button? RemoveObj;
 
+    /// <summary>Plays the friend's proven best run; shown on a friend's row once the server has proven one.</summary>
+    public Button? WatchObj;
+
+    /// <summary>"being checked" on the player's own row while a better run waits for its proof.</summary>
+    public GameObject? CheckingObj;
+
     public string UID = "";
     public bool sendB;
 

@@ -38,6 +38,8 @@ public sealed class FriendList : Component
     // each friend's row, made once per friend object and kept
     private readonly Dictionary<Friend, FriendBar> _rows = new(ReferenceEqualityComparer.Instance);
     private BaconGifts? _gifts;
+    private Record.IReplayShelf? _shelf;
+    private IRunProofs? _proofs;
 
     /// <summary>The build that ran last has ended (tests and the built-in player wait on it).</summary>
     public bool IsBuilt { get; private set; }
@@ -133,6 +135,7 @@ public sealed class FriendList : Component
         bool own = IsOwn(friend);
         row.BragScoreObj.GameObject.SetActive(own);
         row.RemoveObj?.GameObject.SetActive(!own);
+        ShowProofState(row, friend, own);
         if (own)
         {
             row.ShowSent(false);
@@ -148,6 +151,16 @@ public sealed class FriendList : Component
             row.ShowSent(sent.Contains(friend.ID));
         }
         row.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>A friend's proven run can be watched (the server shows only proven scores); the own row says when a better one is being checked.</summary>
+    private void ShowProofState(FriendBar row, Friend friend, bool own)
+    {
+        // the host sets both after the scene is built: looked up when a list is built, not each frame
+        _shelf ??= World.GetService<Record.IReplayShelf>();
+        _proofs ??= World.GetService<IRunProofs>();
+        row.WatchObj?.GameObject.SetActive(!own && friend.Score > 0 && _shelf != null);
+        row.CheckingObj?.SetActive(own && _proofs?.BeingChecked > Math.Max(friend.Score, 0));
     }
 
     private FriendBar NewRow(Friend friend)

@@ -43,6 +43,7 @@ public static class OnlineScene
                 var row = FriendsScreen.Row(holder);
                 row.RemoveObj!.Clicked += () => Remove(row.UID, friends, list, inGame);
                 row.BragScoreObj.Clicked += gui.PostBrag;
+                row.WatchObj!.Clicked += () => gui.World.GetService<Record.IReplayShelf>()?.WatchFriendRun(row.UID);
                 return row;
             },
         });

@@ -15,4 +15,7 @@ public interface IReplayShelf
     void WatchLastRun();
 
     void WatchBestRun();
+
+    /// <summary>Downloads a friend's proven best run from the game server and plays it like any replay file.</summary>
+    void WatchFriendRun(string friendId);
 }

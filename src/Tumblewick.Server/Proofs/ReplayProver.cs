@@ -53,6 +53,9 @@ internal sealed class ReplayProver(IOptions<ServerSettings> options)
         }
     }
 
+    /// <summary>How the game's own report says a run ended in play: its shots spent, or the tutorial finished (not quit, abandoned or cut short).</summary>
+    private static readonly string[] EndedInPlay = ["shots spent", "tutorial finished"];
+
     /// <summary>Proven when the replay's last run ended in play, was not a daily, and scored exactly the claim.</summary>
     internal static bool Judge(string reportPath, int claimedScore, out string detail)
     {
@@ -66,7 +69,7 @@ internal sealed class ReplayProver(IOptions<ServerSettings> options)
             detail = "the game wrote no readable report";
             return false;
         }
-        if (run is null || run["finished"]?.GetValue<bool>() != true)
+        if (run is null || !EndedInPlay.Contains(run["endReason"]?.GetValue<string>()))
         {
             detail = "the replay holds no finished run";
             return false;

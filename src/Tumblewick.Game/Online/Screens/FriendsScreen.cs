@@ -105,6 +105,9 @@ public sealed class FriendsScreen
         RightToLeftMirror.On(BaconProgressPanel);
     }
 
+    public const string WatchTerm = "Online/Friends/Watch";
+    public const string BeingCheckedTerm = "Online/Friends/Being Checked";
+
     /// <summary>A row of the list: built once per friend by the list, under its holder.</summary>
     public static FriendBar Row(CoreTransform holder)
     {
@@ -114,8 +117,10 @@ public sealed class FriendsScreen
         {
             UPositionNr = UiKit.Text(t, "UPositionNr", new(-285f, 0f), 44f, 28f, UiKit.Ink),
             PictureObj = UiKit.Icon(t, "PictureObj", new(-232f, 0f), 44f, SpriteNames.Sheep),
-            UName = Left(UiKit.Text(t, "UName", new(-200f, 0f), 230f, 24f, UiKit.Ink)),
-            UScore = UiKit.Text(t, "UScore", new(85f, 0f), 140f, 26f, UiKit.Ink),
+            UName = Left(UiKit.Text(t, "UName", new(-200f, 0f), 160f, 24f, UiKit.Ink)),
+            UScore = UiKit.Text(t, "UScore", new(100f, 0f), 110f, 26f, UiKit.Ink),
+            WatchObj = UiKit.Button(t, "WatchObj", new(5f, 0f), new(84f, 40f), SpriteNames.PanelBlue, WatchTerm, 16f),
+            CheckingObj = OnlineUi.Note(t, "CheckingObj", new(5f, 0f), 84f, BeingCheckedTerm, UiKit.Ink, 14f).GameObject,
             SelfObj = row.GameObject,
             SendBaconObj = UiKit.Button(t, "SendBaconObj", new(220f, 0f), new(130f, 44f), SpriteNames.PanelGreen, "Online/Bacon/Send", 18f),
             BaconButton = OnlineUi.Note(t, "BaconButton", new(220f, 0f), 130f, "Online/Bacon/Sent", UiKit.Done, 18f).GameObject,
