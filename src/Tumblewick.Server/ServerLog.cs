@@ -48,13 +48,13 @@ internal sealed partial class ServerLog(ILogger<ServerLog> logger, TimeProvider 
     [LoggerMessage(11, LogLevel.Warning, "Database not reachable yet, trying again for up to {SecondsLeft} s: {Problem}")]
     public partial void DatabaseNotYet(string problem, int secondsLeft);
 
-    [LoggerMessage(14, LogLevel.Debug, "Proof from {User} queued: score {Score}, {Bytes} bytes of replay")]
+    [LoggerMessage(17, LogLevel.Debug, "Proof from {User} queued: score {Score}, {Bytes} bytes of replay")]
     public partial void ProofQueued(string user, int score, int bytes);
 
-    [LoggerMessage(15, LogLevel.Information, "Proof {Id} of score {Score}: {Outcome} in {Seconds:0.00} s, peak {Megabytes} MB")]
+    [LoggerMessage(18, LogLevel.Information, "Proof {Id} of score {Score}: {Outcome} in {Seconds:0.00} s, peak {Megabytes} MB")]
     public partial void ProofPlayed(long id, int score, string outcome, double seconds, long megabytes);
 
-    [LoggerMessage(16, LogLevel.Error, "Proof worker fault: {Fault}: {Reason}")]
+    [LoggerMessage(19, LogLevel.Error, "Proof worker fault: {Fault}: {Reason}")]
     private partial void ProofFault(string fault, string reason);
 
     public void ProofFailed(Exception fault) => ProofFault(fault.GetType().Name, OneLine(fault.Message));
