@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Frontend;
@@ -43,9 +44,11 @@ public sealed class LinkSettings : ISettingsRecord
     [JsonPropertyName("ResourcesPage")]
     public string ResourcesPage { get; init; } = "http://127.0.0.1:5080/resources";
 
+    private static string Key(string property) => SettingsChecks.Key<LinkSettings>(property);
+
     public IEnumerable<string> Validate()
     {
-        foreach (var (key, value) in new[] { (nameof(StorePage), StorePage.Length == 0 ? "https://store.invalid/" : StorePage), (nameof(GamePageWeb), GamePageWeb), (nameof(MakerPageWeb), MakerPageWeb), (nameof(ResourcesPage), ResourcesPage) })
+        foreach (var (key, value) in new[] { (Key(nameof(StorePage)), StorePage.Length == 0 ? "https://store.invalid/" : StorePage), (Key(nameof(GamePageWeb)), GamePageWeb), (Key(nameof(MakerPageWeb)), MakerPageWeb), (Key(nameof(ResourcesPage)), ResourcesPage) })
         {
             if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             {
@@ -55,7 +58,7 @@ public sealed class LinkSettings : ISettingsRecord
         // the address goes into a mailto: link as it stands, so it may not carry a query of its own
         if (SupportMail.Length == 0 || SupportMail.IndexOfAny(['?', '&', ' ', ':', '/']) >= 0 || !SupportMail.Contains('@'))
         {
-            yield return $"{nameof(SupportMail)}: \"{SupportMail}\" is not a plain mail address";
+            yield return $"{Key(nameof(SupportMail))}: \"{SupportMail}\" is not a plain mail address";
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 
@@ -59,14 +60,16 @@ public sealed class PiggyChances : ISettingsRecord
 
     public static PiggyChances Of(World world) => world.Settings.Get<PiggyChances>(FileName);
 
+    private static string Key(string property) => SettingsChecks.Key<PiggyChances>(property);
+
     public IEnumerable<string> Validate()
     {
         var values = new Dictionary<string, int>
         {
-            [nameof(ChanceOfGold)] = ChanceOfGold, [nameof(ChanceOfItem)] = ChanceOfItem, [nameof(ChanceOfToken)] = ChanceOfToken,
-            [nameof(CTinyGoldPile)] = CTinyGoldPile, [nameof(CSmallGoldPile)] = CSmallGoldPile, [nameof(CMediumGoldPile)] = CMediumGoldPile,
-            [nameof(CLargeGoldPile)] = CLargeGoldPile, [nameof(CVLargeGoldPile)] = CVLargeGoldPile,
-            [nameof(CPirateHat)] = CPirateHat, [nameof(CLadyHat)] = CLadyHat, [nameof(CSoldierHat)] = CSoldierHat, [nameof(CZapper)] = CZapper,
+            [Key(nameof(ChanceOfGold))] = ChanceOfGold, [Key(nameof(ChanceOfItem))] = ChanceOfItem, [Key(nameof(ChanceOfToken))] = ChanceOfToken,
+            [Key(nameof(CTinyGoldPile))] = CTinyGoldPile, [Key(nameof(CSmallGoldPile))] = CSmallGoldPile, [Key(nameof(CMediumGoldPile))] = CMediumGoldPile,
+            [Key(nameof(CLargeGoldPile))] = CLargeGoldPile, [Key(nameof(CVLargeGoldPile))] = CVLargeGoldPile,
+            [Key(nameof(CPirateHat))] = CPirateHat, [Key(nameof(CLadyHat))] = CLadyHat, [Key(nameof(CSoldierHat))] = CSoldierHat, [Key(nameof(CZapper))] = CZapper,
         };
         foreach (var (key, value) in values.Where(kv => kv.Value < 0))
         {
@@ -74,9 +77,9 @@ public sealed class PiggyChances : ISettingsRecord
         }
         var ranges = new Dictionary<string, int[]>
         {
-            [nameof(TinyGoldAmount)] = TinyGoldAmount, [nameof(SmallGoldAmount)] = SmallGoldAmount,
-            [nameof(MediumGoldAmount)] = MediumGoldAmount, [nameof(LargeGoldAmount)] = LargeGoldAmount,
-            [nameof(VLargeGoldAmount)] = VLargeGoldAmount,
+            [Key(nameof(TinyGoldAmount))] = TinyGoldAmount, [Key(nameof(SmallGoldAmount))] = SmallGoldAmount,
+            [Key(nameof(MediumGoldAmount))] = MediumGoldAmount, [Key(nameof(LargeGoldAmount))] = LargeGoldAmount,
+            [Key(nameof(VLargeGoldAmount))] = VLargeGoldAmount,
         };
         foreach (var (key, range) in ranges.Where(kv => !IsRange(kv.Value)))
         {

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Vehicle;
@@ -58,13 +59,15 @@ public sealed class AimSettings : ISettingsRecord
         return KeyAimStartSpeed * t + extra * ramp * (u * u * u - 0.5f * u * u * u * u);
     }
 
+    private static string Key(string property) => SettingsChecks.Key<AimSettings>(property);
+
     public IEnumerable<string> Validate()
     {
         foreach (var (name, value) in new[]
         {
-            (nameof(DragDegreesPer100Pixels), DragDegreesPer100Pixels), (nameof(KeyAimStartSpeed), KeyAimStartSpeed),
-            (nameof(KeyAimSpeed), KeyAimSpeed), (nameof(KeyAimRampSeconds), KeyAimRampSeconds),
-            (nameof(StickAimSpeed), StickAimSpeed), (nameof(WheelStep), WheelStep),
+            (Key(nameof(DragDegreesPer100Pixels)), DragDegreesPer100Pixels), (Key(nameof(KeyAimStartSpeed)), KeyAimStartSpeed),
+            (Key(nameof(KeyAimSpeed)), KeyAimSpeed), (Key(nameof(KeyAimRampSeconds)), KeyAimRampSeconds),
+            (Key(nameof(StickAimSpeed)), StickAimSpeed), (Key(nameof(WheelStep)), WheelStep),
         })
         {
             if (!(value > 0f))
@@ -78,7 +81,7 @@ public sealed class AimSettings : ISettingsRecord
         }
         if (KeyAimStartSpeed > KeyAimSpeed)
         {
-            yield return $"{nameof(KeyAimStartSpeed)} must not be above {nameof(KeyAimSpeed)} ({KeyAimStartSpeed} > {KeyAimSpeed})";
+            yield return $"{Key(nameof(KeyAimStartSpeed))} must not be above {Key(nameof(KeyAimSpeed))} ({KeyAimStartSpeed} > {KeyAimSpeed})";
         }
     }
 }

@@ -1,4 +1,6 @@
 using System.Text.Json.Serialization;
+using Tumblewick.Game.Profile.Settings;
+
 namespace Tumblewick.Game.Vehicle;
 
 /// <summary>
@@ -65,13 +67,15 @@ public sealed record GunSetup
     [JsonPropertyName("PowerShellRadius")]
     public float PowerShellRadius { get; init; } = 8f;
 
+    private static string Key(string property) => SettingsChecks.Key<GunSetup>(property);
+
     public IEnumerable<string> Validate()
     {
         if (!ShotKinds.Models.Contains(Model))
         {
-            yield return $"{nameof(Model)} must be one of {string.Join(", ", ShotKinds.Models)}, is \"{Model}\"";
+            yield return $"{Key(nameof(Model))} must be one of {string.Join(", ", ShotKinds.Models)}, is \"{Model}\"";
         }
-        foreach (var (key, value) in new[] { (nameof(Behaviour), Behaviour), (nameof(PowerBehaviour), PowerBehaviour) })
+        foreach (var (key, value) in new[] { (Key(nameof(Behaviour)), Behaviour), (Key(nameof(PowerBehaviour)), PowerBehaviour) })
         {
             if (!ShotKinds.All.Contains(value))
             {
@@ -80,15 +84,15 @@ public sealed record GunSetup
         }
         if (Velocities.Length == 0 || PowerVelocities.Length == 0 || Spread.Length == 0)
         {
-            yield return $"{nameof(Velocities)}, {nameof(PowerVelocities)} and {nameof(Spread)} need at least one value";
+            yield return $"{Key(nameof(Velocities))}, {Key(nameof(PowerVelocities))} and {Key(nameof(Spread))} need at least one value";
         }
         if (TimerUsed && (shotsFiredPerShot < 1 || Timers.Length < shotsFiredPerShot))
         {
-            yield return $"a string of {shotsFiredPerShot} needs {nameof(shotsFiredPerShot)} ≥ 1 and one of {nameof(Timers)} per shot";
+            yield return $"a string of {shotsFiredPerShot} needs {Key(nameof(shotsFiredPerShot))} ≥ 1 and one of {Key(nameof(Timers))} per shot";
         }
         if (Radius <= 0f || Mass <= 0f)
         {
-            yield return $"{nameof(Radius)} and {nameof(Mass)} must be above 0";
+            yield return $"{Key(nameof(Radius))} and {Key(nameof(Mass))} must be above 0";
         }
     }
 }

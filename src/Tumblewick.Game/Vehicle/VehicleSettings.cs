@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 
@@ -73,27 +74,29 @@ public sealed record VehicleSetup
     [JsonPropertyName("Gun")]
     public GunSetup Gun { get; init; } = new();
 
+    private static string Key(string property) => SettingsChecks.Key<VehicleSetup>(property);
+
     public IEnumerable<string> Validate()
     {
         if (StartingShots < 1)
         {
-            yield return $"{nameof(StartingShots)} must be 1 or more, is {StartingShots}";
+            yield return $"{Key(nameof(StartingShots))} must be 1 or more, is {StartingShots}";
         }
         if (IngameSpeed <= 0f || ShotDelayTimer < 0f)
         {
-            yield return $"{nameof(IngameSpeed)} must be above 0 and {nameof(ShotDelayTimer)} 0 or more";
+            yield return $"{Key(nameof(IngameSpeed))} must be above 0 and {Key(nameof(ShotDelayTimer))} 0 or more";
         }
         if (YMIN >= YMAX || YMIN < -89f || YMAX > 89f)
         {
-            yield return $"{nameof(YMIN)} and {nameof(YMAX)} must lie in -89 … 89 with {nameof(YMIN)} below {nameof(YMAX)}";
+            yield return $"{Key(nameof(YMIN))} and {Key(nameof(YMAX))} must lie in -89 … 89 with {Key(nameof(YMIN))} below {Key(nameof(YMAX))}";
         }
         if (WagonCrossHair is < 0 or > 3)
         {
-            yield return $"{nameof(WagonCrossHair)} must be 0 … 3, is {WagonCrossHair}";
+            yield return $"{Key(nameof(WagonCrossHair))} must be 0 … 3, is {WagonCrossHair}";
         }
         foreach (var problem in Gun.Validate())
         {
-            yield return $"{nameof(Gun)}.{problem}";
+            yield return $"{Key(nameof(Gun))}.{problem}";
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Platform.Services;
 
@@ -37,5 +38,24 @@ public sealed class ProfileSettingsTests
     public void A_negative_developer_gift_is_rejected_by_name()
     {
         Assert.Equal(["TestGems must not be negative (is -5)"], new DeveloperSettings { TestGems = -5 }.Validate());
+    }
+
+    // a check names the file's key, so renaming a property in code never changes what a player is told
+    [Theory]
+    [InlineData(nameof(KeyedFixture.ClearName), "old_key")]
+    [InlineData(nameof(KeyedFixture.Unkeyed), "Unkeyed")]
+    public void A_check_names_the_files_key_not_the_propertys_name(string property, string key) =>
+        Assert.Equal(key, SettingsChecks.Key<KeyedFixture>(property));
+
+    [Fact]
+    public void A_soldier_target_below_zero_names_the_files_misspelt_key() =>
+        Assert.Equal(["SoliderTokenMax must not be negative (is -1)"], new TokenTargets { SoldierTokenMax = -1 }.Validate());
+
+    private sealed record KeyedFixture
+    {
+        [JsonPropertyName("old_key")]
+        public int ClearName { get; init; }
+
+        public int Unkeyed { get; init; }
     }
 }

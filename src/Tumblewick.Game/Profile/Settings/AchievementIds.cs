@@ -1,5 +1,5 @@
-using System.Text.Json.Serialization;
 using System.Reflection;
+using System.Text.Json.Serialization;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Profile.Settings;
@@ -124,11 +124,11 @@ public sealed class AchievementIds : ISettingsRecord
             string id = (string?)property.GetValue(this) ?? "";
             if (id.Length == 0 || id.Contains(',', StringComparison.Ordinal))
             {
-                yield return $"{property.Name} must be a non-empty identifier without commas (is \"{id}\")";
+                yield return $"{SettingsChecks.Key(property)} must be a non-empty identifier without commas (is \"{id}\")";
             }
-            else if (!seen.TryAdd(id, property.Name))
+            else if (!seen.TryAdd(id, SettingsChecks.Key(property)))
             {
-                yield return $"{property.Name} repeats the identifier of {seen[id]} (\"{id}\")";
+                yield return $"{SettingsChecks.Key(property)} repeats the identifier of {seen[id]} (\"{id}\")";
             }
         }
     }

@@ -32,5 +32,7 @@ public sealed class DeveloperSettings : ISettingsRecord
     public bool DisableTutorial { get; init; }
 
     // a negative gift would silently take from the player's wallet at every start
-    public IEnumerable<string> Validate() => SettingsChecks.NotNegative((GoldKey, TestGold), (nameof(TestGems), TestGems), (nameof(TestAmmoCrate), TestAmmoCrate));
+    private static string Key(string property) => SettingsChecks.Key<DeveloperSettings>(property);
+
+    public IEnumerable<string> Validate() => SettingsChecks.NotNegative((Key(nameof(TestGold)), TestGold), (Key(nameof(TestGems)), TestGems), (Key(nameof(TestAmmoCrate)), TestAmmoCrate));
 }

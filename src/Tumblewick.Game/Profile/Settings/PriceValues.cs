@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 
@@ -142,7 +143,7 @@ public sealed class PriceValues : ISettingsRecord
             int value = (int)property.GetValue(this)!;
             if (value < 0)
             {
-                yield return $"{property.Name} must be 0 or more, is {value}";
+                yield return $"{SettingsChecks.Key(property)} must be 0 or more, is {value}";
             }
         }
         for (int i = 0; i < CowUP.Length; i++)

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 
@@ -39,17 +40,19 @@ public sealed class Pricing : ISettingsRecord
 
     public static Pricing Of(World world) => world.Settings.Get<Pricing>(FileName);
 
+    private static string Key(string property) => SettingsChecks.Key<Pricing>(property);
+
     public IEnumerable<string> Validate()
     {
         var values = new Dictionary<string, int>
         {
-            [nameof(GoldGain_NewRound)] = GoldGain_NewRound,
-            [nameof(Cost_Character_Construction)] = Cost_Character_Construction,
-            [nameof(Cost_Character_Viking)] = Cost_Character_Viking,
-            [nameof(Cost_Character_CupCake)] = Cost_Character_CupCake,
-            [nameof(Cost_Character_Hockey)] = Cost_Character_Hockey,
-            [nameof(Cost_Character_Farmer)] = Cost_Character_Farmer,
-            [nameof(Cost_Character_Ninja)] = Cost_Character_Ninja,
+            [Key(nameof(GoldGain_NewRound))] = GoldGain_NewRound,
+            [Key(nameof(Cost_Character_Construction))] = Cost_Character_Construction,
+            [Key(nameof(Cost_Character_Viking))] = Cost_Character_Viking,
+            [Key(nameof(Cost_Character_CupCake))] = Cost_Character_CupCake,
+            [Key(nameof(Cost_Character_Hockey))] = Cost_Character_Hockey,
+            [Key(nameof(Cost_Character_Farmer))] = Cost_Character_Farmer,
+            [Key(nameof(Cost_Character_Ninja))] = Cost_Character_Ninja,
         };
         return values.Where(kv => kv.Value < 0).Select(kv => $"{kv.Key} must be 0 or more, is {kv.Value}");
     }

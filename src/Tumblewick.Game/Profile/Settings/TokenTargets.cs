@@ -23,5 +23,7 @@ public sealed class TokenTargets : ISettingsRecord
     [JsonPropertyName("LadyTokenMax")]
     public int LadyTokenMax { get; init; } = 34;
 
-    public IEnumerable<string> Validate() => SettingsChecks.NotNegative((nameof(PirateTokenMax), PirateTokenMax), (SoldierKey, SoldierTokenMax), (nameof(LadyTokenMax), LadyTokenMax));
+    private static string Key(string property) => SettingsChecks.Key<TokenTargets>(property);
+
+    public IEnumerable<string> Validate() => SettingsChecks.NotNegative((Key(nameof(PirateTokenMax)), PirateTokenMax), (Key(nameof(SoldierTokenMax)), SoldierTokenMax), (Key(nameof(LadyTokenMax)), LadyTokenMax));
 }

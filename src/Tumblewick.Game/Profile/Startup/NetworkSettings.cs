@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Profile.Startup;
@@ -28,23 +29,25 @@ public sealed class NetworkSettings : ISettingsRecord
     [JsonPropertyName("CheckBudgetSeconds")]
     public float CheckBudgetSeconds { get; init; } = 5f;
 
+    private static string Key(string property) => SettingsChecks.Key<NetworkSettings>(property);
+
     public IEnumerable<string> Validate()
     {
         if (!Uri.TryCreate(ServerAddress, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
-            yield return $"{nameof(ServerAddress)}: \"{ServerAddress}\" is not an http or https address";
+            yield return $"{Key(nameof(ServerAddress))}: \"{ServerAddress}\" is not an http or https address";
         }
         if (PingRepeatSeconds <= 0f)
         {
-            yield return $"{nameof(PingRepeatSeconds)}: must be above 0";
+            yield return $"{Key(nameof(PingRepeatSeconds))}: must be above 0";
         }
         if (CheckBudgetSeconds <= 0f)
         {
-            yield return $"{nameof(CheckBudgetSeconds)}: must be above 0";
+            yield return $"{Key(nameof(CheckBudgetSeconds))}: must be above 0";
         }
         if (!HealthPath.StartsWith('/'))
         {
-            yield return $"{nameof(HealthPath)}: must start with /";
+            yield return $"{Key(nameof(HealthPath))}: must start with /";
         }
     }
 }
