@@ -41,6 +41,13 @@ public sealed class TermTable
     public const string FallbackCode = "en";
 
     /// <summary>
+    /// The most a language file may hold: 1 MiB, some eighty times the largest real one (about
+    /// 13 KB), so no language comes near it, while a file far beyond it (a 200 MB one took 1.7 GB
+    /// of memory to read) is refused before it is read.
+    /// </summary>
+    public const long MostBytes = 1 << 20;
+
+    /// <summary>
     /// Reads every language file in <paramref name="folder"/> and its area subfolders; a folder that
     /// is not there gives an empty table. With <paramref name="skipped"/>, a bad file of another
     /// language than English is left out and named there (a bad top-level file leaves its language out).
@@ -80,6 +87,8 @@ public sealed class TermTable
                 left.Add(code);
             }
         }
+        // area files of a language without its top-level file: one line per language, not per file
+        var orphans = new SortedDictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var area in Directory.EnumerateDirectories(folder).Order(StringComparer.Ordinal))
         {
             foreach (var path in Directory.EnumerateFiles(area, "*.json").Order(StringComparer.Ordinal))
@@ -91,9 +100,16 @@ public sealed class TermTable
                 }
                 else if (!left.Contains(code))
                 {
-                    Skip(code, skipped, new InvalidDataException($"{path}: no top-level file {code}.json for this language"));
+                    (orphans.TryGetValue(code, out var files) ? files : orphans[code] = []).Add(Path.GetRelativePath(folder, path));
                 }
             }
+        }
+        foreach (var (code, files) in orphans)
+        {
+            string why = IsSkippable(code, skipped)
+                ? $"so the language's {files.Count} area file(s) are left out too ({string.Join(", ", files)})"
+                : "every other language falls back to its texts";
+            Skip(code, skipped, new InvalidDataException($"{Path.Combine(folder, code + ".json")}: missing; {why}"));
         }
         return languages;
     }
@@ -149,6 +165,11 @@ public sealed class TermTable
 
     public static Dictionary<string, string> ReadFile(string path)
     {
+        long size = new FileInfo(path).Length;
+        if (size > MostBytes)
+        {
+            throw new InvalidDataException($"{path}: {size} bytes, more than a language file may hold ({MostBytes} bytes)");
+        }
         try
         {
             return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path), Options)

@@ -31,7 +31,7 @@ public sealed class TermTableTests : IDisposable
 
     [Theory]
     [InlineData("shop/en.json", """{ "Menu/Play": "Again" }""", "already defined")]
-    [InlineData("shop/xx.json", """{ "Menu/Other": "x" }""", "no top-level file")]
+    [InlineData("shop/xx.json", """{ "Menu/Other": "x" }""", "missing")]
     public void A_bad_area_file_is_named(string file, string json, string fault)
     {
         Write("en.json", """{ "Menu/Play": "Play" }""");
@@ -41,5 +41,52 @@ public sealed class TermTableTests : IDisposable
 
         Assert.Contains(fault, ex.Message);
         Assert.Contains(Path.GetFileName(file), ex.Message);
+    }
+
+    public enum Fault
+    {
+        MissingTopLevelFile,
+        FarTooLarge,
+    }
+
+    /// <summary>
+    /// A language's fault is one line naming its file: another language is left out with that line,
+    /// English (which every other falls back to) stops the load with it.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.MissingTopLevelFile, "de")]
+    [InlineData(Fault.MissingTopLevelFile, "en")]
+    [InlineData(Fault.FarTooLarge, "de")]
+    [InlineData(Fault.FarTooLarge, "en")]
+    public void A_language_fault_is_one_line_naming_the_file(Fault fault, string code)
+    {
+        Write("en.json", """{ "Menu/Play": "Play" }""");
+        Write("de.json", """{ "Menu/Play": "Spielen" }""");
+        foreach (string area in new[] { "daily", "shop", "talk" })
+        {
+            Write($"{area}/{code}.json", $$"""{ "Menu/{{area}}": "x" }""");
+        }
+        if (fault == Fault.MissingTopLevelFile)
+        {
+            File.Delete(Path.Combine(_folder, code + ".json"));
+        }
+        else
+        {
+            Write(code + ".json", "{ \"Menu/Play\": \"" + new string('x', (int)TermTable.MostBytes) + "\" }");
+        }
+        string file = Path.Combine(_folder, code + ".json");
+        var lines = new List<string>();
+
+        if (code == TermTable.FallbackCode)
+        {
+            var ex = Assert.Throws<InvalidDataException>(() => TermTable.LoadFolder(_folder, lines.Add));
+            Assert.StartsWith(file + ":", ex.Message);
+            return;
+        }
+        var table = TermTable.LoadFolder(_folder, lines.Add);
+
+        Assert.StartsWith(file + ":", Assert.Single(lines));
+        Assert.False(table.TryGet(code, "Menu/Play", out _));
+        Assert.True(table.TryGet("en", "Menu/Play", out _));
     }
 }
