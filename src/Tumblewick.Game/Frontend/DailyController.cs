@@ -177,7 +177,7 @@ public sealed class DailyController : ScreenController
         {
             DailyEnd.ShowVehicle(_placement?.ReadDailyWagon() ?? -1);
             SetMainCamera(true);
-            World.Time.TimeScale = 0f;
+            HoldTime(true);
             UiKit.Show(DailyEnd.GameDailyFailed, true);
         }
         _run.ShowInGameHud(false);
@@ -185,7 +185,7 @@ public sealed class DailyController : ScreenController
 
     private void CloseDailyEnd()
     {
-        World.Time.TimeScale = 1f;
+        HoldTime(false);
         Play.CurrentlyEndGameMenu = false;
         UiKit.Show(DailyEnd.GameDailyWon, false);
         UiKit.Show(DailyEnd.GameDailyFailed, false);
@@ -206,6 +206,19 @@ public sealed class DailyController : ScreenController
         DailyResume = true;
         Master.MenuClose(Menus.EndGameDaily);
         _rewards?.OpenDailyReward();
+    }
+
+    /// <summary>Escape or back on a daily end screen takes that screen's own way out.</summary>
+    public void LeaveEndScreen()
+    {
+        if (DailyEnd.GameDailyWon.ActiveSelf)
+        {
+            ClaimDailyReward();
+        }
+        else
+        {
+            _run.GoBackToMainMenu();
+        }
     }
 
     /// <summary>Connects the daily panel's and the daily end screens' buttons; the main menu's daily button opens the panel.</summary>

@@ -130,6 +130,12 @@ public sealed partial class GUIMaster : Component
             _run?.GoBackToMainMenu();
             return;
         }
+        // the daily's end screens likewise: the won one's way out is its reward, the lost one's the menu
+        if (ListOfMenusOpened[^1] == Menus.EndGameDaily && World.GetService<DailyController>() is { } daily)
+        {
+            daily.LeaveEndScreen();
+            return;
+        }
         // back is a tap on the rank-up screen: it closes once the sheep has had its second
         if (ListOfMenusOpened[^1] == Menus.RankUp)
         {

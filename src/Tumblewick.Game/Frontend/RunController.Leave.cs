@@ -54,7 +54,7 @@ public sealed partial class RunController
     {
         LeaveRunCommon();
         _toppleBar?.ResetQuickLabel();
-        World.Time.TimeScale = 1f;
+        HoldTime(false);
         _daily.DailyResume = false;
         Master.PlayWheelAnimations();
         ShowInGameHud(false);
@@ -78,7 +78,7 @@ public sealed partial class RunController
         Play.CurrentlyIngame = false;
         Play.CurrentlyEndGameMenu = false;
         _toppleBar?.ResetQuickLabel();
-        World.Time.TimeScale = 1f;
+        HoldTime(false);
         _daily.DailyResume = false;
         Master.PlayWheelAnimations();
         BlowTowerAway();

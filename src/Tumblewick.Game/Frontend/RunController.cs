@@ -349,14 +349,14 @@ public sealed partial class RunController : ScreenController
         ShowRankBadge(Pause.Rank, briefingStars: false);
         ShowMissionRows(Pause.Rows);
         _options?.ShowMusicSwitch(Pause.MusicOnOffInGame, Pause.FlyWingMusicInGame);
-        World.Time.TimeScale = 0f;
+        HoldTime(true);
     }
 
     private void ClosePauseScreen()
     {
         UiKit.Show(_checker?.Setup.StageClearPanel, false);
         UiKit.Show(_checker?.Setup.StageClearPanelPerfect, false);
-        World.Time.TimeScale = 1f;
+        HoldTime(false);
         UiKit.Show(Pause.GameOptions, false);
         ShowInGameHud(true);
     }

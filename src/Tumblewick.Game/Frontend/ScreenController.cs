@@ -55,6 +55,13 @@ public abstract class ScreenController : Component
 
     protected LinkSettings Links => World.Settings.Get<LinkSettings>(LinkSettings.FileName);
 
+    /// <summary>A screen that stops the run's time while it shows (the window's return leaves it stopped).</summary>
+    protected void HoldTime(bool held)
+    {
+        World.Time.TimeScale = held ? 0f : 1f;
+        Play.TimeHeldByScreen = held;
+    }
+
     protected void SetMainCamera(bool on) => Master.SetMainCamera(on);
 
     /// <summary>A screen over the main menu closes: the background menu and the main camera return.</summary>

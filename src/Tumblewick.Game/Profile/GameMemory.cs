@@ -122,8 +122,9 @@ public sealed class GameMemory : Component
 
     private void OnApplicationResumed(ApplicationResumed _)
     {
-        // a pause screen left open while the window was away must not keep the game frozen
-        if (World.Time.TimeScale <= 0.01f)
+        // time stopped by a screen still up (the pause screen, the lost daily) stays stopped;
+        // any other stop must not outlast the window's return
+        if (World.Time.TimeScale <= 0.01f && !World.Record<Round.PlayStateShared>().TimeHeldByScreen)
         {
             World.Time.TimeScale = 1f;
         }

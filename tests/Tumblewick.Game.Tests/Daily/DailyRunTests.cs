@@ -152,4 +152,66 @@ public sealed class DailyRunTests
         // what the "complete the daily" missions count
         Assert.Equal(wonBefore + 1, game.Memory.GMDailyComp);
     }
+
+    /// <summary>A daily lost with the player's own vehicle (not the first: a stored 0 is "none") other than the day's.</summary>
+    private static FrontendWorld InALostDaily(out int own)
+    {
+        var game = OnDay70();
+        var entry = Round(game).RandomListOfDailies!.Entry(game.Memory.CurrentDailyDay)!;
+        own = entry.WagonChosenToPlay == 1 ? 2 : 1;
+        game.Memory.LastWagonUsed = own;
+        game.DailyMenu.OpenDaily();
+        game.Run.StartGameDaily();
+        game.Seconds(1f);
+        game.EndScreen.PlayerLostTheGameDaily();
+        Assert.True(game.DailyMenu.DailyEnd.GameDailyFailed.ActiveSelf);
+        return game;
+    }
+
+    [Fact]
+    public void Escape_on_the_lost_daily_leaves_as_its_menu_button_does()
+    {
+        using var lost = InALostDaily(out int own);
+
+        lost.Press(Tumblewick.Platform.Input.GameActions.Back);
+
+        Assert.False(Round(lost).PlayDaily);
+        Assert.Equal(own, lost.Memory.LastWagonUsed);
+        Assert.Equal(0, lost.World.Prefs.GetInt("DailyWagonSaved"));
+        Assert.False(lost.DailyMenu.DailyEnd.GameDailyFailed.ActiveSelf);
+        Assert.True(lost.Gui.MainMenu.MainMenuHolder.ActiveSelf);
+        Assert.Equal(1f, lost.World.Time.TimeScale);
+        Assert.Empty(lost.Gui.ListOfMenusOpened);
+    }
+
+    [Fact]
+    public void Escape_on_the_won_daily_shows_the_reward_as_its_claim_button_does()
+    {
+        using var game = OnDay70();
+        game.DailyMenu.OpenDaily();
+        game.Run.StartGameDaily();
+        Assert.True(game.World.StepUntil(() => Round(game).LevelPlaying, 8f), "the daily never became live");
+        var checker = game.World.Record<CheckingBlocksShared>();
+        checker.NumOfBlocksToppled = checker.NumOfBlocks;
+        game.Seconds(8f);
+        Assert.True(game.DailyMenu.DailyEnd.GameDailyWon.ActiveSelf);
+
+        game.Press(Tumblewick.Platform.Input.GameActions.Back);
+
+        Assert.False(game.DailyMenu.DailyEnd.GameDailyWon.ActiveSelf);
+        Assert.True(game.World.GetService<Tumblewick.Game.Rewards.PiggyRewards>()!.IsShowing, "the won reward was never shown");
+    }
+
+    [Fact]
+    public void A_window_coming_back_leaves_the_lost_daily_stopped()
+    {
+        using var game = InALostDaily(out _);
+
+        game.World.Lifecycle.NotifyPaused();
+        game.World.Lifecycle.NotifyResumed();
+        game.Seconds(0.5f);
+
+        Assert.Equal(0f, game.World.Time.TimeScale);
+        Assert.True(game.DailyMenu.DailyEnd.GameDailyFailed.ActiveSelf);
+    }
 }
