@@ -1,6 +1,7 @@
 using Tumblewick.Game.Autoplay;
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Frontend.Widgets;
 using Tumblewick.Game.Garages;
 using Tumblewick.Game.Missions;
 using Tumblewick.Game.Missions.InfoBar;
@@ -71,6 +72,7 @@ public static class FrontendScene
         var online = central.AddComponent(new OnlineController { Master = gui, Online = onlineScreens });
         var shopMenu = central.AddComponent(new ShopController { Master = gui, Shop = shop, Store = store, StockZapper = stockZapper, StockPower = stockPower });
         AddRewardPanel(central, gui, piggy, shop);
+        AddNextDailyCountdowns(central, gui, daily);
         // drawn after the screens: a notice stays readable over whatever shows when it arrives
         InfoBarScene.Build(t);
         Wire(gui, run, endScreen, world.GetService<Missionsets>(), world.GetService<GameMemory>());
@@ -131,6 +133,14 @@ public static class FrontendScene
         central.AddComponent(new WaitingPiggy());
         shop.ShopPanel.AddComponent(new CoolDownPiggy { PiggyOn = shop.PiggyOn.GameObject, PiggyOff = shop.PiggyOff, NumberDown = shop.NumberDown });
         central.AddComponent(new DailyTimer { NewIcon = gui.MainMenu.NewDailyIcon });
+    }
+
+    /// <summary>The time to the next daily, on the daily button and on the daily panel.</summary>
+    private static void AddNextDailyCountdowns(GameObject central, GUIMaster gui, DailyScreen daily)
+    {
+        var timer = central.GetComponent<DailyTimer>();
+        gui.MainMenu.DailyButton.GameObject.AddComponent(new TimeDisplay { DT = timer, ShowTimer = gui.MainMenu.NextDailyTime });
+        daily.NextDaily.GameObject.AddComponent(new TimeDisplay { DT = timer, ShowTimer = daily.NextDaily, Term = DailyScreen.NextDailyTerm });
     }
 
     private static void Wire(GUIMaster gui, RunController run, EndScreenController end, Missionsets? missions, GameMemory? profile)

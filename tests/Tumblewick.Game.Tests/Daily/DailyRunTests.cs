@@ -214,4 +214,18 @@ public sealed class DailyRunTests
         Assert.Equal(0f, game.World.Time.TimeScale);
         Assert.True(game.DailyMenu.DailyEnd.GameDailyFailed.ActiveSelf);
     }
+
+    [Fact]
+    public void The_time_to_the_next_daily_shows_on_its_button_and_its_panel()
+    {
+        using var game = OnDay70();
+        game.Seconds(2f);
+        // at 10:00 the next day's puzzle is fourteen hours away
+        Assert.Matches(@"^1[34]:\d\d:\d\d$", game.Gui.MainMenu.NextDailyTime.Text);
+
+        game.DailyMenu.OpenDaily();
+        game.Seconds(1f);
+
+        Assert.Matches(@"^Next puzzle in 1[34]:\d\d:\d\d$", game.DailyMenu.Daily.NextDaily.Text);
+    }
 }

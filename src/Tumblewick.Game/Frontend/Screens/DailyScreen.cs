@@ -15,6 +15,7 @@ public sealed class DailyScreen
     public const int Slots = 5;
     public const string ShotsTerm = "Menu/DailyPuzzle/Shots";
     public const string StreakTerm = "Menu/DailyPuzzle/Streak";
+    public const string NextDailyTerm = "Menu/DailyPuzzle/Next In";
 
     /// <summary>The slot colours: won, today, a day still to come.</summary>
     public static readonly Color ColorWon = new(0.36f, 0.78f, 0.3f);
@@ -36,6 +37,9 @@ public sealed class DailyScreen
     public GameObject AmmoIcon { get; private set; } = null!;
     public Label AmountOfDailyShots { get; private set; } = null!;
     public Label Streak { get; private set; } = null!;
+
+    /// <summary>The time left until the next day's puzzle.</summary>
+    public Label NextDaily { get; private set; } = null!;
     public Button PlayButton { get; private set; } = null!;
     public Button PlayAgainButton { get; private set; } = null!;
     public Button CloseButton { get; private set; } = null!;
@@ -47,7 +51,8 @@ public sealed class DailyScreen
         s.CloseButton = UiKit.Button(panel, "CloseDaily", new(415f, 265f), new(70f, 70f), SpriteNames.PanelRed, null);
         UiKit.Icon(s.CloseButton.Transform, "Icon", Vector2.Zero, 44f, SpriteNames.Close);
         s.BuildSlots(panel);
-        s.Streak = UiKit.Term(panel, "Streak", new(0f, 40f), 500f, 28f, UiKit.Gold, StreakTerm, 3f);
+        s.Streak = UiKit.Term(panel, "Streak", new(-200f, 40f), 420f, 28f, UiKit.Gold, StreakTerm, 3f);
+        s.NextDaily = UiKit.Term(panel, "NextDaily", new(210f, 40f), 400f, 26f, Color.White, NextDailyTerm, 3f);
         s.BuildToday(panel);
         s.DailyCompleted = UiKit.Group(panel, "DailyCompleted", new(0f, -120f));
         UiKit.Icon(s.DailyCompleted.Transform, "Tick", new(0f, 40f), 110f, SpriteNames.Check);

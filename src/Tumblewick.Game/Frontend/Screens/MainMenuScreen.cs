@@ -35,6 +35,9 @@ public sealed class MainMenuScreen
     public Button SheepButton { get; private set; } = null!;
     public Button WagonButton { get; private set; } = null!;
     public Button DailyButton { get; private set; } = null!;
+
+    /// <summary>Under the daily button: the time left until the next day's puzzle.</summary>
+    public Label NextDailyTime { get; private set; } = null!;
     public Button FriendsButton { get; private set; } = null!;
     public Button MissionsButton { get; private set; } = null!;
     public Button OptionsButton { get; private set; } = null!;
@@ -101,6 +104,7 @@ public sealed class MainMenuScreen
         FriendsButton = SideButton(RightShopMenu.Transform, "Friends", 0f, SpriteNames.Sheep, "Menu/Main/Friends");
         MissionsButton = SideButton(RightShopMenu.Transform, "Missions", -130f, SpriteNames.Star, "Menu/Main/Missions");
         NewDailyIcon = Badge(DailyButton, "NewDailyIcon");
+        NextDailyTime = UiKit.Text(DailyButton.Transform, "NextDailyTime", new(0f, -64f), 120f, 17f, Color.White, 2.5f);
         ShopReminder = Badge(ShopButton, "ShopReminder");
         SheepReminder = Badge(SheepButton, "SheepReminder");
         WagonReminder = Badge(WagonButton, "WagonReminder");

@@ -11,9 +11,15 @@ public sealed class TimeDisplay : Component
 {
     public const string NoConnection = "Connection \n failed";
 
+    /// <summary>The countdown's place in a term (a label with a term shows "Next puzzle in {TIME}").</summary>
+    public const string TimePlaceholder = "{TIME}";
+
     // scene-set
     public DailyTimer? DT;
     public Label? ShowTimer;
+
+    /// <summary>The term the countdown is shown in, or none for the bare time.</summary>
+    public string? Term;
 
     private long _shownSeconds = long.MinValue;
 
@@ -31,7 +37,15 @@ public sealed class TimeDisplay : Component
             return;
         }
         _shownSeconds = seconds;
-        ShowTimer.Text = known ? HoursMinutesSeconds(DT!.TS) : NoConnection;
+        string shown = known ? HoursMinutesSeconds(DT!.TS) : NoConnection;
+        if (Term != null && known)
+        {
+            ShowTimer.SetTerm(Term, (TimePlaceholder, shown));
+        }
+        else
+        {
+            ShowTimer.Text = shown;
+        }
     }
 
     public static string HoursMinutesSeconds(TimeSpan left) =>
