@@ -46,6 +46,7 @@ public static class FrontendScene
         var rankUp = RankUpScreen.Build(t);
         var rating = RatingScreen.Build(t);
         var quit = QuitQuestion.Build(t);
+        var resetAsk = ResetQuestion.Build(t);
         gui.CrateNotice = AmmoCrateNotice.Build(t);
         var daily = DailyScreen.Build(t);
         var dailyEnd = DailyEndScreen.Build(t);
@@ -67,7 +68,7 @@ public static class FrontendScene
         var endScreen = central.AddComponent(new EndScreenController { Master = gui, End = end, RankUp = rankUp });
         var dailyMenu = central.AddComponent(new DailyController { Master = gui, Daily = daily, DailyEnd = dailyEnd });
         var garages = central.AddComponent(new GaragesController { Master = gui, SheepGarage = sheepGarage, WagonGarage = wagonGarage });
-        var optionsMenu = central.AddComponent(new OptionsController { Master = gui, Options = options, Quit = quit, Pause = pause, VoucherSend = onlineScreens.Voucher.VoucherSend });
+        var optionsMenu = central.AddComponent(new OptionsController { Master = gui, Options = options, Quit = quit, ResetAsk = resetAsk, Pause = pause, VoucherSend = onlineScreens.Voucher.VoucherSend });
         var ratingMenu = central.AddComponent(new RatingController { Master = gui, Rating = rating, FreeGold = freeGold });
         var online = central.AddComponent(new OnlineController { Master = gui, Online = onlineScreens });
         var shopMenu = central.AddComponent(new ShopController { Master = gui, Shop = shop, Store = store, StockZapper = stockZapper, StockPower = stockPower });

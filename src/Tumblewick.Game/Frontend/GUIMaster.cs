@@ -101,6 +101,11 @@ public sealed partial class GUIMaster : Component
             _options.CloseQuitPanel();
             return;
         }
+        if (_options?.ResetAsk.Panel.ActiveSelf == true)
+        {
+            _options.CloseResetQuestion();
+            return;
+        }
         // the record's pages hear Back themselves
         if (World.GetService<Record.PlayerRecord>()?.IsOpen == true)
         {

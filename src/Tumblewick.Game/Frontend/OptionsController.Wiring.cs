@@ -24,7 +24,9 @@ public sealed partial class OptionsController
         options.AboutButton.Clicked += AboutUsOpen;
         options.AboutBackButton.Clicked += AboutUsClose;
         options.ResourcesButton.Clicked += AdditionalResources;
-        options.ResetProgressButton.Clicked += ResetProgress;
+        options.ResetProgressButton.Clicked += AskResetProgress;
+        ResetAsk.YesButton.Clicked += ResetProgress;
+        ResetAsk.NoButton.Clicked += CloseResetQuestion;
         options.ResetTutorialButton.Clicked += ResetTutorial;
         options.QuitButton.Clicked += WantToQuitGame;
         for (int i = 0; i < options.LanguageButtons.Length; i++)

@@ -17,6 +17,7 @@ public sealed partial class OptionsController : ScreenController
     // scene-set
     public OptionsScreen Options = null!;
     public QuitQuestion Quit = null!;
+    public ResetQuestion ResetAsk = null!;
 
     /// <summary>The settings page in the options frame (built by the settings, which open it).</summary>
     public GameObject? SettingsPanel;
@@ -250,19 +251,35 @@ public sealed partial class OptionsController : ScreenController
     /// <summary>The one way out of the game: the profile saves its statistics as the application quits.</summary>
     public void QuitGameChosen() => App.Quit();
 
-    /// <summary>Deletes every stored key and rebuilds the game from the empty store: a first start.</summary>
+    public const string TutorialResetTerm = "Menu/Options/Tutorial Reset Done";
+
+    /// <summary>The progress is erased only after the question says what goes.</summary>
+    public void AskResetProgress() => UiKit.Show(ResetAsk.Panel, true);
+
+    public void CloseResetQuestion() => UiKit.Show(ResetAsk.Panel, false);
+
+    /// <summary>
+    /// Deletes every stored key and rebuilds the game from the empty store: a first start. The
+    /// fresh start says it happened, and the record's pages count the kept run history from here.
+    /// </summary>
     public void ResetProgress()
     {
         World.Prefs.DeleteAll();
+        World.Prefs.SetInt(StoredKeys.ProgressResetNotice, 1);
+        World.Prefs.SetString(StoredKeys.ProgressResetOn, World.Clock.LocalNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
         // the old world must not write into the empty store on its way out
         _profile.Forget();
         App.ReloadScene();
     }
 
-    /// <summary>A reset brings the tutorial back as a first start does; the profile marks it so at once.</summary>
+    /// <summary>The tutorial plays again at the next run; nothing else of the profile changes.</summary>
     public void ResetTutorial()
     {
-        ResetProgress();
         _profile.RESETTUT();
+        // the button says it was done: the screen otherwise looks the same
+        if (Options.ResetTutorialButton.Transform.Find("Caption")?.GameObject.GetComponent<Label>() is { } caption)
+        {
+            caption.Term = TutorialResetTerm;
+        }
     }
 }

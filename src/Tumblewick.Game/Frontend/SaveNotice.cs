@@ -42,6 +42,18 @@ public sealed class SaveNotice : Component
         World.Events.Subscribe<ProfileRecovered>(Show);
     }
 
+    public const string ResetTerm = "Notices/Progress Reset";
+
+    // a progress reset rebuilt the game from an empty store: the first frames say it was asked for
+    protected override void Start()
+    {
+        if (World.Prefs.GetInt(Profile.StoredKeys.ProgressResetNotice) == 1)
+        {
+            World.Prefs.DeleteKey(Profile.StoredKeys.ProgressResetNotice);
+            Show(ResetTerm, "");
+        }
+    }
+
     protected override void OnDestroy()
     {
         World.Events.Unsubscribe<SavingStopped>(Show);

@@ -31,6 +31,10 @@ public static class StoredKeys
     public const string NewVersionNotice = "ContentPatch3";
     public const string RatingDeclined = "ShowNoRate";
     public const string MissionsFirstStart = "FirstStartUp";
+    /// <summary>Written by a progress reset: the fresh start says so once.</summary>
+    public const string ProgressResetNotice = "ProgressResetNotice";
+    /// <summary>When the progress was last reset: the kept run history counts from here.</summary>
+    public const string ProgressResetOn = "ProgressResetOn";
 
     /// <summary>The times-given counters in the order the mission save walks them.</summary>
     public static readonly string[] TimesGiven =

@@ -71,9 +71,24 @@ public sealed class PlayerRecord : Component
     public void OpenStats()
     {
         Achievements.Holder.SetActive(false);
-        Stats.Fill(World.Record<GameMemoryShared>(), World.RunHistory.All());
+        Stats.Fill(World.Record<GameMemoryShared>(), RunsSinceProgressReset());
         Stats.WatchBestButton.GameObject.SetActive(_shelf?.HasBestRun == true);
         Stats.Holder.SetActive(true);
+    }
+
+    /// <summary>
+    /// The runs the page counts: a progress reset zeroes the profile's counters and keeps the run
+    /// history, so only the runs played since the reset stand beside them.
+    /// </summary>
+    private IReadOnlyList<Platform.Preferences.RunHistoryEntry> RunsSinceProgressReset()
+    {
+        var runs = World.RunHistory.All();
+        string stored = World.Prefs.GetString(StoredKeys.ProgressResetOn);
+        if (!DateTime.TryParse(stored, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind, out var resetOn))
+        {
+            return runs;
+        }
+        return [.. runs.Where(run => run.Played >= resetOn)];
     }
 
     public void OpenAchievements()

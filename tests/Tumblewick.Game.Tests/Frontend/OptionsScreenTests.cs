@@ -1,6 +1,8 @@
 using Tumblewick.Game.Frontend;
 using Tumblewick.Platform.Input;
 using Tumblewick.Platform.Localisation;
+using Tumblewick.Platform.Preferences;
+using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Tests.Frontend;
 
@@ -175,13 +177,58 @@ public sealed class OptionsScreenTests
     }
 
     [Fact]
-    public void Reset_progress_empties_the_store_and_asks_for_a_fresh_scene()
+    public void Reset_progress_asks_first_and_erases_only_on_yes()
     {
         using var game = new FrontendWorld();
         var app = (Platform.Services.RecordingApplication)Platform.Services.RecordingApplication.Of(game.World);
-        game.OptionsMenu.ResetProgress();
+        game.World.Prefs.SetInt("Coins", 500);
+        game.OptionsMenu.OpenOptions();
 
-        Assert.Empty(game.World.Prefs.ReadAll());
+        game.Tap(game.OptionsMenu.Options.ResetProgressButton);
+        Assert.True(game.OptionsMenu.ResetAsk.Panel.ActiveSelf);
+        Assert.Equal(500, game.World.Prefs.GetInt("Coins"));
+        game.Tap(game.OptionsMenu.ResetAsk.NoButton);
+        Assert.False(game.OptionsMenu.ResetAsk.Panel.ActiveSelf);
+        Assert.Equal(500, game.World.Prefs.GetInt("Coins"));
+        Assert.Equal(0, app.ReloadsAsked);
+
+        game.Tap(game.OptionsMenu.Options.ResetProgressButton);
+        game.Tap(game.OptionsMenu.ResetAsk.YesButton);
+
+        // only what the fresh start needs to say it was asked for, and when
+        Assert.Equal(["ProgressResetNotice", "ProgressResetOn"], game.World.Prefs.ReadAll().Select(e => e.Key).Order());
         Assert.Equal(1, app.ReloadsAsked);
+    }
+
+    [Fact]
+    public void The_start_after_a_progress_reset_says_so_once()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("ProgressResetNotice", 1);
+        using var game = new FrontendWorld(prefs: prefs);
+
+        var notice = game.World.Scene.Find(SaveNotice.CanvasName)!.GetComponent<SaveNotice>()!;
+        Assert.True(notice.Strip!.ActiveSelf);
+        Assert.Equal(SaveNotice.ResetTerm, notice.Text!.Term);
+        Assert.Equal(0, prefs.GetInt("ProgressResetNotice"));
+    }
+
+    [Fact]
+    public void Reset_tutorial_brings_the_tutorial_back_and_keeps_the_rest()
+    {
+        using var game = new FrontendWorld();
+        var app = (Platform.Services.RecordingApplication)Platform.Services.RecordingApplication.Of(game.World);
+        game.World.Prefs.SetInt("Coins", game.Memory.Coins = 500);
+        game.OptionsMenu.OpenOptions();
+
+        game.Tap(game.OptionsMenu.Options.ResetTutorialButton);
+
+        Assert.Equal(0, app.ReloadsAsked);
+        Assert.Equal(500, game.World.Prefs.GetInt("Coins"));
+        Assert.Equal(500, game.Memory.Coins);
+        Assert.Equal(1, game.Memory.TUTORIALENABLED);
+        Assert.Equal(1, game.Memory.TutorialLevels);
+        var caption = game.OptionsMenu.Options.ResetTutorialButton.Transform.Find("Caption")!.GameObject.GetComponent<Label>()!;
+        Assert.Equal(OptionsController.TutorialResetTerm, caption.Term);
     }
 }
