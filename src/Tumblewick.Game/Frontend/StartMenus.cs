@@ -29,6 +29,11 @@ public static class StartMenus
             Of<OptionsController>(gui).OpenOptions();
             Of<OptionsController>(gui).LanguagesOpen();
         },
+        ["reset"] = gui =>
+        {
+            Of<OptionsController>(gui).OpenOptions();
+            Of<OptionsController>(gui).AskResetProgress();
+        },
         ["rating"] = gui => Of<RatingController>(gui).OpenRating(),
         ["rankup"] = gui => gui.MenuOpen(Menus.RankUp),
         ["freegold"] = gui => Of<RatingController>(gui).OpenFreeGold(),
