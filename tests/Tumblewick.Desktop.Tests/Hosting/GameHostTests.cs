@@ -82,9 +82,11 @@ public sealed class GameHostTests
         Assert.Equal(0, fresh.Prefs.GetInt(ReminderScript.ShopKey));
         // the language stays as the player had it
         Assert.Equal("de", fresh.GetService<Localization>()!.LanguageCode);
-        // nothing the old world wrote on its way out reached the new store
+        // nothing the old world wrote on its way out reached the new store; the reset's date stays
+        // (the record counts runs from it) and its notice has been shown and let go
+        Assert.Equal(0, fresh.Prefs.GetInt("ProgressResetNotice"));
         var keys = fresh.Prefs.ReadAll().Select(e => e.Key).ToHashSet();
-        var first = new HashSet<string>(Profile.FirstStartTable.Rows.Select(r => r.Key)) { "CurrentLanguage", "AmountOfGameStarts", "CurrentDailyDay", "CurrentDailyDayCounter", Game.Online.PlayerSecret.Key };
+        var first = new HashSet<string>(Profile.FirstStartTable.Rows.Select(r => r.Key)) { "CurrentLanguage", "AmountOfGameStarts", "CurrentDailyDay", "CurrentDailyDayCounter", Game.Online.PlayerSecret.Key, "ProgressResetOn" };
         Assert.Equal(first.Order(StringComparer.Ordinal), keys.Where(k => !IsLeagueOrder(k)).Order(StringComparer.Ordinal));
         Assert.IsType<DesktopApplication>(fresh.GetService<IApplication>());
     }

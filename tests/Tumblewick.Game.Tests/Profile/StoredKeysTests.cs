@@ -57,7 +57,7 @@ public sealed class StoredKeysTests
             "MissionComplete2", "MissionComplete3", "MissionCount", "MissionProgress1", "MissionProgress2",
             "MissionProgress3", "MissionStartPoint1", "MissionStartPoint2", "MissionStartPoint3", "MST1", "MST2",
             "MST3", "MST4", "MST5", "MST6", "NinjaB", "NinjaBPaid", "PiggiesWaiting", "PiggyBankUpgradeLevel", "PirateHatCollected",
-            "PowerAmmo", "PUSHNOTIFICATION", "ReadAchievementsOnce", "RocketCowUpgradeLevel", "SAD", "SaveDatePiggy",
+            "PowerAmmo", "ProgressResetNotice", "ProgressResetOn", "PUSHNOTIFICATION", "ReadAchievementsOnce", "RocketCowUpgradeLevel", "SAD", "SaveDatePiggy",
             "SavedSensitivity", "SaveScoreToFB", "SB1T", "SBCU", "SBPU", "SBT", "SBW", "SC1S", "SCB", "SCB1T", "SCBT",
             "SCCU", "SCD", "SCD1T", "SCDT", "SCR1T", "SCRS", "SCRT", "SCS", "SDO", "SDO1R", "SentBaconTo", "SFU",
             "SGC", "SgtB", "SGU", "ShowNoRate", "ShowRewardVid", "SLS", "SM1T", "SMAU", "SMT", "SoldierHatCollected",
