@@ -199,7 +199,7 @@ public sealed class DailyRunTests
         game.Press(Tumblewick.Platform.Input.GameActions.Back);
 
         Assert.False(game.DailyMenu.DailyEnd.GameDailyWon.ActiveSelf);
-        Assert.True(game.World.GetService<Tumblewick.Game.Rewards.PiggyRewards>()!.IsShowing, "the won reward was never shown");
+        Assert.True(game.World.GetService<Tumblewick.Game.Frontend.RewardsController>()!.IsShowing, "the won reward was never shown");
     }
 
     [Fact]
