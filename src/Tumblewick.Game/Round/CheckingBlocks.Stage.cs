@@ -14,12 +14,12 @@ public sealed partial class CheckingBlocks
 
     private void DecideStage(float shareBefore)
     {
-        if (TowerSettled && ShareReached && cleared)
+        if (TowerSettled && ShareReached && _cleared)
         {
             RunStageClear();
             return;
         }
-        if (!Play.CurrentlyEndGameMenu && TowerSettled && ShareReached && !cleared && !C.PigOn)
+        if (!Play.CurrentlyEndGameMenu && TowerSettled && ShareReached && !_cleared && !C.PigOn)
         {
             Celebrate();
             return;
@@ -34,9 +34,9 @@ public sealed partial class CheckingBlocks
     private void Celebrate()
     {
         SoundMusic.StopEffect(World, EffectType.TicToc);
-        if (ClearTimerReset)
+        if (_clearTimerReset)
         {
-            ClearTimer += CheckPeriod;
+            _clearTimer += CheckPeriod;
         }
         else
         {
@@ -45,25 +45,25 @@ public sealed partial class CheckingBlocks
             {
                 Profile.GMDailyComp += 1;
             }
-            ClearTimer = 0f;
+            _clearTimer = 0f;
             C.celebration = true;
             CountdownShown = false;
             C.EndGameCheck = false;
             C.EndGameTimer = CountdownSeconds;
-            ClearTimerReset = true;
+            _clearTimerReset = true;
         }
-        if (ClearTimer >= CelebrationSeconds && !cleared)
+        if (_clearTimer >= CelebrationSeconds && !_cleared)
         {
-            ClearTimer = 0f;
-            ClearTimerReset = false;
-            cleared = true;
+            _clearTimer = 0f;
+            _clearTimerReset = false;
+            _cleared = true;
         }
     }
 
     /// <summary>The shots are spent and the share is short: a grace, then the countdown.</summary>
     private bool StartEndOfRun()
     {
-        if (Play.CurrentlyEndGameMenu || !P.LevelPlaying || cleared || ShareReached || Movement.ShotsAvailable != 0 || C.EndGameCheck)
+        if (Play.CurrentlyEndGameMenu || !P.LevelPlaying || _cleared || ShareReached || Movement.ShotsAvailable != 0 || C.EndGameCheck)
         {
             return false;
         }
@@ -84,7 +84,7 @@ public sealed partial class CheckingBlocks
 
     private void FollowCountdown(float shareBefore)
     {
-        if (!cleared && !ShareReached && Movement.ShotsAvailable >= 1 && C.EndGameCheck)
+        if (!_cleared && !ShareReached && Movement.ShotsAvailable >= 1 && C.EndGameCheck)
         {
             CancelCountdown();
             return;

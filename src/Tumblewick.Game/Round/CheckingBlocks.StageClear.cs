@@ -14,9 +14,9 @@ public sealed partial class CheckingBlocks
     {
         if (Profile.AndroidIsSignedIn == 1)
         {
-            SheepHasBeenOut = false;
+            _sheepHasBeenOut = false;
         }
-        cleared = false;
+        _cleared = false;
         C.checks = true;
         C.celebration = false;
         C.LastShotFired = false;
@@ -37,7 +37,7 @@ public sealed partial class CheckingBlocks
         {
             ClearNormalStage();
         }
-        LampsHitThisRound = Profile.GMLampHit;
+        _lampsHitThisRound = Profile.GMLampHit;
     }
 
     private void ClearTutorialStage()
@@ -54,14 +54,14 @@ public sealed partial class CheckingBlocks
         if (!lastTutorialStage)
         {
             Movement.ShotsUsed = 0;
-            ClearTimer = 0f;
+            _clearTimer = 0f;
         }
         StageCounter.Next(Profile);
         _toppleBar?.ResetLabel();
         GiveShotsBack();
         if (!lastTutorialStage)
         {
-            placement?.InitiateNewRound();
+            _placement?.InitiateNewRound();
         }
         StageGoldDue = StageGold(Profile.CurrentRound, false);
         // the last tutorial stage's gold is paid while the tutorial is still on, then it ends
@@ -93,9 +93,9 @@ public sealed partial class CheckingBlocks
     /// <summary>The daily tower is cleared: today is won (a replay changes nothing) and the daily end screen opens.</summary>
     private void ClearDailyStage()
     {
-        placement?.ForgetDailyTower();
+        _placement?.ForgetDailyTower();
         C.DailyWon = true;
-        ClearTimer = 0f;
+        _clearTimer = 0f;
         _memory?.Calendar.DailyAdvance();
         World.Events.Publish(new DailyTowerCleared());
     }
@@ -103,7 +103,7 @@ public sealed partial class CheckingBlocks
     /// <summary>A player's tower is down: its run is one stage, so it ends here, with no stage gold.</summary>
     private void ClearTowerStage()
     {
-        ClearTimer = 0f;
+        _clearTimer = 0f;
         Movement.ShotsUsed = 0;
         World.Events.Publish(new Popups.RunEnded(Popups.RunEnd.TowerCleared));
     }
@@ -114,7 +114,7 @@ public sealed partial class CheckingBlocks
         TickCooldowns();
         ShowStageClearPanel();
         Movement.ShotsUsed = 0;
-        ClearTimer = 0f;
+        _clearTimer = 0f;
         // the cleared stage's number is the next stage's index; the profile moves on to it below
         int clearedStage = Profile.StageNumber;
         if (Movement.MustMove)
@@ -129,7 +129,7 @@ public sealed partial class CheckingBlocks
         CheckStandingStill();
         StageGoldDue = StageGold(clearedStage, C.WoolskyWin && Profile.WhichSheep == "Woolsky");
         PayStageGold();
-        placement?.InitiateNewRound();
+        _placement?.InitiateNewRound();
         _toppleBar?.ResetLabel();
         GiveShotsBack();
         // stores the new stage in the profile; the next tower is chosen from it half a second later
@@ -211,7 +211,7 @@ public sealed partial class CheckingBlocks
             C.WoolskyWin = Profile.WhichSheep == "Woolsky";
             Setup.StageClearPanelPerfect?.SetActive(true);
             C.PerfectStageCounter += 1;
-            if (LampsHitThisRound < Profile.GMLampHit)
+            if (_lampsHitThisRound < Profile.GMLampHit)
             {
                 AchieveIfSignedIn(ids => ids.PerfectLamp);
             }

@@ -19,19 +19,19 @@ public sealed partial class CheckingBlocks
             return;
         }
         C.MetalAwayOn = false;
-        ThingsToZap.Clear();
-        ZappedThings.Clear();
+        _thingsToZap.Clear();
+        _zappedThings.Clear();
         foreach (var obj in BlocksToCheck)
         {
             if (Exists(obj) && obj.GetComponent<TowerPiece>() is { isMetal: true })
             {
-                ThingsToZap.Add(obj);
-                ZappedThings.Add(obj);
+                _thingsToZap.Add(obj);
+                _zappedThings.Add(obj);
             }
         }
-        ZapCounter = 0;
+        _zapCounter = 0;
         ZapNotToppled = 0;
-        if (ThingsToZap.Count > 0)
+        if (_thingsToZap.Count > 0)
         {
             ZapAway();
         }
@@ -40,9 +40,9 @@ public sealed partial class CheckingBlocks
     /// <summary>Zaps the next metal piece: a puff, and it counts as toppled unless it already was.</summary>
     public void ZapAway()
     {
-        if (ZapCounter < ThingsToZap.Count && Exists(ThingsToZap[ZapCounter]))
+        if (_zapCounter < _thingsToZap.Count && Exists(_thingsToZap[_zapCounter]))
         {
-            ZapOne(ThingsToZap[ZapCounter]);
+            ZapOne(_thingsToZap[_zapCounter]);
         }
         Invoke(ZapAwayWait, ZapStep);
     }
@@ -74,12 +74,12 @@ public sealed partial class CheckingBlocks
 
     public void ZapAwayWait()
     {
-        ZapCounter += 1;
-        if (ZapCounter == 1)
+        _zapCounter += 1;
+        if (_zapCounter == 1)
         {
             Invoke(ZapDestroy, ZapDestroyLag);
         }
-        if (ZapCounter < ThingsToZap.Count)
+        if (_zapCounter < _thingsToZap.Count)
         {
             ZapAway();
         }
@@ -88,12 +88,12 @@ public sealed partial class CheckingBlocks
     /// <summary>Removes zapped pieces one by one, trailing the puffs.</summary>
     public void ZapDestroy()
     {
-        if (ZappedThings.Count == 0)
+        if (_zappedThings.Count == 0)
         {
             return;
         }
-        Destroy(ZappedThings[0]);
-        ZappedThings.RemoveAt(0);
+        Destroy(_zappedThings[0]);
+        _zappedThings.RemoveAt(0);
         Invoke(WaitDestroy, ZapDestroyStep);
     }
 

@@ -33,13 +33,13 @@ public sealed partial class CheckingBlocks : Component
     public List<GameObject> BlocksToCheck = [];
 
     // run-time
-    private Placement? placement;
-    private int LampsHitThisRound;
-    private bool SheepHasBeenOut;
-    private bool cleared;
-    private float ClearTimer;
-    private bool ClearTimerReset;
-    private bool ThreeRoundOnce;
+    private Placement? _placement;
+    private int _lampsHitThisRound;
+    private bool _sheepHasBeenOut;
+    private bool _cleared;
+    private float _clearTimer;
+    private bool _clearTimerReset;
+    private bool _threeRoundOnce;
 
     /// <summary>
     /// Gold paid for the stage just cleared (stage number × the stage gold, doubled for a perfect
@@ -52,9 +52,9 @@ public sealed partial class CheckingBlocks : Component
 
     // the Zapper's run; the share of pieces it took is also read by the tests
     public int ZapNotToppled;
-    private int ZapCounter;
-    private List<GameObject> ThingsToZap = [];
-    private List<GameObject> ZappedThings = [];
+    private int _zapCounter;
+    private List<GameObject> _thingsToZap = [];
+    private List<GameObject> _zappedThings = [];
 
     private bool _countdownShown;
 
@@ -94,7 +94,7 @@ public sealed partial class CheckingBlocks : Component
 
     protected override void Start()
     {
-        placement = GetComponent<Placement>();
+        _placement = GetComponent<Placement>();
         _memory = World.GetService<GameMemory>();
         _tutorial = World.GetService<Tutorial.Tutorial>();
         _talk = World.GetService<Talk.TalkingSheep>();
@@ -127,14 +127,14 @@ public sealed partial class CheckingBlocks : Component
 
     private void TrackEarlyStageThree()
     {
-        if (ThreeRoundOnce)
+        if (_threeRoundOnce)
         {
             return;
         }
         C.ThreeRoundTimer += CheckPeriod;
         if (C.ThreeRoundTimer <= 30f && Profile.StageNumber > 3)
         {
-            ThreeRoundOnce = true;
+            _threeRoundOnce = true;
             AchieveIfSignedIn(ids => ids.FastStart);
         }
     }
@@ -231,9 +231,9 @@ public sealed partial class CheckingBlocks : Component
         PopUpNumberSystem.NewNumber(World, CentreOf(Block), piece?.isMetal ?? false, score);
         SoundMusic.PlayEffect(World, EffectType.PointsScore);
         C.ToppleCountThisShot += 1;
-        if (C.ToppleCountThisShot > 20 && C.ToppleCountThisShot >= 0.51f * C.NumOfBlocks && !SheepHasBeenOut)
+        if (C.ToppleCountThisShot > 20 && C.ToppleCountThisShot >= 0.51f * C.NumOfBlocks && !_sheepHasBeenOut)
         {
-            SheepHasBeenOut = true;
+            _sheepHasBeenOut = true;
             if (Profile.TUTORIALENABLED == 0)
             {
                 _talk?.SendSheepIn(Talk.TalkCases.Commend);
@@ -286,7 +286,7 @@ public sealed partial class CheckingBlocks : Component
     public void NewLvl()
     {
         StageCounter.GoTo(Profile, Profile.StageNumber > 20 ? 0 : Profile.StageNumber);
-        placement?.InitiateNewRound();
+        _placement?.InitiateNewRound();
         CheckLevel();
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class Placement
     private const string GoldEffectName = "GoldParticleSystem";
 
     /// <summary>
-    /// One step of the bang sequence: removes the entry at <see cref="BangCount"/>. Steps are
+    /// One step of the bang sequence: removes the entry at <see cref="_bangCount"/>. Steps are
     /// spaced so a whole tower goes in about 0.3 s; when they come faster than frames, the steps
     /// that fell due in one frame run together so the sequence still ends on time.
     /// </summary>
@@ -23,7 +23,7 @@ public sealed partial class Placement
         }
         if (P.blockbangstatic > 0f)
         {
-            timeforbangs = P.blockbangstatic;
+            _timeforbangs = P.blockbangstatic;
             P.blockbangstatic = 0f;
         }
         if (ObjectsSpawned.Count == 0)
@@ -31,32 +31,32 @@ public sealed partial class Placement
             EndOfBangs();
             return;
         }
-        if (BangCount == 0)
+        if (_bangCount == 0)
         {
             _bangStartedAt = World.Time.Now;
         }
-        BangAt(BangCount);
-        while (BangCount + 1 < ObjectsSpawned.Count && NextBangDue() <= World.Time.Now)
+        BangAt(_bangCount);
+        while (_bangCount + 1 < ObjectsSpawned.Count && NextBangDue() <= World.Time.Now)
         {
-            BangCount++;
-            BangAt(BangCount);
+            _bangCount++;
+            BangAt(_bangCount);
         }
         Invoke(_waitForNextBang ??= WaitForNextBang, MathF.Max(0f, NextBangDue() - World.Time.Now));
     }
 
     public void WaitForNextBang()
     {
-        BangCount++;
-        if (BangCount < ObjectsSpawned.Count)
+        _bangCount++;
+        if (_bangCount < ObjectsSpawned.Count)
         {
             ExplodeBlocks();
             return;
         }
         EndOfBangs();
-        BangCount = 0;
+        _bangCount = 0;
     }
 
-    private float NextBangDue() => _bangStartedAt + (BangCount + 1) * timeforbangs;
+    private float NextBangDue() => _bangStartedAt + (_bangCount + 1) * _timeforbangs;
 
     private void BangAt(int index)
     {

@@ -26,21 +26,21 @@ public sealed partial class Placement
             return;
         }
         CheckBudget();
-        if (isInvokeOver && AmountToSpawn > 0 && RememberStuffUntilFalse && !IsInvoking(nameof(CubeRecall)))
+        if (_isInvokeOver && _amountToSpawn > 0 && _rememberStuffUntilFalse && !IsInvoking(nameof(CubeRecall)))
         {
-            isInvokeOver = false;
+            _isInvokeOver = false;
             Invoke(CubeRecall, 0.1f);
         }
-        if (AmountToSpawn > 0)
+        if (_amountToSpawn > 0)
         {
             AcceptWaitingModule();
             BeginNextTest();
-            if (AmountToSpawn > 0)
+            if (_amountToSpawn > 0)
             {
                 Invoke(_spawnNewCubes ??= SpawnNewCubes, 0.02f);
             }
         }
-        if (AmountToSpawn == 0 && !OnceOnlyCheck)
+        if (_amountToSpawn == 0 && !_onceOnlyCheck)
         {
             FinishTower();
         }
@@ -48,77 +48,77 @@ public sealed partial class Placement
 
     private void CheckBudget()
     {
-        if (MathF.Abs(timeStartForModuleSpawn - World.Time.Now) < BuildSeconds && TriesPerRound > 0)
+        if (MathF.Abs(_timeStartForModuleSpawn - World.Time.Now) < BuildSeconds && _triesPerRound > 0)
         {
             return;
         }
-        timeStartForModuleSpawn = 0f;
-        AmountToSpawn = 0;
+        _timeStartForModuleSpawn = 0f;
+        _amountToSpawn = 0;
         // the last-chance centred module counts as missing until it is made solid: its pieces are
         // listed as soon as it passes, and dropping it then would leave the stage empty
-        bool lastChanceWaiting = zeroBlockScenario && blockPlaced && ModulesSpawned == 0;
+        bool lastChanceWaiting = zeroBlockScenario && _blockPlaced && ModulesSpawned == 0;
         if (ObjectsSpawned.Count == 0 || lastChanceWaiting)
         {
-            AmountToSpawn = 1;
+            _amountToSpawn = 1;
             zeroBlockScenario = true;
         }
     }
 
     private void AcceptWaitingModule()
     {
-        if (!isInvokeOver || !blockPlaced || CurrentSpawn == null)
+        if (!_isInvokeOver || !_blockPlaced || _currentSpawn == null)
         {
             return;
         }
-        CurrentSpawn.Transform.SetParent(Setup.queTest?.Transform, true);
-        SETBLOCK(CurrentSpawn);
-        CurrentSpawn = null;
-        AmountToSpawn -= 1;
+        _currentSpawn.Transform.SetParent(Setup.queTest?.Transform, true);
+        SETBLOCK(_currentSpawn);
+        _currentSpawn = null;
+        _amountToSpawn -= 1;
         ModulesSpawned += 1;
-        blockPlaced = false;
+        _blockPlaced = false;
         if (P.PlayDaily || P.PlayTowerRun)
         {
-            AmountToSpawn = 0;
+            _amountToSpawn = 0;
         }
     }
 
     private void BeginNextTest()
     {
-        if (RememberStuffUntilFalse || AmountToSpawn <= 0 || !isInvokeOver)
+        if (_rememberStuffUntilFalse || _amountToSpawn <= 0 || !_isInvokeOver)
         {
             return;
         }
-        RememberStuffUntilFalse = true;
-        TriesPerRound -= 1;
+        _rememberStuffUntilFalse = true;
+        _triesPerRound -= 1;
         P.FlaggedAsHit = false;
-        RandomChosenItem = ChooseModule();
-        if (RandomChosenItem == null)
+        _randomChosenItem = ChooseModule();
+        if (_randomChosenItem == null)
         {
             // no template at all (the tower files failed to load): finish with what there is
             // rather than retry forever
             World.Log.Error("no tower template to build this stage with");
-            RememberStuffUntilFalse = false;
-            AmountToSpawn = 0;
+            _rememberStuffUntilFalse = false;
+            _amountToSpawn = 0;
             return;
         }
         float yaw = ChooseSpotAndYaw();
-        PotentialModule = World.Instantiate(RandomChosenItem, testlocation, Quaternion.Identity);
-        PotentialModule.Transform.Rotation = Euler.ToQuaternion(0f, yaw, 0f);
-        DropHidden(PotentialModule);
+        _potentialModule = World.Instantiate(_randomChosenItem, _testlocation, Quaternion.Identity);
+        _potentialModule.Transform.Rotation = Euler.ToQuaternion(0f, yaw, 0f);
+        DropHidden(_potentialModule);
     }
 
-    /// <summary>Sets <see cref="testlocation"/> and returns the yaw in degrees.</summary>
+    /// <summary>Sets <see cref="_testlocation"/> and returns the yaw in degrees.</summary>
     private float ChooseSpotAndYaw()
     {
         float yaw = 0f, spread = 0f;
         if (!zeroBlockScenario && !P.PlayDaily && !P.PlayTowerRun && !TutorialLevelsRun)
         {
-            spread = Profile.CurrentRound < 2 || (AmountToSpawn == 1 && ObjectsSpawned.Count == 0) ? 5f : 8f;
+            spread = Profile.CurrentRound < 2 || (_amountToSpawn == 1 && ObjectsSpawned.Count == 0) ? 5f : 8f;
             yaw = Euler.FromQuaternion(World.Random.Rotation).Y;
         }
-        RandRot = new Vector3(0f, yaw, 0f);
+        _randRot = new Vector3(0f, yaw, 0f);
         var spot = RandomSpot(spread);
-        float sinceStart = MathF.Abs(timeStartForModuleSpawn - World.Time.Now);
+        float sinceStart = MathF.Abs(_timeStartForModuleSpawn - World.Time.Now);
         if (sinceStart <= EarlySeconds && Profile.CurrentRound > 1)
         {
             // the first second tries the two diagonal quadrants, so big modules find room early
@@ -127,13 +127,13 @@ public sealed partial class Placement
         }
         else if (sinceStart > EarlySeconds)
         {
-            spot = PlacesToTry.Count > 0 ? TakePresetSpot() : RandomSpot(spread);
+            spot = _placesToTry.Count > 0 ? TakePresetSpot() : RandomSpot(spread);
         }
         if (TutorialLevelsRun || P.PlayTowerRun)
         {
             spot = Vector3.Zero;
         }
-        testlocation = spot with { Y = LoweredFloorSurfaceY };
+        _testlocation = spot with { Y = LoweredFloorSurfaceY };
         return yaw;
     }
 
@@ -142,8 +142,8 @@ public sealed partial class Placement
 
     private Vector3 TakePresetSpot()
     {
-        var preset = PlacesToTry[0];
-        PlacesToTry.RemoveAt(0);
+        var preset = _placesToTry[0];
+        _placesToTry.RemoveAt(0);
         return new Vector3(preset.X, 0f, preset.Z);
     }
 
@@ -171,7 +171,7 @@ public sealed partial class Placement
         var tier = TierFor(r);
         if (P.PlayTowerRun)
         {
-            AmountToSpawn = 1;
+            _amountToSpawn = 1;
             return ChosenTower.Of(World).Tower;
         }
         if (TutorialLevelsRun)
@@ -197,7 +197,7 @@ public sealed partial class Placement
         {
             Setup.TrackP?.TrySpawnF(true);
         }
-        AmountToSpawn = 1;
+        _amountToSpawn = 1;
         if (Setup.ScriptedLevels.Count == 0)
         {
             return null;
@@ -207,20 +207,20 @@ public sealed partial class Placement
 
     private TowerTier TierFor(float r)
     {
-        float sum = ChanceOfVeryEasy;
+        float sum = _chanceOfVeryEasy;
         if (r <= sum)
         {
             return TowerTier.VeryEasy;
         }
-        if (r <= (sum += ChanceOfEasy))
+        if (r <= (sum += _chanceOfEasy))
         {
             return TowerTier.Easy;
         }
-        if (r <= (sum += ChanceOfMedium))
+        if (r <= (sum += _chanceOfMedium))
         {
             return TowerTier.Medium;
         }
-        return r <= sum + ChanceOfChallenging ? TowerTier.Challenging : TowerTier.Hard;
+        return r <= sum + _chanceOfChallenging ? TowerTier.Challenging : TowerTier.Hard;
     }
 
     /// <summary>The tier's list; an empty one falls back to the nearest easier tier, then harder.</summary>
@@ -240,30 +240,30 @@ public sealed partial class Placement
     /// <summary>Tests the module dropped last: accepted when none of its pieces touched anything foreign.</summary>
     public void CubeRecall()
     {
-        blockPlaced = false;
-        if (PotentialModule == null)
+        _blockPlaced = false;
+        if (_potentialModule == null)
         {
-            RememberStuffUntilFalse = false;
+            _rememberStuffUntilFalse = false;
             P.FlaggedAsHit = false;
         }
-        else if (AnyPieceHit(PotentialModule))
+        else if (AnyPieceHit(_potentialModule))
         {
             P.FlaggedAsHit = true;
         }
         if (P.FlaggedAsHit || IsInvoking(nameof(MoveFloorUp)))
         {
             P.FlaggedAsHit = false;
-            Destroy(PotentialModule);
-            PotentialModule = null;
-            RememberStuffUntilFalse = false;
+            Destroy(_potentialModule);
+            _potentialModule = null;
+            _rememberStuffUntilFalse = false;
         }
-        else if (PotentialModule != null)
+        else if (_potentialModule != null)
         {
-            AcceptTestedModule(PotentialModule);
+            AcceptTestedModule(_potentialModule);
         }
-        Destroy(PotentialModule);
-        PotentialModule = null;
-        isInvokeOver = true;
+        Destroy(_potentialModule);
+        _potentialModule = null;
+        _isInvokeOver = true;
     }
 
     private static bool AnyPieceHit(GameObject module) =>
@@ -272,13 +272,13 @@ public sealed partial class Placement
     private void AcceptTestedModule(GameObject module)
     {
         P.FlaggedAsHit = false;
-        RememberStuffUntilFalse = false;
-        blockPlaced = true;
+        _rememberStuffUntilFalse = false;
+        _blockPlaced = true;
         foreach (var child in module.Transform.Children)
         {
             (child.GameObject.GetComponent<CowSpawner>() != null ? CowPosList : ObjectsSpawned).Add(child.GameObject);
         }
-        CurrentSpawn = module;
-        PotentialModule = null;
+        _currentSpawn = module;
+        _potentialModule = null;
     }
 }

@@ -164,8 +164,8 @@ public sealed partial class Placement
     /// <summary>Blows the tower apart and parks the floor down without building a new one.</summary>
     public void FloorToStart()
     {
-        BangCount = 0;
-        timeforbangs = 0.3f / ObjectsSpawned.Count;
+        _bangCount = 0;
+        _timeforbangs = 0.3f / ObjectsSpawned.Count;
         ExplodeBlocks();
         _floorAnimation?.Play(FloorMoveDown);
         P.LevelPlaying = false;

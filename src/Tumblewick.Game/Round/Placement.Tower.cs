@@ -67,11 +67,11 @@ public sealed partial class Placement
 
     private bool DrawRandomMetal()
     {
-        if (AmountOfMetal <= 0 || World.Random.Range(0, Math.Max(1, Setup.MaterialChoices.Count)) == 0)
+        if (_amountOfMetal <= 0 || World.Random.Range(0, Math.Max(1, Setup.MaterialChoices.Count)) == 0)
         {
             return false;
         }
-        AmountOfMetal -= 1;
+        _amountOfMetal -= 1;
         return true;
     }
 
@@ -91,7 +91,7 @@ public sealed partial class Placement
     {
         CancelInvoke(nameof(SpawnNewCubes));
         zeroBlockScenario = false;
-        OnceOnlyCheck = true;
+        _onceOnlyCheck = true;
         DropUnsetModule();
         SettleCowPlaces();
         if (!P.PlayDaily && !P.PlayTowerRun)
@@ -99,26 +99,26 @@ public sealed partial class Placement
             ScatterFillers();
         }
         CancelInvoke(nameof(CubeRecall));
-        Destroy(PotentialModule);
-        PotentialModule = null;
+        Destroy(_potentialModule);
+        _potentialModule = null;
         Checker.checks = false;
         Invoke(MoveFloorUp, 0f);
     }
 
     private void DropUnsetModule()
     {
-        if (CurrentSpawn == null)
+        if (_currentSpawn == null)
         {
             return;
         }
-        foreach (var child in CurrentSpawn.Transform.Children)
+        foreach (var child in _currentSpawn.Transform.Children)
         {
             ObjectsSpawned.Remove(child.GameObject);
             CowPosList.Remove(child.GameObject);
         }
-        Destroy(CurrentSpawn);
-        CurrentSpawn = null;
-        blockPlaced = false;
+        Destroy(_currentSpawn);
+        _currentSpawn = null;
+        _blockPlaced = false;
     }
 
     /// <summary>Keeps each cow place whose check passes, while the tower is not full, and that gets its cow.</summary>
@@ -175,10 +175,10 @@ public sealed partial class Placement
         {
             Destroy(place);
         }
-        Destroy(PotentialModule);
-        Destroy(CurrentSpawn);
-        PotentialModule = null;
-        CurrentSpawn = null;
+        Destroy(_potentialModule);
+        Destroy(_currentSpawn);
+        _potentialModule = null;
+        _currentSpawn = null;
         CancelInvoke(nameof(SpawnNewCubes));
     }
 }

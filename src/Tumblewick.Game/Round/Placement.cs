@@ -56,29 +56,29 @@ public sealed partial class Placement : Component
     private bool _puffsShown = true;
 
     // run-time
-    private List<Vector3> PlacesToTry = [];
-    private Template? RandomChosenItem;
-    private GameObject? PotentialModule;
-    private GameObject? CurrentSpawn;
-    private int AmountToSpawn;
-    private int MinimumSpawnCount = 2;
-    private int MaximumSpawnCount = 2;
-    private int AmountOfMetal;
-    private float ChanceOfVeryEasy = 100f;
-    private float ChanceOfEasy;
-    private float ChanceOfMedium;
-    private float ChanceOfChallenging;
-    private float ChanceOfHard;
-    private Vector3 RandRot;
-    private Vector3 testlocation;
-    private int TriesPerRound;
-    private float timeStartForModuleSpawn;
-    private bool isInvokeOver = true;
-    private bool RememberStuffUntilFalse;
-    private bool blockPlaced;
-    private bool OnceOnlyCheck;
-    private int BangCount = 0;
-    private float timeforbangs = 0.3f;
+    private List<Vector3> _placesToTry = [];
+    private Template? _randomChosenItem;
+    private GameObject? _potentialModule;
+    private GameObject? _currentSpawn;
+    private int _amountToSpawn;
+    private int _minimumSpawnCount = 2;
+    private int _maximumSpawnCount = 2;
+    private int _amountOfMetal;
+    private float _chanceOfVeryEasy = 100f;
+    private float _chanceOfEasy;
+    private float _chanceOfMedium;
+    private float _chanceOfChallenging;
+    private float _chanceOfHard;
+    private Vector3 _randRot;
+    private Vector3 _testlocation;
+    private int _triesPerRound;
+    private float _timeStartForModuleSpawn;
+    private bool _isInvokeOver = true;
+    private bool _rememberStuffUntilFalse;
+    private bool _blockPlaced;
+    private bool _onceOnlyCheck;
+    private int _bangCount = 0;
+    private float _timeforbangs = 0.3f;
 
     private PlatformAnimation? _floorAnimation;
     private ToppleBar? _toppleBar;
@@ -124,9 +124,9 @@ public sealed partial class Placement : Component
         P.CowsSpawned = 0;
         P.LevelPlaying = false;
         P.FloorMoving = true;
-        RememberStuffUntilFalse = false;
-        isInvokeOver = true;
-        blockPlaced = false;
+        _rememberStuffUntilFalse = false;
+        _isInvokeOver = true;
+        _blockPlaced = false;
         CheckingBlocks.PiecesOf(World).Clear();
         Checker.NumOfBlocks = 0;
         Checker.NumOfBlocksToppled = 0;
@@ -136,7 +136,7 @@ public sealed partial class Placement : Component
             Invoke(NewRound, 0f);
             return;
         }
-        timeforbangs = 0.3f / ObjectsSpawned.Count;
+        _timeforbangs = 0.3f / ObjectsSpawned.Count;
         ExplodeBlocks();
         Invoke(NewRound, 0.5f);
     }
@@ -155,15 +155,15 @@ public sealed partial class Placement : Component
         BallNumber = Movement.ShotsAvailable;
         zeroBlockScenario = false;
         ObjectsSpawned.Clear();
-        AmountOfMetal = CurRound / 2;
+        _amountOfMetal = CurRound / 2;
         SetModuleCount();
         SetTierWeights();
         Setup.CS?.AddRandom();
         Shots.ProjActivation.DeleteBalls(World);
         RefillPlacesToTry();
-        OnceOnlyCheck = false;
-        TriesPerRound = 30;
-        timeStartForModuleSpawn = World.Time.Now + 1f;
+        _onceOnlyCheck = false;
+        _triesPerRound = 30;
+        _timeStartForModuleSpawn = World.Time.Now + 1f;
         Invoke(_spawnNewCubes ??= SpawnNewCubes, 1f);
     }
 
@@ -243,21 +243,21 @@ public sealed partial class Placement : Component
     private void SetModuleCount()
     {
         int count = StageTable.ModuleCount(CurRound);
-        MinimumSpawnCount = count;
-        MaximumSpawnCount = count;
-        AmountToSpawn = TutorialLevelsRun ? 1 : count;
+        _minimumSpawnCount = count;
+        _maximumSpawnCount = count;
+        _amountToSpawn = TutorialLevelsRun ? 1 : count;
     }
 
     private void SetTierWeights()
     {
         var w = StageTable.TierWeights(CurRound);
-        (ChanceOfVeryEasy, ChanceOfEasy, ChanceOfMedium, ChanceOfChallenging, ChanceOfHard) = (w[0], w[1], w[2], w[3], w[4]);
+        (_chanceOfVeryEasy, _chanceOfEasy, _chanceOfMedium, _chanceOfChallenging, _chanceOfHard) = (w[0], w[1], w[2], w[3], w[4]);
     }
 
     private void RefillPlacesToTry()
     {
-        PlacesToTry.Clear();
-        PlacesToTry.AddRange([new(4.5f, 0, 4.5f), new(-4.5f, 0, 4.5f), new(4.5f, 0, -4.5f), new(-4.5f, 0, -4.5f), Vector3.Zero]);
+        _placesToTry.Clear();
+        _placesToTry.AddRange([new(4.5f, 0, 4.5f), new(-4.5f, 0, 4.5f), new(4.5f, 0, -4.5f), new(-4.5f, 0, -4.5f), Vector3.Zero]);
     }
 
     /// <summary>Raises the floor with the new tower; play starts a second later.</summary>

@@ -63,19 +63,19 @@ public sealed partial class Movement
         {
             M.newFinger = false;
             M.TouchID = touch.FingerId;
-            StartPoint = point;
+            _startPoint = point;
         }
         else if (lifted && touch.FingerId == M.TouchID)
         {
             M.TouchID = -1;
-            firstmove = false;
+            _firstmove = false;
         }
         else if (touch.Phase == TouchPhase.Began && touch.FingerId == M.TouchID)
         {
             // lifted and put down elsewhere between two frames: a fresh drag from here, not a jump
             // by the distance between the two spots
-            StartPoint = point;
-            firstmove = false;
+            _startPoint = point;
+            _firstmove = false;
         }
         if (touch.FingerId == M.TouchID)
         {
@@ -87,20 +87,20 @@ public sealed partial class Movement
     /// <summary>Turns the gun by the finger's travel; the first movement after taking over is dropped.</summary>
     private void Follow(Vector3 point)
     {
-        CurPoint = point;
+        _curPoint = point;
         // window pixels, the same for every window size and screen (settings/aim.json)
         float perPixel = DegreesPerPixel;
-        DistanceX = (CurPoint.X - StartPoint.X) * perPixel;
-        DistanceY = (CurPoint.Y - StartPoint.Y) * perPixel;
-        if (Vector3.DistanceSquared(CurPoint, StartPoint) >= StillTravel)
+        _distanceX = (_curPoint.X - _startPoint.X) * perPixel;
+        _distanceY = (_curPoint.Y - _startPoint.Y) * perPixel;
+        if (Vector3.DistanceSquared(_curPoint, _startPoint) >= StillTravel)
         {
-            if (firstmove)
+            if (_firstmove)
             {
-                Turn(DistanceX, DistanceY);
+                Turn(_distanceX, _distanceY);
             }
-            firstmove = true;
+            _firstmove = true;
         }
-        StartPoint = CurPoint;
+        _startPoint = _curPoint;
     }
 
     /// <summary>Degrees the gun turns for one window pixel of drag: the tuning's degrees per 100 pixels at the player's sensitivity.</summary>

@@ -42,12 +42,12 @@ public sealed partial class Movement : Component
     public GunAim? GunAim;
 
     // run-time
-    private int SpeedBoost;
+    private int _speedBoost;
     private AimSettings _aim = new();
-    private Vector3 CurPos;
-    private Vector3 StartPoint, CurPoint;
-    private float DistanceX, DistanceY;
-    private bool firstmove;
+    private Vector3 _curPos;
+    private Vector3 _startPoint, _curPoint;
+    private float _distanceX, _distanceY;
+    private bool _firstmove;
 
     private Tutorial.Tutorial? _tutorial;
 
@@ -77,7 +77,7 @@ public sealed partial class Movement : Component
         SetDriveSprites(RightUp, LeftUp);
         M.Right = false;
         M.Left = false;
-        SpeedBoost = 5 * Profile.SpeedUpgradeLevel;
+        _speedBoost = 5 * Profile.SpeedUpgradeLevel;
         if (Vehicle != 0)
         {
             SoundMusic.PlayEffect(World, EffectType.DriveIdleS);
@@ -102,7 +102,7 @@ public sealed partial class Movement : Component
     protected override void Start()
     {
         _tutorial = World.GetService<Tutorial.Tutorial>();
-        CurPos = Transform.Position;
+        _curPos = Transform.Position;
         World.Events.Subscribe<Round.RunStarted>(OnRunStarted);
         World.Events.Subscribe<StageStarted>(OnStageStarted);
     }
@@ -119,7 +119,7 @@ public sealed partial class Movement : Component
     {
         Drive();
         ShowCrossHair();
-        CurPos = Transform.Position;
+        _curPos = Transform.Position;
         Aim();
     }
 
@@ -245,7 +245,7 @@ public sealed partial class Movement : Component
             DriveOneFrame(M.Right);
             return;
         }
-        if (World.Record<TrainAnimShared>().Running && Vector3.DistanceSquared(Transform.Position, CurPos) < 1e-10f)
+        if (World.Record<TrainAnimShared>().Running && Vector3.DistanceSquared(Transform.Position, _curPos) < 1e-10f)
         {
             ComeToRest();
         }
@@ -253,7 +253,7 @@ public sealed partial class Movement : Component
 
     private void DriveOneFrame(bool right)
     {
-        float v = M.Speed + SpeedBoost, dt = World.Time.DeltaTime;
+        float v = M.Speed + _speedBoost, dt = World.Time.DeltaTime;
         int driven = (int)(dt * v * 10f);
         Profile.GMAmountDriven += driven;
         Profile.DistanceDrivenStart += driven;
