@@ -324,10 +324,13 @@ public sealed class GameHost : IDisposable
             Headless = Options.Headless,
             OpenMenu = _replay != null ? null : Options.OpenMenu,
             PlayTower = Options.PlayTower,
+            DataFolder = DataDir,
             Version = GameVersion.Text,
             OwnAchievements = true,
             Verbose = Options.Verbose,
         });
+        // the workshop's share codes: the system's clipboard in a window, one of this process headless
+        world.SetService<IClipboard>(Options.Headless ? new MemoryClipboard() : new Input.RaylibClipboard());
         world.SetService(new ScreenInfo { Width = _replay?.Header.Width ?? Options.Width, Height = _replay?.Header.Height ?? Options.Height });
         Application = new DesktopApplication(world, opensUrls: !Options.Headless, () => _reloadAsked = true);
         world.SetService<IApplication>(Application);

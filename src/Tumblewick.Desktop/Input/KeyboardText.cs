@@ -26,7 +26,7 @@ internal static class KeyboardText
         bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         if (control && Raylib.IsKeyPressed(KeyboardKey.V))
         {
-            entry.Paste(Clipboard());
+            entry.Paste(Clipboard.GetText());
         }
         if (Raylib.IsKeyDown(KeyboardKey.Escape))
         {
@@ -42,9 +42,5 @@ internal static class KeyboardText
         }
     }
 
-    private static unsafe string Clipboard()
-    {
-        sbyte* text = Raylib.GetClipboardText();
-        return text == null ? "" : new string(text).Replace("\r", "").Replace("\n", " ");
-    }
+    private static readonly RaylibClipboard Clipboard = new();
 }

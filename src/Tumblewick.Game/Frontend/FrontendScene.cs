@@ -72,6 +72,7 @@ public static class FrontendScene
         var ratingMenu = central.AddComponent(new RatingController { Master = gui, Rating = rating, FreeGold = freeGold });
         var online = central.AddComponent(new OnlineController { Master = gui, Online = onlineScreens });
         var shopMenu = central.AddComponent(new ShopController { Master = gui, Shop = shop, Store = store, StockZapper = stockZapper, StockPower = stockPower });
+        Workshop.WorkshopScene.Build(world, central, gui, run, t);
         AddRewardPanel(central, gui, piggy, shop);
         AddNextDailyCountdowns(central, gui, daily);
         // drawn after the screens: a notice stays readable over whatever shows when it arrives

@@ -22,4 +22,5 @@ public enum Menus
     RankUp = 17,
     StoreChoice = 18,
     GOGGold = 20,
+    Workshop = 21,
 }

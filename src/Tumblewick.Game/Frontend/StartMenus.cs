@@ -70,6 +70,13 @@ public static class StartMenus
             Of<RunController>(gui).StartGame();
             Profile.StageCounter.GoTo(gui.World.Record<Profile.GameMemoryShared>(), 5);
         },
+        ["workshop"] = gui => Of<Workshop.WorkshopController>(gui).OpenWorkshop(),
+        // the workshop on the tower saved last, with what its stand test found
+        ["workshoptest"] = gui =>
+        {
+            Of<Workshop.WorkshopController>(gui).OpenWorkshop();
+            Of<Workshop.WorkshopController>(gui).TestTower();
+        },
         ["stats"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenStats(),
         ["achievements"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenAchievements(),
     };

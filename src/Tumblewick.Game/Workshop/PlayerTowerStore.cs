@@ -21,6 +21,13 @@ public sealed class PlayerTowerStore(string dataFolder)
             ? [.. Directory.GetFiles(Folder, "*" + Extension).Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal)]
             : [];
 
+    /// <summary>The tower saved last, or null for none.</summary>
+    public string? Newest() =>
+        Directory.Exists(Folder)
+            ? Directory.GetFiles(Folder, "*" + Extension).OrderByDescending(File.GetLastWriteTimeUtc).ThenBy(p => p, StringComparer.Ordinal)
+                .Select(Path.GetFileNameWithoutExtension).OfType<string>().FirstOrDefault(PlayerTowerNames.IsValid)
+            : null;
+
     public bool Exists(string name) => PlayerTowerNames.IsValid(name) && File.Exists(PathOf(name));
 
     /// <exception cref="TowerFileException">The name is no tower's, or its file is bad: one line naming the file.</exception>

@@ -17,12 +17,20 @@ public static class TowerRun
     /// <summary>The name a tower is known by in the report: its file's name without ".json".</summary>
     public static string NameOf(string path) => Path.GetFileNameWithoutExtension(path);
 
-    /// <summary>Makes every run of this world one stage on the tower; null plays the stages' own towers again.</summary>
-    public static void Choose(World world, TowerFile? tower, string name, TowerLooks looks)
+    /// <summary>Makes every run of this world one stage on the tower, until <see cref="Clear"/>.</summary>
+    public static void Choose(World world, TowerFile tower, string name, TowerLooks looks)
     {
         var chosen = ChosenTower.Of(world);
-        chosen.Tower = tower == null ? null : TowerBuilder.ToTemplate(tower, looks);
-        chosen.Name = tower == null ? "" : name;
+        chosen.Tower = TowerBuilder.ToTemplate(tower, looks);
+        chosen.Name = name;
+    }
+
+    /// <summary>The runs play the stages' own towers again.</summary>
+    public static void Clear(World world)
+    {
+        var chosen = ChosenTower.Of(world);
+        chosen.Tower = null;
+        chosen.Name = "";
     }
 
     /// <summary>The tower of <c>--play-tower</c>, read once the tower looks are loaded; a bad file is logged and left out.</summary>

@@ -18,6 +18,9 @@ public sealed class LaunchSettings
     /// <summary>True when nothing is shown and nothing heard (tests, benchmarks, --headless).</summary>
     public bool Headless { get; init; } = true;
 
+    /// <summary>The player's data folder (the workshop keeps its towers there), or null where nothing is kept (tests).</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>A player's tower file every run of this launch plays (<c>--play-tower FILE</c>), or null.</summary>
     public string? PlayTower { get; init; }
 

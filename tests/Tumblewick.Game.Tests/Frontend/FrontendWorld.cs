@@ -15,10 +15,14 @@ namespace Tumblewick.Game.Tests.Frontend;
 /// <summary>A headless game on the main menu, past the tutorial (unless asked to keep it), stepped at 60 Hz.</summary>
 internal sealed class FrontendWorld : IDisposable
 {
-    public FrontendWorld(int seed = 2, IPreferences? prefs = null, IClock? clock = null, bool tutorial = false, int width = 1280, int height = 720)
+    public FrontendWorld(int seed = 2, IPreferences? prefs = null, IClock? clock = null, bool tutorial = false, int width = 1280, int height = 720, string? dataFolder = null)
     {
         World = new World(new WorldOptions { Seed = seed, Preferences = prefs ?? new MemoryPreferences(), Clock = clock, ContentRoot = ContentLocator.Find() });
         World.SetService(new ScreenInfo { Width = width, Height = height });
+        if (dataFolder != null)
+        {
+            World.SetService(new LaunchSettings { DataFolder = dataFolder });
+        }
         World.InputPhase = w =>
         {
             w.Input.SetTouches(_touches);

@@ -20,6 +20,7 @@ public sealed class MainMenuScreen
     public GameObject MainMenuHolder { get; private set; } = null!;
     public Button StartGameCollider { get; private set; } = null!;
     public GameObject LeftShopMenu { get; private set; } = null!;
+    public Button WorkshopButton { get; private set; } = null!;
     public GameObject RightShopMenu { get; private set; } = null!;
     public GameObject ButtomShopMenu { get; private set; } = null!;
     public Label Logo { get; private set; } = null!;
@@ -99,6 +100,7 @@ public sealed class MainMenuScreen
         ShopButton = SideButton(LeftShopMenu.Transform, "Shop", 130f, SpriteNames.Gold, "Menu/Main/Shop");
         SheepButton = SideButton(LeftShopMenu.Transform, "Sheep", 0f, SpriteNames.Sheep, "Menu/Main/Sheep");
         WagonButton = SideButton(LeftShopMenu.Transform, "Wagon", -130f, SpriteNames.Wagon, "Menu/Main/Vehicles");
+        WorkshopButton = SideButton(LeftShopMenu.Transform, "Workshop", -260f, SpriteNames.Star, "Workshop/Workshop");
         RightShopMenu = UiKit.Group(t, "RightShopMenu", new(560f, 40f));
         DailyButton = SideButton(RightShopMenu.Transform, "Daily", 130f, SpriteNames.Piggy, "Menu/Main/Daily");
         FriendsButton = SideButton(RightShopMenu.Transform, "Friends", 0f, SpriteNames.Sheep, "Menu/Main/Friends");
