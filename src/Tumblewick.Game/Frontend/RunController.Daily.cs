@@ -32,7 +32,6 @@ public sealed partial class RunController
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
         Master.CloseLastOpenMenu();
         SetMainCamera(true);
-        Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
         Hud.ShowAmmoIcon(Memory.LastWagonUsed);
         HidePowerButtonsForDaily();
         UiKit.Show(Master.MainMenu.MainMenuHolder, false);
@@ -63,7 +62,6 @@ public sealed partial class RunController
     public void ResumeDaily()
     {
         ShotBudget.GiveBack(World, 1);
-        Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
         ResetShotsLabel();
         _daily.DailyResume = true;
         Master.MenuClose(Menus.EndGameDaily);

@@ -43,7 +43,6 @@ public sealed partial class RunController
     {
         _placement?.InitiateNewRound();
         Hud.ScoreMultiplierGame.Text = Number(Memory.CurrentMissionLvl);
-        Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
         UiKit.Show(Hud.InGameHolder, true);
         ShowInGameHud(true);
         Play.CurrentlyIngame = true;

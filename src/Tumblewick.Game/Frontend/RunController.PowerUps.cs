@@ -166,7 +166,6 @@ public sealed partial class RunController
         Memory.GMBallPouchUsed += 1;
         Memory.SuppliesNeeded = Math.Min(price * 2, MaxCratePrice);
         ShotBudget.GiveBack(World, Movement.ShotsLeft);
-        Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
         Memory.PowerShotDelay = 0;
         Memory.MetalZapDelay = 0;
         ResetCoolDownPowerShot();

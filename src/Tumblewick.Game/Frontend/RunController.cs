@@ -43,6 +43,8 @@ public sealed partial class RunController : ScreenController
     private DailyController _daily = null!;
     private int _scoreShown;
     private int _goldShown;
+    private int _shotsInHand;
+    private bool _shotsGainFlying;
 
     private MovementShared Movement => World.Record<MovementShared>();
     private CheckingBlocksShared Checker => World.Record<CheckingBlocksShared>();
@@ -74,7 +76,7 @@ public sealed partial class RunController : ScreenController
         UiKit.Show(Pause.GameOptions, false);
         EnableVehicleController(false);
         World.Events.Subscribe<ShotsGivenBack>(OnShotsGivenBack);
-        World.Events.Subscribe<ShotFired>(OnShotFired);
+        World.Events.Subscribe<ShotsChanged>(OnShotsChanged);
         World.Events.Subscribe<PowerUpCooldownStepped>(OnCooldownStepped);
         World.Events.Subscribe<PowerUpCooldownEnded>(OnCooldownEnded);
         Hud.ShotsGainFlight.Finished += ShotsGainLanded;
@@ -83,7 +85,7 @@ public sealed partial class RunController : ScreenController
     protected override void OnDestroy()
     {
         World.Events.Unsubscribe<ShotsGivenBack>(OnShotsGivenBack);
-        World.Events.Unsubscribe<ShotFired>(OnShotFired);
+        World.Events.Unsubscribe<ShotsChanged>(OnShotsChanged);
         World.Events.Unsubscribe<PowerUpCooldownStepped>(OnCooldownStepped);
         World.Events.Unsubscribe<PowerUpCooldownEnded>(OnCooldownEnded);
         Hud.ShotsGainFlight.Finished -= ShotsGainLanded;
@@ -207,7 +209,6 @@ public sealed partial class RunController : ScreenController
     private void GiveStartingShots()
     {
         ShotBudget.StartWith(World, Round.PlayTowerRun ? Workshop.TowerRun.Shots : StartingShots + (Memory.WhichSheep == CupCake ? 1 : 0));
-        Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
     }
 
     private void ShowPowerButtons()
@@ -272,13 +273,22 @@ public sealed partial class RunController : ScreenController
         }
     }
 
-    private void OnShotFired(ShotFired fired) => Shoot();
-
-    /// <summary>After every shot: the count, turning to the warning colour on the last one.</summary>
-    public void Shoot()
+    /// <summary>
+    /// The count follows the shots in hand, except while a "+N" flies into it (it takes them when it
+    /// lands); after a shot it turns to the warning colour on the last one.
+    /// </summary>
+    private void OnShotsChanged(ShotsChanged changed)
     {
-        Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
-        if (Movement.ShotsAvailable == 1)
+        _shotsInHand = changed.Shots;
+        if (!_shotsGainFlying)
+        {
+            Hud.ShotsLeftLabel.Text = Number(changed.Shots);
+        }
+        if (!changed.ShotTaken)
+        {
+            return;
+        }
+        if (changed.Shots == 1)
         {
             Hud.AmmoColorTween.PlayForward();
         }
@@ -293,6 +303,7 @@ public sealed partial class RunController : ScreenController
     private void OnShotsGivenBack(ShotsGivenBack given)
     {
         ResetShotsLabel();
+        _shotsGainFlying = true;
         Hud.ShotsGain.Text = "+" + Number(given.Amount);
         UiKit.Show(Hud.ShotsGain, true);
         Hud.ShotsGainFadeIn.Restart();
@@ -303,13 +314,15 @@ public sealed partial class RunController : ScreenController
     private void ShotsGainLanded()
     {
         UiKit.Show(Hud.ShotsGain, false);
-        Hud.ShotsLeftLabel.Text = Number(Movement.ShotsAvailable);
+        _shotsGainFlying = false;
+        Hud.ShotsLeftLabel.Text = Number(_shotsInHand);
         Hud.ShotsLeftPulse.Restart();
     }
 
-    /// <summary>Shots were given back: the count is white again.</summary>
+    /// <summary>Shots were given back or a run or stage starts: the count is white again and shows the shots in hand.</summary>
     public void ResetShotsLabel()
     {
+        _shotsGainFlying = false;
         Hud.AmmoColorTween.ResetToBeginning();
         Hud.AmmoColorTween.Enabled = false;
         Hud.ShotsLeftLabel.Color = Color.White;

@@ -68,7 +68,6 @@ public sealed partial class ShopController
         }
         Memory.GMGoldUsed += pack.Gold;
         endCooldown();
-        RefreshShopWallet();
         _rewards?.GiftAReward(gift, pack.Count);
     }
 }

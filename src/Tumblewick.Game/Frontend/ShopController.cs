@@ -45,7 +45,10 @@ public sealed partial class ShopController : ScreenController
         UiKit.Show(Store.StoreFrame, false);
         UiKit.Show(StockZapper.Panel, false);
         UiKit.Show(StockPower.Panel, false);
+        World.Events.Subscribe<WalletChanged>(OnWalletChanged);
     }
+
+    protected override void OnDestroy() => World.Events.Unsubscribe<WalletChanged>(OnWalletChanged);
 
     public override void OpenMenu(Menus menu)
     {
@@ -141,16 +144,19 @@ public sealed partial class ShopController : ScreenController
         {
             Shop.Tracks[k].Show(levels[k], prices.CowUP);
         }
-        RefreshShopWallet();
+        ShowWallet(Memory.Coins, Memory.Gems);
     }
 
-    public void RefreshShopWallet()
+    private void OnWalletChanged(WalletChanged wallet) => ShowWallet(wallet.Gold, wallet.Gems);
+
+    /// <summary>The shop's, the store's and the stock panels' gold and gems; they follow every change of the wallet.</summary>
+    private void ShowWallet(int gold, int gems)
     {
-        Shop.Coins.Text = Number(Memory.Coins);
-        Shop.Gems.Text = Number(Memory.Gems);
-        Store.Gems.Text = Number(Memory.Gems);
-        StockZapper.Coins.Text = Number(Memory.Coins);
-        StockPower.Coins.Text = Number(Memory.Coins);
+        Shop.Coins.Text = Number(gold);
+        Shop.Gems.Text = Number(gems);
+        Store.Gems.Text = Number(gems);
+        StockZapper.Coins.Text = Number(gold);
+        StockPower.Coins.Text = Number(gold);
     }
 
     /// <summary>Cash cow, bomb cow, rocket cow, speed, piggy: the order of the shop's tracks.</summary>
@@ -188,7 +194,6 @@ public sealed partial class ShopController : ScreenController
             _profile.Achievements.AppendFlagged(_profile.Settings.Achievements.FullSpeed);
         }
         Shop.Tracks[track].Show(level + 1, prices);
-        RefreshShopWallet();
     }
 
     private void SetUpgradeLevel(int track, int level)
@@ -217,7 +222,6 @@ public sealed partial class ShopController : ScreenController
             return;
         }
         owned.Text = Number(stock + 1);
-        RefreshShopWallet();
     }
 
     /// <summary>A piggy bank for gold, offered at once on the reward panel (the shop steps aside meanwhile); it waits in the profile until broken.</summary>
@@ -228,7 +232,6 @@ public sealed partial class ShopController : ScreenController
             return;
         }
         Memory.GMPig += 1;
-        RefreshShopWallet();
         _rewards?.OpenWaitingPig();
     }
 
@@ -280,7 +283,6 @@ public sealed partial class ShopController : ScreenController
             return;
         }
         Memory.GMGemsUsed += gems;
-        RefreshShopWallet();
         Master.RefreshWallet();
     }
 
@@ -295,7 +297,7 @@ public sealed partial class ShopController : ScreenController
         }
         FillPacks(StockZapper, prices.ZapperPacks);
         FillPacks(StockPower, prices.PowerShotPacks);
-        RefreshShopWallet();
+        ShowWallet(Memory.Coins, Memory.Gems);
     }
 
     private static void FillPacks(StockPanel panel, (int Gold, int Count)[] packs)

@@ -84,6 +84,7 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
         memory.Coins -= Amount;
         memory.GMGoldUsed = Plus(memory.GMGoldUsed, Amount);
         writer.SetInt(ProfileKeys.Coins, memory.Coins);
+        Changed();
         SoundMusic.PlayEffect(world, EffectType.UseGold);
     }
 
@@ -94,6 +95,7 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
     {
         memory.Gems = Plus(memory.Gems, Amount);
         writer.SetInt(ProfileKeys.Gems, memory.Gems);
+        Changed();
         memory.GMGemsFound = Plus(memory.GMGemsFound, Amount);
         memory.GemsSinceRunStart = Plus(memory.GemsSinceRunStart, Amount);
     }
@@ -102,6 +104,7 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
     {
         memory.Gems -= Amount;
         writer.SetInt(ProfileKeys.Gems, memory.Gems);
+        Changed();
         memory.GMGemsUsed = Plus(memory.GMGemsUsed, Amount);
     }
 
@@ -168,7 +171,11 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
         memory.CoinsInCurrentRound = Plus(memory.CoinsInCurrentRound, amount);
         memory.GMGoldCollected = Plus(memory.GMGoldCollected, amount);
         writer.SetInt(ProfileKeys.Coins, memory.Coins);
+        Changed();
     }
+
+    // the labels that show the wallet follow it through this message
+    private void Changed() => world.Events.Publish(new WalletChanged(memory.Coins, memory.Gems));
 
     // Queued once per profile; the flag is set even when the queue is not written.
     private void CheckGoldAchievement(bool signedInOnly)

@@ -177,8 +177,9 @@ public sealed partial class CheckingBlocks
     private void GiveShotsBack()
     {
         int shots = Movement.ShotsLeft;
-        ShotBudget.GiveBack(World, shots);
+        // the "+N" starts its flight first: the count takes the new shots when it lands
         World.Events.Publish(new ShotsGivenBack(shots));
+        ShotBudget.GiveBack(World, shots);
     }
 
     /// <summary>Each power-up cooldown of two or more stages drops by one; one still running shows what is left.</summary>

@@ -140,7 +140,6 @@ public sealed partial class Movement : Component
         M.ShotsUsed += 1;
         Profile.GMShotsFired += 1;
         SpawnLock?.GetComponent<ProjActivation>()?.Fire();
-        World.Events.Publish(new ShotFired());
     }
 
     public void ShootEnabled() => M.CanShoot = true;

@@ -44,8 +44,8 @@ public sealed class SessionFlowTests
         game.Movement.Vehicle = VehicleDefaults.Wagon with { StartingShots = 3 };
         game.Run.StartGame();
         game.Seconds(2f);
-        ShotBudget.StartWith(game.World, 1);
-        game.Run.Shoot();
+        ShotBudget.StartWith(game.World, 2);
+        ShotBudget.TakeShot(game.World);
         game.Seconds(1f);
         Assert.Equal("1", game.Run.Hud.ShotsLeftLabel.Text);
         Assert.NotEqual(Color.White, game.Run.Hud.ShotsLeftLabel.Color);
@@ -162,15 +162,17 @@ public sealed class SessionFlowTests
         game.Movement.Vehicle = VehicleDefaults.Wagon with { StartingShots = 3 };
         game.Run.StartGame();
         game.Seconds(2f);
-        ShotBudget.StartWith(game.World, 1);
-        game.Run.Shoot();
+        ShotBudget.StartWith(game.World, 2);
+        ShotBudget.TakeShot(game.World);
         game.Seconds(1f);
 
-        ShotBudget.GiveBack(game.World, 5);
+        // as a stage clear does it: the "+5" sets off, then the shots come back
         game.World.Events.Publish(new ShotsGivenBack(5));
+        ShotBudget.GiveBack(game.World, 5);
         Assert.Equal(Color.White, game.Run.Hud.ShotsLeftLabel.Color);
         Assert.Equal("+5", game.Run.Hud.ShotsGain.Text);
         Assert.True(game.Run.Hud.ShotsGain.GameObject.ActiveSelf);
+        Assert.Equal("1", game.Run.Hud.ShotsLeftLabel.Text);
 
         game.Seconds(Tumblewick.Game.Frontend.Screens.HudScreen.ShotsGainDelay + Tumblewick.Game.Frontend.Screens.HudScreen.ShotsGainSeconds + 0.1f);
         Assert.False(game.Run.Hud.ShotsGain.GameObject.ActiveSelf);

@@ -1,0 +1,4 @@
+namespace Tumblewick.Game.Profile;
+
+/// <summary>The player's gold or gems changed; both as they are now.</summary>
+public sealed record WalletChanged(int Gold, int Gems);
