@@ -12,6 +12,10 @@ using Tumblewick.Server.Storage;
 using Tumblewick.Server.Tests.Stores;
 
 // Loopback only: each server is started here on 127.0.0.1 over a fresh store, and every request goes to it.
+if (args is ["proofs", .. var proofArgs])
+{
+    return await ProofBench.RunAsync(proofArgs);
+}
 var options = LoadOptions.Parse(args);
 Console.WriteLine($"{options.Requests} requests per endpoint, {options.Concurrency} at a time, cap {options.TimeCap.TotalSeconds:0} s, durable writes {options.DurableWrites}");
 var results = new List<StoreResult>();

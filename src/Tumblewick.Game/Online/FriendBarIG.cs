@@ -11,6 +11,9 @@ public sealed class FriendBarIG : Component
     public Sprite PictureObj = null!;
     public GameObject SelfObj = null!;
 
+    /// <summary>Plays the friend's proven best run; shown once the server has proven one.</summary>
+    public Button WatchObj = null!;
+
     public string UID = "";
 
     /// <summary>The list's routine loading this row's picture, if one runs.</summary>

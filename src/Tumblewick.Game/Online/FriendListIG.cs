@@ -35,6 +35,8 @@ public sealed class FriendListIG : Component
     public bool IsBuilt { get; private set; }
 
     /// <summary>The friend's row in this list, or null before it is made.</summary>
+    private Record.IReplayShelf? _shelf;
+
     public FriendBarIG? RowOf(Friend friend) => _rows.GetValueOrDefault(friend);
 
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
@@ -91,6 +93,9 @@ public sealed class FriendListIG : Component
             friend.Score = Math.Max(friend.Score, Memory.BestScore);
         }
         row.UScore.Text = Leaderboard.Number(friend.Score);
+        // the server shows only proven scores, so a friend's score above 0 is a run to watch
+        _shelf ??= World.GetService<Record.IReplayShelf>();
+        row.WatchObj.GameObject.SetActive(!IsOwn(friend) && friend.Score > 0 && _shelf != null);
         // the picture loads beside the list: a slow picture server must not hold the rows back
         FriendPortrait.StartLoad(this, ref row.PictureLoad, row.PictureObj, friend);
     }

@@ -40,7 +40,7 @@ public sealed class InGameFriendsPanel
     {
         var row = UiKit.Sprite(holder, "FriendRowIG", Vector2.Zero, new(218f, RowHeight - 4f), SpriteNames.PanelWhite);
         var t = row.Transform;
-        var name = UiKit.Text(t, "UName", new(-48f, 0f), 92f, 17f, UiKit.Ink);
+        var name = UiKit.Text(t, "UName", new(-48f, 0f), 60f, 17f, UiKit.Ink);
         name.Pivot = UiAlign.Left;
         name.Alignment = TextAlign.Left;
         var bar = row.GameObject.AddComponent(new FriendBarIG
@@ -48,9 +48,13 @@ public sealed class InGameFriendsPanel
             UPositionNr = UiKit.Text(t, "UPositionNr", new(-94f, 0f), 26f, 18f, UiKit.Ink),
             PictureObj = UiKit.Icon(t, "PictureObj", new(-66f, 0f), 28f, SpriteNames.Sheep),
             UName = name,
-            UScore = UiKit.Text(t, "UScore", new(76f, 0f), 66f, 17f, UiKit.Ink),
+            UScore = UiKit.Text(t, "UScore", new(84f, 0f), 48f, 17f, UiKit.Ink),
             SelfObj = row.GameObject,
+            // no room for a word here: the play arrow says it
+            WatchObj = UiKit.Button(t, "WatchObj", new(39f, 0f), new(28f, 28f), SpriteNames.PanelBlue, null),
         });
+        UiKit.Icon(bar.WatchObj.Transform, "Icon", Vector2.Zero, 18f, SpriteNames.ButtonRight);
+        bar.WatchObj.Clicked += () => bar.World.GetService<Record.IReplayShelf>()?.WatchFriendRun(bar.UID);
         RightToLeftMirror.On(row.GameObject);
         return bar;
     }
