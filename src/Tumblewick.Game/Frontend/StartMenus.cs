@@ -71,6 +71,13 @@ public static class StartMenus
             Profile.StageCounter.GoTo(gui.World.Record<Profile.GameMemoryShared>(), 5);
         },
         ["workshop"] = gui => Of<Workshop.WorkshopController>(gui).OpenWorkshop(),
+        // the workshop's list of the friends' published towers, as the game server answers it
+        ["workshopfriends"] = gui =>
+        {
+            Of<Workshop.WorkshopController>(gui).OpenWorkshop();
+            Of<Workshop.WorkshopController>(gui).OpenList();
+            Of<Workshop.WorkshopController>(gui).ShowFriendsTowers(true);
+        },
         // the workshop on the tower saved last, with what its stand test found
         ["workshoptest"] = gui =>
         {
