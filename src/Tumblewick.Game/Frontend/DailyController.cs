@@ -99,7 +99,6 @@ public sealed class DailyController : ScreenController
         UiKit.Show(Daily.DailyReminder, false);
         UiKit.Show(Daily.DailyPanel, true);
         UiKit.Show(Daily.DailyCompleted, false);
-        UiKit.Show(Daily.DailyNoConnection, false);
         UiKit.Show(Daily.DailyNotCompleted, false);
         DailyDaysWon = Memory.DailyLvl - 1;
         _placement?.LoadDailySingleModule();

@@ -31,11 +31,7 @@ internal sealed class SessionDaily(GUIMaster gui, DailyController daily, RunCont
     {
         if (!daily.Daily.DailyNotCompleted.ActiveSelf)
         {
-            // without a date the panel has just asked for it: the next visit finds the day's puzzle
-            if (!daily.Daily.DailyNoConnection.ActiveSelf)
-            {
-                _triedOnDay = Memory.CurrentDailyDayCounter;
-            }
+            _triedOnDay = Memory.CurrentDailyDayCounter;
             gui.CloseLastOpenMenu();
             return false;
         }

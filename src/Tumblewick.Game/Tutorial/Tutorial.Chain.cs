@@ -96,7 +96,7 @@ public sealed partial class Tutorial
 
     public void ResetTut()
     {
-        for (int n = 2; n <= 7; n++)
+        foreach (int n in TutorialCards.ChainNumbers.Skip(1))
         {
             Cards.G[n].SetActive(false);
         }

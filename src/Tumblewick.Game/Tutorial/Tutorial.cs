@@ -69,7 +69,7 @@ public sealed partial class Tutorial : Component
     /// <summary>The normal start of a run while the tutorial is on.</summary>
     public void StartTut()
     {
-        foreach (var tap in Cards.B.Skip(1))
+        foreach (var tap in Cards.B.Values)
         {
             tap.Enabled = true;
         }
@@ -86,12 +86,11 @@ public sealed partial class Tutorial : Component
     /// <summary>The taps, and the tween ends that move the chain on or put a card away.</summary>
     private void Wire()
     {
-        for (int n = 1; n <= 8; n++)
+        foreach (int card in TutorialCards.ChainNumbers)
         {
-            int card = n;
-            Cards.B[n].Clicked += () => Tap(card);
+            Cards.B[card].Clicked += () => Tap(card);
         }
-        Cards.B[9].Clicked += LOClickAwaySend;
+        Cards.B[TutorialCards.LevelOneNumber].Clicked += LOClickAwaySend;
         Cards.FailButton.Clicked += FailLevelClickSend;
         Cards.SucceedButton.Clicked += SucceedClickSend;
         Cards.TG[6].Out.Finished += Panel6End;
@@ -131,7 +130,7 @@ public sealed partial class Tutorial : Component
     /// <summary>Taps the tap area of the card on show (the built-in player's way through the cards); false when none is.</summary>
     public bool TapShowingCard()
     {
-        for (int n = 1; n < Cards.G.Length; n++)
+        foreach (int n in TutorialCards.ChainNumbers)
         {
             if (Cards.G[n].ActiveSelf && !S.ClickedOnce[n] && Cards.B[n].Enabled && !IsLeaving(Cards.TG[n]))
             {
@@ -147,7 +146,7 @@ public sealed partial class Tutorial : Component
         return false;
     }
 
-    /// <summary>The tap of chain card <paramref name="n"/>: 1, then 3 … 6 (the meter's card 2 and the ready card 7 are left out, fewer taps before the first shot).</summary>
+    /// <summary>The tap of chain card <paramref name="n"/>: 1, then 3 … 6 (five taps before the first shot: the meter and the tutorial's goal are told on cards 1 and 6).</summary>
     private void Tap(int n)
     {
         switch (n)

@@ -24,21 +24,26 @@ public sealed class TutorialCards
     public const float CardHeight = 330f;
     public const float SlideFrom = -520f;
 
-    /// <summary>G1 … G8 of the chain, by their number (index 0 unused).</summary>
-    public GameObject[] G { get; } = new GameObject[9];
+    /// <summary>The chain cards' numbers, in the order they show: 1 the tower and its meter, 3 driving, 4 aiming, 5 firing, 6 shots and the tutorial's goal.</summary>
+    public static readonly int[] ChainNumbers = [1, 3, 4, 5, 6];
 
-    /// <summary>TG1 … TG8, the chain cards' scale tweens.</summary>
-    public TweenPair[] TG { get; } = new TweenPair[9];
+    /// <summary>The level-one card's number among the tap areas.</summary>
+    public const int LevelOneNumber = 9;
 
-    /// <summary>B1 … B9, the tap areas (B9 is the level-one card's).</summary>
-    public Button[] B { get; } = new Button[10];
+    /// <summary>G1, G3 … G6 of the chain, by their number.</summary>
+    public Dictionary<int, GameObject> G { get; } = [];
+
+    /// <summary>TG1, TG3 … TG6, the chain cards' scale tweens.</summary>
+    public Dictionary<int, TweenPair> TG { get; } = [];
+
+    /// <summary>B1, B3 … B6 and B9, the tap areas (B9 is the level-one card's).</summary>
+    public Dictionary<int, Button> B { get; } = [];
 
     public GameObject Root { get; private set; } = null!;
     public Sprite BG { get; private set; } = null!;
     public TweenPair AGB { get; private set; } = null!;
     public TweenPair AG1 { get; private set; } = null!;
     public TweenPair PG1 { get; private set; } = null!;
-    public TweenPair PG2 { get; private set; } = null!;
     public GameObject G9 { get; private set; } = null!;
     public GameObject G9k5 { get; private set; } = null!;
     public GameObject G10 { get; private set; } = null!;
@@ -60,17 +65,14 @@ public sealed class TutorialCards
     public GameObject Button2ToSwitch { get; private set; } = null!;
     public GameObject ShootToSwitch { get; private set; } = null!;
 
+    // the card names (their terms) and pictures, by the numbers of ChainNumbers
     private static readonly (string Name, string[] Pictures)[] Chain =
     [
-        ("", []),
         ("Topple", [SpriteNames.ProgressFillGreen]),
-        ("Meter", [SpriteNames.ProgressFillGreen, SpriteNames.Star]),
         ("Drive", [SpriteNames.ButtonLeft, SpriteNames.KeyA, SpriteNames.KeyD, SpriteNames.ButtonRight]),
         ("Aim", [SpriteNames.TutorialDrag, SpriteNames.CrossHair]),
         ("Shoot", [SpriteNames.ButtonFire, SpriteNames.KeySpace]),
         ("Ammo", [SpriteNames.Wagon, SpriteNames.Shot]),
-        ("Ready", [SpriteNames.Star, SpriteNames.Star, SpriteNames.Star]),
-        ("Great", [SpriteNames.Gold]),
     ];
 
     public static TutorialCards Build(World world)
@@ -81,13 +83,15 @@ public sealed class TutorialCards
         var cards = new TutorialCards { Root = root };
         cards.BuildBackground(world);
         cards.BuildHighlights(root.Transform);
-        for (int n = 1; n < Chain.Length; n++)
+        for (int k = 0; k < Chain.Length; k++)
         {
-            var (name, pictures) = Chain[n];
-            cards.G[n] = Card(root.Transform, "G" + n, name, pictures, new Vector2(0f, 30f), out cards.TG[n], out cards.B[n]);
+            var (name, pictures) = Chain[k];
+            int n = ChainNumbers[k];
+            cards.G[n] = Card(root.Transform, "G" + n, name, pictures, new Vector2(0f, 30f), out var scale, out var tap);
+            cards.TG[n] = scale;
+            cards.B[n] = tap;
         }
         cards.PG1 = Slide(cards.G[1], new Vector2(0f, 30f));
-        cards.PG2 = Slide(cards.G[7], new Vector2(0f, 30f));
         cards.AG1 = Fade(cards.G[4].Transform.Find("Picture0")!.GameObject, 0f, 1f);
         cards.BuildStageCards(root.Transform);
         cards.BuildSteps(root.Transform);
@@ -111,7 +115,8 @@ public sealed class TutorialCards
     {
         G9 = Card(t, "G9", "Fail", [SpriteNames.Shot, SpriteNames.Shot, SpriteNames.Shot], new Vector2(0f, 40f), out var tg9, out _, "Try Again");
         FailButton = G9.Transform.Find("Tap")!.GameObject.GetComponent<Button>()!;
-        G9k5 = Card(t, "G9k5", "Level One", [SpriteNames.Star], new Vector2(0f, 40f), out var tg9k5, out B[9]);
+        G9k5 = Card(t, "G9k5", "Level One", [SpriteNames.Star], new Vector2(0f, 40f), out var tg9k5, out var levelOneTap);
+        B[LevelOneNumber] = levelOneTap;
         G10 = Card(t, "G10", "Succeed", [SpriteNames.Check, SpriteNames.Gold], new Vector2(0f, 40f), out var tg10, out _, "Lets Go");
         SucceedButton = G10.Transform.Find("Tap")!.GameObject.GetComponent<Button>()!;
         (TG9, TG9k5, TG10) = (tg9, tg9k5, tg10);

@@ -56,7 +56,6 @@ public sealed class DailyRunTests
         game.DailyMenu.OpenDaily();
 
         Assert.True(game.DailyMenu.Daily.DailyNotCompleted.ActiveSelf);
-        Assert.False(game.DailyMenu.Daily.DailyNoConnection.ActiveSelf);
         Assert.NotNull(game.World.GetService<Placement>()!.DailySingleModule);
         Assert.Equal(Tumblewick.Game.Profile.DailyCalendar.IndexOfDay(70), game.Memory.CurrentDailyDay);
     }

@@ -78,7 +78,7 @@ public sealed class TutorialTests
 
         Assert.False(guide.AnyCardShowing);
         Assert.False(guide.Cards.StepsObj.ActiveSelf);
-        Assert.All(guide.Cards.G.Skip(1), card => Assert.False(card.ActiveSelf));
+        Assert.All(guide.Cards.G.Values, card => Assert.False(card.ActiveSelf));
         Assert.False(guide.TapShowingCard());
     }
 

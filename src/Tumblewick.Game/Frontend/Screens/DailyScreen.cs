@@ -26,7 +26,6 @@ public sealed class DailyScreen
     public GameObject DailyPanel { get; private set; } = null!;
     public GameObject DailyReminder { get; private set; } = null!;
     public GameObject DailyCompleted { get; private set; } = null!;
-    public GameObject DailyNoConnection { get; private set; } = null!;
     public GameObject DailyNotCompleted { get; private set; } = null!;
     public Sprite[] DailyDaySprites { get; private set; } = [];
     public Label[] DailyDayLabels { get; private set; } = [];
@@ -58,10 +57,8 @@ public sealed class DailyScreen
         UiKit.Icon(s.DailyCompleted.Transform, "Tick", new(0f, 40f), 110f, SpriteNames.Check);
         UiKit.Term(s.DailyCompleted.Transform, "Text", new(0f, -50f), 760f, 30f, Color.White, "Menu/DailyPuzzle/Come Back Tomorrow", 3f);
         s.PlayAgainButton = UiKit.Button(s.DailyCompleted.Transform, "PlayAgain", new(0f, -130f), new(260f, 70f), SpriteNames.PanelYellow, "Menu/DailyPuzzle/Play Again", 28f);
-        s.DailyNoConnection = UiKit.Group(panel, "DailyNoConnection", new(0f, -120f));
-        UiKit.Term(s.DailyNoConnection.Transform, "Text", new(0f, 0f), 760f, 32f, Color.White, "Menu/DailyPuzzle/No Date", 3f);
         s.DailyReminder = UiKit.Group(panel, "DailyReminder");
-        foreach (var part in new[] { s.DailyCompleted, s.DailyNoConnection, s.DailyReminder })
+        foreach (var part in new[] { s.DailyCompleted, s.DailyReminder })
         {
             UiKit.Show(part, false);
         }
