@@ -54,6 +54,8 @@ public static class FrontendScene
         var onlineScreens = Online.Screens.OnlineScreens.Build(t);
         var piggy = gui.Piggy = PiggyBankScreen.Build(t);
         var (sheepGarage, wagonGarage) = GarageScene.Build(world, t);
+        // after the garages and stock panels: the notice sits over any price pressed
+        var shortOfGold = ShortOfGoldNotice.Build(t);
         var stage = MenuStage.Build(world, central);
         gui.Stage = stage;
         gui.WagonToMoveMenu = stage.Platter;
@@ -71,7 +73,7 @@ public static class FrontendScene
         var optionsMenu = central.AddComponent(new OptionsController { Master = gui, Options = options, Quit = quit, ResetAsk = resetAsk, Pause = pause, VoucherSend = onlineScreens.Voucher.VoucherSend });
         var ratingMenu = central.AddComponent(new RatingController { Master = gui, Rating = rating, FreeGold = freeGold });
         var online = central.AddComponent(new OnlineController { Master = gui, Online = onlineScreens });
-        var shopMenu = central.AddComponent(new ShopController { Master = gui, Shop = shop, Store = store, StockZapper = stockZapper, StockPower = stockPower });
+        var shopMenu = central.AddComponent(new ShopController { Master = gui, Shop = shop, Store = store, StockZapper = stockZapper, StockPower = stockPower, ShortOfGold = shortOfGold });
         Workshop.WorkshopScene.Build(world, central, gui, run, t);
         AddRewardPanel(central, gui, piggy, shop);
         AddNextDailyCountdowns(central, gui, daily);

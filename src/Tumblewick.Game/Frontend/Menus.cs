@@ -23,4 +23,5 @@ public enum Menus
     StoreChoice = 18,
     GOGGold = 20,
     Workshop = 21,
+    ShortOfGold = 22,
 }

@@ -64,6 +64,7 @@ public sealed partial class ShopController
     {
         if (!_profile.Wallet.TrySpend(Currency.Gold, pack.Gold, () => add(pack.Count)))
         {
+            ShowShortOfGold(pack.Gold);
             return;
         }
         Memory.GMGoldUsed += pack.Gold;

@@ -25,6 +25,7 @@ public sealed partial class ShopController
         shop.GoldStoreButton.Clicked += OpenStore;
         ShowAffordable();
         WireStores();
+        WireShortOfGold();
         hud.Zapper.Buy.Clicked += OpenInGameZapperStock;
         hud.PowerShot.Buy.Clicked += OpenInGamePowerStock;
     }

@@ -19,6 +19,7 @@ public sealed partial class ShopController : ScreenController
     public StoreScreen Store = null!;
     public StockPanel StockZapper = null!;
     public StockPanel StockPower = null!;
+    public ShortOfGoldNotice ShortOfGold = null!;
 
     private GameMemory _profile = null!;
     private Talk.TalkingSheep? _talk;
@@ -26,7 +27,7 @@ public sealed partial class ShopController : ScreenController
     private Reminders.ReminderScript? _reminders;
     private RunController _run = null!;
 
-    protected override IEnumerable<Menus> OwnMenus => [Menus.Shop, Menus.StoreChoice, Menus.GOGGold, Menus.OpenStockZapper, Menus.OpenStockPower];
+    protected override IEnumerable<Menus> OwnMenus => [Menus.Shop, Menus.StoreChoice, Menus.GOGGold, Menus.OpenStockZapper, Menus.OpenStockPower, Menus.ShortOfGold];
 
     protected override void Awake()
     {
@@ -46,9 +47,14 @@ public sealed partial class ShopController : ScreenController
         UiKit.Show(StockZapper.Panel, false);
         UiKit.Show(StockPower.Panel, false);
         World.Events.Subscribe<WalletChanged>(OnWalletChanged);
+        World.Events.Subscribe<GoldShort>(OnGoldShort);
     }
 
-    protected override void OnDestroy() => World.Events.Unsubscribe<WalletChanged>(OnWalletChanged);
+    protected override void OnDestroy()
+    {
+        World.Events.Unsubscribe<WalletChanged>(OnWalletChanged);
+        World.Events.Unsubscribe<GoldShort>(OnGoldShort);
+    }
 
     public override void OpenMenu(Menus menu)
     {
@@ -76,6 +82,9 @@ public sealed partial class ShopController : ScreenController
             case Menus.OpenStockPower:
                 OpenStockPanel(StockPower);
                 break;
+            case Menus.ShortOfGold:
+                UiKit.Show(ShortOfGold.Panel, true);
+                break;
         }
     }
 
@@ -100,6 +109,9 @@ public sealed partial class ShopController : ScreenController
                 break;
             case Menus.OpenStockPower:
                 CloseStockPanel(StockPower);
+                break;
+            case Menus.ShortOfGold:
+                UiKit.Show(ShortOfGold.Panel, false);
                 break;
         }
     }
@@ -187,6 +199,7 @@ public sealed partial class ShopController : ScreenController
         }
         if (!_profile.Wallet.TrySpend(Currency.Gold, prices[level], () => SetUpgradeLevel(track, level + 1)))
         {
+            ShowShortOfGold(prices[level]);
             return;
         }
         if (track == 3 && level + 1 == PriceValues.UpgradeLevels)
@@ -219,6 +232,7 @@ public sealed partial class ShopController : ScreenController
     {
         if (!_profile.Wallet.TrySpend(Currency.Gold, price, () => add(1)))
         {
+            ShowShortOfGold(price);
             return;
         }
         owned.Text = Number(stock + 1);
@@ -227,8 +241,10 @@ public sealed partial class ShopController : ScreenController
     /// <summary>A piggy bank for gold, offered at once on the reward panel (the shop steps aside meanwhile); it waits in the profile until broken.</summary>
     public void BuyPiggybank()
     {
-        if (!_profile.Wallet.TryBuyPig(PriceValues.Of(World).pigcost))
+        int price = PriceValues.Of(World).pigcost;
+        if (!_profile.Wallet.TryBuyPig(price))
         {
+            ShowShortOfGold(price);
             return;
         }
         Memory.GMPig += 1;

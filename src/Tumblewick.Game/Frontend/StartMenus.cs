@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Frontend;
@@ -44,6 +45,12 @@ public static class StartMenus
             Of<ShopController>(gui).OpenShop();
             Of<ShopController>(gui).OpenStore();
             Of<ShopController>(gui).OpenGoldStore();
+        },
+        // the shop with the notice of a price the wallet does not cover
+        ["shortgold"] = gui =>
+        {
+            Of<ShopController>(gui).OpenShop();
+            Of<ShopController>(gui).ShowShortOfGold(PriceValues.Of(gui.World).CowUP[^1]);
         },
         ["piggy"] = gui => Of<Tumblewick.Game.Frontend.RewardsController>(gui).OpenVideoCrate(false),
         ["friends"] = gui => gui.MenuOpen(Menus.Friends),

@@ -33,6 +33,9 @@ public sealed class GarageScreen
     public Label FreeAtLvl { get; private set; } = null!;
 
     public Button MainButton { get; private set; } = null!;
+
+    /// <summary>The lock in the main button's corner while its gold price is more than the wallet holds.</summary>
+    public GameObject ShortLock { get; private set; } = null!;
     public Label SelectLabel { get; private set; } = null!;
     public GameObject SelectMark { get; private set; } = null!;
 
@@ -74,6 +77,20 @@ public sealed class GarageScreen
         MainButton.RaycastTarget = on;
         MainButton.SpriteName = on ? SpriteNames.PanelGreen : SpriteNames.PanelBlue;
         MainButton.Color = on ? Color.White : Locked;
+        ShortLock.SetActive(false);
+    }
+
+    /// <summary>
+    /// A gold price the wallet does not cover: slate with a lock, as the shop's buy buttons show it;
+    /// it still takes presses, which say how much is missing.
+    /// </summary>
+    public void ShowShort(bool shortOfGold)
+    {
+        if (MainButton.RaycastTarget)
+        {
+            MainButton.SpriteName = shortOfGold ? SpriteNames.PanelDark : SpriteNames.PanelGreen;
+        }
+        ShortLock.SetActive(shortOfGold);
     }
 
     public bool ButtonEnabled => MainButton.RaycastTarget;
@@ -189,6 +206,8 @@ public sealed class GarageScreen
         TokenIcon = UiKit.Icon(TokenCost.Transform, "TokenIcon", new(-100f, 0f), 64f, SpriteNames.LadyHat);
         TokenCostTxt = UiKit.Text(TokenCost.Transform, "TokenCostTxt", new(30f, 0f), 200f, 44f, Color.White, 3.5f);
         TokenUnlockTxt = UiKit.Term(b, "TokenUnlockTxt", Vector2.Zero, 280f, 40f, Color.White, "Menu/SheepGarage/Unlock", 3f);
+        ShortLock = UiKit.Icon(b, AffordableLook.LockName, new(140f, 40f), 36f, SpriteNames.Lock).GameObject;
+        ShortLock.SetActive(false);
     }
 
     private void BuildBanner(CoreTransform t, string bannerTerm, string[] nameTerms)

@@ -123,6 +123,7 @@ public sealed class SheepGarage : GaragePanel
                 GarageLook.Hide(s.TokenCostTxt, s.TokenTxt1, s.TokenTxt2, s.TokenCost);
             }
             s.EnableButton(true);
+            s.ShowShort(SheepCatalogue.All[CharInt].Unlock != SheepUnlock.Hats && Memory.Coins < priceChar);
         }
         else
         {
@@ -185,7 +186,12 @@ public sealed class SheepGarage : GaragePanel
             Profile.Unlocks.BuyChar(k);
             return true;
         }
-        return Profile.Wallet.TrySpend(Currency.Gold, priceChar, () => Profile.Unlocks.BuyChar(k));
+        if (Profile.Wallet.TrySpend(Currency.Gold, priceChar, () => Profile.Unlocks.BuyChar(k)))
+        {
+            return true;
+        }
+        World.Events.Publish(new GoldShort(priceChar));
+        return false;
     }
 
     // the bought sheep, in the order the player sees and hears it

@@ -120,6 +120,7 @@ public sealed class VehicleGarage : GaragePanel
             GarageLook.Hide(s.SelectLabel, s.SelectMark);
             GarageLook.ShowGoldPrice(s, priceChar);
             s.EnableButton(true);
+            s.ShowShort(Memory.Coins < priceChar);
         }
         else
         {
@@ -152,6 +153,10 @@ public sealed class VehicleGarage : GaragePanel
         else if (canBuy && Profile.Wallet.TrySpend(Currency.Gold, priceChar, () => Profile.Unlocks.BuyWagon(Num)))
         {
             ShowBought(Num);
+        }
+        else if (canBuy)
+        {
+            World.Events.Publish(new GoldShort(priceChar));
         }
     }
 

@@ -52,6 +52,7 @@ public sealed class MainMenuScreen
     public Label CoinsLabel { get; private set; } = null!;
     public Label GemsLabel { get; private set; } = null!;
     public Label RankLabel { get; private set; } = null!;
+    public NextGoalLook NextGoal { get; private set; } = null!;
 
     public static MainMenuScreen Build(CoreTransform canvas)
     {
@@ -145,6 +146,8 @@ public sealed class MainMenuScreen
         AdventureButton = UiKit.Button(s, "AdventureButton", new(60f, 0f), new(150f, 64f), SpriteNames.PanelYellow, null);
         RankLabel = UiKit.Text(AdventureButton.Transform, "Rank", Vector2.Zero, 140f, 26f, Color.White, 2.5f);
         OptionsButton = UiKit.Button(s, "OptionsButton", new(290f, 0f), new(150f, 64f), SpriteNames.PanelBlue, "Menu/Main/Options", 24f);
+        // above the strip, under the play prompt: what the gold is for
+        NextGoal = NextGoalLook.Build(ButtomShopMenu.Transform, new(0f, 70f));
     }
 
     private static Label WalletText(CoreTransform strip, string name, float x, Color color)

@@ -61,11 +61,11 @@ public sealed class ShopScreen
         ShopSpring.Horizontal = false;
         ShopSpring.Vertical = true;
         var t = ShopSpring.Transform;
-        CashCow = UpgradeTrack.Build(t, 168f, SpriteNames.Gold, "Menu/Shop/Cash Cow", "CC", "ULCashCow", "CCProgress");
-        BombCow = UpgradeTrack.Build(t, 84f, SpriteNames.Bomb, "Menu/Shop/Bomb Cow", "BC", "ULBombCow", "BCProgress");
-        RocketCow = UpgradeTrack.Build(t, 0f, SpriteNames.Rocket, "Menu/Shop/Rocket Cow", "RC", "ULRocketCow", "RCProgress");
-        Speed = UpgradeTrack.Build(t, -84f, SpriteNames.Speed, "Menu/Shop/Speed", "SC", "UISpeedLabel", "SpeedCProgress");
-        Piggy = UpgradeTrack.Build(t, -168f, SpriteNames.Piggy, "Menu/Shop/Piggy", "PC", "UIPiggyLabel", "PiggyCProgress");
+        CashCow = UpgradeTrack.Build(t, 168f, SpriteNames.Gold, "Menu/Shop/Cash Cow", "Menu/Shop/About Cash Cow", "CC", "ULCashCow", "CCProgress");
+        BombCow = UpgradeTrack.Build(t, 84f, SpriteNames.Bomb, "Menu/Shop/Bomb Cow", "Menu/Shop/About Bomb Cow", "BC", "ULBombCow", "BCProgress");
+        RocketCow = UpgradeTrack.Build(t, 0f, SpriteNames.Rocket, "Menu/Shop/Rocket Cow", "Menu/Shop/About Rocket Cow", "RC", "ULRocketCow", "RCProgress");
+        Speed = UpgradeTrack.Build(t, -84f, SpriteNames.Speed, "Menu/Shop/Speed", "Menu/Shop/About Speed", "SC", "UISpeedLabel", "SpeedCProgress");
+        Piggy = UpgradeTrack.Build(t, -168f, SpriteNames.Piggy, "Menu/Shop/Piggy", "Menu/Shop/About Piggy", "PC", "UIPiggyLabel", "PiggyCProgress");
     }
 
     private void BuildItems(CoreTransform panel)

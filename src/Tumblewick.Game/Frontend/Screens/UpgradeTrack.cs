@@ -39,19 +39,22 @@ public sealed class UpgradeTrack
 
     public Button Buy { get; }
 
-    public static UpgradeTrack Build(CoreTransform parent, float y, string icon, string term, string prefix, string priceName, string barName)
+    /// <summary>A row with its name <paramref name="term"/> and, beside it, the line <paramref name="aboutTerm"/> of what a level does.</summary>
+    public static UpgradeTrack Build(CoreTransform parent, float y, string icon, string term, string aboutTerm, string prefix, string priceName, string barName)
     {
         var row = UiKit.Sprite(parent, prefix + "Row", new(0f, y), new(600f, 78f), SpriteNames.PanelWhite).Transform;
         UiKit.Icon(row, "Icon", new(-262f, 0f), 60f, icon);
-        var name = UiKit.Term(row, "Name", new(-150f, 16f), 150f, 22f, UiKit.Ink, term);
+        var name = UiKit.Term(row, "Name", new(-150f, 22f), 150f, 21f, UiKit.Ink, term);
         name.Alignment = TextAlign.Left;
-        var back = UiKit.Sprite(row, "BarBack", new(-220f + BarWidth / 2f, -16f), new(BarWidth, 20f), SpriteNames.ProgressBack);
-        var bar = UiKit.Sprite(row, barName, new(-220f, -16f), new(BarWidth, 20f), SpriteNames.ProgressFillGreen);
+        var about = UiKit.Term(row, "About", new(-40f, 1f), 370f, 15f, UiKit.Ink.WithAlpha(0.8f), aboutTerm);
+        about.Alignment = TextAlign.Left;
+        var back = UiKit.Sprite(row, "BarBack", new(-220f + BarWidth / 2f, -22f), new(BarWidth, 14f), SpriteNames.ProgressBack);
+        var bar = UiKit.Sprite(row, barName, new(-220f, -22f), new(BarWidth, 14f), SpriteNames.ProgressFillGreen);
         bar.Pivot = UiAlign.Left;
         bar.Transform.LocalScale = new Vector3(0f, 1f, 1f);
         for (int pip = 1; pip < PriceValues.UpgradeLevels; pip++)
         {
-            UiKit.Sprite(back.Transform, $"Pip{pip}", new(-BarWidth / 2f + pip * BarWidth * BarStep, 0f), new(4f, 22f), SpriteNames.White).Color = UiKit.Ink.WithAlpha(0.5f);
+            UiKit.Sprite(back.Transform, $"Pip{pip}", new(-BarWidth / 2f + pip * BarWidth * BarStep, 0f), new(4f, 16f), SpriteNames.White).Color = UiKit.Ink.WithAlpha(0.5f);
         }
         var unmaxed = UiKit.Group(row, prefix + "Unmaxed", new(220f, 0f));
         var buy = UiKit.Button(unmaxed.Transform, "Buy", Vector2.Zero, new(140f, 60f), SpriteNames.PanelGreen, null);
