@@ -1,12 +1,13 @@
+using System.Globalization;
 using Tumblewick.Desktop.Gallery;
 using Tumblewick.Desktop.Preferences;
 using Tumblewick.Desktop.Replays;
-using System.Globalization;
-using Tumblewick.Game;
-using Tumblewick.Game.Profile;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Profile.Startup;
-using Tumblewick.Platform.Localisation;
+using Tumblewick.Game.Profile;
+using Tumblewick.Game;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Localisation;
 using Tumblewick.Platform.Preferences;
 using Tumblewick.Platform.Replay;
 using Tumblewick.Platform.Services;
@@ -309,7 +310,7 @@ public sealed class GameHost : IDisposable
             ContentRoot = _contentRoot,
         });
         clock.Follow(() => world.Time.UnscaledNow);
-        world.Events.Subscribe<Game.Popups.RunEnded>(_ => SecureProfile());
+        world.Events.Subscribe<Game.Messages.RunEnded>(_ => SecureProfile());
         if (Options.ServerAddress is { } server)
         {
             // a second game on one machine, or a test, points at its own server without editing the content

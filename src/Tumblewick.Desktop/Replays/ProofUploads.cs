@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Online;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;

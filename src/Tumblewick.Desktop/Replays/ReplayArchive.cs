@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Online;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;

@@ -1,6 +1,7 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Daily;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tumblewick.Game.Arena;
 using Tumblewick.Game.Garages;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Models;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Towers;

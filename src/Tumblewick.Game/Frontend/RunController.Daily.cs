@@ -1,6 +1,7 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Daily;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Towers;
 using Tumblewick.Game.Vehicle;
 

@@ -1,5 +1,6 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;

@@ -1,5 +1,6 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Rewards;

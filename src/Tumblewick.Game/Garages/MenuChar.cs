@@ -1,9 +1,7 @@
+using Tumblewick.Game.Messages;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Garages;
-
-/// <summary>Published when the main menu's turntable should show another sheep (or none).</summary>
-public sealed record MenuSheepShown(int Sheep);
 
 /// <summary>
 /// The sheep on the main menu's turntable. The turntable itself (<c>MenuStage</c>) builds what is

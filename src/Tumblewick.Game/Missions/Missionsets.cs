@@ -1,3 +1,4 @@
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
@@ -162,7 +163,7 @@ public sealed partial class Missionsets : Component
         // the tutorial keeps the screen to its own bubbles
         if (_memory.TUTORIALENABLED != 1)
         {
-            World.Events.Publish(new InfoBar.MissionCompleted(num));
+            World.Events.Publish(new MissionCompleted(num));
         }
         MissionCheck();
     }

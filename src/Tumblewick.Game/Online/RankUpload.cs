@@ -1,8 +1,9 @@
 using System.Collections;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Popups;
-using Tumblewick.Game.Profile;
 using Tumblewick.Game.Profile.Startup;
+using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 using Tumblewick.Protocol;

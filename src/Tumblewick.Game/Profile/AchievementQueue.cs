@@ -1,3 +1,4 @@
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Platform.Core;
 

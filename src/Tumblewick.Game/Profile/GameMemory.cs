@@ -1,3 +1,4 @@
+using Tumblewick.Game.Messages;
 using Tumblewick.Platform.Audio;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
@@ -55,7 +56,7 @@ public sealed class GameMemory : Component
         World.Events.Subscribe<ApplicationPaused>(OnApplicationPaused);
         World.Events.Subscribe<ApplicationResumed>(OnApplicationResumed);
         World.Events.Subscribe<ApplicationQuitting>(OnApplicationQuit);
-        World.Events.Subscribe<Startup.InternetConfirmed>(OnInternetConfirmed);
+        World.Events.Subscribe<InternetConfirmed>(OnInternetConfirmed);
     }
 
     // a desktop has a clock: from the first frame the daily knows today, with or without a server
@@ -73,7 +74,7 @@ public sealed class GameMemory : Component
         World.Events.Unsubscribe<ApplicationPaused>(OnApplicationPaused);
         World.Events.Unsubscribe<ApplicationResumed>(OnApplicationResumed);
         World.Events.Unsubscribe<ApplicationQuitting>(OnApplicationQuit);
-        World.Events.Unsubscribe<Startup.InternetConfirmed>(OnInternetConfirmed);
+        World.Events.Unsubscribe<InternetConfirmed>(OnInternetConfirmed);
     }
 
     public void SOUNDTOGGLE()
@@ -134,7 +135,7 @@ public sealed class GameMemory : Component
     }
 
     /// <summary>The connectivity check at start got its first answer: the daily calendar takes the date.</summary>
-    private void OnInternetConfirmed(Startup.InternetConfirmed confirmed) => Calendar.retryGetTime();
+    private void OnInternetConfirmed(InternetConfirmed confirmed) => Calendar.retryGetTime();
 
     private void OnApplicationQuit(ApplicationQuitting _) => Stats.SaveStats();
 

@@ -1,4 +1,5 @@
 using Tumblewick.Game.Audio;
+using Tumblewick.Game.Messages;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Profile;

@@ -1,3 +1,4 @@
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;

@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;

@@ -10,6 +10,3 @@ public enum RewardMode
     Daily,
     RankTrack,
 }
-
-/// <summary>Published when the reward panel has handed back (after its last pig), with the mode it served.</summary>
-public sealed record RewardPanelClosed(RewardMode Mode);

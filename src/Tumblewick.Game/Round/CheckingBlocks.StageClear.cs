@@ -1,3 +1,4 @@
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Vehicle;
@@ -105,7 +106,7 @@ public sealed partial class CheckingBlocks
     {
         _clearTimer = 0f;
         Movement.ShotsUsed = 0;
-        World.Events.Publish(new Popups.RunEnded(Popups.RunEnd.TowerCleared));
+        World.Events.Publish(new RunEnded(Popups.RunEnd.TowerCleared));
     }
 
     private void ClearNormalStage()

@@ -1,5 +1,6 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Cows;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Perks;
 using Tumblewick.Game.Towers;
 using Tumblewick.Game.Vehicle;

@@ -1,4 +1,5 @@
 using Tumblewick.Game.Audio;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Profile;

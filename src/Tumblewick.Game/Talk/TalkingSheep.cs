@@ -1,8 +1,9 @@
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Tutorial;
 using Tumblewick.Platform.Core;
-using Tumblewick.Platform.Ui;
 using Tumblewick.Platform.Ui.Tweens;
+using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Talk;
 

@@ -1,9 +1,10 @@
 using Tumblewick.Game.Audio;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
-using Tumblewick.Platform.Ui;
 using Tumblewick.Platform.Ui.Tweens;
+using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Tutorial;
 

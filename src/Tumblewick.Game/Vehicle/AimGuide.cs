@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;
 using Tumblewick.Platform.Core;

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Tumblewick.Game.Audio;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Plow;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Shots;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Rendering;
-using Tumblewick.Platform.Ui;
 using Tumblewick.Platform.Ui.Tweens;
+using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Vehicle;
 
@@ -103,17 +104,17 @@ public sealed partial class Movement : Component
     {
         _tutorial = World.GetService<Tutorial.Tutorial>();
         _curPos = Transform.Position;
-        World.Events.Subscribe<Round.RunStarted>(OnRunStarted);
+        World.Events.Subscribe<RunStarted>(OnRunStarted);
         World.Events.Subscribe<StageStarted>(OnStageStarted);
     }
 
     protected override void OnDestroy()
     {
-        World.Events.Unsubscribe<Round.RunStarted>(OnRunStarted);
+        World.Events.Unsubscribe<RunStarted>(OnRunStarted);
         World.Events.Unsubscribe<StageStarted>(OnStageStarted);
     }
 
-    private void OnRunStarted(Round.RunStarted started) => ResetAim();
+    private void OnRunStarted(RunStarted started) => ResetAim();
 
     protected override void Update()
     {

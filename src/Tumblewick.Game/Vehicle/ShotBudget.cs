@@ -1,3 +1,4 @@
+using Tumblewick.Game.Messages;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Vehicle;

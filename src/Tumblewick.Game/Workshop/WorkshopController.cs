@@ -1,5 +1,6 @@
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Towers;

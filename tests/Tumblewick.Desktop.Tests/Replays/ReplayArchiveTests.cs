@@ -1,6 +1,7 @@
 using Tumblewick.Desktop.Replays;
 using Tumblewick.Desktop.Tests.Preferences;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;

@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend.Screens;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Vehicle;
 

@@ -1,3 +1,4 @@
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Missions.InfoBar;
 using Tumblewick.Game.Tests.Frontend;
 

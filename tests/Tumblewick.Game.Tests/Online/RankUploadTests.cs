@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Messages;
 
 namespace Tumblewick.Game.Tests.Online;
 

@@ -1,3 +1,4 @@
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Profile.Startup;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Preferences;

@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Round;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Input;

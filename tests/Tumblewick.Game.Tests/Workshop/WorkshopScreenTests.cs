@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Tests.Frontend;
 using Tumblewick.Game.Workshop;
@@ -127,7 +128,7 @@ public sealed class WorkshopScreenTests : IDisposable
         Assert.Equal("Row", chosen.Name);
         Assert.Equal(TowerRun.Shots, _game.Movement.ShotsAvailable);
 
-        _game.World.Events.Publish(new Game.Popups.RunEnded(Game.Popups.RunEnd.RunLost));
+        _game.World.Events.Publish(new Game.Messages.RunEnded(Game.Popups.RunEnd.RunLost));
         _game.Seconds(1f);
         _game.Gui.CloseLastOpenMenu();
         _game.Seconds(2f);

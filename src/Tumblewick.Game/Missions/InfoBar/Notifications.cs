@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tumblewick.Game.Audio;
+using Tumblewick.Game.Messages;
 using Tumblewick.Platform.Core;
-using Tumblewick.Platform.Ui;
 using Tumblewick.Platform.Ui.Tweens;
+using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Missions.InfoBar;
 

@@ -6,6 +6,3 @@ public sealed class NotificationsShared
     public List<int> NotList = [];
     public float livetimer = 3f;
 }
-
-/// <summary>A mission slot reached its target during play; the info bar announces it.</summary>
-public sealed record MissionCompleted(int Slot);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tumblewick.Game.Messages;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Services;
 

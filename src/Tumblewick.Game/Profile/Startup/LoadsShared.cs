@@ -9,6 +9,3 @@ public sealed class LoadsShared
     /// <summary>The start-up date read was triggered; it happens once per launch.</summary>
     public bool WasSet = false;
 }
-
-/// <summary>The first answer of the game web server this launch: the calendar reads the date on it.</summary>
-public sealed record InternetConfirmed;

@@ -1,4 +1,6 @@
-namespace Tumblewick.Game.Popups;
+using Tumblewick.Game.Popups;
+
+namespace Tumblewick.Game.Messages;
 
 /// <summary>
 /// Published on the world's channel the moment a run ends: the countdown ran out or the tutorial's

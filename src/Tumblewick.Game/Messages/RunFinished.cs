@@ -1,4 +1,4 @@
-namespace Tumblewick.Game.Frontend;
+namespace Tumblewick.Game.Messages;
 
 /// <summary>
 /// Published once the run's figures are final: the end screen (or the daily's end screen) opens
