@@ -11,10 +11,11 @@ internal sealed class LiveServer : IDisposable
     private readonly WebApplication _app;
 
     /// <param name="proofWorkers">Workers that play uploaded replays; none by default, where a test proves scores itself (<see cref="Prove"/>).</param>
-    public LiveServer(int proofWorkers = 0)
+    /// <param name="port">The loopback port to listen on; 0 takes a free one.</param>
+    public LiveServer(int proofWorkers = 0, int port = 0)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "issue18-online-" + Guid.NewGuid().ToString("N"));
-        _app = ServerApp.Build(["--port", "0", "--data-dir", DataDir, "--Tumblewick:DurableWrites=false", "--Logging:LogLevel:Default=Warning",
+        _app = ServerApp.Build(["--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", DataDir, "--Tumblewick:DurableWrites=false", "--Logging:LogLevel:Default=Warning",
             $"--Tumblewick:Proofs:Workers={proofWorkers}"]);
         _app.StartAsync().GetAwaiter().GetResult();
         Address = _app.Urls.Single(u => u.StartsWith("http://127.0.0.1:", StringComparison.Ordinal));

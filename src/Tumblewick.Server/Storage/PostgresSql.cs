@@ -115,10 +115,13 @@ internal static class PostgresSql
             INSERT INTO players (user_id, rank, updated_at) VALUES (@user, @rank, @now)
             ON CONFLICT (user_id) DO UPDATE SET rank = excluded.rank, updated_at = excluded.updated_at;
             """,
-        // the score shown is the best proven one: a posted score alone stays stored as claimed
+        // the score shown is the best proven one: a posted score alone stays stored as claimed; a
+        // player whose proof arrived before any post of theirs is known by the proof
         FetchStanding = """
-            SELECT coalesce(r.score, 0), p.sheep, p.rank FROM players p
-            LEFT JOIN proven_runs r ON r.user_id = p.user_id WHERE p.user_id = @user;
+            SELECT coalesce(r.score, 0), coalesce(p.sheep, 0), coalesce(p.rank, 1)
+            FROM (SELECT CAST(@user AS TEXT) AS user_id) u
+            LEFT JOIN players p ON p.user_id = u.user_id LEFT JOIN proven_runs r ON r.user_id = u.user_id
+            WHERE p.user_id IS NOT NULL OR r.user_id IS NOT NULL;
             """,
         PlayerDevice = "SELECT device FROM players WHERE user_id = @user;",
         SendBacon = """

@@ -48,10 +48,33 @@ public sealed class ProvenRunTests
         Assert.Equal(score, runs[^1]!["score"]!.GetValue<int>());
     }
 
-    /// <summary>Plays a seeded autoplay until its first finished run is sent, then waits until the server has proven it.</summary>
-    private static async Task<(string Id, int Score)> PlayUntilProven(LiveServer server, string dataDir)
+    [Fact]
+    public async Task A_run_that_ends_while_the_server_is_away_is_sent_once_it_is_back()
     {
-        using var game = new GameHost(CommandLine.Parse(["--headless", "--autoplay", "--seed", "3", "--server", server.Address, "--data-dir", dataDir]));
+        int port = FreePort();
+        using var folder = new TempFolder().Created();
+        using var game = PlayUntilARunEnds($"http://127.0.0.1:{port}", folder.File("data"));
+        await game.Proofs!.CheckNow();
+        int score = game.Proofs.BeingChecked;
+        Assert.True(File.Exists(Path.Combine(game.Archive!.Folder, ProofUploads.FolderName, "pending.twreplay")), "the run is not kept for a later try");
+
+        using var server = new LiveServer(proofWorkers: 1, port: port);
+        await WaitUntilProven(game, server, score);
+    }
+
+    private static int FreePort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    /// <summary>A seeded autoplay against <paramref name="server"/>, played until its first finished run is on its way to a proof.</summary>
+    private static GameHost PlayUntilARunEnds(string server, string dataDir)
+    {
+        var game = new GameHost(CommandLine.Parse(["--headless", "--autoplay", "--seed", "3", "--server", server, "--data-dir", dataDir]));
         game.StartInput();
         game.World.InputPhase = game.HostInput;
         for (int frame = 0; game.Proofs!.BeingChecked == 0; frame++)
@@ -60,16 +83,28 @@ public sealed class ProvenRunTests
             game.World.Step(game.NextDelta(Frame));
             game.ReloadIfAsked();
         }
-        int score = game.Proofs.BeingChecked;
+        return game;
+    }
+
+    /// <summary>Plays a seeded autoplay until its first finished run is sent, then waits until the server has proven it.</summary>
+    private static async Task<(string Id, int Score)> PlayUntilProven(LiveServer server, string dataDir)
+    {
+        using var game = PlayUntilARunEnds(server.Address, dataDir);
+        int score = game.Proofs!.BeingChecked;
+        return (await WaitUntilProven(game, server, score), score);
+    }
+
+    private static async Task<string> WaitUntilProven(GameHost game, LiveServer server, int score)
+    {
         string id = game.World.Record<GameMemoryShared>().MEID;
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (game.Proofs.BeingChecked != 0)
+        while (game.Proofs!.BeingChecked != 0)
         {
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"the run of {score} was not proven: the server shows {server.Fetch(id)}");
             await Task.Delay(200);
             await game.Proofs.CheckNow();
         }
         Assert.StartsWith($"{score}:", server.Fetch(id));
-        return (id, score);
+        return id;
     }
 }
