@@ -15,7 +15,7 @@ public static class Program
         ["tumble"] = ("physics step of the largest tower (stage 11, hard modules) blown apart: the platform against raw Jitter2", RoundBench.Tumble),
         ["train-string"] = ("physics step while the train's 40-hit power string shoots the largest tower apart", VehicleBench.TrainString),
         ["autoplay"] = ("the built-in player's runs on seeds 1 to 10 with each vehicle: stages cleared, shots, run length", VehicleBench.Autoplay),
-        ["play-headless"] = ("the game as --headless --autoplay plays it, seeds 1 to 5: speed, bytes per frame, gen-2 collections, start-up", PlayBench.Headless),
+        ["play-headless"] = ("the game as --headless --autoplay plays it, seeds 1 to 5 each in a fresh process, published and development build: speed from process start, bytes per frame over all threads, gen-2, RSS per minute", PlayBench.Headless),
         ["headless"] = ("stages built and cleared headless: simulated seconds per wall second", RoundBench.Headless),
         ["daily-trials"] = ("(tool) plays every daily tower with its catalogue vehicles and shots over a few seeds; writes content/towers/daily/trials.txt", Towers.DailyTowerTrials.Run),
         ["daily-sheet"] = ("(tool) a contact sheet of the hundred daily towers standing, in a window: $TUMBLEWICK_SHOT_DIR/daily-towers.png", Towers.DailySheet.Run),

@@ -73,7 +73,7 @@ public static partial class StartupBench
             (budgeted ? $" (budget {BudgetMs:0} ms) {(Stats.Median(ms) <= BudgetMs ? "OK" : "OVER")}" : ""));
 
     /// <summary>The game published for this machine as the release does (precompiled), or null when that fails.</summary>
-    private static string? Publish(string folder)
+    internal static string? Publish(string folder)
     {
         string? project = FindProject();
         if (project == null)
@@ -113,7 +113,7 @@ public static partial class StartupBench
 
     private static double Launch(string game, string dataDir)
     {
-        var info = game.EndsWith(".dll", StringComparison.Ordinal) ? new ProcessStartInfo("dotnet") { ArgumentList = { game } } : new ProcessStartInfo(game);
+        var info = StartInfo(game);
         foreach (var arg in new[] { "--data-dir", dataDir, "--quit-after", "0.2", "--seed", "1" })
         {
             info.ArgumentList.Add(arg);
@@ -128,7 +128,11 @@ public static partial class StartupBench
         return figures.Count == 0 ? double.NaN : double.Parse(figures[^1].Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
-    private static string? FindGame()
+    /// <summary>How the game is started: its own executable, or through <c>dotnet</c> where only the library was built.</summary>
+    internal static ProcessStartInfo StartInfo(string game) =>
+        game.EndsWith(".dll", StringComparison.Ordinal) ? new ProcessStartInfo("dotnet") { ArgumentList = { game } } : new ProcessStartInfo(game);
+
+    internal static string? FindGame()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
