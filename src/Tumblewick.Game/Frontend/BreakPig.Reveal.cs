@@ -15,7 +15,10 @@ public sealed partial class BreakPig
         {
             return;
         }
-        _profile.Achievements.AppendFlagged(_profile.Settings.Achievements.PiggySmashed);
+        if (!_preview)
+        {
+            _profile.Achievements.AppendFlagged(_profile.Settings.Achievements.PiggySmashed);
+        }
         SoundMusic.PlayEffect(World, EffectType.Piggy);
         bool golden = Flags.IsGolden;
         StopAndClearBursts();
@@ -75,7 +78,8 @@ public sealed partial class BreakPig
             Hat.Lady => (Screen.LadyHatObj, "Items/PiggyBankRewards/DufflewoolsHat", Memory.SLadyTokenMax),
             _ => (Screen.SoldierHatObj, "Items/PiggyBankRewards/Soldier Helmet", Memory.SSoldierTokenMax),
         };
-        for (int i = 0; i < loot.Amount; i++)
+        // a preview shows the hat without collecting it
+        for (int i = 0; i < loot.Amount && !_preview; i++)
         {
             _profile.Unlocks.GetToken((int)loot.Hat);
         }
@@ -97,12 +101,18 @@ public sealed partial class BreakPig
     {
         if (loot.Zapper)
         {
-            _profile.Wallet.BuyMetalAway(loot.Amount);
+            if (!_preview)
+            {
+                _profile.Wallet.BuyMetalAway(loot.Amount);
+            }
             ShowItem(Screen.ZapperObj, loot.Amount, ZapperTerm);
         }
         else
         {
-            _profile.Wallet.BuyPowerAmmo(loot.Amount);
+            if (!_preview)
+            {
+                _profile.Wallet.BuyPowerAmmo(loot.Amount);
+            }
             ShowItem(Screen.PowerAmmoObj, loot.Amount, PowerShotTerm);
         }
     }
@@ -148,7 +158,7 @@ public sealed partial class BreakPig
             return;
         }
         _goldUnpaid = false;
-        if (GoldGained != 0 && !Flags.GiftedRewardExit)
+        if (GoldGained != 0 && !Flags.GiftedRewardExit && !_preview)
         {
             _profile.Wallet.FreeCoin(GoldGained);
         }

@@ -68,6 +68,7 @@ public sealed partial class BreakPig : Component
     private bool _counting;
     private bool _goldUnpaid;
     private bool _breaksWaitingPig;
+    private bool _preview;
 
     private BreakPigShared Flags => World.Record<BreakPigShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
@@ -90,6 +91,8 @@ public sealed partial class BreakPig : Component
         bool waitingPig = f.WaitingPig;
         f.WaitingPig = false;
         _breaksWaitingPig = false;
+        _preview = f.Preview;
+        f.Preview = false;
         if (f.DailyRewardActivate && !f.RankTrackReward)
         {
             OpenDailyReward();

@@ -22,6 +22,7 @@ namespace Tumblewick.Game.Frontend;
 /// - a rank with a rank-track reward, from the rank-up screen: <see cref="OpenRankTrackReward"/>;
 /// - five stars at the top rank: <see cref="OpenTopRankGoldenPig"/>;
 /// - the bacon pig: <see cref="BaconToPig"/>.
+/// - a look at the panel that stores nothing (the <c>--open piggy</c> screenshot): <see cref="OpenPreview"/>.
 /// </summary>
 public sealed class RewardsController : Component
 {
@@ -87,6 +88,18 @@ public sealed class RewardsController : Component
     {
         Flags.isAmmoCrateDaily = IsAmmoCrateReward;
         World.Record<GameMemoryShared>().GMPig += 1;
+        Flags.IsGolden = false;
+        World.Record<PlacementShared>().PiggyShot = 1;
+        Show();
+    }
+
+    /// <summary>
+    /// A pig to look at the panel with (the <c>--open piggy</c> screenshot): it breaks and shows its
+    /// loot like any other, but nothing reaches the profile, not even the count of pigs opened.
+    /// </summary>
+    public void OpenPreview()
+    {
+        Flags.Preview = true;
         Flags.IsGolden = false;
         World.Record<PlacementShared>().PiggyShot = 1;
         Show();

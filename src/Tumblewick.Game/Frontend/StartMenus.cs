@@ -52,7 +52,8 @@ public static class StartMenus
             Of<ShopController>(gui).OpenShop();
             Of<ShopController>(gui).ShowShortOfGold(PriceValues.Of(gui.World).CowUP[^1]);
         },
-        ["piggy"] = gui => Of<Tumblewick.Game.Frontend.RewardsController>(gui).OpenVideoCrate(false),
+        // a preview: a screenshot never changes the profile
+        ["piggy"] = gui => Of<RewardsController>(gui).OpenPreview(),
         ["friends"] = gui => gui.MenuOpen(Menus.Friends),
         ["track"] = gui => gui.MenuOpen(Menus.Adventure),
         ["bacon"] = gui =>

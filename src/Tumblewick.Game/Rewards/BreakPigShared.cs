@@ -29,6 +29,9 @@ public sealed class BreakPigShared
     /// <summary>The pig on offer is one the player paid for, waiting in the profile until it is broken.</summary>
     public bool WaitingPig = false;
 
+    /// <summary>The pig on offer is a look at the panel only: its loot is shown, never granted or counted.</summary>
+    public bool Preview = false;
+
     /// <summary>The pig is golden: items and tokens doubled, gold fixed and large.</summary>
     public bool IsGolden = false;
 }

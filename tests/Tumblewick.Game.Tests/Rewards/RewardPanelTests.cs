@@ -275,4 +275,28 @@ public sealed class RewardPanelTests
         Assert.Equal(1, m.PirateHatCollected + m.LadyHatCollected + m.SoldierHatCollected);
         Assert.Equal("1/10 collected", game.Gui.Piggy.TokenAdd.Text);
     }
+
+    [Theory]
+    [InlineData(100, 0, 0)]
+    [InlineData(0, 100, 0)]
+    [InlineData(0, 0, 100)]
+    public void The_piggy_opened_for_a_screenshot_is_a_preview_that_stores_nothing(int token, int gold, int item)
+    {
+        var prefs = new Tumblewick.Platform.Preferences.MemoryPreferences();
+        using var game = new FrontendWorld(prefs: prefs);
+        game.World.Settings.Override(PiggyChances.FileName, new PiggyChances { ChanceOfToken = token, ChanceOfGold = gold, ChanceOfItem = item });
+        game.Memory.GMPig = 10;
+        game.World.Events.Publish(new Tumblewick.Platform.Services.ApplicationQuitting());
+        var stored = prefs.ReadAll().ToList();
+        var wallet = (game.Memory.Coins, game.Memory.Gems, game.Memory.GMPig, game.Memory.MetalAway, game.Memory.PowerAmmo);
+
+        StartMenus.Open(game.Gui, "piggy");
+        game.Seconds(0.1f);
+        Assert.True(Rewards(game).IsShowing);
+        BreakEverything(game);
+        game.World.Events.Publish(new Tumblewick.Platform.Services.ApplicationQuitting());
+
+        Assert.Equal(wallet, (game.Memory.Coins, game.Memory.Gems, game.Memory.GMPig, game.Memory.MetalAway, game.Memory.PowerAmmo));
+        Assert.Equal(stored, prefs.ReadAll().ToList());
+    }
 }
