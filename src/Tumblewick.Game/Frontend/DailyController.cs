@@ -88,6 +88,8 @@ public sealed class DailyController : ScreenController
         }
     }
 
+    public override Platform.Core.GameObject? ScreenOf(Menus menu) => menu == Menus.Daily ? Daily.DailyPanel : null;
+
     public void OpenDaily()
     {
         SoundMusic.PlayEffect(World, EffectType.GuiUp);

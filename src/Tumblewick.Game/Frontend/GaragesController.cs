@@ -1,6 +1,7 @@
 using Tumblewick.Game.Audio;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Garages;
+using Tumblewick.Game.Reminders;
 using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Frontend;
@@ -32,11 +33,11 @@ public sealed class GaragesController : ScreenController
         Master.MenuOpen(Menus.Wagon);
     }
 
-    // the visit mark behind the badge belongs to the reminders, which are not built yet
+    // a visit stores the garage's mark, so its badge stays away for ten more starts (before the
+    // background goes: the mark shows the play prompt again)
     public override void OpenMenu(Menus menu)
     {
-        var mainMenu = Master.MainMenu;
-        UiKit.Show(menu == Menus.Sheep ? mainMenu.SheepReminder : mainMenu.WagonReminder, false);
+        World.GetService<ReminderScript>()?.MarkVisit(menu == Menus.Sheep ? ReminderScript.SheepKey : ReminderScript.WagonKey);
         UiKit.Show(ScreenOf(menu), true);
         Master.CloseBackGroundMenu();
         SetMainCamera(false);

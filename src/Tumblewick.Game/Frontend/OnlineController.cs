@@ -2,6 +2,7 @@ using System.Collections;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Online;
 using Tumblewick.Game.Profile.Startup;
+using Tumblewick.Platform.Core;
 
 namespace Tumblewick.Game.Frontend;
 
@@ -29,9 +30,17 @@ public sealed class OnlineController : ScreenController
 
     public override void CloseMenu(Menus menu) => CloseOnlineMenu(menu);
 
+    public override GameObject? ScreenOf(Menus menu) => menu == Menus.Friends ? Online.Friends.FriendsPanel : Online.RankTrack.Panel;
+
     /// <summary>The friends panel's list and the rank track rebuild themselves each time they show.</summary>
     private void OpenOnlineMenu(Menus menu)
     {
+        if (menu == Menus.Friends)
+        {
+            // a visit stores the friends' mark, so their badge stays away for ten more starts
+            // (before the background goes: the mark shows the play prompt again)
+            World.GetService<Reminders.ReminderScript>()?.MarkVisit(Reminders.ReminderScript.FriendsKey);
+        }
         Master.CloseBackGroundMenu();
         if (menu == Menus.Friends)
         {

@@ -63,7 +63,7 @@ public sealed partial class ShopController : ScreenController
         {
             case Menus.Shop:
                 // a visit to the shop puts its reminder badge away for ten more starts
-                _reminders?.RefreshStartUpTimer(World.Record<Reminders.ReminderScriptShared>().AmountOfSessionsSinceShop, Reminders.ReminderScript.ShopKey);
+                _reminders?.MarkVisit(Reminders.ReminderScript.ShopKey);
                 OpenShopPanel();
                 break;
             case Menus.StoreChoice:

@@ -95,6 +95,9 @@ public sealed class ReminderScript : Component
         PressToPlay?.SetActive(true);
     }
 
+    /// <summary>The area stored under <paramref name="key"/> was visited now: its mark moves to this start.</summary>
+    public void MarkVisit(string key) => RefreshStartUpTimer(0, key);
+
     private (string Key, int Mark, GameObject? Badge)[] Areas()
     {
         var s = Shared;

@@ -103,4 +103,28 @@ public sealed class MenuHistoryTests
             Assert.Equal(0, game.Memory.BallPouch);
         }
     }
+
+    [Theory]
+    [InlineData(Menus.Friends)]
+    [InlineData(Menus.Adventure)]
+    [InlineData(Menus.Daily)]
+    public void A_menu_hidden_under_a_reward_shows_again_without_touching_the_history(Menus menu)
+    {
+        using var game = new FrontendWorld();
+        game.Gui.MenuOpen(menu);
+        var screen = menu switch
+        {
+            Menus.Friends => game.OnlineMenu.Online.Friends.FriendsPanel,
+            Menus.Adventure => game.OnlineMenu.Online.RankTrack.Panel,
+            _ => game.DailyMenu.Daily.DailyPanel,
+        };
+        Assert.True(screen.ActiveSelf);
+
+        game.Gui.DisableMenu(menu);
+        Assert.False(screen.ActiveSelf);
+        game.Gui.EnableMenu(menu);
+
+        Assert.True(screen.ActiveSelf);
+        Assert.Equal(menu, game.Gui.ListOfMenusOpened[^1]);
+    }
 }

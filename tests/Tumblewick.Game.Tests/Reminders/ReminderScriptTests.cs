@@ -1,3 +1,4 @@
+using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Reminders;
 using Tumblewick.Game.Tests.Frontend;
 
@@ -68,5 +69,44 @@ public sealed class ReminderScriptTests
 
         Assert.False(game.Gui.MainMenu.ShopReminder.ActiveSelf);
         Assert.Equal(15, game.World.Prefs.GetInt(ReminderScript.ShopKey));
+    }
+
+    [Theory]
+    [InlineData("sheep", ReminderScript.SheepKey)]
+    [InlineData("vehicles", ReminderScript.WagonKey)]
+    [InlineData("friends", ReminderScript.FriendsKey)]
+    public void A_visit_stores_its_mark_so_the_badge_stays_away_at_the_next_start(string menu, string key)
+    {
+        var prefs = new Tumblewick.Platform.Preferences.MemoryPreferences();
+        using (var first = new FrontendWorld(prefs: prefs))
+        {
+            // the 15th start, every other area visited at it, this one never
+            var counts = first.World.Record<ReminderScriptShared>();
+            counts.AmountOfGameStarts = 15;
+            prefs.SetInt(ReminderScript.StartsKey, 15);
+            foreach (var area in new[] { ReminderScript.ShopKey, ReminderScript.SheepKey, ReminderScript.WagonKey, ReminderScript.FriendsKey }.Where(k => k != key))
+            {
+                first.World.GetService<ReminderScript>()!.RefreshStartUpTimer(0, area);
+            }
+            first.World.GetService<ReminderScript>()!.CheckTimers();
+            Assert.True(Badge(first, key).ActiveSelf);
+            StartMenus.Open(first.Gui, menu);
+            Assert.False(Badge(first, key).ActiveSelf);
+            Assert.Equal(15, prefs.GetInt(key));
+        }
+
+        using var next = new FrontendWorld(prefs: prefs);
+        Assert.False(Badge(next, key).ActiveSelf);
+    }
+
+    private static Tumblewick.Platform.Core.GameObject Badge(FrontendWorld game, string key)
+    {
+        var menu = game.Gui.MainMenu;
+        return key switch
+        {
+            ReminderScript.SheepKey => menu.SheepReminder,
+            ReminderScript.WagonKey => menu.WagonReminder,
+            _ => menu.FriendReminders,
+        };
     }
 }
