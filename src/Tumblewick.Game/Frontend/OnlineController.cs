@@ -53,6 +53,8 @@ public sealed class OnlineController : ScreenController
                 TestIfConnection("JustCheck");
             }
             UiKit.Show(Online.Friends.FriendsPanel, true);
+            // a set held from the day of a pig becomes today's pig, which frees the slots for the next set
+            World.GetService<BaconGifts>()?.FeedHeldBacon();
         }
         else
         {

@@ -83,10 +83,22 @@ public sealed class BaconGifts : Component
         SetTaken(slot, 1);
         _profile.Writer.SetInt(key, 1);
         ShowCounter();
-        if (Memory.AmountOfBacon > 2 && Memory.DailyBaconPig == 0)
+        FeedHeldBacon();
+    }
+
+    /// <summary>
+    /// Three rashers held on a day without a bacon pig become the pig now. A set taken on the day of a
+    /// pig is held (one pig a day) and waits here for the next day: until it is eaten the server serves
+    /// the same three gifts again and the slots stay full, so nothing new could ever be claimed.
+    /// </summary>
+    public bool FeedHeldBacon()
+    {
+        if (Memory.AmountOfBacon < 3 || Memory.DailyBaconPig != 0)
         {
-            BaconToPig();
+            return false;
         }
+        BaconToPig();
+        return true;
     }
 
     public void BaconToPig()

@@ -85,6 +85,66 @@ public sealed class BaconTests : IDisposable
         Assert.Empty(Sent(ann));
     }
 
+    [Fact]
+    public void A_second_set_taken_on_the_day_of_a_pig_becomes_the_next_days_pig_and_frees_the_slots()
+    {
+        using var bob = new OnlineGame(_server.Address);
+        var rewards = bob.World.GetService<RewardsController>()!;
+        TakeANewSet(bob);
+        Assert.True(rewards.IsShowing);
+        BreakThePig(bob);
+
+        // the same day a second set: held, one pig a day
+        TakeANewSet(bob);
+        Assert.False(rewards.IsShowing);
+        Assert.Equal((3, 1), (bob.Memory.AmountOfBacon, bob.Memory.DailyBaconPig));
+
+        // the next day the held set is the pig as soon as the friends show, and its gifts are eaten
+        bob.World.GetService<Tumblewick.Game.Profile.GameMemory>()!.Wallet.ResetBaconPig();
+        bob.OpenFriends();
+        Assert.True(rewards.IsShowing);
+        Assert.Equal((0, 1, 2), (bob.Memory.AmountOfBacon, bob.Memory.DailyBaconPig, bob.Memory.GMBaconPig));
+        Assert.Equal(["", "", ""], [bob.Memory.BaconID1, bob.Memory.BaconID2, bob.Memory.BaconID3]);
+        BreakThePig(bob);
+
+        // so the next set is served and claimable
+        var third = TakeANewSet(bob, take: 1);
+        Assert.Equal(third, new[] { bob.Memory.BaconID1, bob.Memory.BaconID2, bob.Memory.BaconID3 });
+        Assert.Equal(1, bob.Memory.AmountOfBacon);
+    }
+
+    /// <summary>Three new friends send bacon; the claim panel fetches them and the first <paramref name="take"/> are taken.</summary>
+    private string[] TakeANewSet(OnlineGame player, int take = 3)
+    {
+        string[] givers = [PlayerCode.NewId(), PlayerCode.NewId(), PlayerCode.NewId()];
+        foreach (var id in givers)
+        {
+            _server.Post("/Bacon.php", ("user", player.Memory.MEID), ("fname", "X"), ("sendid", id));
+        }
+        player.OpenFriends();
+        var claim = player.OnlineMenu.Online.BaconClaim;
+        claim.Panel.SetActive(false);
+        claim.Panel.SetActive(true);
+        Assert.True(player.Until(() => claim.Claim.IsFilled));
+        Assert.Equal(givers, new[] { player.Memory.BaconID1, player.Memory.BaconID2, player.Memory.BaconID3 });
+        Action[] takes = [player.Bacon.TakenBacon1, player.Bacon.TakenBacon2, player.Bacon.TakenBacon3];
+        foreach (var slot in takes.Take(take))
+        {
+            slot();
+        }
+        return givers;
+    }
+
+    private static void BreakThePig(OnlineGame player)
+    {
+        var panel = player.World.GetService<RewardsController>()!.Panel!;
+        panel.HitPig();
+        player.World.Seconds(2.5f);
+        panel.CheckIfPig();
+        player.World.Seconds(0.1f);
+        Assert.False(player.World.GetService<RewardsController>()!.IsShowing);
+    }
+
     private static string[] Sent(OnlineGame game) => [.. game.Memory.SentBaconTo.Split(',').Where(id => id.Length > 2)];
 
     // what the server would serve now, read without marking anything: a peek with a throw-away fetch would mark
