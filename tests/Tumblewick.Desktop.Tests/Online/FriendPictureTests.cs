@@ -36,11 +36,15 @@ public sealed class FriendPictureTests : IDisposable
         ["/garbage.jpg"] = [0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x10, 0x4A, 0x46, 0x13, 0x37, 0x00, 0x99],
     });
 
+    // Picture loads give up after a second, so the hanging and refused cases end quickly; the game
+    // worlds talk to an in-process server whose first answer can take seconds on a loaded machine.
     private readonly HttpWebClient _web = new(TimeSpan.FromSeconds(1));
+    private readonly HttpWebClient _gameWeb = new(TimeSpan.FromSeconds(10));
 
     public void Dispose()
     {
         _web.Dispose();
+        _gameWeb.Dispose();
         _server.Dispose();
     }
 
@@ -135,7 +139,7 @@ public sealed class FriendPictureTests : IDisposable
 
     private World Game(LiveServer gameServer, IPreferences prefs)
     {
-        var world = new World(new WorldOptions { Seed = 5, Preferences = prefs, Web = _web, Pictures = new RaylibPictureDecoder(), ContentRoot = ContentLocator.Find() });
+        var world = new World(new WorldOptions { Seed = 5, Preferences = prefs, Web = _gameWeb, Pictures = new RaylibPictureDecoder(), ContentRoot = ContentLocator.Find() });
         world.Settings.Override(NetworkSettings.FileName, new NetworkSettings { ServerAddress = gameServer.Address });
         world.SetService(new ScreenInfo { Width = 1280, Height = 720 });
         GameScene.Build(world);
