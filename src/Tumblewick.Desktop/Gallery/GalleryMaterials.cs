@@ -8,6 +8,7 @@ internal static class GalleryMaterials
 {
     public static readonly Material Wood = new("Wood", Color.White, TextureNames.Wood);
     public static readonly Material NoticeWood = new("Wood notice", new Color(1f, 0.62f, 0.55f), TextureNames.Wood);
+    public static readonly Material NoticeWoodMarked = new("Wood notice, colour aid", new Color(1f, 0.62f, 0.55f), TextureNames.WoodStriped);
     public static readonly Material Metal = new("Metal", Color.White, TextureNames.Metal) { Shininess = 0.7f };
     public static readonly Material FenceWood = new("Fence", new Color(0.85f, 0.78f, 0.7f), TextureNames.Wood);
     public static readonly Material ArenaGrass = new("Arena grass", new Color(0.92f, 0.95f, 0.9f), TextureNames.Grass) { TextureScale = new Vector2(10f, 10f) };

@@ -84,6 +84,8 @@ public static class GalleryScene
         Shape(world, "Tower top", Mesh.Cube, wood, new Vector3(-1.6f, 2.25f, 3.4f), new Vector3(2.4f, 0.5f, 1.2f), 0f, parent);
         var toppled = Shape(world, "Toppled block", Mesh.Cube, GalleryMaterials.NoticeWood, new Vector3(0.6f, 0.5f, 3.6f), new Vector3(1f, 1f, 2f), 0f, parent);
         toppled.Transform.LocalRotation = Euler.ToQuaternion(0f, 35f, 90f);
+        var marked = Shape(world, "Toppled block, colour aid", Mesh.Cube, GalleryMaterials.NoticeWoodMarked, new Vector3(2.6f, 0.5f, 3.6f), new Vector3(1f, 1f, 2f), 0f, parent);
+        marked.Transform.LocalRotation = Euler.ToQuaternion(0f, 35f, 90f);
     }
 
     private static void AddDust(World world, Vector3 position)

@@ -292,6 +292,7 @@ public sealed partial class RunController : ScreenController
         if (changed.Shots == 1)
         {
             Hud.AmmoColorTween.PlayForward();
+            UiKit.Show(Hud.LastShotMark, Platform.Services.PlayerSettings.Of(World).ColourAid);
         }
         else if (Hud.ShotsLeftLabel.Color != Color.White)
         {
@@ -327,6 +328,7 @@ public sealed partial class RunController : ScreenController
         Hud.AmmoColorTween.ResetToBeginning();
         Hud.AmmoColorTween.Enabled = false;
         Hud.ShotsLeftLabel.Color = Color.White;
+        UiKit.Show(Hud.LastShotMark, false);
     }
 
     /// <summary>The pause button: only while a stage is playable and shots are left.</summary>

@@ -18,7 +18,12 @@ public sealed class AchievementsScreen
     public const string CountTerm = "Record/Achievements Count";
     public const string UnlockedOnTerm = "Record/Unlocked On";
     public const string LockedTerm = "Record/Locked";
-    private const int Columns = 3;
+    // two wide columns, not three: at 800x600 the 12 px text floor keeps the longest (German)
+    // descriptions at a width three columns could not give them
+    private const int Columns = 2;
+    private const float ColumnStep = 600f;
+    private const float RowStep = 41f;
+    private static readonly Vector2 CellSize = new(590f, 39f);
 
     private readonly List<Cell> _cells = [];
     private Label _count = null!;
@@ -34,7 +39,7 @@ public sealed class AchievementsScreen
         s._count = UiKit.Text(body, "Count", new Vector2(400f, 300f), 360f, 24f, UiKit.Ink);
         for (int i = 0; i < pages.Count; i++)
         {
-            s._cells.Add(Cell.Build(body, pages[i], new Vector2(-400f + (i % Columns) * 400f, 240f - (i / Columns) * 58f)));
+            s._cells.Add(Cell.Build(body, pages[i], new Vector2(-ColumnStep / 2f + (i % Columns) * ColumnStep, 254f - (i / Columns) * RowStep)));
         }
         s.StatsButton = UiKit.Button(body, "Statistics", new Vector2(-200f, -300f), new Vector2(280f, 60f), SpriteNames.PanelYellow, "Record/Button/Statistics", 24f);
         s.CloseButton = UiKit.Button(body, "Close", new Vector2(200f, -300f), new Vector2(280f, 60f), SpriteNames.PanelGreen, "Record/Button/Close", 24f);
@@ -62,16 +67,16 @@ public sealed class AchievementsScreen
 
         public static Cell Build(Transform body, AchievementPage page, Vector2 at)
         {
-            var back = UiKit.Sprite(body, page.Key, at, new Vector2(390f, 54f), SpriteNames.PanelDark);
+            var back = UiKit.Sprite(body, page.Key, at, CellSize, SpriteNames.PanelDark);
             var t = back.Transform;
-            var icon = UiKit.Icon(t, "Icon", new Vector2(-165f, 0f), 42f, page.Icon);
-            var name = UiKit.Term(t, "Name", new Vector2(-30f, 12f), 220f, 19f, Color.White, page.NameTerm, 1.5f);
+            var icon = UiKit.Icon(t, "Icon", new Vector2(-270f, 0f), 34f, page.Icon);
+            var name = UiKit.Term(t, "Name", new Vector2(-95f, 10f), 300f, 17f, Color.White, page.NameTerm, 1.5f);
             name.Alignment = TextAlign.Left;
-            var text = UiKit.Term(t, "Text", new Vector2(25f, -13f), 330f, 14f, new Color(0.85f, 0.88f, 0.95f), page.DescriptionTerm);
+            var text = UiKit.Term(t, "Text", new Vector2(24f, -8f), 536f, 14f, new Color(0.85f, 0.88f, 0.95f), page.DescriptionTerm);
             text.Alignment = TextAlign.Left;
-            var when = UiKit.Text(t, "When", new Vector2(135f, 12f), 110f, 14f, UiKit.Gold, 1f);
+            var when = UiKit.Text(t, "When", new Vector2(205f, 10f), 150f, 14f, UiKit.Gold, 1f);
             when.Alignment = TextAlign.Right;
-            var lockIcon = UiKit.Icon(t, "Lock", new Vector2(-150f, -12f), 26f, SpriteNames.Lock);
+            var lockIcon = UiKit.Icon(t, "Lock", new Vector2(-258f, -9f), 22f, SpriteNames.Lock);
             return new Cell(page, back, icon, lockIcon, name, text, when);
         }
 

@@ -202,7 +202,7 @@ public sealed partial class CheckingBlocks : Component
             Profile.GMWTop1Run += 1;
             Profile.GMBTop1Run += 1;
             C.WoodToppledSoFar += 1;
-            SetLook(renderer, Setup.NoticeMat);
+            SetLook(renderer, ColourAid ? Setup.NoticeMatMarked ?? Setup.NoticeMat : Setup.NoticeMat);
         }
         else
         {
@@ -210,10 +210,12 @@ public sealed partial class CheckingBlocks : Component
             Profile.GMMTop1Run += 1;
             Profile.GMBTop1Run += 1;
             C.MetalToppledSoFar += 1;
-            SetLook(renderer, Setup.NoticeMatMetal);
+            SetLook(renderer, ColourAid ? Setup.NoticeMatMetalMarked ?? Setup.NoticeMatMetal : Setup.NoticeMatMetal);
         }
         BlockToppled(piece.GameObject);
     }
+
+    private bool ColourAid => Platform.Services.PlayerSettings.Of(World).ColourAid;
 
     private static void SetLook(MeshRenderer? renderer, Material? material)
     {

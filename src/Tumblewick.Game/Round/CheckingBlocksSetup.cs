@@ -12,6 +12,10 @@ public sealed record CheckingBlocksSetup
     /// <summary>The "notice" tint of a toppled wood and metal piece.</summary>
     public Material? NoticeMat { get; init; }
     public Material? NoticeMatMetal { get; init; }
+
+    /// <summary>The same looks striped, worn instead while the colour aid is on.</summary>
+    public Material? NoticeMatMarked { get; init; }
+    public Material? NoticeMatMetalMarked { get; init; }
     public Template? ZapPoof { get; init; }
     public GameObject? StageClearPanel { get; init; }
     public GameObject? StageClearPanelPerfect { get; init; }

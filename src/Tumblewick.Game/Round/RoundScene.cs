@@ -109,6 +109,8 @@ public static class RoundScene
         {
             NoticeMat = towers?.Looks.NoticeWood,
             NoticeMatMetal = towers?.Looks.NoticeMetal,
+            NoticeMatMarked = towers?.Looks.NoticeWoodMarked,
+            NoticeMatMetalMarked = towers?.Looks.NoticeMetalMarked,
             ZapPoof = towers?.Looks.Puff,
             StageClearPanel = HudPanels.StageClear(world, hud, "StageClearPanel", false),
             StageClearPanelPerfect = HudPanels.StageClear(world, hud, "StageClearPanelPerfect", true),

@@ -14,6 +14,8 @@ public sealed class TowerLooks
         Metal = ToMaterial("Metal", file.Metal);
         NoticeWood = ToMaterial("NoticeWood", file.NoticeWood);
         NoticeMetal = ToMaterial("NoticeMetal", file.NoticeMetal);
+        NoticeWoodMarked = Marked(NoticeWood, TextureNames.WoodStriped);
+        NoticeMetalMarked = Marked(NoticeMetal, TextureNames.MetalStriped);
         Puff = PuffTemplate(file.Puff);
     }
 
@@ -21,9 +23,20 @@ public sealed class TowerLooks
     public Material Metal { get; }
     public Material NoticeWood { get; }
     public Material NoticeMetal { get; }
+
+    /// <summary>The toppled looks under the colour aid: the same tint, striped, so the pattern tells.</summary>
+    public Material NoticeWoodMarked { get; }
+    public Material NoticeMetalMarked { get; }
     public Template Puff { get; }
 
     public static Color ToColor(float[] rgb) => new(rgb[0], rgb[1], rgb[2]);
+
+    private static Material Marked(Material notice, string stripedTexture)
+    {
+        var marked = notice.Clone(notice.Name + "Marked");
+        marked.Texture = stripedTexture;
+        return marked;
+    }
 
     private static Material ToMaterial(string name, MaterialData data) =>
         new(name, ToColor(data.Color), data.Texture) { Shininess = data.Shininess };

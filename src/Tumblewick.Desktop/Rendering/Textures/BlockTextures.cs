@@ -33,6 +33,24 @@ internal static class BlockTextures
         return Scale(Color.Lerp(c, SteelRim, rim), seam);
     });
 
+    /// <summary>
+    /// The face crossed by wide dark diagonal bands: a toppled piece stays told apart from a standing
+    /// one by its pattern when its tint alone does not carry (the colour aid).
+    /// </summary>
+    public static PixelImage Striped(PixelImage face)
+    {
+        int size = face.Width;
+        var striped = new PixelImage(size, face.Height);
+        striped.Fill((u, v) =>
+        {
+            var c = face.Get((int)(u * size), (int)(v * face.Height));
+            float band = (u + v) * 4f % 1f;
+            return band < 0.45f ? Scale(c, 0.35f) : c;
+        });
+        face.Dispose();
+        return striped;
+    }
+
     private static float EdgeDistance(float u, float v) => MathF.Min(MathF.Min(u, 1f - u), MathF.Min(v, 1f - v));
 
     internal static Color Scale(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);

@@ -33,6 +33,8 @@ internal sealed class TextureLibrary : IDisposable
     [
         (TextureNames.Wood, BlockTextures.Wood().BuildMipmaps()),
         (TextureNames.Metal, BlockTextures.Metal().BuildMipmaps()),
+        (TextureNames.WoodStriped, BlockTextures.Striped(BlockTextures.Wood()).BuildMipmaps()),
+        (TextureNames.MetalStriped, BlockTextures.Striped(BlockTextures.Metal()).BuildMipmaps()),
         (TextureNames.Grass, GroundTextures.Grass().BuildMipmaps()),
         (TextureNames.Track, GroundTextures.Track().BuildMipmaps()),
         (TextureNames.CowPatches, CreatureTextures.CowPatches().BuildMipmaps()),

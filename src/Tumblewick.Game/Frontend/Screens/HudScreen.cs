@@ -29,6 +29,9 @@ public sealed class HudScreen
     public TweenAlpha ShotsGainFadeIn { get; private set; } = null!;
     public TweenScale ShotsLeftPulse { get; private set; } = null!;
 
+    /// <summary>A "!" beside the count on the last shot while the colour aid is on: the red alone may not tell.</summary>
+    public Label LastShotMark { get; private set; } = null!;
+
     /// <summary>WagonAmmoIcon, TrainAmmoIcon, CarAmmoIcon, TankAmmoIcon, JuggaAmmoIcon.</summary>
     public Sprite[] AmmoIcons { get; private set; } = [];
 
@@ -77,9 +80,12 @@ public sealed class HudScreen
         var p = panel.Transform;
         string[] names = ["WagonAmmoIcon", "TrainAmmoIcon", "CarAmmoIcon", "TankAmmoIcon", "JuggaAmmoIcon"];
         AmmoIcons = [.. names.Select((name, i) => UiKit.Icon(p, name, new(-50f, 0f), 80f, SpriteNames.Vehicles[i]))];
-        UiKit.Icon(p, "Shot", new(12f, 0f), 40f, SpriteNames.Shot);
-        // a two-digit count with its outline stays clear of the panel's edge
-        ShotsLeftLabel = UiKit.Text(p, "ShotsLeftLabel", new(58f, 0f), 66f, 56f, Color.White, 4f);
+        UiKit.Icon(p, "Shot", new(4f, 0f), 40f, SpriteNames.Shot);
+        // a two-digit count with its outline stays clear of the ball and of the panel's edge
+        ShotsLeftLabel = UiKit.Text(p, "ShotsLeftLabel", new(60f, 0f), 62f, 56f, Color.White, 4f);
+        LastShotMark = UiKit.Text(p, "LastShotMark", new(90f, 28f), 20f, 40f, UiKit.Warning, 3f);
+        LastShotMark.Text = "!";
+        UiKit.Show(LastShotMark, false);
         AmmoColorTween = ShotsLeftLabel.GameObject.AddComponent<TweenColor>();
         AmmoColorTween.From = Color.White;
         AmmoColorTween.To = UiKit.Warning;
