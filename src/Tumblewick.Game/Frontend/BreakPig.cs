@@ -298,5 +298,6 @@ public sealed partial class BreakPig : Component
 
     private string Translate(string term) => World.GetService<ITextSource>()?.Translate(term) ?? term;
 
-    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>A count or price grouped the way the current language writes numbers.</summary>
+    private string Number(long value) => Platform.Localisation.NumberFormat.Of(World, value);
 }

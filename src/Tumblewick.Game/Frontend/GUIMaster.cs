@@ -204,5 +204,6 @@ public sealed partial class GUIMaster : Component
         }
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A count or price grouped the way the current language writes numbers.</summary>
+    private string Number(long value) => Platform.Localisation.NumberFormat.Of(World, value);
 }

@@ -116,7 +116,7 @@ public sealed partial class RunController : ScreenController
         }
     }
 
-    private static void ShowIfChanged(Label label, int value, ref int shown)
+    private void ShowIfChanged(Label label, int value, ref int shown)
     {
         if (value == shown && label.Text.Length > 0)
         {

@@ -114,5 +114,6 @@ public abstract class ScreenController : Component
         }
     }
 
-    protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A count or price grouped the way the current language writes numbers.</summary>
+    protected string Number(long value) => Platform.Localisation.NumberFormat.Of(World, value);
 }

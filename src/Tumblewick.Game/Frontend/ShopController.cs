@@ -102,8 +102,12 @@ public sealed partial class ShopController : ScreenController
                 FillShop();
                 break;
             case Menus.GOGGold:
-                UiKit.Show(Store.StoreChooser, true);
                 UiKit.Show(Store.GoldStorePanel, false);
+                // the chooser holds nothing but this page: back from it leaves the store
+                if (Master.ListOfMenusOpened.Contains(Menus.StoreChoice))
+                {
+                    Master.MenuClose(Menus.StoreChoice);
+                }
                 break;
             case Menus.OpenStockZapper:
                 CloseStockPanel(StockZapper);
@@ -131,8 +135,12 @@ public sealed partial class ShopController : ScreenController
     /// <summary>The gold store, over the store frame.</summary>
     public void OpenGoldStore() => Master.MenuOpen(Menus.GOGGold);
 
-    /// <summary>The store frame with its chooser.</summary>
-    public void OpenStore() => Master.MenuOpen(Menus.StoreChoice);
+    /// <summary>The store frame, straight at its gold page (the chooser's only choice).</summary>
+    public void OpenStore()
+    {
+        Master.MenuOpen(Menus.StoreChoice);
+        OpenGoldStore();
+    }
 
     private void OpenShopPanel()
     {
@@ -275,7 +283,10 @@ public sealed partial class ShopController : ScreenController
         {
             Master.MenuClose(Menus.GOGGold);
         }
-        Master.MenuClose(Menus.StoreChoice);
+        else if (Master.ListOfMenusOpened.Contains(Menus.StoreChoice))
+        {
+            Master.MenuClose(Menus.StoreChoice);
+        }
     }
 
     public void ConvertTier1() => ConvertGems(0);
@@ -317,7 +328,7 @@ public sealed partial class ShopController : ScreenController
         ShowWallet(Memory.Coins, Memory.Gems);
     }
 
-    private static void FillPacks(StockPanel panel, (int Gold, int Count)[] packs)
+    private void FillPacks(StockPanel panel, (int Gold, int Count)[] packs)
     {
         for (int k = 0; k < panel.Tiers.Length; k++)
         {

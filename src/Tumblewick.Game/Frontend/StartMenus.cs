@@ -44,7 +44,6 @@ public static class StartMenus
         {
             Of<ShopController>(gui).OpenShop();
             Of<ShopController>(gui).OpenStore();
-            Of<ShopController>(gui).OpenGoldStore();
         },
         // the shop with the notice of a price the wallet does not cover
         ["shortgold"] = gui =>

@@ -1,5 +1,6 @@
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Localisation;
 
 namespace Tumblewick.Game.Garages;
 
@@ -53,11 +54,11 @@ internal static class GarageLook
 
     public static void ShowGoldPrice(GarageScreen s, int price)
     {
-        s.CoinCostTxt.Text = GaragePrice.Format(price);
+        s.CoinCostTxt.Text = NumberFormat.Of(s.CoinCostTxt.World, price);
         Show(true, s.CoinCost, s.CoinCostTxt, s.CoinToShow);
     }
 
-    public static void ShowWallet(GarageScreen s, int coins) => s.CoinsLabel.Text = GaragePrice.Format(coins);
+    public static void ShowWallet(GarageScreen s, int coins) => s.CoinsLabel.Text = NumberFormat.Of(s.CoinsLabel.World, coins);
 
     /// <summary>The purchase banner with item <paramref name="k"/>'s line, bouncing in.</summary>
     public static void ShowBanner(GarageScreen s, int k)

@@ -29,7 +29,7 @@ public sealed class CurrentMoney : Component
         if (pubownLabel != null && coins != _shown)
         {
             _shown = coins;
-            pubownLabel.Text = GroupedNumber.Of(coins);
+            pubownLabel.Text = Platform.Localisation.NumberFormat.Of(World, coins);
         }
     }
 }

@@ -39,7 +39,7 @@ public abstract class RollUpCounter : Component
         Current = shown;
         if (CountLabel != null)
         {
-            CountLabel.Text = GroupedNumber.Of((long)shown);
+            CountLabel.Text = Platform.Localisation.NumberFormat.Of(World, (long)shown);
         }
         CountToNext += 0.01f / (Delay - CountToNext);
         if (shown == Total)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Localisation;
 using Tumblewick.Platform.Preferences;
 using Tumblewick.Platform.Rendering;
 using Tumblewick.Platform.Ui;
@@ -81,7 +82,7 @@ public sealed class StatsScreen
     {
         foreach (var (value, read) in _lines)
         {
-            value.Text = read(memory, runs.Count).ToString("N0", CultureInfo.InvariantCulture);
+            value.Text = NumberFormat.Of(value.World, read(memory, runs.Count));
         }
         var last = runs.Skip(Math.Max(0, runs.Count - PlottedRuns)).ToList();
         var scores = last.Select(r => r.Score).ToList();

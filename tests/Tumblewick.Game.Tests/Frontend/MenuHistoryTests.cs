@@ -22,6 +22,21 @@ public sealed class MenuHistoryTests
     }
 
     [Fact]
+    public void The_gold_store_opens_at_its_page_and_back_or_escape_returns_to_the_shop()
+    {
+        using var game = new FrontendWorld();
+        game.ShopMenu.OpenShop();
+        game.ShopMenu.OpenStore();
+        Assert.True(game.ShopMenu.Store.GoldStorePanel.ActiveSelf);
+        Assert.Equal([Menus.Shop, Menus.StoreChoice, Menus.GOGGold], game.Gui.ListOfMenusOpened);
+
+        // once: the chooser holding a lone "Gold Store" button is not shown on the way back
+        game.Gui.CloseLastOpenMenu();
+        Assert.Equal([Menus.Shop], game.Gui.ListOfMenusOpened);
+        Assert.False(game.ShopMenu.Store.StoreFrame.ActiveSelf);
+    }
+
+    [Fact]
     public void The_briefing_hides_the_background_menu_and_closing_it_brings_it_back()
     {
         using var game = new FrontendWorld();

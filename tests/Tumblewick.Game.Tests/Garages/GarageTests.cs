@@ -5,19 +5,20 @@ using Tumblewick.Game.Models;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Input;
+using Tumblewick.Platform.Localisation;
 
 namespace Tumblewick.Game.Tests.Garages;
 
 public sealed class GarageTests
 {
     [Theory]
-    [InlineData(1, 2500, "2.500")]
-    [InlineData(2, 10000, "10.000")]
-    [InlineData(3, 10000, "10.000")]
-    [InlineData(4, 50000, "50.000")]
-    [InlineData(5, 250000, "250.000")]
-    [InlineData(9, 10000, "10.000")]
-    [InlineData(10, 50000, "50.000")]
+    [InlineData(1, 2500, "2,500")]
+    [InlineData(2, 10000, "10,000")]
+    [InlineData(3, 10000, "10,000")]
+    [InlineData(4, 50000, "50,000")]
+    [InlineData(5, 250000, "250,000")]
+    [InlineData(9, 10000, "10,000")]
+    [InlineData(10, 50000, "50,000")]
     public void A_gold_sheep_one_gold_short_changes_nothing_and_at_its_price_is_bought_selected_and_stored(int sheep, int price, string shown)
     {
         using var g = new GarageFixture();
@@ -83,7 +84,7 @@ public sealed class GarageTests
         using var g = new GarageFixture();
         g.SetGold(price - 1);
         g.OpenVehicles(vehicle);
-        Assert.Equal(GaragePrice.Format(price), g.Vehicles.Screen.CoinCostTxt.Text);
+        Assert.Equal(NumberFormat.Of(g.Vehicles.World, price), g.Vehicles.Screen.CoinCostTxt.Text);
         g.Vehicles.Selector();
         Assert.Equal((price - 1, 0, 0), (g.Memory.Coins, g.Stored(Unlocks.WagonFlags[vehicle]), g.Memory.GMBuyWagon));
         Assert.Equal("Zer Uzude", g.Switcher.CurWag!.Name);
@@ -308,13 +309,4 @@ public sealed class GarageTests
         Assert.True(missions.UpdateMissions(0).Completed);
         Assert.True(missions.UpdateMissions(1).Completed);
     }
-
-    [Theory]
-    [InlineData(0, "0")]
-    [InlineData(999, "999")]
-    [InlineData(5000, "5.000")]
-    [InlineData(250000, "250.000")]
-    [InlineData(1500000, "1.500.000")]
-    public void Prices_show_dots_between_groups_of_three_digits(int price, string shown) =>
-        Assert.Equal(shown, GaragePrice.Format(price));
 }

@@ -80,7 +80,7 @@ public sealed class BadAnswerTests
         int posted = web.Posted.Count;
         game.OnlineMenu.TestIfConnection("JustCheck");
         game.OnlineMenu.PostBrag();
-        Assert.True(game.Until(() => game.OnlineMenu.Online.Friends.FBTrans.DisplayText.Contains("1234", StringComparison.Ordinal)));
+        Assert.True(game.Until(() => game.OnlineMenu.Online.Friends.FBTrans.DisplayText.Contains("1,234", StringComparison.Ordinal)));
         Assert.True(game.Until(() => !game.World.Record<Tumblewick.Game.Frontend.GUIMasterShared>().CurrentlyTestingConnection));
         Assert.Equal(posted, web.Posted.Count);
     }

@@ -10,7 +10,7 @@ public class EndCounterTests
     [Theory]
     [InlineData(0, "0", 0.05f)]
     [InlineData(57, "57", 1.6f)]
-    [InlineData(1234567, "1.234.567", 3.2f)]
+    [InlineData(1234567, "1,234,567", 3.2f)]
     public void The_score_rolls_up_to_its_total_and_stops(int score, string shown, float within)
     {
         using var world = new World();
@@ -43,11 +43,11 @@ public class EndCounterTests
         var score = obj.AddComponent(new CountEndScore { CEG = gold });
 
         score.StartScoreCount();
-        for (int i = 0; i < 240 && goldLabel.Text != "12.345"; i++)
+        for (int i = 0; i < 240 && goldLabel.Text != "12,345"; i++)
         {
             world.Step(1f / 60f);
         }
 
-        Assert.Equal("12.345", goldLabel.Text);
+        Assert.Equal("12,345", goldLabel.Text);
     }
 }
