@@ -20,6 +20,9 @@ public sealed class FriendListIG : Component
     public Func<CoreTransform, FriendBarIG> FriendTempObj = null!;
     public GameObject ObjHolder = null!;
     public GameObject loadingP = null!;
+
+    /// <summary>Says how to add friends while the list holds only the player.</summary>
+    public GameObject? EmptyNote;
     public float RowScale = 1f;
     public float RowX = -53f;
 
@@ -75,6 +78,7 @@ public sealed class FriendListIG : Component
         }
         PlaceRows();
         loadingP.SetActive(false);
+        EmptyNote?.SetActive(!Friends.Any(f => !IsOwn(f)));
         IsBuilt = true;
     }
 

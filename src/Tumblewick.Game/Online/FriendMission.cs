@@ -21,6 +21,9 @@ public sealed class FriendMission : Component
     // where the n-th friend on a rank stands: x offset from the rank's place, height, depth
     private static readonly (float X, float Y, float Z)[] Stack = [(-223f, 141f, 0f), (-203f, 98f, -10f), (-178f, 47f, -20f)];
 
+    // no friend stands further left than this: at rank 1 the first two stood half outside the track's well
+    public const float LeftmostX = -181f;
+
     // scene-set
     public bool IsInGame;
     public GameObject Connecting = null!, TrackEnabled = null!, NOConnection = null!;
@@ -142,7 +145,7 @@ public sealed class FriendMission : Component
             label.Text = name.ToUpperInvariant();
         }
         var (x, y, z) = Stack[n];
-        figure.Transform.LocalPosition = new Vector3((RankX(rank) + x) * Scale, y * YScale, z);
+        figure.Transform.LocalPosition = new Vector3(MathF.Max(RankX(rank) + x, LeftmostX) * Scale, y * YScale, z);
         PlacementList.Add(rank - 1);
         return true;
     }

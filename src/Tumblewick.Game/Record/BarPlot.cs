@@ -13,6 +13,7 @@ namespace Tumblewick.Game.Record;
 public sealed class BarPlot
 {
     public const string EmptyTerm = "Record/Plot/Empty";
+    private const float TitleDrop = 36f;
 
     private readonly Sprite[] _bars;
     private readonly Sprite _star;
@@ -29,8 +30,10 @@ public sealed class BarPlot
     public static BarPlot Build(Transform parent, string name, Vector2 position, Vector2 size, int bars, Color color, string titleTerm)
     {
         var panel = UiKit.Panel(parent, name, position, size, SpriteNames.PanelDark).Transform;
-        UiKit.Term(panel, "Title", new Vector2(-40f, size.Y / 2f - 24f), size.X - 200f, 20f, Color.White, titleTerm, 2f);
-        var area = new Vector2(size.X - 40f, size.Y - 72f);
+        // under the panel's light top strip, not across it
+        float titleY = size.Y / 2f - TitleDrop;
+        UiKit.Term(panel, "Title", new Vector2(-40f, titleY), size.X - 200f, 20f, Color.White, titleTerm, 2f);
+        var area = new Vector2(size.X - 40f, size.Y - 84f);
         var sprites = new Sprite[bars];
         float slot = area.X / bars;
         for (int i = 0; i < bars; i++)
@@ -41,7 +44,7 @@ public sealed class BarPlot
             sprites[i] = bar;
         }
         var star = UiKit.Icon(panel, "Best", Vector2.Zero, 22f, SpriteNames.Star);
-        var top = UiKit.Text(panel, "Top", new Vector2(size.X / 2f - 60f, size.Y / 2f - 24f), 100f, 18f, UiKit.Gold, 2f);
+        var top = UiKit.Text(panel, "Top", new Vector2(size.X / 2f - 60f, titleY), 100f, 18f, UiKit.Gold, 2f);
         var empty = UiKit.Term(panel, "Empty", new Vector2(0f, -10f), size.X - 40f, 22f, new Color(1f, 1f, 1f, 0.7f), EmptyTerm, 2f);
         return new BarPlot(sprites, star, top, empty, area, color);
     }
@@ -52,7 +55,7 @@ public sealed class BarPlot
         int skip = Math.Max(0, values.Count - _bars.Length);
         int max = values.Count == 0 ? 0 : values.Max();
         _empty.GameObject.SetActive(values.Count == 0);
-        _top.Text = max > 0 ? max.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        _top.Text = max > 0 ? Platform.Localisation.NumberFormat.Of(_top.World, max) : "";
         _star.GameObject.SetActive(false);
         for (int i = 0; i < _bars.Length; i++)
         {

@@ -11,6 +11,7 @@ namespace Tumblewick.Game.Online.Screens;
 public sealed class InGameFriendsPanel
 {
     public const float RowHeight = 40f;
+    public const string EmptyTerm = "Online/Friends/Empty Side";
 
     public GameObject Panel { get; private set; } = null!;
     public FriendListIG List { get; private set; } = null!;
@@ -28,9 +29,11 @@ public sealed class InGameFriendsPanel
         scroll.Vertical = true;
         var holder = UiKit.Group(scroll.Transform, "ObjHolder", new(0f, 250f));
         var loading = OnlineUi.Note(t, "loadingP", new(0f, 0f), 210f, "Online/Common/Loading", Color.White, 20f).GameObject;
+        var empty = OnlineUi.Note(t, "EmptyNote", new(0f, 60f), 210f, EmptyTerm, Color.White, 18f).GameObject;
+        empty.SetActive(false);
         s.List = s.Panel.AddComponent(new FriendListIG
         {
-            FriendTempObj = Row, ObjHolder = holder, loadingP = loading,
+            FriendTempObj = Row, ObjHolder = holder, loadingP = loading, EmptyNote = empty,
             RowScale = RowHeight / -FriendListIG.RowStep, RowX = 0f,
         });
         return s;
