@@ -1,11 +1,12 @@
-using System.Globalization;
+using Tumblewick.Platform.Localisation;
 
 namespace Tumblewick.Game.Tests.Shop;
 
 /// <summary>The shop's, store's and stock panels' gold and gems follow the wallet, whoever changes it.</summary>
 public sealed class WalletLabelTests
 {
-    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+    // the fixture's language is English: grouped with commas
+    private static string Text(int value) => NumberFormat.Of(value, "en");
 
     private static void AssertShown(ShopWorld shop)
     {
