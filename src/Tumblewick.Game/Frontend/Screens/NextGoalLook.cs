@@ -4,6 +4,7 @@ using Tumblewick.Game.Garages;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Localisation;
 using Tumblewick.Platform.Rendering;
 using Tumblewick.Platform.Ui;
 using CoreTransform = Tumblewick.Platform.Core.Transform;
@@ -72,7 +73,7 @@ public sealed class NextGoalLook : Component
         }
         ItemName.Term = goal.NameTerm;
         Fill.Transform.LocalScale = new Vector3(NextGoal.Progress(goal.Price, coins), 1f, 1f);
-        Amount.Text = GaragePrice.Format(Math.Min(coins, goal.Price)) + "/" + GaragePrice.Format(goal.Price);
+        Amount.Text = NumberFormat.Of(Amount.World, Math.Min(coins, goal.Price)) + "/" + NumberFormat.Of(Amount.World, goal.Price);
     }
 
     /// <summary>Each upgrade track's next level, each gold sheep and each vehicle, with whether it is had.</summary>
