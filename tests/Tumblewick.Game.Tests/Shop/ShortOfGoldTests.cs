@@ -53,7 +53,7 @@ public sealed class ShortOfGoldTests
 
         var notice = f.ShopMenu.ShortOfGold;
         Assert.True(notice.Panel.ActiveSelf);
-        Assert.Contains((price - 120).ToString(System.Globalization.CultureInfo.InvariantCulture), notice.Missing.Text);
+        Assert.Contains(Tumblewick.Platform.Localisation.NumberFormat.Of(price - 120, "en"), notice.Missing.Text);
         Assert.Equal(120, f.Memory.Coins);
 
         f.Game.Tap(notice.GoldStore);
