@@ -1,3 +1,4 @@
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Frontend.Screens;
 
 namespace Tumblewick.Game.Frontend;

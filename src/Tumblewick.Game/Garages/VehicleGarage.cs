@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tumblewick.Game.Audio;
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Models;
