@@ -17,6 +17,10 @@ public sealed partial class Missionsets : Component
     private MissionSlots _slots = null!;
     private MissionDraw _draw = null!;
 
+    // a run on a player's tower holds the missions still: each slot's counter as that run started
+    private bool _heldForTowerRun;
+    private readonly int[] _counterAtTowerRun = new int[MissionSlots.Count];
+
     public MissionsetsShared Shared => _shared;
 
 
@@ -50,7 +54,10 @@ public sealed partial class Missionsets : Component
             }
         }
         InvokeRepeating(MissionCheck, 2f, 1f);
+        World.Events.Subscribe<RunStarted>(OnRunStarted);
     }
+
+    protected override void OnDestroy() => World.Events.Unsubscribe<RunStarted>(OnRunStarted);
 
     /// <summary>Restores slot <paramref name="num"/> from the profile after a start; stores nothing.</summary>
     public void CurrentMissionSet(int num)
@@ -133,7 +140,7 @@ public sealed partial class Missionsets : Component
     /// <summary>Measures every slot against its target; runs once a second.</summary>
     public void MissionCheck()
     {
-        if (_shared.SettingNewMission)
+        if (_shared.SettingNewMission || HeldForTowerRun())
         {
             return;
         }
