@@ -16,6 +16,8 @@ internal sealed class LiveServer : IDisposable
     {
         DataDir = Path.Combine(Path.GetTempPath(), "issue18-online-" + Guid.NewGuid().ToString("N"));
         _app = ServerApp.Build(["--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", DataDir, "--Tumblewick:DurableWrites=false", "--Logging:LogLevel:Default=Warning",
+            // no load balancer to drain for: a stop that waited its drain time would cost every test that time
+            "--Tumblewick:DrainSeconds=0",
             $"--Tumblewick:Proofs:Workers={proofWorkers}"]);
         _app.StartAsync().GetAwaiter().GetResult();
         Address = _app.Urls.Single(u => u.StartsWith("http://127.0.0.1:", StringComparison.Ordinal));
