@@ -18,10 +18,11 @@ public sealed class SeededSoundSwitchTests
     private static readonly DateTime Today = new(2026, 6, 15, 10, 0, 0);
 
     [Fact]
-    public void A_seeded_autoplay_plays_the_same_runs_with_sound_on_and_off()
+    public async Task A_seeded_autoplay_plays_the_same_runs_with_sound_on_and_off()
     {
-        string on = Runs(soundState: 1);
-        string off = Runs(soundState: 0);
+        // the two plays share nothing, so they run side by side
+        string[] played = await Task.WhenAll(Task.Run(() => Runs(soundState: 1)), Task.Run(() => Runs(soundState: 0)));
+        var (on, off) = (played[0], played[1]);
         Assert.Contains("\"stagesCleared\"", on);
         Assert.Equal(on, off);
     }
