@@ -3,36 +3,35 @@ using System.Globalization;
 namespace Tumblewick.Server.Load;
 
 /// <summary>
-/// How much load to make: a fixed number of requests per endpoint, a number of workers, a time cap and
-/// the stores to measure. <c>--no-sync</c> runs the server without a disk sync per commit, to show what
-/// that sync costs.
+/// How to load the servers: the numbers of clients, the length of each phase, the stores, which
+/// endpoints (all by default). <c>--no-sync</c> runs the servers without a disk sync per commit, to show
+/// what that sync costs; <c>--pg-pool</c> sets each PostgreSQL instance's pool (the server's default otherwise).
 /// </summary>
-internal sealed record LoadOptions(int Requests, int Concurrency, TimeSpan TimeCap, bool DurableWrites, IReadOnlyList<string> Stores)
+internal sealed record LoadOptions(
+    IReadOnlyList<int> Clients, TimeSpan Phase, bool DurableWrites, IReadOnlyList<string> Stores, IReadOnlyList<string> Only, int? PostgresPool)
 {
     public const string Sqlite = "sqlite";
     public const string Postgres = "postgres";
 
-    private const int MaxRequests = 1_000_000;
-    private const int MaxConcurrency = 512;
+    private const int MaxClients = 1024;
 
     public static LoadOptions Parse(string[] args)
     {
-        var requests = Value(args, "--requests", 20_000);
-        var concurrency = Value(args, "--concurrency", 64);
-        var seconds = Value(args, "--seconds", 60);
+        var clients = Text(args, "--clients", "1,64,256").Split(',').Select(c => int.Parse(c, NumberStyles.None, CultureInfo.InvariantCulture)).ToList();
+        var seconds = double.Parse(Text(args, "--seconds", "2"), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
         var store = Text(args, "--store", "both");
-        if (requests is < 1 or > MaxRequests || concurrency is < 1 or > MaxConcurrency || seconds is < 1 or > 600
-            || store is not (Sqlite or Postgres or "both"))
+        var only = Text(args, "--only", "").Split(',', StringSplitOptions.RemoveEmptyEntries);
+        int? pool = args.Contains("--pg-pool") ? int.Parse(Text(args, "--pg-pool", ""), NumberStyles.None, CultureInfo.InvariantCulture) : null;
+        if (clients.Any(c => c is < 1 or > MaxClients) || seconds is < 0.2 or > 600 || store is not (Sqlite or Postgres or "both") || pool is < 1 or > 1000)
         {
             throw new ArgumentException(
-                $"--requests 1..{MaxRequests}, --concurrency 1..{MaxConcurrency}, --seconds 1..600, --store sqlite|postgres|both");
+                $"--clients N,N.. (1..{MaxClients}), --seconds 0.2..600 per phase, --store sqlite|postgres|both, --only PATH,PATH.., --pg-pool 1..1000, --no-sync");
         }
         string[] stores = store == "both" ? [Sqlite, Postgres] : [store];
-        return new LoadOptions(requests, concurrency, TimeSpan.FromSeconds(seconds), !args.Contains("--no-sync"), stores);
+        return new LoadOptions(clients, TimeSpan.FromSeconds(seconds), !args.Contains("--no-sync"), stores, only, pool);
     }
 
-    private static int Value(string[] args, string name, int fallback) =>
-        int.Parse(Text(args, name, fallback.ToString(CultureInfo.InvariantCulture)), NumberStyles.None, CultureInfo.InvariantCulture);
+    public bool Measures(string endpoint) => Only.Count == 0 || Only.Contains(endpoint);
 
     private static string Text(string[] args, string name, string fallback)
     {

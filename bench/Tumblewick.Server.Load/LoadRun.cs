@@ -3,72 +3,68 @@ using System.Net;
 
 namespace Tumblewick.Server.Load;
 
-/// <summary>The outcome of one phase: latencies of answered requests and the count of errors.</summary>
-internal sealed record PhaseResult(string Name, int Sent, int Errors, TimeSpan Elapsed, double[] LatenciesMs, bool[] Ok)
+/// <summary>The outcome of one phase: how many were sent and answered right, in how long, and their latencies.</summary>
+internal sealed record PhaseResult(string Name, long Sent, long Errors, TimeSpan Elapsed, double[] SortedLatenciesMs, double ServerCpuSeconds)
 {
     public double RequestsPerSecond => Sent / Elapsed.TotalSeconds;
 
-    public double Percentile(double p)
-    {
-        if (LatenciesMs.Length == 0)
-        {
-            return double.NaN;
-        }
-        var sorted = LatenciesMs.Order().ToArray();
-        return sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
-    }
+    /// <summary>Server CPU time per request, in microseconds: steadier than a rate on a machine others share.</summary>
+    public double CpuMicrosPerRequest => Sent == 0 ? double.NaN : ServerCpuSeconds * 1e6 / Sent;
+
+    public double Percentile(double p) => SortedLatenciesMs.Length == 0
+        ? double.NaN
+        : SortedLatenciesMs[Math.Clamp((int)Math.Ceiling(p * SortedLatenciesMs.Length) - 1, 0, SortedLatenciesMs.Length - 1)];
 }
 
 /// <summary>
-/// Fires request number 0..count-1 from a fixed number of workers until all are sent or the time cap
-/// passes, whichever is first; never more than <c>count</c> requests.
+/// Fires requests numbered 0, 1, 2 ... from a fixed number of clients, each waiting for its answer before
+/// the next, until the phase's time is up or its request cap is reached.
 /// </summary>
 internal static class LoadRun
 {
     public static async Task<PhaseResult> RunAsync(
-        string name, HttpClient client, int count, int concurrency, TimeSpan timeCap,
-        Func<int, HttpContent> form, string path, Func<int, string, bool> answerIsRight)
+        LoadEndpoint endpoint, IReadOnlyList<HttpClient> clients, int concurrency, TimeSpan length, Func<double> serverCpu)
     {
-        var latencies = new double[count];
-        var ok = new bool[count];
-        var next = -1;
-        var errors = 0;
-        using var cap = new CancellationTokenSource(timeCap);
+        var next = -1L;
+        var errors = 0L;
+        var latencies = new List<double>[concurrency];
+        using var stop = new CancellationTokenSource(length);
+        var cpuBefore = serverCpu();
         var clock = Stopwatch.StartNew();
-        var workers = Enumerable.Range(0, concurrency).Select(async _ =>
+        var workers = Enumerable.Range(0, concurrency).Select(w => Task.Run(async () =>
         {
-            int i;
-            while (!cap.IsCancellationRequested && (i = Interlocked.Increment(ref next)) < count)
+            var mine = latencies[w] = new List<double>(4096);
+            // client w always uses the same instance: with two, each takes half of the clients
+            var client = clients[w % clients.Count];
+            long i;
+            while (!stop.IsCancellationRequested && (i = Interlocked.Increment(ref next)) < endpoint.MaxRequests)
             {
                 var start = Stopwatch.GetTimestamp();
-                var right = await SendAsync(client, path, form(i), i, answerIsRight, cap.Token);
-                latencies[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                ok[i] = right;
+                var right = await SendAsync(client, endpoint, i);
+                mine.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 if (!right)
                 {
                     Interlocked.Increment(ref errors);
                 }
             }
-        });
+        }));
         await Task.WhenAll(workers);
         clock.Stop();
-        var sent = Math.Min(count, next + 1);
-        return new PhaseResult(name, sent, errors, clock.Elapsed, latencies[..sent], ok[..sent]);
+        var cpu = serverCpu() - cpuBefore;
+        var all = latencies.SelectMany(l => l).ToArray();
+        Array.Sort(all);
+        return new PhaseResult(endpoint.Name, all.Length, errors, clock.Elapsed, all, cpu);
     }
 
-    private static async Task<bool> SendAsync(
-        HttpClient client, string path, HttpContent content, int i, Func<int, string, bool> answerIsRight, CancellationToken ct)
+    private static async Task<bool> SendAsync(HttpClient client, LoadEndpoint endpoint, long i)
     {
         try
         {
-            using (content)
-            using (var response = await client.PostAsync(path, content, ct))
-            {
-                return response.StatusCode == HttpStatusCode.OK
-                    && answerIsRight(i, await response.Content.ReadAsStringAsync(ct));
-            }
+            using var request = endpoint.Request(i);
+            using var response = await client.SendAsync(request);
+            return response.StatusCode == HttpStatusCode.OK && endpoint.IsRight(i, await response.Content.ReadAsByteArrayAsync());
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException)
+        catch (HttpRequestException)
         {
             return false;
         }
