@@ -46,7 +46,7 @@ internal sealed class StoreUnderLoad : IAsyncDisposable
         ];
         for (var i = 0; i < (postgres is null ? 1 : 2); i++)
         {
-            var server = await ServerUnderLoad.StartAsync($"{name} #{i + 1}", args, options.DurableWrites);
+            var server = await ServerUnderLoad.StartAsync(args, options.DurableWrites);
             store.Servers.Add(server);
             store.Clients.Add(new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 4096, PooledConnectionIdleTimeout = TimeSpan.FromMinutes(30) })
             {

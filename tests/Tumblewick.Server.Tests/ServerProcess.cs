@@ -78,6 +78,16 @@ internal sealed class ServerProcess : IDisposable
         }
     }
 
+    /// <summary>CPU seconds the process has used so far, user and system.</summary>
+    public double CpuSeconds
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime.TotalSeconds;
+        }
+    }
+
     /// <summary>SIGTERM without waiting: the stop goes on while the test looks.</summary>
     public void Terminate()
     {
