@@ -76,6 +76,9 @@ public sealed partial class OptionsController : ScreenController
         ShowMusicSwitch(Options.MusicOnOff, Options.FlyWingMusic);
         ShowPushSwitch();
         Options.AimGuideOnOff.StartsOn = World.Prefs.GetInt(Vehicle.AimGuide.OffKey) != 1;
+        // a way to a screen with no page to like, or to a page nothing serves, is left out
+        UiKit.Show(Options.FreeGoldButton, Links.OffersFreeGold());
+        UiKit.Show(Options.ResourcesButton, LinkSettings.Opens(Links.ResourcesPage));
         UiKit.Show(Options.OptionsPanel, true);
         Master.CloseBackGroundMenu();
     }
@@ -242,7 +245,13 @@ public sealed partial class OptionsController : ScreenController
         }
     }
 
-    public void AdditionalResources() => App.OpenUrl(Links.ResourcesPage);
+    public void AdditionalResources()
+    {
+        if (LinkSettings.Opens(Links.ResourcesPage))
+        {
+            App.OpenUrl(Links.ResourcesPage);
+        }
+    }
 
     public void WantToQuitGame() => UiKit.Show(Quit.QuitGamePanel, true);
 

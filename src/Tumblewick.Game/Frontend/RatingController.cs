@@ -42,7 +42,14 @@ public sealed class RatingController : ScreenController
 
     public void OpenRating() => OpenWithSound(Menus.Rating);
 
-    public void OpenFreeGold() => OpenWithSound(Menus.FreeGold);
+    /// <summary>The free-gold screen, while it has a page left to like; with none it does not open.</summary>
+    public void OpenFreeGold()
+    {
+        if (Links.OffersFreeGold())
+        {
+            OpenWithSound(Menus.FreeGold);
+        }
+    }
 
     private void OpenWithSound(Menus menu)
     {
@@ -140,11 +147,11 @@ public sealed class RatingController : ScreenController
 
     /// <summary>
     /// A like opens the page and pays its gift once. Without a connection nothing happens: the
-    /// like stays undone and the button stays.
+    /// like stays undone and the button stays. A page that would not open pays nothing either.
     /// </summary>
     private void Like(ref int liked, string key, Platform.Core.GameObject pre, Platform.Core.GameObject post, string appPage, string webPage, bool achievement)
     {
-        if (liked != 0 || !World.Record<LoadsShared>().HasInternet)
+        if (liked != 0 || !World.Record<LoadsShared>().HasInternet || !LinkSettings.Opens(webPage))
         {
             return;
         }
@@ -176,6 +183,7 @@ public sealed class RatingController : ScreenController
         bool game = Memory.TWFBLiked == 1 || Memory.GottenTWLGold == 1;
         UiKit.Show(FreeGold.PreTumblewickFBLike, !game);
         UiKit.Show(FreeGold.PostTumblewickFBLike, game);
+        FreeGold.ShowRows(LinkSettings.Opens(Links.GamePageWeb), LinkSettings.Opens(Links.MakerPageWeb));
         UiKit.Show(FreeGold.FreeGoldPanel, true);
         Master.CloseBackGroundMenu();
         SetMainCamera(true);

@@ -85,6 +85,8 @@ public sealed class KeyboardMenuTests
     public void Escape_closes_every_window_back_to_the_main_menu(string menu)
     {
         using var game = new FrontendWorld();
+        // the free-gold window opens only while it has a page to like
+        game.World.Settings.Override(LinkSettings.FileName, new LinkSettings { GamePageWeb = "https://pages.invalid/tumblewick" });
         game.Seconds(0.5f);
         StartMenus.Open(game.Gui, menu);
         game.Seconds(0.5f);

@@ -1,4 +1,5 @@
 using Tumblewick.Game.Frontend;
+using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Profile.Startup;
 using Tumblewick.Platform.Services;
 
@@ -75,10 +76,17 @@ public sealed class RatingAndLikesTests
         Assert.Equal(offered, game.RatingMenu.Rating.RatePanelHolder.ActiveSelf);
     }
 
+    private const string GamePage = "https://pages.invalid/tumblewick";
+    private const string MakerPage = "https://pages.invalid/varnholt";
+
+    private static void SetPages(FrontendWorld game, string gamePage, string makerPage, string resources = "") =>
+        game.World.Settings.Override(LinkSettings.FileName, new LinkSettings { GamePageWeb = gamePage, MakerPageWeb = makerPage, ResourcesPage = resources });
+
     [Fact]
     public void Each_like_pays_its_gold_once_and_opens_its_page()
     {
         using var game = new FrontendWorld();
+        SetPages(game, GamePage, MakerPage);
         game.World.Record<LoadsShared>().HasInternet = true;
         game.RatingMenu.OpenFreeGold();
         int coins = game.Memory.Coins;
@@ -89,7 +97,7 @@ public sealed class RatingAndLikesTests
         game.RatingMenu.LikeVarnholtOnFB();
 
         Assert.Equal(coins + 2 * GameMemoryGift, game.Memory.Coins);
-        Assert.Equal(["http://127.0.0.1:5080/page/tumblewick", "http://127.0.0.1:5080/page/varnholt"], App(game).OpenedUrls);
+        Assert.Equal([GamePage, MakerPage], App(game).OpenedUrls);
         Assert.Equal(1, game.World.Prefs.GetInt("TWFBLiked"));
         Assert.True(game.RatingMenu.FreeGold.PostTumblewickFBLike.ActiveSelf);
         Assert.False(game.RatingMenu.FreeGold.PreTumblewickFBLike.ActiveSelf);
@@ -104,6 +112,7 @@ public sealed class RatingAndLikesTests
     public void A_like_without_a_connection_stays_undone()
     {
         using var game = new FrontendWorld();
+        SetPages(game, GamePage, MakerPage);
         game.RatingMenu.OpenFreeGold();
         int coins = game.Memory.Coins;
 
@@ -113,6 +122,63 @@ public sealed class RatingAndLikesTests
         Assert.Equal(0, game.Memory.TWFBLiked);
         Assert.Empty(App(game).OpenedUrls);
         Assert.True(game.RatingMenu.FreeGold.PreTumblewickFBLike.ActiveSelf);
+    }
+
+    // a page on this machine is the shipped placeholder on the game server's address, which serves no pages
+    [Theory]
+    [InlineData("", "", false, false)]
+    [InlineData("http://127.0.0.1:5080/page/tumblewick", "http://localhost:5080/page/varnholt", false, false)]
+    [InlineData("http://[::1]/page", "not an address", false, false)]
+    [InlineData(GamePage, "", true, false)]
+    [InlineData("", MakerPage, false, true)]
+    [InlineData("http://127.0.0.1:5080/page/tumblewick", MakerPage, false, true)]
+    [InlineData(GamePage, MakerPage, true, true)]
+    public void Only_pages_that_open_get_a_row_and_no_page_leaves_no_way_in(string gamePage, string makerPage, bool gameRow, bool makerRow)
+    {
+        using var game = new FrontendWorld();
+        SetPages(game, gamePage, makerPage);
+        game.World.Record<LoadsShared>().HasInternet = true;
+
+        game.OptionsMenu.OpenOptions();
+        game.Seconds(0.1f);
+        Assert.Equal(gameRow || makerRow, game.OptionsMenu.Options.FreeGoldButton.GameObject.ActiveInHierarchy);
+        game.Gui.CloseLastOpenMenu();
+        game.RatingMenu.OpenFreeGold();
+        game.Seconds(0.1f);
+
+        var screen = game.RatingMenu.FreeGold;
+        Assert.Equal(gameRow || makerRow, screen.FreeGoldPanel.ActiveSelf);
+        Assert.Equal(gameRow || makerRow, game.Gui.ListOfMenusOpened.Contains(Menus.FreeGold));
+        Assert.Equal(gameRow, screen.TumblewickRow.ActiveInHierarchy);
+        Assert.Equal(makerRow, screen.VarnholtRow.ActiveInHierarchy);
+        // the first row shown takes the top place, whichever it is
+        var top = gameRow ? screen.TumblewickRow : screen.VarnholtRow;
+        if (gameRow || makerRow)
+        {
+            Assert.Equal(FreeGoldScreen.FirstRowY, top.Transform.LocalPosition.Y);
+        }
+        // a like whose page would not open pays nothing and opens nothing
+        game.RatingMenu.LikeTumblewickOnFB();
+        game.RatingMenu.LikeVarnholtOnFB();
+        Assert.Equal((gameRow ? 1 : 0) + (makerRow ? 1 : 0), App(game).OpenedUrls.Count);
+        Assert.Equal(gameRow ? 1 : 0, game.Memory.TWFBLiked);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("http://127.0.0.1:5080/resources", false)]
+    [InlineData("https://pages.invalid/resources", true)]
+    public void The_resources_button_shows_only_for_a_page_that_opens(string resources, bool shown)
+    {
+        using var game = new FrontendWorld();
+        SetPages(game, "", "", resources);
+        game.OptionsMenu.OpenOptions();
+        game.OptionsMenu.AboutUsOpen();
+        game.Seconds(0.1f);
+
+        Assert.Equal(shown, game.OptionsMenu.Options.ResourcesButton.GameObject.ActiveInHierarchy);
+        game.OptionsMenu.AdditionalResources();
+        Assert.Equal(shown ? [resources] : [], App(game).OpenedUrls);
     }
 
     private const int GameMemoryGift = Tumblewick.Game.Profile.GameMemory.LikedPageGold;

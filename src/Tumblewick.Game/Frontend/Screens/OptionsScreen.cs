@@ -73,12 +73,13 @@ public sealed class OptionsScreen
         LanguagesButton = GridButton(t, "LanguagesButton", 0, 0, "Menu/Options/Languages", SpriteNames.PanelGreen);
         AboutButton = GridButton(t, "AboutButton", 1, 0, "Menu/Options/About", SpriteNames.PanelGreen);
         RateButton = GridButton(t, "RateButton", 2, 0, "Menu/Options/Rate Us", SpriteNames.PanelYellow);
-        FreeGoldButton = GridButton(t, "FreeGoldButton", 0, 1, "Menu/Options/Free Gold", SpriteNames.PanelYellow);
+        VoucherButton = GridButton(t, "VoucherButton", 0, 1, "Online/Voucher/Title", SpriteNames.PanelGreen);
         ResetProgressButton = GridButton(t, "ResetProgressButton", 1, 1, "Menu/Options/Reset Progress", SpriteNames.PanelRed);
         ResetTutorialButton = GridButton(t, "ResetTutorialButton", 2, 1, "Menu/Options/Reset Tutorial", SpriteNames.PanelRed);
         SettingsButton = GridButton(t, "SettingsButton", 0, 2, "Menu/Settings/Title", SpriteNames.PanelGreen);
         QuitButton = GridButton(t, "QuitButton", 1, 2, "Menu/Options/Quit", SpriteNames.PanelRed);
-        VoucherButton = GridButton(t, "VoucherButton", 2, 2, "Online/Voucher/Title", SpriteNames.PanelGreen);
+        // last, so that where the game has no page to like its absence leaves no hole in the grid
+        FreeGoldButton = GridButton(t, "FreeGoldButton", 2, 2, "Menu/Options/Free Gold", SpriteNames.PanelYellow);
         DangerMark.Danger(ResetProgressButton);
         DangerMark.Danger(ResetTutorialButton);
         DangerMark.Danger(QuitButton);
