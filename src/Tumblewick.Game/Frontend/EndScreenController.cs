@@ -155,8 +155,7 @@ public sealed partial class EndScreenController : ScreenController
             BreakRunPiggiesFirst();
             return;
         }
-        ShowOne(SheepsToShowEndGame, Memory.LastCharUsed);
-        ShowOne(WagonsToShowEndGame, Memory.LastWagonUsed);
+        ShowRunTeam();
         Play.CurrentlyIngame = false;
         Play.CurrentlyEndGameMenu = true;
         MissionCheckEndGame();
@@ -240,6 +239,15 @@ public sealed partial class EndScreenController : ScreenController
         {
             hint.SetActive(false);
         }
+    }
+
+    /// <summary>The run's sheep and vehicle as models over the team panel, named under them.</summary>
+    private void ShowRunTeam()
+    {
+        ShowOne(SheepsToShowEndGame, Memory.LastCharUsed);
+        ShowOne(WagonsToShowEndGame, Memory.LastWagonUsed);
+        End.TeamVehicleName.Term = Garages.VehicleCatalogue.IsVehicle(Memory.LastWagonUsed) ? Garages.VehicleCatalogue.All[Memory.LastWagonUsed].NameTerm : null;
+        End.TeamSheepName.Term = Garages.SheepCatalogue.IsSheep(Memory.LastCharUsed) ? Garages.SheepCatalogue.All[Memory.LastCharUsed].NameTerm : null;
     }
 
     private void CloseEndGame()

@@ -76,6 +76,7 @@ public static class FrontendScene
         var shopMenu = central.AddComponent(new ShopController { Master = gui, Shop = shop, Store = store, StockZapper = stockZapper, StockPower = stockPower, ShortOfGold = shortOfGold });
         Workshop.WorkshopScene.Build(world, central, gui, run, t);
         AddRewardPanel(central, gui, piggy, shop);
+        EndScreenModels.Build(world, gui, endScreen, piggy);
         AddNextDailyCountdowns(central, gui, daily);
         // drawn after the screens: a notice stays readable over whatever shows when it arrives
         InfoBarScene.Build(t);

@@ -47,7 +47,7 @@ public static class PigModelStageBuilder
         stage.Sparks = Sparks(world, root.Transform);
         stage.Lens = Lens(world, root.Transform);
         root.AddComponent(stage);
-        SetLayer(root.Transform, Camera.OverUiLayer);
+        LayerTree.Set(root.Transform, Camera.OverUiLayer);
         stage.NormalPig.SetActive(false);
         stage.GoldenPig.SetActive(false);
         return stage;
@@ -110,14 +110,5 @@ public static class PigModelStageBuilder
         var lens = obj.AddComponent(new Camera { DrawsOverUi = true, FieldOfView = 30f, NearClip = 0.1f, FarClip = 20f, FogStart = 100f, FogEnd = 200f });
         lens.Enabled = false;
         return lens;
-    }
-
-    private static void SetLayer(CoreTransform t, int layer)
-    {
-        t.GameObject.Layer = layer;
-        foreach (var child in t.Children)
-        {
-            SetLayer(child, layer);
-        }
     }
 }

@@ -45,6 +45,11 @@ public sealed class EndScreen
     public GameObject CoinDoublerNotActivated { get; private set; } = null!;
     public Button MenuButton { get; private set; } = null!;
 
+    /// <summary>The run's vehicle and sheep beside the end screen: their names; the models stand over the panel.</summary>
+    public GameObject TeamPanel { get; private set; } = null!;
+    public Label TeamVehicleName { get; private set; } = null!;
+    public Label TeamSheepName { get; private set; } = null!;
+
     public GameObject TuturialEndGame { get; private set; } = null!;
     public GameObject[] TutEndMish { get; private set; } = [];
     public GameObject TutorialNext { get; private set; } = null!;
@@ -63,6 +68,7 @@ public sealed class EndScreen
         s.PostMissionClaimed = UiKit.Term(panel, "PostMissionClaimed", new(0f, -212f), 600f, 24f, UiKit.Gold, AllClaimedTerm, 2.5f);
         s.MenuButton = UiKit.Button(panel, "MenuButton", new(0f, -274f), new(260f, 72f), SpriteNames.PanelGreen, "Menu/Endgame/Main Menu", 32f);
         s.BuildTutorialOverlay(panel);
+        s.BuildTeamPanel(s.GameOver.Transform);
         foreach (var marker in s.GainStarEnd)
         {
             UiKit.Show(marker, false);
@@ -84,6 +90,22 @@ public sealed class EndScreen
         CoinDoublerActivated = UiKit.Text(well, "CoinDoublerActivated", new(320f, 0f), 60f, 28f, UiKit.Gold, 2.5f).GameObject;
         CoinDoublerActivated.GetComponent<Label>()!.Text = "x2";
         UiKit.Show(CoinDoublerActivated, false);
+    }
+
+    /// <summary>Where the team panel's models stand, in reference pixels from the screen's middle.</summary>
+    public static readonly Vector2 TeamPanelCentre = new(-522f, 40f);
+    public static readonly Vector2 TeamPanelSize = new(228f, 440f);
+    public static readonly Vector2 TeamVehicleSpot = TeamPanelCentre + new Vector2(0f, 100f);
+    public static readonly Vector2 TeamSheepSpot = TeamPanelCentre + new Vector2(0f, -95f);
+
+    /// <summary>Mirrors the friends' list on the other side of the end screen, under the rank-up screen like it.</summary>
+    private void BuildTeamPanel(CoreTransform holder)
+    {
+        var panel = UiKit.Panel(holder, "RunTeam", TeamPanelCentre, TeamPanelSize, SpriteNames.PanelDark);
+        TeamPanel = UiKit.HolderOf(panel);
+        var t = panel.Transform;
+        TeamVehicleName = UiKit.Text(t, "TeamVehicleName", new(0f, 195f), 210f, 24f, UiKit.Gold, 2.5f);
+        TeamSheepName = UiKit.Text(t, "TeamSheepName", new(0f, -190f), 210f, 24f, UiKit.Gold, 2.5f);
     }
 
     private void BuildTutorialOverlay(CoreTransform panel)
