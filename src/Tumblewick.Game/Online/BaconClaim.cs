@@ -22,6 +22,9 @@ public sealed class BaconClaim : Component
 
     private BaconGifts? _gifts;
 
+    /// <summary>The picture load of each slot, so a refill replaces it rather than racing it.</summary>
+    private readonly Routine?[] _pictureLoads = new Routine?[3];
+
     public bool IsFilled { get; private set; }
 
     protected override void Start() => _gifts = World.GetService<BaconGifts>();
@@ -64,6 +67,12 @@ public sealed class BaconClaim : Component
     {
         string giver = _gifts!.SlotGiver(n);
         bool taken = _gifts.SlotTaken(n);
+        // a picture still coming for the slot's last giver must not land on its new one
+        if (_pictureLoads[n - 1] is { } loading)
+        {
+            StopRoutine(loading);
+            _pictureLoads[n - 1] = null;
+        }
         if (giver.Length == 0)
         {
             slot.BName.Text = NoBaconYet;
@@ -80,7 +89,8 @@ public sealed class BaconClaim : Component
             if (friend.ID == giver)
             {
                 slot.BName.Text = friend.Name.ToUpperInvariant();
-                FriendPortrait.Show(slot.BPic, friend.Sheep);
+                // the picture the friends list downloaded, or its download, with the portrait until it comes
+                FriendPortrait.StartLoad(this, ref _pictureLoads[n - 1], slot.BPic, friend);
                 return friend;
             }
         }

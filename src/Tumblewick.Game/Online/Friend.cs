@@ -17,4 +17,7 @@ public sealed class Friend
     public int Sheep;
 
     public int Rank = 1;
+
+    /// <summary>The picture downloaded from <see cref="FaceIMG"/>, once it has come; never shown itself, only copied.</summary>
+    public FriendPicture? Picture;
 }

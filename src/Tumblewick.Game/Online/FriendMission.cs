@@ -102,7 +102,8 @@ public sealed class FriendMission : Component
                     break;
                 }
                 yield return register(friend);
-                if (friend.ID != Memory.MEID && Place(placed, RankToReceive, SheepToReceive, friend.Name))
+                yield return FriendPortrait.Download(World, friend);
+                if (friend.ID != Memory.MEID && Place(placed, RankToReceive, SheepToReceive, friend))
                 {
                     placed++;
                 }
@@ -129,7 +130,7 @@ public sealed class FriendMission : Component
     }
 
     // false when three friends already stand on that rank: the fourth is not shown
-    private bool Place(int index, int rank, int sheep, string name)
+    private bool Place(int index, int rank, int sheep, Friend friend)
     {
         int n = PlacementList.Count(r => r == rank - 1);
         var figures = n switch { 0 => OtherSheep, 1 => OtherSheep2, 2 => OtherSheep3, _ => null };
@@ -139,10 +140,10 @@ public sealed class FriendMission : Component
         }
         var figure = figures[index];
         figure.GameObject.SetActive(true);
-        FriendPortrait.Show(figure, sheep);
+        FriendPortrait.ShowFriend(figure, friend, sheep);
         if (FigureNames.TryGetValue(figure, out var label))
         {
-            label.Text = name.ToUpperInvariant();
+            label.Text = friend.Name.ToUpperInvariant();
         }
         var (x, y, z) = Stack[n];
         figure.Transform.LocalPosition = new Vector3(MathF.Max(RankX(rank) + x, LeftmostX) * Scale, y * YScale, z);

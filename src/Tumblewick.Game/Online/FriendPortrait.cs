@@ -58,34 +58,70 @@ public static class FriendPortrait
         }
         if (sprite.Picture == null)
         {
-            Show(sprite, friend.Sheep);
+            ShowFriend(sprite, friend);
         }
-        var download = GameServer.GetPicture(world, friend.FaceIMG);
+        yield return Download(world, friend);
+        ShowFriend(sprite, friend);
+    }
+
+    /// <summary>
+    /// Downloads and decodes the friend's picture once: every screen that shows the friend (the
+    /// friends list, the bacon slots, the rank track) then shows that one picture.
+    /// </summary>
+    public static IEnumerator Download(World world, Friend friend)
+    {
+        if (friend.FaceIMG.Length == 0 || DownloadedPicture(friend) != null)
+        {
+            yield break;
+        }
+        string address = friend.FaceIMG;
+        var download = GameServer.GetPicture(world, address);
         if (download == null)
         {
-            Fallback(world, sprite, friend, "not a web address");
+            Fallback(world, friend, "not a web address");
             yield break;
         }
         yield return download;
         if (download.Error.Length > 0)
         {
-            Fallback(world, sprite, friend, download.Error);
+            Fallback(world, friend, download.Error);
             yield break;
         }
         var decode = world.Pictures.Decode(download.Bytes);
         yield return decode;
         if (decode.Picture is not { } picture)
         {
-            Fallback(world, sprite, friend, decode.Error);
+            Fallback(world, friend, decode.Error);
             yield break;
         }
-        sprite.Picture = picture;
+        friend.Picture = new FriendPicture(address, picture);
+    }
+
+    /// <summary>
+    /// The friend's downloaded picture on <paramref name="sprite"/> (a copy of its own, as a sprite
+    /// lets go of what it shows), or the sheep's portrait while none is downloaded.
+    /// </summary>
+    public static void ShowFriend(Sprite sprite, Friend friend) => ShowFriend(sprite, friend, friend.Sheep);
+
+    /// <summary>As <see cref="ShowFriend(Sprite, Friend)"/>, with the portrait of <paramref name="portraitSheep"/> while no picture is there.</summary>
+    public static void ShowFriend(Sprite sprite, Friend friend, int portraitSheep)
+    {
+        if (DownloadedPicture(friend) is not { } picture)
+        {
+            Show(sprite, portraitSheep);
+            return;
+        }
+        if (sprite.Picture?.Rgba != picture.Rgba)
+        {
+            sprite.Picture = new Picture(picture.Width, picture.Height, picture.Rgba);
+        }
         sprite.Color = Color.White;
     }
 
-    private static void Fallback(World world, Sprite sprite, Friend friend, string why)
-    {
+    // a picture of an address the friend no longer carries is not theirs any more
+    private static Picture? DownloadedPicture(Friend friend) =>
+        friend.Picture is { } downloaded && downloaded.Address == friend.FaceIMG ? downloaded.Picture : null;
+
+    private static void Fallback(World world, Friend friend, string why) =>
         world.Log.Info($"picture of {friend.ID}: {FriendBar.Shorten(why)}; showing the sheep");
-        Show(sprite, friend.Sheep);
-    }
 }

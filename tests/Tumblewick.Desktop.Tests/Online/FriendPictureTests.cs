@@ -128,6 +128,43 @@ public sealed class FriendPictureTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_friends_picture_shows_in_their_bacon_slot_and_on_the_rank_track_and_a_friend_without_one_keeps_the_portrait()
+    {
+        using var gameServer = new LiveServer();
+        string adaId = PlayerCode.NewId(), boId = PlayerCode.NewId();
+        using var world = Game(gameServer, new MemoryPreferences());
+        var friends = world.GetService<FriendsScript>()!;
+        Assert.True(friends.AddByCode(PlayerCode.Format(adaId), "Ada", _server.Address("/good.png")));
+        Assert.True(friends.AddByCode(PlayerCode.Format(boId), "Bo"));
+        string me = world.Record<GameMemoryShared>().MEID;
+        foreach (var (id, name) in new[] { (adaId, "Ada"), (boId, "Bo") })
+        {
+            gameServer.Post("/Bacon.php", ("user", me), ("fname", name), ("sendid", id));
+        }
+        var gui = world.GetService<GUIMaster>()!;
+        var online = world.GetService<OnlineController>()!.Online;
+
+        gui.MenuOpen(Menus.Friends);
+        var claim = online.BaconClaim;
+        claim.Panel.SetActive(true);
+        Assert.True(Until(world, () => claim.Claim.IsFilled && claim.Claim.BG1.BPic.Picture != null), "the picture never reached the bacon slot");
+        Assert.Equal(("ADA", 16), (claim.Claim.BG1.BName.Text, claim.Claim.BG1.BPic.Picture!.Width));
+        Assert.Equal("BO", claim.Claim.BG2.BName.Text);
+        Assert.Null(claim.Claim.BG2.BPic.Picture);
+        Assert.Equal(SpriteNames.Sheep, claim.Claim.BG2.BPic.SpriteName);
+        claim.Panel.SetActive(false);
+        gui.MenuClose(Menus.Friends);
+
+        gui.MenuOpen(Menus.Adventure);
+        var track = online.RankTrack.Track;
+        Assert.True(Until(world, () => track.IsPlaced), "the rank track was never placed");
+        var figures = track.ShownFigures.ToList();
+        Assert.Equal(2, figures.Count);
+        Assert.Single(figures, f => f.Picture is { Width: 16 });
+        Assert.Single(figures, f => f.Picture == null && f.SpriteName == SpriteNames.Sheep);
+    }
+
     private Sprite LoadInto(string address, int sheep)
     {
         var world = new World(new WorldOptions { Web = _web, Pictures = new RaylibPictureDecoder() });
