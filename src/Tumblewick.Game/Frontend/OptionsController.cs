@@ -189,7 +189,7 @@ public sealed partial class OptionsController : ScreenController
     public void AboutUsOpen()
     {
         string version = World.GetService<Platform.Services.LaunchSettings>()?.Version ?? "";
-        Options.VersionLabel.Text = version.Length == 0 ? "" : "Tumblewick " + version;
+        Options.VersionLabel.Text = version.Length == 0 ? "" : MainMenuScreen.GameName + " " + version;
         SwapOptionsPanel(Options.AboutUsPanel, true, "Menu/Options/About");
     }
 

@@ -10,7 +10,8 @@ namespace Tumblewick.Game.Record;
 /// <summary>
 /// The 26 achievements in a grid: picture, name and one line saying how to earn it; unlocked ones
 /// bright with the day they were earned, locked ones on slate with a lock over the picture and
-/// their texts still at 4.5:1 or more against it.
+/// their texts still at 4.5:1 or more against it. A right-to-left language lays the grid and each
+/// cell out from the right.
 /// </summary>
 public sealed class AchievementsScreen
 {
@@ -43,6 +44,7 @@ public sealed class AchievementsScreen
         }
         s.StatsButton = UiKit.Button(body, "Statistics", new Vector2(-200f, -300f), new Vector2(280f, 60f), SpriteNames.PanelYellow, "Record/Button/Statistics", 24f);
         s.CloseButton = UiKit.Button(body, "Close", new Vector2(200f, -300f), new Vector2(280f, 60f), SpriteNames.PanelGreen, "Record/Button/Close", 24f);
+        RightToLeftMirror.On(body.GameObject);
         s.Holder.SetActive(false);
         return s;
     }
@@ -77,6 +79,7 @@ public sealed class AchievementsScreen
             var when = UiKit.Text(t, "When", new Vector2(205f, 10f), 150f, 14f, UiKit.Gold, 1f);
             when.Alignment = TextAlign.Right;
             var lockIcon = UiKit.Icon(t, "Lock", new Vector2(-258f, -9f), 22f, SpriteNames.Lock);
+            RightToLeftMirror.On(back.GameObject);
             return new Cell(page, back, icon, lockIcon, name, text, when);
         }
 

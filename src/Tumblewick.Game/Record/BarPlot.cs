@@ -9,6 +9,7 @@ namespace Tumblewick.Game.Record;
 /// <summary>
 /// A bar chart in the menus' style: a dark rounded panel, a title, one bar per value scaled to the
 /// largest, the marked bar in gold with a star over it, and the largest value written at the top.
+/// In a right-to-left language the plot reads from the right: the oldest bar stands at the right.
 /// </summary>
 public sealed class BarPlot
 {
@@ -43,9 +44,12 @@ public sealed class BarPlot
             bar.Color = color;
             sprites[i] = bar;
         }
-        var star = UiKit.Icon(panel, "Best", Vector2.Zero, 22f, SpriteNames.Star);
+        // in a group on the plot's centre line, which the mirror leaves where it is: the star follows its bar
+        var marks = UiKit.Group(panel, "Marks");
+        var star = UiKit.Icon(marks.Transform, "Best", Vector2.Zero, 22f, SpriteNames.Star);
         var top = UiKit.Text(panel, "Top", new Vector2(size.X / 2f - 60f, titleY), 100f, 18f, UiKit.Gold, 2f);
         var empty = UiKit.Term(panel, "Empty", new Vector2(0f, -10f), size.X - 40f, 22f, new Color(1f, 1f, 1f, 0.7f), EmptyTerm, 2f);
+        RightToLeftMirror.On(panel.GameObject);
         return new BarPlot(sprites, star, top, empty, area, color);
     }
 

@@ -24,6 +24,7 @@ public sealed class PlayerRecord : Component
     public AchievementsScreen Achievements = null!;
     public Button? MenuButton;
     public Button? WatchAgainButton;
+    public GUIMaster? Gui;
 
     private IReplayShelf? _shelf;
     private DesktopAchievements? _unlocks;
@@ -42,6 +43,7 @@ public sealed class PlayerRecord : Component
             Achievements = AchievementsScreen.Build(root.Transform, AchievementBook.All(ids)),
             MenuButton = BuildMenuButton(gui.MainMenu),
             WatchAgainButton = BuildWatchAgain(world.GetService<EndScreenController>()!.End),
+            Gui = gui,
         });
         record.Wire();
         return record;
@@ -70,10 +72,12 @@ public sealed class PlayerRecord : Component
 
     public void OpenStats()
     {
+        HideMainMenu();
         Achievements.Holder.SetActive(false);
+        // shown first, so a language that reads from the right has laid the plots out before the star finds its bar
+        Stats.Holder.SetActive(true);
         Stats.Fill(World.Record<GameMemoryShared>(), RunsSinceProgressReset());
         Stats.WatchBestButton.GameObject.SetActive(_shelf?.HasBestRun == true);
-        Stats.Holder.SetActive(true);
     }
 
     /// <summary>
@@ -93,6 +97,7 @@ public sealed class PlayerRecord : Component
 
     public void OpenAchievements()
     {
+        HideMainMenu();
         Stats.Holder.SetActive(false);
         Achievements.Fill(_unlocks?.Dates ?? new Dictionary<string, DateTime>());
         Achievements.Holder.SetActive(true);
@@ -100,8 +105,23 @@ public sealed class PlayerRecord : Component
 
     public void Close()
     {
+        if (!IsOpen)
+        {
+            return;
+        }
         Stats.Holder.SetActive(false);
         Achievements.Holder.SetActive(false);
+        Gui?.OpenBackGroundMenu();
+    }
+
+    // as every menu does: the logo and the side bars would show round the page's edges (the logo
+    // across its top at 4:3)
+    private void HideMainMenu()
+    {
+        if (!IsOpen)
+        {
+            Gui?.CloseBackGroundMenu();
+        }
     }
 
     private void Wire()

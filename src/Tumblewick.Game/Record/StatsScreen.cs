@@ -13,6 +13,7 @@ namespace Tumblewick.Game.Record;
 /// <summary>
 /// The player's statistics page: the lifetime counters in plain words on the left, and three plots
 /// on the right (score per run over the last 50 runs with the best marked, stages per run, gold per day).
+/// A right-to-left language lays the page out from the right: the counters on the right, names first.
 /// </summary>
 public sealed class StatsScreen
 {
@@ -59,6 +60,7 @@ public sealed class StatsScreen
         s.AchievementsButton = UiKit.Button(body, "Achievements", new Vector2(-330f, -290f), new Vector2(280f, 64f), SpriteNames.PanelYellow, "Record/Button/Achievements", 24f);
         s.WatchBestButton = UiKit.Button(body, "WatchBest", new Vector2(0f, -290f), new Vector2(280f, 64f), SpriteNames.PanelBlue, "Record/Button/Watch Best", 24f);
         s.CloseButton = UiKit.Button(body, "Close", new Vector2(330f, -290f), new Vector2(280f, 64f), SpriteNames.PanelGreen, "Record/Button/Close", 24f);
+        RightToLeftMirror.On(body.GameObject);
         s.Holder.SetActive(false);
         return s;
     }
@@ -75,6 +77,7 @@ public sealed class StatsScreen
             value.Alignment = TextAlign.Right;
             _lines.Add((value, Counters[i].Read));
         }
+        RightToLeftMirror.On(column.GameObject);
     }
 
     /// <summary>Fills the page from the profile's counters and the run history.</summary>

@@ -8,7 +8,8 @@ namespace Tumblewick.Game.Frontend.Screens;
 
 /// <summary>
 /// The daily puzzle's panel: five day slots for the streak, and below them today's state: the
-/// day's vehicle with its shots and the play button, the solved note, or no date yet.
+/// day's vehicle with its shots and the play button, the solved note, or no date yet. A language
+/// that reads from the right lays the days, the streak line and today's row out from the right.
 /// </summary>
 public sealed class DailyScreen
 {
@@ -50,8 +51,10 @@ public sealed class DailyScreen
         s.CloseButton = UiKit.Button(panel, "CloseDaily", new(415f, 265f), new(70f, 70f), SpriteNames.PanelRed, null);
         UiKit.Icon(s.CloseButton.Transform, "Icon", Vector2.Zero, 44f, SpriteNames.Close);
         s.BuildSlots(panel);
-        s.Streak = UiKit.Term(panel, "Streak", new(-200f, 40f), 420f, 28f, UiKit.Gold, StreakTerm, 3f);
-        s.NextDaily = UiKit.Term(panel, "NextDaily", new(210f, 40f), 400f, 26f, Color.White, NextDailyTerm, 3f);
+        var line = UiKit.Group(panel, "StreakLine").Transform;
+        s.Streak = UiKit.Term(line, "Streak", new(-200f, 40f), 420f, 28f, UiKit.Gold, StreakTerm, 3f);
+        s.NextDaily = UiKit.Term(line, "NextDaily", new(210f, 40f), 400f, 26f, Color.White, NextDailyTerm, 3f);
+        RightToLeftMirror.On(line.GameObject);
         s.BuildToday(panel);
         s.DailyCompleted = UiKit.Group(panel, "DailyCompleted", new(0f, -120f));
         UiKit.Icon(s.DailyCompleted.Transform, "Tick", new(0f, 40f), 110f, SpriteNames.Check);
@@ -68,16 +71,19 @@ public sealed class DailyScreen
 
     private void BuildSlots(CoreTransform panel)
     {
+        var days = UiKit.Group(panel, "Days").Transform;
         var sprites = new Sprite[Slots];
         var labels = new Label[Slots];
         var wings = new GameObject[Slots];
         for (int i = 0; i < Slots; i++)
         {
             var at = new Vector2(-320f + i * 160f, 140f);
-            sprites[i] = UiKit.Sprite(panel, $"Day{i + 1}", at, new(140f, 110f), SpriteNames.PanelWhite);
+            sprites[i] = UiKit.Sprite(days, $"Day{i + 1}", at, new(140f, 110f), SpriteNames.PanelWhite);
             labels[i] = UiKit.Term(sprites[i].Transform, "Label", new(0f, -28f), 130f, 24f, Color.White, $"Menu/DailyPuzzle/Daily Day{i + 1}", 3f);
             wings[i] = UiKit.Icon(sprites[i].Transform, "Won", new(0f, 14f), 54f, SpriteNames.Star).GameObject;
         }
+        // today is the first day read: at the right in a language that reads from the right
+        RightToLeftMirror.On(days.GameObject);
         DailyDaySprites = sprites;
         DailyDayLabels = labels;
         DailyFlywing = wings;
@@ -92,6 +98,7 @@ public sealed class DailyScreen
         AmmoIcon = UiKit.Icon(today, "Ammo", new(-120f, -10f), 56f, SpriteNames.Shot).GameObject;
         AmountOfDailyShots = UiKit.Term(today, "Shots", new(20f, -10f), 220f, 34f, UiKit.Gold, ShotsTerm, 3f);
         PlayButton = UiKit.Button(today, "PlayDaily", new(270f, -10f), new(220f, 90f), SpriteNames.PanelGreen, "Menu/DailyPuzzle/Play", 38f);
+        RightToLeftMirror.On(DailyNotCompleted);
     }
 
     /// <summary>Shows only the given vehicle's picture, and the shot icon; a value that is no vehicle shows neither.</summary>

@@ -13,7 +13,8 @@ namespace Tumblewick.Game.Frontend.Screens;
 /// </summary>
 public sealed class MainMenuScreen
 {
-    public const string TitleTerm = "Menu/Main/Title";
+    /// <summary>The game's name, as every language's logo shows it: a name is not translated.</summary>
+    public const string GameName = "Tumblewick";
     public const string PlayPromptTerm = "Menu/Main/Tap To Play";
     public const string RankTerm = "Menu/Main/Rank";
 
@@ -73,11 +74,8 @@ public sealed class MainMenuScreen
     private void BuildTitle(CoreTransform t)
     {
         Logo = Title(t, "Logo");
-        Logo.Text = "Tumblewick";
         ChinaLogo = Title(t, "ChinaLogo");
-        ChinaLogo.Term = TitleTerm;
         TaiwanLogo = Title(t, "TaiwanLogo");
-        TaiwanLogo.Term = TitleTerm;
         LetsPlay = UiKit.Term(t, "LetsPlay", new(0f, -170f), 520f, 44f, Color.White, PlayPromptTerm, 3.5f);
         var pulse = LetsPlay.GameObject.AddComponent<TweenScale>();
         pulse.From = new Vector3(0.92f, 0.92f, 1f);
@@ -91,6 +89,7 @@ public sealed class MainMenuScreen
     private static Label Title(CoreTransform t, string name)
     {
         var label = UiKit.Text(t, name, new(0f, 255f), 760f, 92f, UiKit.Gold, 6f);
+        label.Text = GameName;
         label.Anchor = UiAlign.Top;
         return label;
     }

@@ -18,7 +18,6 @@ public sealed class LoadGame : Component
 {
     public const string CanvasName = "LoadingUI";
     public const float BarFullWidth = 2750f;
-    public const string TitleTerm = "Menu/Main/Title";
 
     /// <summary>The bar's units to reference pixels: 2750 becomes 660.</summary>
     private const float BarScale = 0.24f;
@@ -101,12 +100,11 @@ public sealed class LoadGame : Component
             var loader = new LoadGame
             {
                 CanLoadP = canLoad,
-                Logo = Title(c, "Logo", null),
-                ChinaLogo = Title(c, "ChinaLogo", TitleTerm),
-                TaiwanLogo = Title(c, "TaiwanLogo", TitleTerm),
+                Logo = Title(c, "Logo"),
+                ChinaLogo = Title(c, "ChinaLogo"),
+                TaiwanLogo = Title(c, "TaiwanLogo"),
                 RandomTip = UiKit.Text(c, "RandomTip", new(0f, -40f), 900f, 30f, Color.White, 3f),
             };
-            loader.Logo.Text = "Tumblewick";
             loader.BarFill = BuildBar(c);
             UiKit.Term(c, "Loading", new(0f, -250f), 600f, 26f, Color.White, "Menu/Loading/Loading", 2.5f);
             loader.CantLoadP = UiKit.Group(t, "CantLoadP");
@@ -116,13 +114,10 @@ public sealed class LoadGame : Component
         return root.GetComponent<LoadGame>()!;
     }
 
-    private static Label Title(CoreTransform t, string name, string? term)
+    private static Label Title(CoreTransform t, string name)
     {
         var label = UiKit.Text(t, name, new(0f, 150f), 900f, 110f, UiKit.Gold, 7f);
-        if (term != null)
-        {
-            label.Term = term;
-        }
+        label.Text = MainMenuScreen.GameName;
         return label;
     }
 
