@@ -32,7 +32,7 @@ public static partial class ReplayFuzz
         try
         {
             var original = WithHands(RecordSession(work));
-            Console.WriteLine($"original: {original.Length} bytes, a {SessionSeconds} s autoplay session on seed 1 with a player's fingers, keys and sticks added");
+            Console.WriteLine($"original: {original.Length} bytes, the last run of a {SessionSeconds} s autoplay session on a player's tower, seed 1, with a player's fingers, keys and sticks added");
             string first = Try(work, -1, original, long.MaxValue / 64, out string? fault);
             Console.WriteLine($"original {first}{(fault != null ? ": " + fault : "")}");
             var parts = Parts.Of(original);
@@ -82,11 +82,18 @@ public static partial class ReplayFuzz
         }
     }
 
-    /// <summary>A 20 s autoplay session's one run, as the game keeps it.</summary>
+    /// <summary>
+    /// The last run of an autoplay session on a player's tower, as the game keeps it: its header holds
+    /// every part a run's start has (profile, seed, clock, the tower's file), so mutants reach them all.
+    /// </summary>
     private static byte[] RecordSession(string work)
     {
         string data = Path.Combine(work, "session");
-        int exit = HeadlessRunner.Run(new LaunchOptions { Headless = true, Autoplay = true, Seed = 1, SeedGiven = true, QuitAfter = SessionSeconds, DataDir = data, ServerAddress = "http://127.0.0.1:9" });
+        string tower = Path.Combine(work, "Cross.json");
+        var cross = Game.Towers.TowerLibrary.Load(Platform.Services.ContentLocator.Find()!).Files["E_Cross"];
+        (cross.Name, cross.Probes) = ("Cross", []);
+        File.WriteAllText(tower, Game.Towers.TowerFileReader.Write(cross));
+        int exit = HeadlessRunner.Run(new LaunchOptions { Headless = true, Autoplay = true, Seed = 1, SeedGiven = true, QuitAfter = SessionSeconds, DataDir = data, ServerAddress = "http://127.0.0.1:9", PlayTower = tower });
         string file = Directory.EnumerateFiles(Path.Combine(data, ReplayArchive.FolderName), "*" + ReplayFile.Extension).OrderBy(f => f, StringComparer.Ordinal).Last();
         return exit == 0 ? File.ReadAllBytes(file) : throw new InvalidOperationException($"the session ended with {exit}");
     }

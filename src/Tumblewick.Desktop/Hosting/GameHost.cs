@@ -6,6 +6,7 @@ using Tumblewick.Game.Messages;
 using Tumblewick.Game.Profile.Startup;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game;
+using Tumblewick.Game.RunWorlds;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Localisation;
 using Tumblewick.Platform.Preferences;
@@ -33,6 +34,9 @@ public sealed class GameHost : IDisposable
     private readonly string _systemLanguage;
     private DateTime _clockStart;
     private bool _playing;
+    private int _worldSeed;
+    private int _runWorlds;
+    private string _contentDigest = "";
 
     private readonly GameLog _log;
     private bool _reloadAsked;
@@ -44,7 +48,12 @@ public sealed class GameHost : IDisposable
         _contentRoot = ContentLocator.Find();
         // read first: a file that cannot be played stops here, in one line, before anything is opened
         _replay = options.ReplayPath == null ? null : ReplayFile.Read(options.ReplayPath, GameVersion.Text, ContentDigest.Of(_contentRoot));
+        if (_replay != null && ReplayStartCheck.Problem(_replay.Header) is { } refused)
+        {
+            throw new ReplayRefusedException($"replay {Path.GetFileName(options.ReplayPath)} is refused: {refused}");
+        }
         Seed = _replay?.Header.Seed ?? ChooseSeed(options);
+        _worldSeed = Seed;
         var folderNotes = new List<string>();
         DataDir = options.DataDir ?? DataFolder.Default(folderNotes.Add);
         Directory.CreateDirectory(DataDir);
@@ -86,27 +95,22 @@ public sealed class GameHost : IDisposable
             (_store, _runs) = (_prefs, _history);
             _worldWeb = IsGame ? new RecordingWebClient(_web) : _web;
         }
-        var profileAtStart = ReplayArchive.Snapshot(_store);
         try
         {
-            World = CreateWorld(options.Language ?? _replay?.Header.Language);
-            // a tower run reads a file the replay does not carry, so it would play back differently: none is kept
-            if (_worldWeb is RecordingWebClient recording && options.PlayTower == null)
+            World = CreateWorld(options.Language ?? _replay?.Header.Language, _replay == null ? null : ReplayStart(_replay.Header), new SessionCarry());
+            if (_replay != null)
             {
-                Archive = new ReplayArchive(World, new ReplayHeader
+                RunWorldSwitch.Of(World).Carry.Autoplay = new AutoplayCarry
                 {
-                    GameVersion = GameVersion.Text,
-                    ContentDigest = ContentDigest.Of(_contentRoot),
-                    Seed = Seed,
-                    ClockStart = _clockStart.ToString("O", CultureInfo.InvariantCulture),
-                    Autoplay = options.Autoplay,
-                    AutoplayNovice = options.AutoplayNovice,
-                    Language = options.Language,
-                    SystemLanguage = _systemLanguage,
-                    Width = options.Width,
-                    Height = options.Height,
-                    Prefs = profileAtStart,
-                }, recording, DataDir);
+                    RunsBegun = _replay.Header.AutoplayState.RunsBegun,
+                    DailyTriedOnDay = _replay.Header.AutoplayState.DailyTriedOnDay,
+                    ZapperBought = _replay.Header.AutoplayState.ZapperBought,
+                };
+            }
+            if (_worldWeb is RecordingWebClient recording && RunsInOwnWorlds)
+            {
+                _contentDigest = ContentDigest.Of(_contentRoot);
+                Archive = new ReplayArchive(World, recording, DataDir);
                 Proofs = new ProofUploads(Archive, _log.Info, ProofRetry);
             }
             if (deferScene && IsGame)
@@ -286,7 +290,9 @@ public sealed class GameHost : IDisposable
         old.Log.Info("reload: building the scene afresh");
         // the clock goes on from where it was; one started on the command line starts again
         _clockStart = Options.ClockStart ?? old.Clock.LocalNow;
-        World = CreateWorld(language);
+        var carry = RunWorldSwitch.Of(old).Carry;
+        carry.AddWorld(old);
+        World = CreateWorld(language, RunWorldSwitch.Of(old).StartsHere, carry);
         old.Dispose();
         BuildScene(Options);
         Reloaded?.Invoke(World);
@@ -295,12 +301,72 @@ public sealed class GameHost : IDisposable
         Proofs?.Attach(World);
     }
 
-    private World CreateWorld(string? language)
+    /// <summary>
+    /// Runs start in worlds of their own in a game, a replay included (its file ends where the next
+    /// run would start); not where a menu is opened for a picture, which may start a run and look at it.
+    /// </summary>
+    private bool RunsInOwnWorlds => IsGame && Options.OpenMenu == null;
+
+    /// <summary>
+    /// Between frames: a run was asked for, so the world is thrown away and the run starts in a fresh
+    /// one, built from the stored profile with the run's own seed and the clock where it stood; the
+    /// run's replay begins there. A replay never does this: its file ends where the next run begins.
+    /// </summary>
+    public void StartRunWorldIfAsked()
+    {
+        if (Playback != null || RunWorldSwitch.Of(World).TakeAsked(World) is not { } asked)
+        {
+            return;
+        }
+        var old = World;
+        var carry = RunWorldSwitch.Of(old).Carry;
+        carry.AddWorld(old);
+        string language = old.GetService<Localization>()?.LanguageCode ?? Options.Language ?? "";
+        int run = _runWorlds++;
+        _worldSeed = RunSeeds.For(Seed, run);
+        _clockStart = old.Clock.LocalNow;
+        var screen = Screen.Of(old);
+        Archive?.BeginRunWorld(RunHeader(asked, run, language, screen.Width, screen.Height, carry.Autoplay));
+        World = CreateWorld(language, asked, carry);
+        old.Dispose();
+        BuildScene(Options);
+        Reloaded?.Invoke(World);
+        Archive?.Attach(World);
+        Proofs?.Attach(World);
+    }
+
+    /// <summary>The replay header of a run starting now in a world of its own: everything that world is built from.</summary>
+    private ReplayHeader RunHeader(RunWorldStart start, int run, string language, int width, int height, AutoplayCarry autoplay) => new()
+    {
+        GameVersion = GameVersion.Text,
+        ContentDigest = _contentDigest,
+        Seed = _worldSeed,
+        ClockStart = _clockStart.ToString("O", CultureInfo.InvariantCulture),
+        Autoplay = Options.Autoplay,
+        AutoplayNovice = Options.AutoplayNovice,
+        Language = string.IsNullOrEmpty(language) ? null : language,
+        SystemLanguage = _systemLanguage,
+        Width = width,
+        Height = height,
+        RunNumber = run,
+        StartRun = start.Kind == RunKind.Daily ? ReplayHeader.DailyRun : ReplayHeader.NormalRun,
+        Tower = start.TowerJson,
+        TowerName = start.TowerName,
+        BackToWorkshop = start.BackToWorkshop,
+        AutoplayState = new ReplayAutoplay(autoplay.RunsBegun, autoplay.DailyTriedOnDay, autoplay.ZapperBought),
+        Prefs = ReplayArchive.Snapshot(_store),
+    };
+
+    private static RunWorldStart ReplayStart(ReplayHeader header) =>
+        new(header.StartRun == ReplayHeader.DailyRun ? RunKind.Daily : RunKind.Normal, header.Tower, header.TowerName, header.BackToWorkshop);
+
+    /// <param name="start">The run this world is built to start, or null for a session's first world.</param>
+    private World CreateWorld(string? language, RunWorldStart? start, SessionCarry carry)
     {
         var clock = new StartedClock(_clockStart);
         var world = new World(new WorldOptions
         {
-            Seed = Seed,
+            Seed = _worldSeed,
             Clock = clock,
             Preferences = _store,
             RunHistory = _runs,
@@ -310,6 +376,10 @@ public sealed class GameHost : IDisposable
             ContentRoot = _contentRoot,
         });
         clock.Follow(() => world.Time.UnscaledNow);
+        var runWorlds = RunWorldSwitch.Of(world);
+        runWorlds.StartsRunsInNewWorlds = RunsInOwnWorlds;
+        runWorlds.StartsHere = start;
+        runWorlds.Carry = carry;
         world.Events.Subscribe<Game.Messages.RunEnded>(_ => SecureProfile());
         if (Options.ServerAddress is { } server)
         {
@@ -324,7 +394,8 @@ public sealed class GameHost : IDisposable
             SystemLanguage = _systemLanguage,
             Headless = Options.Headless,
             OpenMenu = _replay != null ? null : Options.OpenMenu,
-            PlayTower = Options.PlayTower,
+            // a run's world plays the tower its start names, read when the run was asked for
+            PlayTower = start == null ? Options.PlayTower : null,
             DataFolder = DataDir,
             Version = GameVersion.Text,
             OwnAchievements = true,
@@ -333,6 +404,12 @@ public sealed class GameHost : IDisposable
         // the workshop's share codes: the system's clipboard in a window, one of this process headless
         world.SetService<IClipboard>(Options.Headless ? new MemoryClipboard() : new Input.RaylibClipboard());
         world.SetService(new ScreenInfo { Width = _replay?.Header.Width ?? Options.Width, Height = _replay?.Header.Height ?? Options.Height });
+        if (start != null && World is { } before)
+        {
+            // the window's size as it stood, not as launched
+            var screen = Screen.Of(before);
+            world.SetService(new ScreenInfo { Width = screen.Width, Height = screen.Height });
+        }
         Application = new DesktopApplication(world, opensUrls: !Options.Headless, () => _reloadAsked = true);
         world.SetService<IApplication>(Application);
         return world;

@@ -30,6 +30,7 @@ public static class HeadlessRunner
             {
                 host.World.Step(host.NextDelta(FrameSeconds));
                 host.ReloadIfAsked();
+                host.StartRunWorldIfAsked();
             }
         }
         finally

@@ -18,7 +18,8 @@ public sealed record LaunchOptions
     /// simSeconds shows, so a run paused on a screen (the lost daily's stops time) still plays the
     /// seconds asked.
     /// </summary>
-    public bool QuitAfterReached(Tumblewick.Platform.Core.World world) => QuitAfter is { } limit && world.Time.Now >= limit - 1e-4f;
+    /// <summary>The session's game time has reached --quit-after; over all its worlds, as each run starts in a world of its own.</summary>
+    public bool QuitAfterReached(Tumblewick.Platform.Core.World world) => QuitAfter is { } limit && Game.RunWorlds.SessionCarry.Seconds(world) >= limit - 1e-4f;
     public string? ReportPath { get; init; }
     public string? ScreenshotPath { get; init; }
     public float ScreenshotAt { get; init; } = 1f;

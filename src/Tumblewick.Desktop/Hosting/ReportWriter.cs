@@ -12,14 +12,16 @@ public static class ReportWriter
     public static JsonObject Build(World world, int seed, double wallSeconds)
     {
         var t = world.Timings;
+        // the session's figures over all its worlds: each run starts in a world of its own
+        var session = Game.RunWorlds.RunWorldSwitch.Of(world).Carry;
         var report = new JsonObject
         {
             ["seed"] = seed,
-            ["simSeconds"] = Math.Round(world.Time.Now, 3),
+            ["simSeconds"] = Math.Round(Game.RunWorlds.SessionCarry.Seconds(world), 3),
             ["wallSeconds"] = Math.Round(wallSeconds, 3),
-            ["frames"] = world.Time.FrameCount,
-            ["errors"] = world.ErrorCount,
-            ["speedup"] = wallSeconds > 0 ? Math.Round(world.Time.UnscaledNow / wallSeconds, 1) : 0,
+            ["frames"] = session.FramesBefore + world.Time.FrameCount,
+            ["errors"] = session.ErrorsBefore + world.ErrorCount,
+            ["speedup"] = wallSeconds > 0 ? Math.Round(Game.RunWorlds.SessionCarry.UnscaledSeconds(world) / wallSeconds, 1) : 0,
             ["timings"] = new JsonObject
             {
                 ["fixedMsTotal"] = Math.Round(t.TotalFixedMs, 2),

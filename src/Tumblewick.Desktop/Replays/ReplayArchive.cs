@@ -1,10 +1,7 @@
 using System.Globalization;
-using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Messages;
 using Tumblewick.Game.Online;
-using Tumblewick.Game.Popups;
 using Tumblewick.Game.Profile;
-using Tumblewick.Game.Round;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Preferences;
 using Tumblewick.Platform.Replay;
@@ -12,29 +9,27 @@ using Tumblewick.Platform.Replay;
 namespace Tumblewick.Desktop.Replays;
 
 /// <summary>
-/// Records a session and keeps a replay of each of its runs in <c>replays/</c>. A run's file holds
-/// the session's input from the world's start up to the next run's start (or the end of the
-/// session), so playing it back rebuilds the run exactly, end screen included; the header says
-/// where the run begins.
+/// Records a session and keeps a replay of each of its runs in <c>replays/</c>. Each run starts in a
+/// world of its own, built from the header the host hands <see cref="BeginRunWorld"/> (the profile,
+/// the run's seed, the clock, the tower); the run's file is that header and the frames of its world,
+/// from its first frame up to the next run's start (or the end of the session), so playing it back
+/// rebuilds the run exactly, end screen included, whatever was played before it.
 /// </summary>
 public sealed class ReplayArchive
 {
     public const string FolderName = "replays";
 
     private World _world;
-    private ReplayHeader _session;
-    private bool _attached;
-    private readonly InputRecorder _recorder;
+    private InputRecorder _recorder;
     private readonly string _folder;
     private readonly RecordingWebClient _web;
+    private ReplayHeader? _runWorld;
     private ReplayHeader? _run;
     private DateTime _runBegan;
-    private int _runs;
 
-    public ReplayArchive(World world, ReplayHeader session, RecordingWebClient web, string dataDir)
+    public ReplayArchive(World world, RecordingWebClient web, string dataDir)
     {
         _world = world;
-        _session = session;
         _web = web;
         _recorder = new InputRecorder(web);
         _folder = Path.Combine(dataDir, FolderName);
@@ -51,16 +46,22 @@ public sealed class ReplayArchive
         })).ToList();
 
     /// <summary>
-    /// Records <paramref name="world"/> from its next frame on (again after a reload: the frames go
-    /// on), once its scene is built; the host calls <see cref="Capture"/> at the end of its input.
+    /// A run's world is about to be built from <paramref name="start"/>: the run open so far is kept
+    /// with all its frames, and the recording starts again for the new world (its web requests
+    /// numbered from 0), before its first frame.
     /// </summary>
+    public void BeginRunWorld(ReplayHeader start)
+    {
+        KeepCurrent();
+        _run = null;
+        _runWorld = start;
+        _recorder = new InputRecorder(_web);
+        _web.Restart();
+    }
+
+    /// <summary>Follows <paramref name="world"/>'s runs; the host calls <see cref="Capture"/> at the end of its input each frame.</summary>
     public void Attach(World world)
     {
-        if (!_attached)
-        {
-            _session = _session with { LeadFrames = world.Time.FrameCount };
-            _attached = true;
-        }
         _world = world;
         world.Events.Subscribe<RunStarted>(_ => OnRunStarted(daily: false));
         world.Events.Subscribe<DailyRunStarted>(_ => OnRunStarted(daily: true));
@@ -69,14 +70,8 @@ public sealed class ReplayArchive
         world.Events.Subscribe<RunFinished>(_ => NoteStanding());
     }
 
-    /// <summary>Keeps the host's input of this frame; nothing before <see cref="Attach"/> (the loading screen's frames).</summary>
-    public void Capture(World world)
-    {
-        if (_attached)
-        {
-            _recorder.Capture(world);
-        }
-    }
+    /// <summary>Keeps the host's input of this frame (and settles the web's answers into it).</summary>
+    public void Capture(World world) => _recorder.Capture(world);
 
     /// <summary>The file of the last run kept, or null.</summary>
     public string? LastKept { get; private set; }
@@ -108,15 +103,15 @@ public sealed class ReplayArchive
     /// <summary>The folder the replays are kept in.</summary>
     public string Folder => _folder;
 
-    // heard in the frame the run began: that frame's input is already kept and belongs to this run
+    // heard in the frame the run began: that frame's input is already kept. Only the run its world
+    // was built for is kept; a session's first world (the menus before the first run) is not
     private void OnRunStarted(bool daily)
     {
-        int startFrame = _recorder.Frames.Count - 1;
-        if (_run != null)
+        if (_runWorld == null || _run != null)
         {
-            Keep(_run, startFrame);
+            return;
         }
-        _run = _session with { RunNumber = _runs++, RunStartFrame = startFrame, Daily = daily };
+        _run = _runWorld with { RunStartFrame = Math.Max(0, _recorder.Frames.Count - 1), Daily = daily };
         _runBegan = _world.Clock.LocalNow;
         NoteStanding();
     }

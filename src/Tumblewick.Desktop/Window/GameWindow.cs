@@ -311,7 +311,7 @@ internal sealed class GameWindow : IDisposable
             _renderer?.DrawOverUi(_world, width, height);
         }
         Timing.Draw(_world, width, height);
-        if (_screenshot != null && _screenshot.IsDue(_world.Time.UnscaledNow))
+        if (_screenshot != null && _screenshot.IsDue((float)Game.RunWorlds.SessionCarry.UnscaledSeconds(_world)))
         {
             _screenshot.Capture();
         }

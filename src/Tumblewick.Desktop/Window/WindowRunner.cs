@@ -72,6 +72,7 @@ public static class WindowRunner
                     }
                     audio.Update();
                     host.ReloadIfAsked();
+                    host.StartRunWorldIfAsked();
                 };
                 window.Run();
             }

@@ -17,10 +17,23 @@ public sealed class PurchaseClock : Component
     private int _owned;
 
     /// <summary>Game seconds at the first shop purchase, or null while there was none.</summary>
-    public float? FirstPurchaseSeconds { get; private set; }
+    public float? FirstPurchaseSeconds
+    {
+        get => Carry.FirstPurchaseSeconds;
+        private set => Carry.FirstPurchaseSeconds = value;
+    }
 
     /// <summary>Game seconds at the first sheep or vehicle bought, or null while there was none.</summary>
-    public float? FirstGarageItemSeconds { get; private set; }
+    public float? FirstGarageItemSeconds
+    {
+        get => Carry.FirstGarageItemSeconds;
+        private set => Carry.FirstGarageItemSeconds = value;
+    }
+
+    // kept across the worlds the session's runs start in, timed from the session's start
+    private RunWorlds.SessionCarry Carry => RunWorlds.RunWorldSwitch.Of(World).Carry;
+
+    private float SessionSeconds => (float)(Carry.SecondsBefore + World.Time.Now);
 
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
 
@@ -37,11 +50,11 @@ public sealed class PurchaseClock : Component
         int spent = Memory.GMGoldUsed, owned = Owned();
         if (spent > _goldSpent && FirstPurchaseSeconds == null && ShopOpen())
         {
-            FirstPurchaseSeconds = MathF.Round(World.Time.Now, 1);
+            FirstPurchaseSeconds = MathF.Round(SessionSeconds, 1);
         }
         if (owned > _owned && FirstGarageItemSeconds == null)
         {
-            FirstGarageItemSeconds = MathF.Round(World.Time.Now, 1);
+            FirstGarageItemSeconds = MathF.Round(SessionSeconds, 1);
         }
         (_goldSpent, _owned) = (spent, owned);
     }

@@ -25,13 +25,15 @@ public sealed class RunRecorder : Component
     public const string TutorialReason = "tutorial finished";
     public const string TowerClearedReason = "tower cleared";
 
-    private readonly List<Dictionary<string, object>> _runs = [];
     private RunStart? _current;
 
     // the end screen sets the run's stage, score and gold back: keep the furthest each reached
     private int _stage, _score, _coins;
 
     private GameMemoryShared Profile => World.Record<GameMemoryShared>();
+
+    // the session's finished runs, across the worlds its runs start in
+    private List<Dictionary<string, object>> Finished => RunWorlds.RunWorldSwitch.Of(World).Carry.FinishedRuns;
 
     // stages whose tower stood in this run, and how many of them began with the strike point on it
     private int _stageStarts, _stageStartsAimed;
@@ -123,14 +125,14 @@ public sealed class RunRecorder : Component
             return;
         }
         Tally();
-        _runs.Add(Summary(_current, reason));
+        Finished.Add(Summary(_current, reason));
         _current = null;
     }
 
     /// <summary>The finished runs, and the one still going as ended by quitting.</summary>
     public List<Dictionary<string, object>> Runs()
     {
-        var all = new List<Dictionary<string, object>>(_runs);
+        var all = new List<Dictionary<string, object>>(Finished);
         if (_current != null)
         {
             Tally();

@@ -98,6 +98,10 @@ public static class FrontendScene
         {
             central.AddComponent<StartMenuOpener>().MenuName = menuName;
         }
+        if (RunWorlds.RunWorldSwitch.Of(world).StartsHere != null)
+        {
+            central.AddComponent<RunWorlds.RunWorldOpener>();
+        }
         // every session's runs go to the report, hand-played ones too
         central.AddComponent<RunRecorder>();
         if (world.GetService<LaunchSettings>()?.Autoplay == true)

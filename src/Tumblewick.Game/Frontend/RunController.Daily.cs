@@ -13,6 +13,10 @@ public sealed partial class RunController
     /// <summary>The daily panel's play: one stage, the day's tower, the day's vehicle and its shots; no power-ups.</summary>
     public void StartGameDaily()
     {
+        if (RunWorlds.RunWorldSwitch.Of(World).Defer(World, RunWorlds.RunKind.Daily))
+        {
+            return;
+        }
         BeginRunCounters();
         if (Memory.DailyCompleted == 1)
         {

@@ -155,6 +155,10 @@ public sealed partial class RunController : ScreenController
     /// <summary>Starts a normal run: counters reset, shots given, HUD armed, the first tower rising.</summary>
     public void StartGame()
     {
+        if (RunWorlds.RunWorldSwitch.Of(World).Defer(World, RunWorlds.RunKind.Normal))
+        {
+            return;
+        }
         BeginRunCounters();
         // with a player's tower chosen, the run is one stage on it
         Round.PlayTowerRun = ChosenTower.Of(World).Tower != null;

@@ -11,15 +11,21 @@ namespace Tumblewick.Game.Frontend;
 /// </summary>
 internal sealed class SessionDaily(GUIMaster gui, DailyController daily, RunController run, World world)
 {
-    private int _triedOnDay = -1;
 
     private GameMemoryShared Memory => world.Record<GameMemoryShared>();
+
+    // the game day the daily was last tried on, across the worlds the session's runs start in
+    private int TriedOnDay
+    {
+        get => RunWorlds.RunWorldSwitch.Of(world).Carry.Autoplay.DailyTriedOnDay;
+        set => RunWorlds.RunWorldSwitch.Of(world).Carry.Autoplay.DailyTriedOnDay = value;
+    }
 
     public bool InDailyRun => world.Record<PlacementShared>().PlayDaily;
 
     /// <summary>After the session's first run, today's puzzle is open to play and has not been tried today.</summary>
     public bool Wanted(int runsDone) =>
-        runsDone > 0 && Memory.TUTORIALENABLED == 0 && Memory.DailyCompleted == 0 && _triedOnDay != Memory.CurrentDailyDayCounter;
+        runsDone > 0 && Memory.TUTORIALENABLED == 0 && Memory.DailyCompleted == 0 && TriedOnDay != Memory.CurrentDailyDayCounter;
 
     /// <summary>The daily panel is the newest menu (the reward panel opens it after a win).</summary>
     public bool PanelOnTop => gui.ListOfMenusOpened.Count > 0 && gui.ListOfMenusOpened[^1] == Menus.Daily;
@@ -31,11 +37,11 @@ internal sealed class SessionDaily(GUIMaster gui, DailyController daily, RunCont
     {
         if (!daily.Daily.DailyNotCompleted.ActiveSelf)
         {
-            _triedOnDay = Memory.CurrentDailyDayCounter;
+            TriedOnDay = Memory.CurrentDailyDayCounter;
             gui.CloseLastOpenMenu();
             return false;
         }
-        _triedOnDay = Memory.CurrentDailyDayCounter;
+        TriedOnDay = Memory.CurrentDailyDayCounter;
         run.StartGameDaily();
         return true;
     }

@@ -29,7 +29,7 @@ public sealed class SessionDriver : Component
 
     private const string StuckReason = "stuck";
 
-    private readonly List<SessionRun> _runs = [];
+    private RunWorlds.RunWorldSwitch _runWorlds = null!;
     private GUIMaster _gui = null!;
     private RunController _run = null!;
     private EndScreenController _endScreen = null!;
@@ -53,6 +53,10 @@ public sealed class SessionDriver : Component
 
     private GUIMasterShared Gui => World.Record<GUIMasterShared>();
 
+    // the session's runs live in the carry: a run starts in a world of its own, and the session goes on through them
+    private List<SessionRun> Runs => _runWorlds.Carry.DriverRuns;
+    private int RunsBegun => _runWorlds.Carry.Autoplay.RunsBegun;
+
     private PlayStateShared Play => World.Record<PlayStateShared>();
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
 
@@ -66,6 +70,12 @@ public sealed class SessionDriver : Component
         _recorder = GameObject.GetComponent<RunRecorder>();
         _purchases = GameObject.GetComponent<PurchaseClock>();
         _nextAt = World.Time.UnscaledNow + ThinkSeconds;
+        _runWorlds = RunWorlds.RunWorldSwitch.Of(World);
+        if (_runWorlds.StartsHere != null)
+        {
+            // this world was built for the run just asked for: it starts on its own
+            _step = SessionStep.Starting;
+        }
         World.Report.AddSection(RunRecorder.SectionName, ReportRuns);
         World.Report.AddSection("profile", ReportProfile);
         _shopper = new SessionShopper(_run, World.GetService<ShopController>() ?? throw new InvalidOperationException("the session driver needs the shop"), World);
@@ -83,6 +93,19 @@ public sealed class SessionDriver : Component
         if (_step == SessionStep.Run)
         {
             PlayRun();
+            return;
+        }
+        if (_step == SessionStep.Starting)
+        {
+            if (Play.CurrentlyIngame)
+            {
+                _step = BeginRun(daily: World.Record<PlacementShared>().PlayDaily);
+            }
+            return;
+        }
+        if (_step == SessionStep.Waiting)
+        {
+            // the run starts in the next world
             return;
         }
         if (World.Time.UnscaledNow < _nextAt)
@@ -103,15 +126,15 @@ public sealed class SessionDriver : Component
             case SessionStep.Menu when _daily.PanelOnTop:
                 _gui.CloseLastOpenMenu();
                 break;
-            case SessionStep.Menu when _daily.Wanted(_runs.Count):
+            case SessionStep.Menu when _daily.Wanted(RunsBegun):
                 _daily.OpenPanel();
                 _step = SessionStep.Daily;
                 break;
             case SessionStep.Daily:
-                _step = _daily.StartIfOffered() ? BeginRun(daily: true) : SessionStep.Menu;
+                _step = !_daily.StartIfOffered() ? SessionStep.Menu : StartsElsewhere ? SessionStep.Waiting : BeginRun(daily: true);
                 break;
             // no shop visit while saving up for a vehicle or sheep
-            case SessionStep.Menu when _shopper.WantsToShop(_runs.Count) && !_shoppedAfterRun && !_garages.SavingUp:
+            case SessionStep.Menu when _shopper.WantsToShop(RunsBegun) && !_shoppedAfterRun && !_garages.SavingUp:
                 _shoppedAfterRun = true;
                 _shopper.OpenShop();
                 _step = SessionStep.Shop;
@@ -130,11 +153,11 @@ public sealed class SessionDriver : Component
                     break;
                 }
                 _run.OpenBreifing();
-                _step = Play.CurrentlyIngame ? BeginRun() : SessionStep.Briefing;
+                _step = Play.CurrentlyIngame ? BeginRun() : StartsElsewhere ? SessionStep.Waiting : SessionStep.Briefing;
                 break;
             case SessionStep.Briefing:
                 _run.StartGame();
-                _step = BeginRun();
+                _step = StartsElsewhere ? SessionStep.Waiting : BeginRun();
                 break;
             case SessionStep.EndScreen:
                 ActOnEndScreen();
@@ -155,15 +178,18 @@ public sealed class SessionDriver : Component
         _shopper.TapRewardPanel();
     }
 
+    /// <summary>The run just asked for starts in a world of its own, not here.</summary>
+    private bool StartsElsewhere => _runWorlds.Asked != null;
+
     private SessionStep BeginRun(bool daily = false)
     {
         _shoppedAfterRun = false;
         _shopper.BeginRun();
         _zappersUsedBefore = Memory.GMMetalAwayUsed;
         _powerShotsUsedBefore = Memory.GMPowerAmmoUsed;
-        _current = new SessionRun { Index = _runs.Count + 1, StartedAt = World.Time.Now, Daily = daily, Vehicle = Memory.LastWagonUsed, Sheep = Memory.LastCharUsed };
+        _current = new SessionRun { Index = ++_runWorlds.Carry.Autoplay.RunsBegun, StartedAt = World.Time.Now, Daily = daily, Vehicle = Memory.LastWagonUsed, Sheep = Memory.LastCharUsed };
         // the recorder began the run when the front end said it started
-        _runs.Add(_current);
+        Runs.Add(_current);
         _skippedThisEnd = false;
         _pausedThisRun = false;
         _stuckSince = -1f;
@@ -356,10 +382,10 @@ public sealed class SessionDriver : Component
     private List<Dictionary<string, object>> ReportRuns()
     {
         var play = _recorder?.Runs() ?? [];
-        var lines = new List<Dictionary<string, object>>(_runs.Count);
-        for (int i = 0; i < _runs.Count; i++)
+        var lines = new List<Dictionary<string, object>>(Runs.Count);
+        for (int i = 0; i < Runs.Count; i++)
         {
-            var run = _runs[i];
+            var run = Runs[i];
             var line = i < play.Count ? new Dictionary<string, object>(play[i]) : [];
             line["run"] = run.Index;
             line["stage"] = run.Stage;
@@ -405,5 +431,11 @@ public sealed class SessionDriver : Component
         Daily,
         Run,
         EndScreen,
+
+        /// <summary>Asked for a run that starts in the next world.</summary>
+        Waiting,
+
+        /// <summary>In a world built for a run, until it has started.</summary>
+        Starting,
     }
 }

@@ -19,11 +19,17 @@ internal sealed class SessionShopper(RunController run, ShopController shop, Wor
 
     private readonly RewardsController? _rewards = world.GetService<RewardsController>();
     private bool _upgradedThisVisit;
-    private bool _zapperBought;
     private bool _zapperUsed;
     private bool _powerShotUsed;
 
     private GameMemoryShared Memory => world.Record<GameMemoryShared>();
+
+    // bought once a session, across the worlds its runs start in
+    private bool ZapperBought
+    {
+        get => RunWorlds.RunWorldSwitch.Of(world).Carry.Autoplay.ZapperBought;
+        set => RunWorlds.RunWorldSwitch.Of(world).Carry.Autoplay.ZapperBought = value;
+    }
 
     public bool RewardPanelShowing => _rewards?.IsShowing == true;
 
@@ -56,14 +62,14 @@ internal sealed class SessionShopper(RunController run, ShopController shop, Wor
         }
         // a Zapper and a piggy bank first (the first piggy of a profile holds a PowerShot), then
         // whatever has run out, and an upgrade a visit
-        bool triedAll = _zapperBought && Memory.GMPig > 0;
-        if (Memory.MetalAway == 0 && (!_zapperBought || triedAll) && coins >= prices.zappercost)
+        bool triedAll = ZapperBought && Memory.GMPig > 0;
+        if (Memory.MetalAway == 0 && (!ZapperBought || triedAll) && coins >= prices.zappercost)
         {
-            _zapperBought = true;
+            ZapperBought = true;
             shop.BuyMetalZapper();
             return true;
         }
-        if (!_zapperBought)
+        if (!ZapperBought)
         {
             return false;
         }

@@ -7,28 +7,30 @@ namespace Tumblewick.Game.Profile;
 public sealed class Statistics(GameMemoryShared memory, ProfileWriter writer)
 {
     /// <summary>Writes every lifetime counter whose stored value is out of date.</summary>
-    public void SaveStats()
-    {
-        foreach (string key in StoredKeys.LifetimeStats)
-        {
-            int value = ProfileFields.GetInt(memory, key);
-            if (writer.GetInt(key) != value)
-            {
-                writer.SetInt(key, value);
-            }
-        }
-    }
+    public void SaveStats() => SaveOutOfDate(StoredKeys.LifetimeStats, firstOnly: false);
 
     /// <summary>Writes the first out-of-date times-given counter, at most one per call.</summary>
-    public void SaveCounting()
+    public void SaveCounting() => SaveOutOfDate(StoredKeys.TimesGiven, firstOnly: true);
+
+    /// <summary>Writes every counter whose stored value is out of date: before a fresh world reads the profile.</summary>
+    public void SaveAll()
     {
-        foreach (string key in StoredKeys.TimesGiven)
+        SaveStats();
+        SaveOutOfDate(StoredKeys.TimesGiven, firstOnly: false);
+    }
+
+    private void SaveOutOfDate(IEnumerable<string> keys, bool firstOnly)
+    {
+        foreach (string key in keys)
         {
             int value = ProfileFields.GetInt(memory, key);
             if (writer.GetInt(key) != value)
             {
                 writer.SetInt(key, value);
-                return;
+                if (firstOnly)
+                {
+                    return;
+                }
             }
         }
     }

@@ -11,6 +11,9 @@ public sealed class ChosenTower
     /// <summary>The tower to play, or null for the stages' own towers.</summary>
     public Template? Tower { get; set; }
 
+    /// <summary>The file <see cref="Tower"/> was built from, or null.</summary>
+    public Towers.TowerFile? File { get; set; }
+
     /// <summary>The name of <see cref="Tower"/>, as the report lists its runs.</summary>
     public string Name { get; set; } = "";
 

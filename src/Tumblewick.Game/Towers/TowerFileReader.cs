@@ -16,6 +16,9 @@ public static class TowerFileReader
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
+    /// <summary>A tower as its file's text, as the workshop saves it.</summary>
+    public static string Write(TowerFile tower) => JsonSerializer.Serialize(tower, Options);
+
     public static T ReadJson<T>(string path) where T : class
     {
         try

@@ -43,7 +43,7 @@ public sealed class PlayerTowerStore(string dataFolder)
         }
         Directory.CreateDirectory(Folder);
         string path = PathOf(tower.Name), temporary = path + ".new";
-        File.WriteAllText(temporary, JsonSerializer.Serialize(tower, TowerFileReader.Options));
+        File.WriteAllText(temporary, TowerFileReader.Write(tower));
         File.Move(temporary, path, overwrite: true);
     }
 

@@ -22,6 +22,7 @@ public static class TowerRun
     {
         var chosen = ChosenTower.Of(world);
         chosen.Tower = TowerBuilder.ToTemplate(tower, looks);
+        chosen.File = tower;
         chosen.Name = name;
     }
 
@@ -30,6 +31,7 @@ public static class TowerRun
     {
         var chosen = ChosenTower.Of(world);
         chosen.Tower = null;
+        chosen.File = null;
         chosen.Name = "";
     }
 

@@ -50,6 +50,26 @@ public sealed partial class WorkshopController : ScreenController
     {
         View.GameObject.SetActive(false);
         World.Events.Subscribe<RunEnded>(OnRunEnded);
+        ComeBackAfterThisWorldsRun();
+    }
+
+    /// <summary>A Play starts its run in a world of its own: there the workshop holds the tower played and comes back after the run.</summary>
+    private void ComeBackAfterThisWorldsRun()
+    {
+        if (RunWorlds.RunWorldSwitch.Of(World).StartsHere is not { BackToWorkshop: true, TowerJson: { } json } start)
+        {
+            return;
+        }
+        try
+        {
+            Draft.Load(PlayerTowerRules.Parse(json, start.TowerName));
+            Screen.NameField.SetText(start.TowerName);
+            _backAfterRun = true;
+        }
+        catch (TowerFileException ex)
+        {
+            World.Log.Info("workshop: " + ex.Message);
+        }
     }
 
     protected override void OnDestroy() => World.Events.Unsubscribe<RunEnded>(OnRunEnded);
@@ -158,6 +178,7 @@ public sealed partial class WorkshopController : ScreenController
         }
         TowerRun.Choose(World, tower, TowerName, library.Looks);
         _backAfterRun = true;
+        RunWorlds.RunWorldSwitch.Of(World).BackToWorkshop = true;
         Master.MenuClose(Menus.Workshop);
         Run?.StartGame();
     }

@@ -25,6 +25,17 @@ public sealed class RecordingWebClient(IWebClient inner) : IWebClient
         return seen;
     }
 
+    /// <summary>
+    /// A fresh world starts (a run in a world of its own): its requests are numbered from 0 again and
+    /// only their answers are kept; the old world's requests still under way are dropped with it.
+    /// </summary>
+    public void Restart()
+    {
+        _pending.Clear();
+        Answers.Clear();
+        _issued = 0;
+    }
+
     /// <summary>Hands over the answers that arrived since the last frame, in the order they were asked.</summary>
     public void Settle(long frame)
     {

@@ -13,7 +13,8 @@ namespace Tumblewick.Platform.Replay;
 public static class ReplayFile
 {
     public const string Extension = ".twreplay";
-    private const byte Format = 1;
+    /// <summary>2: a run from its own start (the world rebuilt from the header); 1 held a whole session.</summary>
+    private const byte Format = 2;
     private static readonly byte[] Magic = "TWREPLAY"u8.ToArray();
     private const int DigestBytes = 32;
 
@@ -101,6 +102,10 @@ public static class ReplayFile
             || !SHA256.HashData(bytes.AsSpan(0, bytes.Length - DigestBytes)).AsSpan().SequenceEqual(bytes.AsSpan(bytes.Length - DigestBytes)))
         {
             throw new ReplayRefusedException($"replay {name} is damaged (cut short or changed) and is not played");
+        }
+        if (bytes[Magic.Length] == 1)
+        {
+            throw new ReplayRefusedException($"replay {name} holds a whole session (format 1, from an earlier build); this build plays runs from their own start (format {Format})");
         }
         if (bytes[Magic.Length] != Format)
         {

@@ -11,12 +11,24 @@ internal static class ReplayHeaderCheck
     public static string? Problem(ReplayHeader header, int frames) =>
         Texts(header)
         ?? Numbers(header, frames)
+        ?? RunStart(header)
         ?? Prefs(header.Prefs)
         ?? Answers(header.Web, frames);
 
     private static string? Texts(ReplayHeader h) =>
         Long(h.GameVersion, "the game version") ?? Long(h.ContentDigest, "the content digest") ?? Long(h.ClockStart, "the clock start")
         ?? Long(h.Language ?? "", "the language") ?? Long(h.SystemLanguage ?? "", "the system language");
+
+    // the tower's own pieces are judged by the workshop's rules when the run's world reads it
+    private static string? RunStart(ReplayHeader h) =>
+        h.StartRun is not (ReplayHeader.NormalRun or ReplayHeader.DailyRun) ? $"a run started in a way the game has not ({h.StartRun.Length} characters)"
+        : h.Tower is { Length: > ReplayLimits.MostTowerChars } ? $"a tower of {h.Tower.Length} characters (at most {ReplayLimits.MostTowerChars})"
+        : h.TowerName is null || h.TowerName.Length > ReplayLimits.MostTowerNameChars ? "a tower name longer than a tower's name may be"
+        : h.Tower != null && h.StartRun == ReplayHeader.DailyRun ? "a daily run on a player's tower"
+        : h.AutoplayState is null ? "no state of the built-in player"
+        : h.AutoplayState.RunsBegun is < 0 or > ReplayLimits.MostSessionRuns ? $"a session of {h.AutoplayState.RunsBegun} runs"
+        : h.AutoplayState.DailyTriedOnDay < -1 ? $"a daily tried on day {h.AutoplayState.DailyTriedOnDay}"
+        : null;
 
     private static string? Long(string text, string what) =>
         text.Length <= ReplayLimits.MostHeaderTextChars ? null : $"{what} is {text.Length} characters long";

@@ -49,6 +49,15 @@ public static class ReplayLimits
     /// <summary>The round-trip time of a ping, in milliseconds.</summary>
     public const int MostPingMs = 60_000;
 
-    /// <summary>Short header texts: version, digest, clock start, languages.</summary>
+    /// <summary>Short header texts: version, digest, clock start, languages, the kind of run.</summary>
     public const int MostHeaderTextChars = 128;
+
+    /// <summary>A player's tower file, as the workshop's limit has it (96 KB); its pieces are held to the workshop's rules when it is played.</summary>
+    public const int MostTowerChars = 96 * 1024;
+
+    /// <summary>A tower's name: the workshop's 40 characters.</summary>
+    public const int MostTowerNameChars = 40;
+
+    /// <summary>Runs one session may have begun: a run a minute for a year.</summary>
+    public const int MostSessionRuns = 366 * 24 * 60;
 }

@@ -1,6 +1,5 @@
 using Tumblewick.Desktop.Hosting;
 using Tumblewick.Desktop.Replays;
-using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Replay;
 using Tumblewick.Platform.Services;
 
@@ -12,7 +11,8 @@ internal sealed record ReplayRefusal(int Status, string Reason);
 /// <summary>
 /// What a replay must be before a worker spends time on it: a whole file within the replay limits,
 /// recorded by this very build with this very content (anything else would play differently, 409),
-/// of a normal run, starting from a profile the game itself can reach.
+/// of a normal run, starting from a profile the game itself can reach (and a player's tower the
+/// workshop's rules take).
 /// </summary>
 internal sealed class ReplayCheck
 {
@@ -47,8 +47,8 @@ internal sealed class ReplayCheck
         {
             return new ReplayRefusal(StatusCodes.Status400BadRequest, "a daily run is not a leaderboard run");
         }
-        return ProfileRanges.Problem(header.Prefs) is { } profile
-            ? new ReplayRefusal(StatusCodes.Status400BadRequest, $"the replay's profile is outside the game's ranges: {profile}")
+        return ReplayStartCheck.Problem(header) is { } start
+            ? new ReplayRefusal(StatusCodes.Status400BadRequest, start)
             : null;
     }
 }

@@ -3,11 +3,15 @@ using Tumblewick.Desktop.Tests.Preferences;
 
 namespace Tumblewick.Desktop.Tests.Hosting;
 
-/// <summary>A seeded session keeps a replay of every run; each one, played headless in a process of its own, reports its runs as the session did.</summary>
+/// <summary>
+/// A seeded session keeps a replay of every run, each from the run's own start; each one, played
+/// headless in a process of its own, reports its run as the session did, and holds no more frames
+/// than its own world played.
+/// </summary>
 public class ReplayProcessTests
 {
     [Fact]
-    public void Every_kept_replay_plays_its_runs_again_line_for_line()
+    public void Every_kept_replay_plays_its_run_again_line_for_line()
     {
         using var folder = new TempFolder().Created();
         var (code, output, errors) = GameProcess.Run("--headless", "--autoplay", "--seed", "9", "--quit-after", "300",
@@ -22,12 +26,11 @@ public class ReplayProcessTests
             string report = folder.File($"r{k}.json");
             (code, output, errors) = GameProcess.Run("--headless", "--replay", replays[k], "--data-dir", folder.File($"replay{k}"), "--report", report);
             Assert.True(code == 0, $"exit code {code}: {output}{errors}");
-            var replayed = Runs(report);
-            Assert.Equal(k + 1, replayed.Count);
-            for (int i = 0; i <= k; i++)
-            {
-                Assert.Equal(original[i]!.ToJsonString(), replayed[i]!.ToJsonString());
-            }
+            var replayed = Assert.Single(Runs(report));
+            Assert.Equal(original[k]!.ToJsonString(), replayed!.ToJsonString());
+            // the run's own play and what follows it up to the next run, not the session before it
+            var run = Tumblewick.Platform.Replay.ReplayFile.Decode(File.ReadAllBytes(replays[k]), replays[k]);
+            Assert.InRange(run.Frames.Count, 1, (original[k]!["seconds"]!.GetValue<double>() + 60) * 60);
         }
     }
 

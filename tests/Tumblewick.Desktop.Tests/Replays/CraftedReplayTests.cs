@@ -99,7 +99,39 @@ public class CraftedReplayTests
         { "a frame of an hour", () => ReplayFile.Assemble(Json(Header), Frames(2, w => { w.Write(NewDelta); w.Write(3600f); })), "frame 1 lasts 3600 s" },
         { "a held action's name of 1 GB", () => ReplayFile.Assemble(Json(Header), Frames(2, w => { w.Write(HasHeld); w.Write((byte)1); w.Write7BitEncodedInt(1 << 30); })), "a name of 1073741824 bytes" },
         { "200 fingers in a frame", () => ReplayFile.Assemble(Json(Header), Frames(2, w => { w.Write(HasTouches); w.Write((byte)200); })), "200 fingers in one frame" },
+        { "a run started in no known way", () => ReplayFile.Assemble(Json(Header with { StartRun = "cheat" }), Frames(1)), "a run started in a way the game has not" },
+        { "a tower of 1 MB", () => ReplayFile.Assemble(Json(Header with { Tower = new string(' ', 1 << 20) }), Frames(1)), "a tower of 1048576 characters (at most 98304)" },
+        { "a tower name of 1000 characters", () => ReplayFile.Assemble(Json(Header with { Tower = "{}", TowerName = new string('a', 1000) }), Frames(1)), "a tower name longer" },
+        { "a daily on a player's tower", () => ReplayFile.Assemble(Json(Header with { StartRun = ReplayHeader.DailyRun, Tower = "{}" }), Frames(1)), "a daily run on a player's tower" },
+        { "a session of minus one runs", () => ReplayFile.Assemble(Json(Header with { AutoplayState = new ReplayAutoplay(RunsBegun: -1) }), Frames(1)), "a session of -1 runs" },
+        { "a file of a whole session, from before", () => OfFormat(1), "holds a whole session (format 1, from an earlier build)" },
     };
+
+    private static byte[] OfFormat(byte format)
+    {
+        byte[] file = ReplayFile.Assemble(Json(Header), Frames(1));
+        file[8] = format;
+        return Redigest(file);
+    }
+
+    /// <summary>What a run starts from is judged by the game's own rules before its world is built.</summary>
+    public static TheoryData<string, Func<ReplayHeader, ReplayHeader>, string> BadStarts => new()
+    {
+        { "an upgrade past the shop's top", h => h with { Prefs = [new StoredPref(Game.Profile.ProfileKeys.CashCowUpgradeLevel, "int", "99")] }, "the replay's profile is outside the game's ranges" },
+        { "a tower that is not JSON", h => h with { Tower = "not a tower", TowerName = "T" }, "the replay's tower:" },
+        { "a tower off the pit's plate", h => h with { Tower = """{"Name":"T","Pieces":[{"Position":[99,0,0]}]}""", TowerName = "T" }, "the replay's tower:" },
+        { "a tower name with a line break", h => h with { Tower = "{}", TowerName = "T\nerror: forged" }, "a name with a control character" },
+        { "a tower name without its tower", h => h with { TowerName = "T" }, "names a tower it does not hold" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadStarts))]
+    public void A_run_start_outside_the_games_rules_is_refused(string why, Func<ReplayHeader, ReplayHeader> change, string reason)
+    {
+        string? problem = ReplayStartCheck.Problem(change(Header));
+        Assert.True(problem?.Contains(reason, StringComparison.Ordinal) == true, $"{why}: {problem}");
+        Assert.DoesNotContain('\n', problem!);
+    }
 
     [Theory]
     [MemberData(nameof(Crafted))]

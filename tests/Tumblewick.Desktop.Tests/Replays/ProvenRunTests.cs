@@ -77,11 +77,13 @@ public sealed class ProvenRunTests
         var game = new GameHost(CommandLine.Parse(["--headless", "--autoplay", "--seed", "3", "--server", server, "--data-dir", dataDir]));
         game.StartInput();
         game.World.InputPhase = game.HostInput;
+        game.Reloaded += world => world.InputPhase = game.HostInput;
         for (int frame = 0; game.Proofs!.BeingChecked == 0; frame++)
         {
             Assert.True(frame < 60 * 600, "no run ended in ten minutes of play");
             game.World.Step(game.NextDelta(Frame));
             game.ReloadIfAsked();
+            game.StartRunWorldIfAsked();
         }
         return game;
     }

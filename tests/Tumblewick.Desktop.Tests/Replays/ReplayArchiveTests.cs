@@ -21,7 +21,8 @@ public sealed class ReplayArchiveTests
     {
         using var temp = new TempFolder();
         using var world = new World();
-        var archive = new ReplayArchive(world, new ReplayHeader { Seed = 5 }, new RecordingWebClient(new OfflineWebClient()), temp.Path);
+        var archive = new ReplayArchive(world, new RecordingWebClient(new OfflineWebClient()), temp.Path);
+        archive.BeginRunWorld(new ReplayHeader { Seed = 5 });
         archive.Attach(world);
         var profile = world.Record<GameMemoryShared>();
 
@@ -29,7 +30,8 @@ public sealed class ReplayArchiveTests
         profile.CurrentScore = 77;
         world.Events.Publish(new RunFinished());
         profile.CurrentScore = 0;
-        world.Events.Publish(new RunStarted());
+        // the next run begins in a world of its own: the daily's file is kept as it ended
+        archive.BeginRunWorld(new ReplayHeader { Seed = 6 });
 
         string daily = Assert.Single(Directory.GetFiles(archive.Folder));
         Assert.Equal(77, ReplayKeeping.ScoreOf(Path.GetFileName(daily)));

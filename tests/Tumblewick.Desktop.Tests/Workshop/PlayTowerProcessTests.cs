@@ -39,6 +39,15 @@ public sealed class PlayTowerProcessTests
         Assert.All(runs, r => Assert.Equal("Cross", (string?)r!["tower"]));
         Assert.All(finished, r => Assert.True((int)r!["shotsFired"]! <= Game.Workshop.TowerRun.Shots));
         Assert.Contains(finished, r => (string?)r!["endReason"] == "tower cleared");
+
+        // each run's replay carries the tower it played, so it plays back the same without the file
+        File.Delete(tower);
+        string first = Directory.GetFiles(folder.File("data/replays"), "*.twreplay").Order(StringComparer.Ordinal).First();
+        Assert.Equal("Cross", Platform.Replay.ReplayFile.Decode(File.ReadAllBytes(first), first).Header.TowerName);
+        (code, _, errors) = GameProcess.Run("--headless", "--replay", first, "--report", folder.File("replayed.json"), "--data-dir", folder.File("viewer"));
+        Assert.True(code == 0, errors);
+        var replayed = Assert.Single(JsonNode.Parse(File.ReadAllText(folder.File("replayed.json")))!["runs"]!.AsArray());
+        Assert.Equal(runs[0]!.ToJsonString(), replayed!.ToJsonString());
     }
 
     [Fact]
