@@ -4,6 +4,7 @@ using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 using Tumblewick.Game.Autoplay;
+using Tumblewick.Game.RunWorlds;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Physics;
 using Tumblewick.Platform.Preferences;
@@ -12,7 +13,7 @@ using Tumblewick.Platform.Services;
 namespace Tumblewick.Game.Tests.Replay;
 
 /// <summary>
-/// A seeded autoplay of fixed length, summed up in a few lines (each run's stages, score and
+/// A seeded autoplay of fixed length, each run in a world of its own as the desktop plays it, summed up in a few lines (each run's stages, score and
 /// toppled pieces, and a digest of every body's rounded pose at the end) and compared with the
 /// committed fingerprint.txt, so any change to what a seeded run does shows. A change that moves
 /// it on purpose renews the file with the command in README.md, in a commit that says why.
@@ -44,22 +45,52 @@ public class FingerprintTests
 
     private static string Fingerprint()
     {
-        using var world = new World(new WorldOptions
+        var prefs = new MemoryPreferences();
+        var world = MakeWorld(Seed, prefs, null, new SessionCarry());
+        int runs = 0;
+        try
         {
-            Seed = Seed,
-            Preferences = new MemoryPreferences(),
+            // as the desktop plays a session: each run starts in a fresh world with a seed of its own
+            while (SessionCarry.Seconds(world) < Seconds - 1e-4f)
+            {
+                world.Step(Frame);
+                if (RunWorldSwitch.Of(world).TakeAsked(world) is { } asked)
+                {
+                    var carry = RunWorldSwitch.Of(world).Carry;
+                    carry.AddWorld(world);
+                    world.Dispose();
+                    world = MakeWorld(RunSeeds.For(Seed, runs++), prefs, asked, carry);
+                }
+            }
+            Assert.Equal(0, RunWorldSwitch.Of(world).Carry.ErrorsBefore + world.ErrorCount);
+            Assert.True(runs > 2, $"only {runs} runs began in 150 s");
+            return Summary(world);
+        }
+        finally
+        {
+            world.Dispose();
+        }
+    }
+
+    private static World MakeWorld(int seed, MemoryPreferences prefs, RunWorldStart? start, SessionCarry carry)
+    {
+        var world = new World(new WorldOptions
+        {
+            Seed = seed,
+            Preferences = prefs,
             Clock = new ManualClock(Today),
             ContentRoot = ContentLocator.Find(),
         });
+        var runWorlds = RunWorldSwitch.Of(world);
+        (runWorlds.StartsRunsInNewWorlds, runWorlds.StartsHere, runWorlds.Carry) = (true, start, carry);
         world.SetService(new LaunchSettings { Autoplay = true, Headless = true });
         world.SetService(new ScreenInfo { Width = 1280, Height = 720 });
         GameScene.Build(world);
-        while (world.Time.UnscaledNow < Seconds - 1e-4f)
-        {
-            world.Step(Frame);
-        }
-        Assert.Equal(0, world.ErrorCount);
+        return world;
+    }
 
+    private static string Summary(World world)
+    {
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"# autoplay, seed {Seed}, {Seconds} s; renew: see README.md (fingerprint)\n");
         foreach (var run in world.Report.Produce().Where(s => s.Name == RunRecorder.SectionName).SelectMany(s => (List<Dictionary<string, object>>)s.Value!))
