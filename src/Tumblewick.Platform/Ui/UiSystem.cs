@@ -7,10 +7,13 @@ namespace Tumblewick.Platform.Ui;
 
 /// <summary>
 /// The world's UI: its canvases, the layout of their widgets and the fingers on them. Ticked
-/// right after the host fills <see cref="World.Input"/>: it lays the widgets out for the window,
-/// gives each new finger to the topmost touchable widget under it, marks that finger as on the
-/// controls so the game does not aim with it, and drives the widget until the finger lifts.
-/// A finger that starts on something inside a scroll panel and travels far is handed to the panel.
+/// right after the host fills <see cref="World.Input"/>: it gives each new finger to the topmost
+/// touchable widget under it, marks that finger as on the controls so the game does not aim with
+/// it, and drives the widget until the finger lifts. A finger that starts on something inside a
+/// scroll panel and travels far is handed to the panel.
+/// The widgets are laid out once a frame, by the drawing or, where nothing draws (headless), at the
+/// frame's start when fingers are down and otherwise on the frame's first question: a headless
+/// frame with no fingers and no question lays out nothing.
 /// </summary>
 public sealed class UiSystem
 {
@@ -31,9 +34,11 @@ public sealed class UiSystem
     private readonly Dictionary<int, Capture> _captures = [];
     private readonly List<int> _released = [];
 
-    // the frame and window size of the last layout a drawing asked for
+    // the frame and window size of the last layout a drawing asked for, and of the last one made
     private long _drawnFrame = -1;
     private (int Width, int Height) _drawnSize;
+    private long _builtFrame = -1;
+    private (int Width, int Height) _builtSize;
 
     internal UiSystem(World world)
     {
@@ -46,8 +51,8 @@ public sealed class UiSystem
 
     public IReadOnlyList<UiCanvas> Canvases => _canvases;
 
-    /// <summary>The widgets as last laid out, in drawing order.</summary>
-    public IReadOnlyList<UiNode> Nodes => _layout.Nodes;
+    /// <summary>The widgets as laid out for this frame, in drawing order.</summary>
+    public IReadOnlyList<UiNode> Nodes => LaidOut();
 
     /// <summary>The text field that takes typing, if any.</summary>
     public TextInput? FocusedInput { get; internal set; }
@@ -76,25 +81,34 @@ public sealed class UiSystem
         return _layout.Nodes;
     }
 
-    private void Build(int windowWidth, int windowHeight) => _layout.Build(_canvases, windowWidth, windowHeight);
+    private void Build(int windowWidth, int windowHeight)
+    {
+        _layout.Build(_canvases, windowWidth, windowHeight);
+        _builtFrame = _world.Time.FrameCount;
+        _builtSize = (windowWidth, windowHeight);
+    }
 
     /// <summary>
-    /// Where a window drew the last frame, pointers meet what it drew, so the UI is laid out once a
-    /// frame; headless (nothing draws) the frame starts with a layout of its own.
+    /// The layout for this frame. Where a window drew the last frame, pointers meet what it drew;
+    /// otherwise (headless, or the window's size changed) it is made on the frame's first question.
     /// </summary>
-    private void LayOutForInput(int windowWidth, int windowHeight)
+    private List<UiNode> LaidOut()
     {
-        if (_drawnFrame == _world.Time.FrameCount - 1 && _drawnSize == (windowWidth, windowHeight))
+        var screen = Screen.Of(_world);
+        var size = (screen.Width, screen.Height);
+        long frame = _world.Time.FrameCount;
+        bool current = (_builtFrame == frame && _builtSize == size) || (_drawnFrame == frame - 1 && _drawnSize == size);
+        if (!current)
         {
-            return;
+            Build(screen.Width, screen.Height);
         }
-        Build(windowWidth, windowHeight);
+        return _layout.Nodes;
     }
 
     /// <summary>The topmost touchable, enabled widget under a window point in the last layout.</summary>
     public Widget? HitTest(Vector2 windowPoint)
     {
-        var nodes = _layout.Nodes;
+        var nodes = LaidOut();
         for (int i = nodes.Count - 1; i >= 0; i--)
         {
             var node = nodes[i];
@@ -120,8 +134,12 @@ public sealed class UiSystem
     internal void Tick()
     {
         var screen = Screen.Of(_world);
-        LayOutForInput(screen.Width, screen.Height);
         var input = _world.Input;
+        if (input.TouchCount > 0)
+        {
+            // fingers meet the widgets where they are at the frame's start, whoever asks this frame
+            LaidOut();
+        }
         for (int i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
@@ -281,7 +299,7 @@ public sealed class UiSystem
 
     private UiRect RectOf(Widget widget)
     {
-        foreach (var node in _layout.Nodes)
+        foreach (var node in LaidOut())
         {
             if (node.Widget == widget)
             {
@@ -297,7 +315,7 @@ public sealed class UiSystem
         {
             return false;
         }
-        foreach (var node in _layout.Nodes)
+        foreach (var node in LaidOut())
         {
             if (node.Widget == widget)
             {

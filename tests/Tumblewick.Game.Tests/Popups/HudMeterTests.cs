@@ -26,8 +26,12 @@ public class HudMeterTests
         Assert.Equal(complete, meter.FillFlash!.ActiveSelf);
         Assert.Equal(complete ? ToppleBarShared.BorderComplete : Color.White, meter.BorderSprite!.Color);
         Assert.Equal(complete ? ToppleBar.StageClearTerm : ToppleBar.SmashTerm, meter.BlocksRemaining!.Term);
+        ShowHud(round);
         Assert.Contains(round.World.Ui.Nodes, n => n.Widget == fill);
     }
+
+    /// <summary>The round's HUD drawn as in a run (out of a run, as here, the menus hide it).</summary>
+    internal static void ShowHud(RoundWorld round) => round.World.GetService<Tumblewick.Game.Frontend.RunController>()!.ShowInGameHud(true);
 
     [Fact]
     public void A_reset_drains_the_meter_in_2_s()

@@ -84,6 +84,7 @@ public class PopUpTests
         Assert.True(text.Set);
         Assert.InRange(text.Transform.LocalPosition.Length(), 0f, 0.5f);
         Assert.Equal(FloatingText.MinSize, text.scale, 3);
+        HudMeterTests.ShowHud(round);
         Assert.Contains(round.World.Ui.Nodes, n => n.Widget is Label { Text: "1" });
     }
 }
