@@ -60,6 +60,10 @@ public sealed partial class BreakPig
             ClearAfterReward();
             Close();
             HandBackAfterPiggy();
+            if (_preview)
+            {
+                UiKit.Show(_gui?.MainMenu.MainMenuHolder, true);
+            }
         }
         World.Events.Publish(new RewardPanelClosed(mode));
     }

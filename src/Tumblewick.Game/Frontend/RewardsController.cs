@@ -1,3 +1,4 @@
+using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
@@ -102,6 +103,8 @@ public sealed class RewardsController : Component
         Flags.Preview = true;
         Flags.IsGolden = false;
         World.Record<PlacementShared>().PiggyShot = 1;
+        // as a pig is seen in play: over a screen that hides the main menu's bars, not over them
+        UiKit.Show(_gui?.MainMenu.MainMenuHolder, false);
         Show();
     }
 

@@ -293,7 +293,9 @@ public sealed class RewardPanelTests
         StartMenus.Open(game.Gui, "piggy");
         game.Seconds(0.1f);
         Assert.True(Rewards(game).IsShowing);
+        Assert.False(game.Gui.MainMenu.MainMenuHolder.ActiveSelf);
         BreakEverything(game);
+        Assert.True(game.Gui.MainMenu.MainMenuHolder.ActiveSelf);
         game.World.Events.Publish(new Tumblewick.Platform.Services.ApplicationQuitting());
 
         Assert.Equal(wallet, (game.Memory.Coins, game.Memory.Gems, game.Memory.GMPig, game.Memory.MetalAway, game.Memory.PowerAmmo));
