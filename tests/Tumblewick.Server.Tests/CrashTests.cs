@@ -9,7 +9,7 @@ namespace Tumblewick.Server.Tests;
 /// <summary>An instance killed with SIGKILL in the middle of a write burst loses no write it answered.</summary>
 public abstract class CrashTests(StoreKind store) : StoreTests(store)
 {
-    private const int Writers = 16;
+    private const int Writers = 64;
     private const int AcknowledgedBeforeKill = 300;
 
     [SkippableFact]

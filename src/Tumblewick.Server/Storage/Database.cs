@@ -18,8 +18,6 @@ internal abstract class Database : IDisposable
 
     protected abstract Task<DbConnection> OpenAsync(CancellationToken ct);
 
-    protected abstract Task<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken ct);
-
     public async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> read, CancellationToken ct = default)
     {
         await using var connection = await OpenAsync(ct).ConfigureAwait(false);
@@ -45,16 +43,8 @@ internal abstract class Database : IDisposable
         }
     }
 
-    /// <summary>One write transaction, not counted in <see cref="Outcomes"/>.</summary>
-    protected virtual async Task<T> RunWriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct)
-    {
-        await using var connection = await OpenAsync(ct).ConfigureAwait(false);
-        await using var transaction = await BeginWriteAsync(connection, ct).ConfigureAwait(false);
-        var result = await write(connection, transaction).ConfigureAwait(false);
-        // once the statements ran, a client that hung up must not undo what they did
-        await transaction.CommitAsync(CancellationToken.None).ConfigureAwait(false);
-        return result;
-    }
+    /// <summary>One write transaction, or a part of one that is committed as a whole; not counted in <see cref="Outcomes"/>.</summary>
+    protected abstract Task<T> RunWriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct);
 
     /// <summary>
     /// Reads a little of every table and commits a tiny write: a damaged file, a full disk or a

@@ -5,8 +5,9 @@ using Microsoft.Data.Sqlite;
 namespace Tumblewick.Server.Storage;
 
 /// <summary>
-/// The server's SQLite file. Reads run side by side (WAL); writes go through one gate, because SQLite
-/// takes one writer at a time and waiting here is cheaper than its busy-retry sleeps.
+/// The server's SQLite file. Reads run side by side (WAL), each on a pooled connection; writes go
+/// through one connection in groups (<see cref="SqliteWriteGroups"/>): SQLite takes one writer at a
+/// time, and many writes in one commit share its disk sync.
 /// </summary>
 internal sealed class SqliteDatabase : Database
 {
@@ -14,7 +15,7 @@ internal sealed class SqliteDatabase : Database
 
     private readonly string _connectionString;
     private readonly string _synchronous;
-    private readonly SemaphoreSlim _writeGate = new(1, 1);
+    private readonly SqliteWriteGroups _writes;
 
     private SqliteDatabase(string path, bool durableWrites)
     {
@@ -28,6 +29,7 @@ internal sealed class SqliteDatabase : Database
             ForeignKeys = true,
             DefaultTimeout = 30,
         }.ToString();
+        _writes = new SqliteWriteGroups(OpenWriter);
     }
 
     public string FilePath { get; }
@@ -50,10 +52,18 @@ internal sealed class SqliteDatabase : Database
         {
             Directory.CreateDirectory(dataDir);
             var db = new SqliteDatabase(path, durableWrites);
-            using var connection = db.OpenNow();
-            db.CheckIntegrity(connection);
-            db.Migrate(connection, upToVersion ?? db.SchemaVersion);
-            return db;
+            try
+            {
+                using var connection = db.OpenNow();
+                db.CheckIntegrity(connection);
+                db.Migrate(connection, upToVersion ?? db.SchemaVersion);
+                return db;
+            }
+            catch
+            {
+                db.Dispose();
+                throw;
+            }
         }
         catch (SqliteException e)
         {
@@ -71,26 +81,21 @@ internal sealed class SqliteDatabase : Database
     {
         var connection = new SqliteConnection(_connectionString);
         connection.Open();
+        return connection;
+    }
+
+    /// <summary>The connection of the grouped writes: how far each commit syncs is set on it, once.</summary>
+    private SqliteConnection OpenWriter()
+    {
+        var connection = OpenNow();
         using var pragma = connection.Command($"PRAGMA synchronous = {_synchronous};");
         pragma.ExecuteNonQuery();
         return connection;
     }
 
-    protected override Task<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken ct) =>
-        Task.FromResult<DbTransaction>(((SqliteConnection)connection).BeginTransaction(deferred: false));
-
-    protected override async Task<T> RunWriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct)
-    {
-        await _writeGate.WaitAsync(ct).ConfigureAwait(false);
-        try
-        {
-            return await base.RunWriteAsync(write, ct).ConfigureAwait(false);
-        }
-        finally
-        {
-            _writeGate.Release();
-        }
-    }
+    /// <summary>Answered once the group's commit that holds the write is done.</summary>
+    protected override Task<T> RunWriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct) =>
+        _writes.WriteAsync(write, ct);
 
     private void CheckIntegrity(SqliteConnection connection)
     {
@@ -132,7 +137,7 @@ internal sealed class SqliteDatabase : Database
 
     public override void Dispose()
     {
-        _writeGate.Dispose();
+        _writes.Dispose();
         // only this database's pool: clearing every pool would close connections other servers in
         // the same process (tests, the load test) are using at that moment
         using var connection = new SqliteConnection(_connectionString);

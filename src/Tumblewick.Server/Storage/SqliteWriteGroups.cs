@@ -1,0 +1,149 @@
+using System.Data.Common;
+using System.Threading.Channels;
+using Microsoft.Data.Sqlite;
+
+namespace Tumblewick.Server.Storage;
+
+/// <summary>
+/// Group commit for the SQLite file: the writes that arrive while a commit is under way wait, and the
+/// next transaction takes them all, so many players' writes share one transaction and one disk sync.
+/// A write is answered only once the commit that holds it is done, so an answered write is as durable
+/// as one committed alone. A write that fails is answered with its own fault: its transaction is
+/// rolled back and the others of its group run again without it; only a failing commit fails a group,
+/// and then none of its writes is answered as stored.
+/// </summary>
+internal sealed class SqliteWriteGroups : IDisposable
+{
+    /// <summary>Enough to take every waiting client of a busy server in one commit; more would only hold the first ones longer.</summary>
+    private const int MaxGroup = 512;
+
+    private readonly Func<SqliteConnection> _open;
+    private readonly Channel<PendingWrite> _queue = Channel.CreateUnbounded<PendingWrite>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Task _writer;
+    private SqliteConnection? _connection;
+
+    /// <param name="open">Opens the one connection all grouped writes go through, set up for writing.</param>
+    public SqliteWriteGroups(Func<SqliteConnection> open)
+    {
+        _open = open;
+        _writer = Task.Run(WriteGroupsAsync);
+    }
+
+    /// <summary>Runs <paramref name="write"/> in the next group's transaction; its result once that transaction is committed.</summary>
+    public Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct)
+    {
+        var pending = new PendingWrite<T>(write, ct);
+        if (!_queue.Writer.TryWrite(pending))
+        {
+            throw new ObjectDisposedException(nameof(SqliteWriteGroups), "the database is closed");
+        }
+        return pending.Answer;
+    }
+
+    private async Task WriteGroupsAsync()
+    {
+        var group = new List<PendingWrite>(MaxGroup);
+        while (await _queue.Reader.WaitToReadAsync().ConfigureAwait(false))
+        {
+            group.Clear();
+            while (group.Count < MaxGroup && _queue.Reader.TryRead(out var pending))
+            {
+                // a client that hung up before its turn gets nothing written
+                if (!pending.CancelIfAsked())
+                {
+                    group.Add(pending);
+                }
+            }
+            if (group.Count > 0)
+            {
+                await CommitAsync(group).ConfigureAwait(false);
+            }
+        }
+        _connection?.Dispose();
+    }
+
+    /// <summary>One transaction for the group; a write that throws leaves it, and the rest start again without it.</summary>
+    private async Task CommitAsync(List<PendingWrite> group)
+    {
+        while (group.Count > 0)
+        {
+            PendingWrite? failed;
+            try
+            {
+                var connection = _connection ??= _open();
+                using var transaction = connection.BeginTransaction(deferred: false);
+                failed = await RunAllAsync(group, connection, transaction).ConfigureAwait(false);
+                if (failed is null)
+                {
+                    transaction.Commit();
+                    group.ForEach(p => p.Succeed());
+                    return;
+                }
+                // leaving the block rolls the transaction back: nothing of the failed write stays
+            }
+            catch (Exception fault)
+            {
+                // the transaction itself failed (begin, commit or rollback: disk full, I/O error): nothing of
+                // the group was stored, and the connection is opened afresh for the next group
+                group.ForEach(p => p.Fail(fault));
+                _connection?.Dispose();
+                _connection = null;
+                return;
+            }
+            group.Remove(failed);
+        }
+    }
+
+    /// <summary>Runs each write in turn; the first that throws is answered with its fault and returned.</summary>
+    private static async Task<PendingWrite?> RunAllAsync(List<PendingWrite> group, SqliteConnection connection, SqliteTransaction transaction)
+    {
+        foreach (var pending in group)
+        {
+            try
+            {
+                await pending.RunAsync(connection, transaction).ConfigureAwait(false);
+            }
+            catch (Exception fault)
+            {
+                pending.Fail(fault);
+                return pending;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Takes no more writes, finishes those already taken, then closes the connection.</summary>
+    public void Dispose()
+    {
+        _queue.Writer.TryComplete();
+        _writer.GetAwaiter().GetResult();
+    }
+
+    private abstract class PendingWrite
+    {
+        public abstract Task RunAsync(SqliteConnection connection, SqliteTransaction transaction);
+
+        public abstract void Succeed();
+
+        public abstract void Fail(Exception fault);
+
+        public abstract bool CancelIfAsked();
+    }
+
+    private sealed class PendingWrite<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct) : PendingWrite
+    {
+        private readonly TaskCompletionSource<T> _answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private T? _result;
+
+        public Task<T> Answer => _answer.Task;
+
+        public override async Task RunAsync(SqliteConnection connection, SqliteTransaction transaction) =>
+            _result = await write(connection, transaction).ConfigureAwait(false);
+
+        public override void Succeed() => _answer.TrySetResult(_result!);
+
+        public override void Fail(Exception fault) => _answer.TrySetException(fault);
+
+        public override bool CancelIfAsked() => ct.IsCancellationRequested && _answer.TrySetCanceled(ct);
+    }
+}
