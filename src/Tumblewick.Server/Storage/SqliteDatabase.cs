@@ -88,8 +88,11 @@ internal sealed class SqliteDatabase : Database
     private SqliteConnection OpenWriter()
     {
         var connection = OpenNow();
-        using var pragma = connection.Command($"PRAGMA synchronous = {_synchronous};");
-        pragma.ExecuteNonQuery();
+        using (var pragma = connection.Command($"PRAGMA synchronous = {_synchronous};"))
+        {
+            pragma.ExecuteNonQuery();
+        }
+        connection.KeepCommands();
         return connection;
     }
 

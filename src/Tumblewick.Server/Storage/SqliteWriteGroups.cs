@@ -59,7 +59,14 @@ internal sealed class SqliteWriteGroups : IDisposable
                 await CommitAsync(group).ConfigureAwait(false);
             }
         }
+        CloseConnection();
+    }
+
+    private void CloseConnection()
+    {
+        _connection?.DropCommands();
         _connection?.Dispose();
+        _connection = null;
     }
 
     /// <summary>One transaction for the group; a write that throws leaves it, and the rest start again without it.</summary>
@@ -86,8 +93,7 @@ internal sealed class SqliteWriteGroups : IDisposable
                 // the transaction itself failed (begin, commit or rollback: disk full, I/O error): nothing of
                 // the group was stored, and the connection is opened afresh for the next group
                 group.ForEach(p => p.Fail(fault));
-                _connection?.Dispose();
-                _connection = null;
+                CloseConnection();
                 return;
             }
             group.Remove(failed);
