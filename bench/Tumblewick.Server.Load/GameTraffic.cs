@@ -14,7 +14,7 @@ namespace Tumblewick.Server.Load;
 internal sealed class GameTraffic(byte[] replay, int replayScore)
 {
     public const string Floor = "/health (floor)";
-    public const string TwoInstances = "posts, 2 instances";
+    public const string TwoInstances = "/redirect.php x2";
     public const string PublishName = ServerProtocol.Paths.Tower + " POST";
     public const string VoucherCode = "LOADGOLD";
     public const string VoucherAnswer = "Gold:100";

@@ -22,8 +22,9 @@ internal sealed class PlayerSecrets(Database db, TimeProvider clock)
             return false;
         }
         string hash = Hash(secret);
-        await c.ExecuteAsync(db.Sql.BindSecret, t, ct, ("@user", user), ("@hash", hash), ("@now", clock.GetUtcNow().ToUnixTimeSeconds()));
-        return Same(await StoredAsync(c, t, user, ct), hash);
+        var bound = await c.Command(db.Sql.BindSecret, t, ("@user", user), ("@hash", hash), ("@now", clock.GetUtcNow().ToUnixTimeSeconds()))
+            .ScalarOnceAsync(ct) as string;
+        return Same(bound ?? await StoredAsync(c, t, user, ct), hash);
     }
 
     /// <summary>In a write's transaction: true when <paramref name="user"/> is known and this is its secret; binds nothing.</summary>

@@ -12,6 +12,9 @@ internal sealed class PostgresDatabase : Database
     /// <summary>Held while one instance migrates, so instances starting together run each step once.</summary>
     private const long MigrationLock = 0x54_57_53_43_48_45_4D_41; // "TWSCHEMA"
 
+    /// <summary>More than the server's distinct statements, so each of them stays prepared.</summary>
+    private const int AutoPrepared = 64;
+
     private readonly NpgsqlDataSource _source;
 
     private PostgresDatabase(NpgsqlDataSource source, string location)
@@ -48,6 +51,13 @@ internal sealed class PostgresDatabase : Database
         {
             builder.MaxPoolSize = size;
             builder.MinPoolSize = Math.Min(builder.MinPoolSize, size);
+        }
+        // the server keeps no state in a session, so a connection back in the pool needs no reset
+        // round trip; its few statements are prepared once per connection unless the operator says otherwise
+        builder.NoResetOnClose = true;
+        if (!builder.ContainsKey("Max Auto Prepare"))
+        {
+            builder.MaxAutoPrepare = AutoPrepared;
         }
         if (!durableWrites)
         {

@@ -159,9 +159,13 @@ internal static class PostgresSql
         RequestResult = "SELECT outcome, kinds, amounts FROM voucher_requests WHERE request_id = @request;",
         KeepRequestResult = "UPDATE voucher_requests SET outcome = @outcome, kinds = @kinds, amounts = @amounts WHERE request_id = @request;",
         AddRedemption = "INSERT INTO voucher_redemptions (code, redeemed_at) VALUES (@code, @now);",
+        // bind and read back in one round trip; a bind that met another writer's, committed after this
+        // statement's snapshot, finds no row here and is read again by SecretHash
         BindSecret = """
-            INSERT INTO player_secrets (user_id, secret_hash, bound_at) VALUES (@user, @hash, @now)
-            ON CONFLICT (user_id) DO NOTHING;
+            WITH bound AS (
+                INSERT INTO player_secrets (user_id, secret_hash, bound_at) VALUES (@user, @hash, @now)
+                ON CONFLICT (user_id) DO NOTHING RETURNING secret_hash)
+            SELECT secret_hash FROM bound UNION ALL SELECT secret_hash FROM player_secrets WHERE user_id = @user;
             """,
         SecretHash = "SELECT secret_hash FROM player_secrets WHERE user_id = @user;",
         LockProofQueue = "SELECT pg_advisory_xact_lock(hashtextextended('proof queue', 0));",

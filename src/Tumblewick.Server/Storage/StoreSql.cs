@@ -42,7 +42,10 @@ internal sealed record StoreSql
     public required string RequestResult { get; init; }
     public required string KeepRequestResult { get; init; }
 
-    /// <summary>Binds a secret to an id that has none; an id already bound keeps its own.</summary>
+    /// <summary>
+    /// Binds a secret to an id that has none; an id already bound keeps its own. A store may answer the
+    /// id's secret hash in the same statement; where it answers nothing, <see cref="SecretHash"/> reads it.
+    /// </summary>
     public required string BindSecret { get; init; }
 
     public required string SecretHash { get; init; }
