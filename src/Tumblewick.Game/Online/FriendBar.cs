@@ -10,7 +10,7 @@ namespace Tumblewick.Game.Online;
 /// One row of the friends menu list: position, name, score, the friend's sheep, and the bacon
 /// controls (send, or the already-sent mark) or, on the player's own row, the brag control.
 /// </summary>
-public sealed class FriendBar : Component
+public sealed class FriendBar : Component, IFriendRow
 {
     public const int BaconAchievementAt = 50;
 
@@ -30,6 +30,10 @@ public sealed class FriendBar : Component
     public GameObject? CheckingObj;
 
     public string UID = "";
+
+    string IFriendRow.Id { set => UID = value; }
+    Label IFriendRow.NameLabel => UName;
+    Label IFriendRow.ScoreLabel => UScore;
     public bool sendB;
 
     /// <summary>The list's routine loading this row's picture, if one runs.</summary>

@@ -4,7 +4,7 @@ using Tumblewick.Platform.Ui;
 namespace Tumblewick.Game.Online;
 
 /// <summary>One row of the compact in-game list.</summary>
-public sealed class FriendBarIG : Component
+public sealed class FriendBarIG : Component, IFriendRow
 {
     // scene-set
     public Label UScore = null!, UName = null!, UPositionNr = null!;
@@ -15,6 +15,10 @@ public sealed class FriendBarIG : Component
     public Button WatchObj = null!;
 
     public string UID = "";
+
+    string IFriendRow.Id { set => UID = value; }
+    Label IFriendRow.NameLabel => UName;
+    Label IFriendRow.ScoreLabel => UScore;
 
     /// <summary>The list's routine loading this row's picture, if one runs.</summary>
     internal Routine? PictureLoad;

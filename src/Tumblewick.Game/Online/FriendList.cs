@@ -31,12 +31,8 @@ public sealed class FriendList : Component
 
     public List<Friend> ThisFriendList = [];
     public float YLastPost = FirstRowY;
-    public int ScoreToReceive;
 
-    private readonly List<string> _listOfIDs = [];
-
-    // each friend's row, made once per friend object and kept
-    private readonly Dictionary<Friend, FriendBar> _rows = new(ReferenceEqualityComparer.Instance);
+    private FriendRows<FriendBar>? _rows;
     private BaconGifts? _gifts;
     private Record.IReplayShelf? _shelf;
     private IRunProofs? _proofs;
@@ -47,12 +43,13 @@ public sealed class FriendList : Component
     private GameMemoryShared Memory => World.Record<GameMemoryShared>();
     private DailyTimerShared Day => World.Record<DailyTimerShared>();
     private List<Friend> Friends => World.Record<FriendsScriptShared>().FriendList;
+    private FriendRows<FriendBar> Rows => _rows ??= new(this, FriendScoreLoading.Menu, OffScreen);
 
     /// <summary>Ids that already have a row.</summary>
-    public IReadOnlyList<string> ListOfIDs => _listOfIDs;
+    public IReadOnlyList<string> ListOfIDs => Rows.Ids;
 
     /// <summary>The friend's row in this list, or null before it is made.</summary>
-    public FriendBar? RowOf(Friend friend) => _rows.GetValueOrDefault(friend);
+    public FriendBar? RowOf(Friend friend) => Rows.RowOf(friend);
 
     protected override void Awake() => _gifts = World.GetService<BaconGifts>();
 
@@ -64,7 +61,7 @@ public sealed class FriendList : Component
 
     public void Recommend() => StartRoutine(new ConnectionCheck(World).Run());
 
-    public void PostOwnScore() => StartRoutine(Leaderboard.PostOwnScore(World, fromMenu: true));
+    public void PostOwnScore() => Rows.PostOwnScore();
 
     public IEnumerator LoadUP()
     {
@@ -95,44 +92,18 @@ public sealed class FriendList : Component
         var sent = Memory.SentBaconTo.Split(',');
         ThisFriendList = Friends;
         HideRows();
-        if (Day.LoadScoresAgain || _listOfIDs.Count == 0)
-        {
-            // a copy: a friend removed while the scores load must not break the walk
-            foreach (var friend in Friends.ToList())
-            {
-                yield return Refresh(friend, sent);
-            }
-        }
-        else if (OwnFriend() is { } me && RowOf(me) is { } own)
-        {
-            me.Score = Math.Max(me.Score, Memory.BestScore);
-            own.UScore.Text = Leaderboard.Number(me.Score);
-            PostOwnScore();
-        }
+        yield return Rows.Load(Day.LoadScoresAgain, NewRow, (friend, row, isNew) => Dress(friend, row, isNew, sent));
         Day.ResetBaconSends = false;
         PlaceRows(rescale: true);
         // a player with only their own row is told how friends are added
-        ImAloneObj.SetActive(Friends.All(IsOwn) && Friends.Count > 0);
+        ImAloneObj.SetActive(Friends.All(Rows.IsOwn) && Friends.Count > 0);
     }
 
-    private IEnumerator Refresh(Friend friend, string[] sent)
+    private void Dress(Friend friend, FriendBar row, bool isNew, string[] sent)
     {
-        var existing = RowOf(friend);
-        bool isNew = existing == null;
-        var row = existing ?? NewRow(friend);
-        row.UID = friend.ID;
-        row.UName.Text = friend.Name.ToUpperInvariant();
-        row.Transform.LocalPosition = OffScreen;
-        yield return Leaderboard.FetchScore(World, friend, s => Reconcile(friend, s, isNew), logErrors: false);
-        if (IsOwn(friend))
-        {
-            // the own row shows the higher of the server's score and the local best
-            friend.Score = Math.Max(friend.Score, Memory.BestScore);
-        }
-        row.UScore.Text = Leaderboard.Number(friend.Score);
         // the picture loads beside the list: a slow picture server must not hold the rows back
         FriendPortrait.StartLoad(this, ref row.PictureLoad, row.PictureObj, friend);
-        bool own = IsOwn(friend);
+        bool own = Rows.IsOwn(friend);
         row.BragScoreObj.GameObject.SetActive(own);
         row.RemoveObj?.GameObject.SetActive(!own);
         ShowProofState(row, friend, own);
@@ -167,37 +138,7 @@ public sealed class FriendList : Component
     {
         var row = FriendTempObj(ObjHolder.Transform);
         row.Transform.LocalPosition = OffScreen;
-        row.UName.Text = friend.Name.ToUpperInvariant();
-        row.UScore.Text = Leaderboard.Number(friend.Score);
-        _listOfIDs.Add(friend.ID);
-        _rows[friend] = row;
         return row;
-    }
-
-    private void Reconcile(Friend friend, int serverScore, bool isNew)
-    {
-        ScoreToReceive = serverScore;
-        if (!IsOwn(friend))
-        {
-            friend.Score = serverScore;
-            return;
-        }
-        if (serverScore < Memory.BestScore)
-        {
-            friend.Score = Memory.BestScore;
-            if (isNew)
-            {
-                World.Log.Info("post first");
-            }
-            PostOwnScore();
-            return;
-        }
-        // shown, never kept as the player's own best: the server only repeats what was posted for the id
-        friend.Score = serverScore;
-        if (!isNew)
-        {
-            PostOwnScore();
-        }
     }
 
     private void ShowOffline()
@@ -246,12 +187,7 @@ public sealed class FriendList : Component
     /// <summary>Drops the row of a friend taken off the list.</summary>
     public void Forget(Friend friend)
     {
-        if (RowOf(friend) is { } row)
-        {
-            World.Destroy(row.GameObject);
-            _rows.Remove(friend);
-        }
-        _listOfIDs.Remove(friend.ID);
+        Rows.Forget(friend);
         PlaceRows(rescale: false);
     }
 
@@ -275,8 +211,4 @@ public sealed class FriendList : Component
         bool waiting = (m.Bacon1Taken == 0 && m.BaconID1.Length > 2) || (m.Bacon2Taken == 0 && m.BaconID2.Length > 2) || (m.Bacon3Taken == 0 && m.BaconID3.Length > 2);
         BClaim.SetActive(online && waiting);
     }
-
-    private bool IsOwn(Friend friend) => friend.ID == Memory.MEID;
-
-    private Friend? OwnFriend() => Friends.FirstOrDefault(IsOwn);
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Core;
 using CoreTransform = Tumblewick.Platform.Core.Transform;
 
@@ -28,23 +27,18 @@ public sealed class FriendListIG : Component
 
     public List<Friend> ThisFriendList = [];
     public float YLastPost = FirstRowY;
-    public int ScoreToReceiveIG;
 
-    private readonly List<string> _listOfIDsIG = [];
-
-    // each friend's row, made once per friend object and kept
-    private readonly Dictionary<Friend, FriendBarIG> _rows = new(ReferenceEqualityComparer.Instance);
+    private FriendRows<FriendBarIG>? _rows;
+    private Record.IReplayShelf? _shelf;
 
     public bool IsBuilt { get; private set; }
 
     /// <summary>The friend's row in this list, or null before it is made.</summary>
-    private Record.IReplayShelf? _shelf;
+    public FriendBarIG? RowOf(Friend friend) => Rows.RowOf(friend);
 
-    public FriendBarIG? RowOf(Friend friend) => _rows.GetValueOrDefault(friend);
-
-    private GameMemoryShared Memory => World.Record<GameMemoryShared>();
     private Rewards.DailyTimerShared Day => World.Record<Rewards.DailyTimerShared>();
     private List<Friend> Friends => World.Record<FriendsScriptShared>().FriendList;
+    private FriendRows<FriendBarIG> Rows => _rows ??= new(this, FriendScoreLoading.InGame, OffScreen);
 
     protected override void OnEnable()
     {
@@ -54,7 +48,7 @@ public sealed class FriendListIG : Component
 
     public void Brag() => StartRoutine(new ConnectionCheck(World).Run());
 
-    public void PostOwnScore() => StartRoutine(Leaderboard.PostOwnScore(World, fromMenu: false));
+    public void PostOwnScore() => Rows.PostOwnScore();
 
     public IEnumerator LoadUPIG()
     {
@@ -63,43 +57,19 @@ public sealed class FriendListIG : Component
         yield return check.Run();
         if (check.Succeeded)
         {
-            if (Day.LoadScoresAgain || _listOfIDsIG.Count == 0)
-            {
-                foreach (var friend in Friends.ToList())
-                {
-                    yield return Refresh(friend);
-                }
-            }
-            else if (Friends.FirstOrDefault(IsOwn) is { } me && RowOf(me) is { } own)
-            {
-                me.Score = Math.Max(me.Score, Memory.BestScore);
-                own.UScore.Text = Leaderboard.Number(me.Score);
-            }
+            yield return Rows.Load(Day.LoadScoresAgain, NewRow, Dress);
         }
         PlaceRows();
         loadingP.SetActive(false);
-        EmptyNote?.SetActive(!Friends.Any(f => !IsOwn(f)));
+        EmptyNote?.SetActive(Friends.All(Rows.IsOwn));
         IsBuilt = true;
     }
 
-    private IEnumerator Refresh(Friend friend)
+    private void Dress(Friend friend, FriendBarIG row, bool isNew)
     {
-        var existing = RowOf(friend);
-        bool isNew = existing == null;
-        var row = existing ?? NewRow(friend);
-        row.UID = friend.ID;
-        row.UName.Text = friend.Name.ToUpperInvariant();
-        row.Transform.LocalPosition = OffScreen;
-        yield return Leaderboard.FetchScore(World, friend, s => Reconcile(friend, s, isNew), logErrors: true);
-        if (IsOwn(friend))
-        {
-            // the own row shows the higher of the server's score and the local best
-            friend.Score = Math.Max(friend.Score, Memory.BestScore);
-        }
-        row.UScore.Text = Leaderboard.Number(friend.Score);
         // the server shows only proven scores, so a friend's score above 0 is a run to watch
         _shelf ??= World.GetService<Record.IReplayShelf>();
-        row.WatchObj.GameObject.SetActive(!IsOwn(friend) && friend.Score > 0 && _shelf != null);
+        row.WatchObj.GameObject.SetActive(!Rows.IsOwn(friend) && friend.Score > 0 && _shelf != null);
         // the picture loads beside the list: a slow picture server must not hold the rows back
         FriendPortrait.StartLoad(this, ref row.PictureLoad, row.PictureObj, friend);
     }
@@ -108,33 +78,7 @@ public sealed class FriendListIG : Component
     {
         var row = FriendTempObj(ObjHolder.Transform);
         row.Transform.LocalPosition = OffScreen;
-        row.UScore.Text = Leaderboard.Number(friend.Score);
-        _listOfIDsIG.Add(friend.ID);
-        _rows[friend] = row;
         return row;
-    }
-
-    private void Reconcile(Friend friend, int serverScore, bool isNew)
-    {
-        ScoreToReceiveIG = serverScore;
-        if (!IsOwn(friend))
-        {
-            friend.Score = serverScore;
-            return;
-        }
-        // a new row keeps the higher of the two and posts a higher stored best; an existing row
-        // takes a higher server score, and otherwise posts the stored best
-        if (Memory.BestScore < serverScore)
-        {
-            // shown, never kept as the player's own best: the server only repeats what was posted for the id
-            friend.Score = serverScore;
-            return;
-        }
-        friend.Score = Memory.BestScore;
-        if (!isNew || serverScore < Memory.BestScore)
-        {
-            PostOwnScore();
-        }
     }
 
     private void PlaceRows()
@@ -155,15 +99,5 @@ public sealed class FriendListIG : Component
         }
     }
 
-    public void Forget(Friend friend)
-    {
-        if (RowOf(friend) is { } row)
-        {
-            World.Destroy(row.GameObject);
-            _rows.Remove(friend);
-        }
-        _listOfIDsIG.Remove(friend.ID);
-    }
-
-    private bool IsOwn(Friend friend) => friend.ID == Memory.MEID;
+    public void Forget(Friend friend) => Rows.Forget(friend);
 }

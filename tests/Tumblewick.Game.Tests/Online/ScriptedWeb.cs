@@ -7,9 +7,13 @@ internal sealed class ScriptedWeb(string path, string answer, string error = "")
 {
     public List<string> Posted { get; } = [];
 
+    /// <summary>Each post's address and form, in the order sent.</summary>
+    public List<(string Url, IReadOnlyDictionary<string, string> Form)> Forms { get; } = [];
+
     public WebRequest Post(string url, IReadOnlyDictionary<string, string> form)
     {
         Posted.Add(url);
+        Forms.Add((url, new Dictionary<string, string>(form)));
         var request = new WebRequest(url);
         if (url.EndsWith(path, StringComparison.Ordinal))
         {
