@@ -55,7 +55,7 @@ public static class CowRules
     {
         int gold = CowGold(world);
         var profile = world.Record<GameMemoryShared>();
-        profile.CowCoinsInCurrentRound += gold;
+        RunGold.AddCowGold(world, gold);
         PopUpNumberSystem.GoldNumber(world, at + Vector3.UnitY * GoldShownAbove, gold * profile.GoldDoubleBought);
         return gold;
     }

@@ -160,9 +160,7 @@ public sealed class DailyController : ScreenController
 
     private void OpenDailyEnd()
     {
-        _profile.Wallet.GetCoinNoSound(Memory.CowCoinsInCurrentRound);
-        Memory.CoinsInCurrentRound = 0;
-        Memory.CowCoinsInCurrentRound = 0;
+        _profile.Wallet.BankCowGold();
         World.Events.Publish(new RunFinished());
         UiKit.Show(Master.CameraFor3D, true);
         Play.CurrentlyIngame = false;

@@ -134,9 +134,7 @@ public sealed partial class EndScreenController : ScreenController
     {
         _talk?.SendAwayIfBusy();
         // the unfinished stage's cow gold; a second opening finds it already paid
-        _profile.Wallet.GetCoinNoSound(Memory.CowCoinsInCurrentRound);
-        Memory.CoinsInCurrentRound = 0;
-        Memory.CowCoinsInCurrentRound = 0;
+        _profile.Wallet.BankCowGold();
         _claimedOnEndScreen = false;
         if (Memory.CurrentMissionLvl == 1)
         {

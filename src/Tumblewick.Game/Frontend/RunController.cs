@@ -78,15 +78,22 @@ public sealed partial class RunController : ScreenController
         EnableVehicleController(false);
         World.Events.Subscribe<ShotsGivenBack>(OnShotsGivenBack);
         World.Events.Subscribe<ShotsChanged>(OnShotsChanged);
+        World.Events.Subscribe<RunScoreChanged>(OnScoreChanged);
+        World.Events.Subscribe<RunGoldChanged>(OnRunGoldChanged);
         World.Events.Subscribe<PowerUpCooldownStepped>(OnCooldownStepped);
         World.Events.Subscribe<PowerUpCooldownEnded>(OnCooldownEnded);
         Hud.ShotsGainFlight.Finished += ShotsGainLanded;
+        // the counters follow their values from here on
+        ShowScore(Memory.CurrentScore);
+        ShowRunGold(RunGold.Of(Memory));
     }
 
     protected override void OnDestroy()
     {
         World.Events.Unsubscribe<ShotsGivenBack>(OnShotsGivenBack);
         World.Events.Unsubscribe<ShotsChanged>(OnShotsChanged);
+        World.Events.Unsubscribe<RunScoreChanged>(OnScoreChanged);
+        World.Events.Unsubscribe<RunGoldChanged>(OnRunGoldChanged);
         World.Events.Unsubscribe<PowerUpCooldownStepped>(OnCooldownStepped);
         World.Events.Unsubscribe<PowerUpCooldownEnded>(OnCooldownEnded);
         Hud.ShotsGainFlight.Finished -= ShotsGainLanded;
@@ -106,24 +113,19 @@ public sealed partial class RunController : ScreenController
         }
     }
 
-    // every physics step: a new text only when the number moved, so steady play makes no strings
-    protected override void FixedUpdate()
-    {
-        if (Play.CurrentlyIngame)
-        {
-            ShowIfChanged(Hud.ScoreLabelInGame, Memory.CurrentScore, ref _scoreShown);
-            ShowRunGold(Memory.CoinsSinceGameStarted + Memory.CowCoinsInCurrentRound);
-        }
-    }
+    private void OnScoreChanged(RunScoreChanged changed) => ShowScore(changed.Score);
 
-    private void ShowIfChanged(Label label, int value, ref int shown)
+    private void OnRunGoldChanged(RunGoldChanged changed) => ShowRunGold(changed.Gold);
+
+    // a new text only when the number moved: a reset that finds 0 makes no string
+    private void ShowScore(int score)
     {
-        if (value == shown && label.Text.Length > 0)
+        if (score == _scoreShown && Hud.ScoreLabelInGame.Text.Length > 0)
         {
             return;
         }
-        shown = value;
-        label.Text = Number(value);
+        _scoreShown = score;
+        Hud.ScoreLabelInGame.Text = Number(score);
     }
 
     /// <summary>The run's gold, said to be the run's: the purse is the main menu's counter.</summary>

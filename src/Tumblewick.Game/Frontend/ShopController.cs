@@ -48,12 +48,14 @@ public sealed partial class ShopController : ScreenController
         UiKit.Show(StockZapper.Panel, false);
         UiKit.Show(StockPower.Panel, false);
         World.Events.Subscribe<WalletChanged>(OnWalletChanged);
+        World.Events.Subscribe<PowerUpStockChanged>(OnStockChanged);
         World.Events.Subscribe<GoldShort>(OnGoldShort);
     }
 
     protected override void OnDestroy()
     {
         World.Events.Unsubscribe<WalletChanged>(OnWalletChanged);
+        World.Events.Unsubscribe<PowerUpStockChanged>(OnStockChanged);
         World.Events.Unsubscribe<GoldShort>(OnGoldShort);
     }
 
@@ -155,8 +157,7 @@ public sealed partial class ShopController : ScreenController
     public void FillShop()
     {
         var prices = PriceValues.Of(World);
-        Shop.MetalZappersOwned.Text = Number(Memory.MetalAway);
-        Shop.PowerShotsOwned.Text = Number(Memory.PowerAmmo);
+        ShowStock(Memory.MetalAway, Memory.PowerAmmo);
         Shop.ZapperPrice.Text = Number(prices.zappercost);
         Shop.PowerShotPrice.Text = Number(prices.powercost);
         Shop.PiggyPrice.Text = Number(prices.pigcost);
@@ -169,6 +170,15 @@ public sealed partial class ShopController : ScreenController
     }
 
     private void OnWalletChanged(WalletChanged wallet) => ShowWallet(wallet.Gold, wallet.Gems);
+
+    private void OnStockChanged(PowerUpStockChanged stock) => ShowStock(stock.Zappers, stock.PowerShots);
+
+    /// <summary>The shop's owned Zappers and PowerShots; they follow every change of the stock.</summary>
+    private void ShowStock(int zappers, int powerShots)
+    {
+        Shop.MetalZappersOwned.Text = Number(zappers);
+        Shop.PowerShotsOwned.Text = Number(powerShots);
+    }
 
     /// <summary>The shop's, the store's and the stock panels' gold and gems; they follow every change of the wallet.</summary>
     private void ShowWallet(int gold, int gems)
@@ -231,20 +241,17 @@ public sealed partial class ShopController : ScreenController
         }
     }
 
-    public void BuyMetalZapper() =>
-        BuySingle(PriceValues.Of(World).zappercost, Shop.MetalZappersOwned, Memory.MetalAway, _profile.Wallet.BuyMetalAway);
+    public void BuyMetalZapper() => BuySingle(PriceValues.Of(World).zappercost, _profile.Wallet.BuyMetalAway);
 
-    public void BuyPowerShot() =>
-        BuySingle(PriceValues.Of(World).powercost, Shop.PowerShotsOwned, Memory.PowerAmmo, _profile.Wallet.BuyPowerAmmo);
+    public void BuyPowerShot() => BuySingle(PriceValues.Of(World).powercost, _profile.Wallet.BuyPowerAmmo);
 
-    private void BuySingle(int price, Platform.Ui.Label owned, int stock, Action<int> add)
+    // the owned count follows the stock's change message
+    private void BuySingle(int price, Action<int> add)
     {
         if (!_profile.Wallet.TrySpend(Currency.Gold, price, () => add(1)))
         {
             ShowShortOfGold(price);
-            return;
         }
-        owned.Text = Number(stock + 1);
     }
 
     /// <summary>A piggy bank for gold, offered at once on the reward panel (the shop steps aside meanwhile); it waits in the profile until broken.</summary>

@@ -151,7 +151,7 @@ public sealed partial class TrainPlow : Component
     private void SweepDebris(GameObject obj)
     {
         int gold = Memory.WhichSheep == "Thor" ? ThorDebrisGold : DebrisGold;
-        Memory.CowCoinsInCurrentRound += gold;
+        RunGold.AddCowGold(World, gold);
         PopUpNumberSystem.GoldNumber(World, PopUpPoint(obj.Transform), gold * Memory.GoldDoubleBought);
         if (obj.GetComponentInParent<CowSpawner>() is { } place)
         {

@@ -43,7 +43,7 @@ public sealed class GameMemory : Component
         Achievements = new AchievementQueue(Memory, Writer, Settings.Achievements, World.Events);
         Wallet = new Wallet(Memory, Writer, Achievements, World);
         Unlocks = new Unlocks(Memory, Writer, Achievements);
-        Runs = new RunRecords(Memory, Writer, Achievements, () => World.Record<Vehicle.MovementShared>().ShotsAvailable);
+        Runs = new RunRecords(Memory, Writer, Achievements, () => World.Record<Vehicle.MovementShared>().ShotsAvailable, World);
         Leagues = new Leagues(Memory, Writer, Achievements, World.Random);
         Stats = new Statistics(Memory, Writer);
         Calendar = new DailyCalendar(Memory, World.Record<Rewards.DailyTimerShared>(), Writer, Wallet, Achievements, World.Clock, DateTimeStart);

@@ -1,7 +1,10 @@
+using Tumblewick.Game.Messages;
+using Tumblewick.Platform.Core;
+
 namespace Tumblewick.Game.Profile;
 
-/// <summary>The run's score and stage, and the records they may beat.</summary>
-public sealed class RunRecords(GameMemoryShared memory, ProfileWriter writer, AchievementQueue achievements, Func<int> shotsAvailable)
+/// <summary>The run's score and stage, and the records they may beat; each change of the score is published as <see cref="RunScoreChanged"/>.</summary>
+public sealed class RunRecords(GameMemoryShared memory, ProfileWriter writer, AchievementQueue achievements, Func<int> shotsAvailable, World world)
 {
     /// <summary>Stages one run must reach for the long-run achievement.</summary>
     public const int LongRunStage = 21;
@@ -11,6 +14,7 @@ public sealed class RunRecords(GameMemoryShared memory, ProfileWriter writer, Ac
     {
         memory.CurrentScore += Score * memory.CurrentMissionBonus;
         writer.SetInt(ProfileKeys.CurrentScore, memory.CurrentScore);
+        world.Events.Publish(new RunScoreChanged(memory.CurrentScore));
         if (memory.BestScore >= memory.CurrentScore)
         {
             return;

@@ -114,13 +114,29 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
 
     public void BuyBallPouch(int n) => Store(ProfileKeys.BallPouch, memory.BallPouch = Plus(memory.BallPouch, n));
 
-    public void BuyPowerAmmo(int n) => Store(ProfileKeys.PowerAmmo, memory.PowerAmmo = Plus(memory.PowerAmmo, n));
+    public void BuyPowerAmmo(int n)
+    {
+        Store(ProfileKeys.PowerAmmo, memory.PowerAmmo = Plus(memory.PowerAmmo, n));
+        StockChanged();
+    }
 
-    public void BuyMetalAway(int n) => Store(ProfileKeys.MetalAway, memory.MetalAway = Plus(memory.MetalAway, n));
+    public void BuyMetalAway(int n)
+    {
+        Store(ProfileKeys.MetalAway, memory.MetalAway = Plus(memory.MetalAway, n));
+        StockChanged();
+    }
 
-    public void UsePowerAmmo() => Store(ProfileKeys.PowerAmmo, --memory.PowerAmmo);
+    public void UsePowerAmmo()
+    {
+        Store(ProfileKeys.PowerAmmo, --memory.PowerAmmo);
+        StockChanged();
+    }
 
-    public void UseMetalAway() => Store(ProfileKeys.MetalAway, --memory.MetalAway);
+    public void UseMetalAway()
+    {
+        Store(ProfileKeys.MetalAway, --memory.MetalAway);
+        StockChanged();
+    }
 
     /// <summary>Trades every ammo crate for gems at 1.5 each, rounded half up (3 crates give 5 gems).</summary>
     public int ConvertAmmoCrateToGems()
@@ -173,10 +189,26 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
         memory.GMGoldCollected = Plus(memory.GMGoldCollected, amount);
         writer.SetInt(ProfileKeys.Coins, memory.Coins);
         Changed();
+        RunGold.Changed(world);
+    }
+
+    /// <summary>
+    /// Pays the cow gold the run has collected (doubled when the multiplier was bought) and
+    /// empties the stage's counts; the run's gold stays what it showed.
+    /// </summary>
+    public void BankCowGold()
+    {
+        int cowGold = memory.CowCoinsInCurrentRound;
+        memory.CowCoinsInCurrentRound = 0;
+        GetCoinNoSound(cowGold);
+        memory.CoinsInCurrentRound = 0;
     }
 
     // the labels that show the wallet follow it through this message
     private void Changed() => world.Events.Publish(new WalletChanged(memory.Coins, memory.Gems));
+
+    // and the shop's stock counts through this one
+    private void StockChanged() => world.Events.Publish(new PowerUpStockChanged(memory.MetalAway, memory.PowerAmmo));
 
     // Queued once per profile; the flag is set even when the queue is not written.
     private void CheckGoldAchievement(bool signedInOnly)

@@ -170,9 +170,7 @@ public sealed partial class CheckingBlocks
             return;
         }
         _memory.Wallet.GetCoinNoSound(StageGoldDue);
-        _memory.Wallet.GetCoinNoSound(Profile.CowCoinsInCurrentRound);
-        Profile.CoinsInCurrentRound = 0;
-        Profile.CowCoinsInCurrentRound = 0;
+        _memory.Wallet.BankCowGold();
     }
 
     private void GiveShotsBack()

@@ -1,3 +1,4 @@
+using Tumblewick.Game.Messages;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Vehicle;
 
@@ -12,6 +13,7 @@ public sealed partial class Placement
         ResetAfterRun();
         ResetForRetry();
         Profile.CowCoinsInCurrentRound = 0;
+        RunGold.Changed(World);
     }
 
     /// <summary>A stage is played again: the counters since the start, not the stage or the score (<c>GUIMaster.RetryStage</c>).</summary>
@@ -21,6 +23,7 @@ public sealed partial class Placement
         Movement.ShotsUsed = 0;
         m.CoinsSinceGameStarted = m.CoinsInCurrentRound = m.GemsSinceRunStart = m.SuppliesNeeded = 0;
         m.DistanceDrivenStart = m.CowsSinceRunStart = m.BlocksSinceRunStart = 0;
+        RunGold.Changed(World);
     }
 
     /// <summary>A run is over (its end screen, the way back to the menu): the score, the stage and the one-run counters the menus show.</summary>
@@ -33,6 +36,7 @@ public sealed partial class Placement
         m.GMPickupGP1Run = m.GMPickup1Run = m.GMPickupPS1Run = 0;
         m.GMRoundsCompleted = m.GMPointsScore = 0;
         m.GMCow1Run = m.GMDefCow1Run = m.GMRockCow1Run = m.GMBombCow1Run = 0;
+        World.Events.Publish(new RunScoreChanged(0));
     }
 
     /// <summary>
@@ -59,6 +63,8 @@ public sealed partial class Placement
         profile.CurrentNumOfBalls = 0;
         Play.CurrentlyIngame = false;
         Play.CurrentlyEndGameMenu = false;
+        World.Events.Publish(new RunScoreChanged(0));
+        RunGold.Changed(World);
     }
 
     private static void ResetChecker(CheckingBlocksShared checker)
