@@ -58,8 +58,8 @@ public static class FrontendScene
         var shortOfGold = ShortOfGoldNotice.Build(t);
         var stage = MenuStage.Build(world, central);
         gui.Stage = stage;
-        gui.WagonToMoveMenu = stage.Platter;
         central.AddComponent(gui);
+        central.AddComponent(new MenuTurntable { Platter = stage.Platter });
         var run = central.AddComponent(new RunController
         {
             Master = gui, Hud = hud, Pause = pause, Briefing = briefing,

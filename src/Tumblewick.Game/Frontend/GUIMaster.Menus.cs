@@ -4,7 +4,7 @@ using Tumblewick.Game.Profile;
 
 namespace Tumblewick.Game.Frontend;
 
-// The menu history: opening and closing screens through their controllers, the background menu and the wheels.
+// The menu history: opening and closing screens through their controllers, and the background menu.
 public sealed partial class GUIMaster
 {
     /// <summary>A controller answers for <paramref name="menu"/>: the history opens and closes its screen through it.</summary>
@@ -101,23 +101,4 @@ public sealed partial class GUIMaster
         UiKit.Show(MainMenu.RightShopMenu, on);
         UiKit.Show(MainMenu.ButtomShopMenu, on);
     }
-
-    public void PlayWheelAnimations()
-    {
-        foreach (var wheel in Wheels())
-        {
-            wheel.Play();
-        }
-    }
-
-    public void StopWheelAnimation()
-    {
-        foreach (var wheel in Wheels())
-        {
-            wheel.Stop();
-        }
-    }
-
-    private IEnumerable<Platform.Animation.Animation> Wheels() =>
-        new[] { Wheel1, Wheel2, Wheel3, Wheel4 }.OfType<Platform.Animation.Animation>();
 }

@@ -3,7 +3,6 @@ using Tumblewick.Game.Frontend.Screens;
 using Tumblewick.Game.Profile;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Game.Round;
-using Tumblewick.Platform.Animation;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Input;
 using Tumblewick.Platform.Localisation;
@@ -35,10 +34,8 @@ public sealed partial class GUIMaster : Component
     /// <summary>The reward panel's screen (its behaviour is the reward panel's own).</summary>
     public PiggyBankScreen Piggy = null!;
     public MenuStage? Stage;
-    public GameObject? WagonToMoveMenu;
     public GameObject? MainCam;
     public GameObject? CameraFor3D;
-    public Animation? Wheel1, Wheel2, Wheel3, Wheel4;
 
     public List<Menus> ListOfMenusOpened = [];
 
@@ -148,14 +145,6 @@ public sealed partial class GUIMaster : Component
             return;
         }
         CloseLastOpenMenu();
-    }
-
-    protected override void FixedUpdate()
-    {
-        if (!Play.CurrentlyIngame)
-        {
-            WagonToMoveMenu?.Transform.RotateAround(System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitY, World.Record<Vehicle.MovementShared>().MenuTurnSpeed * -0.02f);
-        }
     }
 
     /// <summary>The scene starts on the main menu: its controllers hide their own screens.</summary>

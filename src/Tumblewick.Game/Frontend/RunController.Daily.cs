@@ -25,7 +25,6 @@ public sealed partial class RunController
         Play.CurrentlyEndGameMenu = false;
         ResetShotsLabel();
         SwitchToDailyVehicle();
-        Master.StopWheelAnimation();
         _placement?.ForgetDailyTower();
         Round.PlayDaily = true;
         Round.PlayTowerRun = false;

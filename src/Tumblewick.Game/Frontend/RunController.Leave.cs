@@ -55,7 +55,6 @@ public sealed partial class RunController
         _toppleBar?.ResetQuickLabel();
         HoldTime(false);
         _daily.DailyResume = false;
-        Master.PlayWheelAnimations();
         ShowInGameHud(false);
         UiKit.Show(Hud.InGameHolder, false);
         Play.CurrentlyIngame = false;
@@ -79,7 +78,6 @@ public sealed partial class RunController
         _toppleBar?.ResetQuickLabel();
         HoldTime(false);
         _daily.DailyResume = false;
-        Master.PlayWheelAnimations();
         BlowTowerAway();
         Master.CloseLastOpenMenu();
         ReturnToMenuCommon(ratingOnce: false);

@@ -166,7 +166,6 @@ public sealed partial class RunController : ScreenController
         Round.PlayTowerRun = ChosenTower.Of(World).Tower != null;
         ResetShotsLabel();
         Play.CurrentlyEndGameMenu = false;
-        Master.StopWheelAnimation();
         Checker.AmountDrivenMountainAchievmentCheck = Memory.GMAmountDriven;
         ResetPowerUpsAndPlayJingle();
         // the commentary wears the sheep of the run
@@ -258,7 +257,6 @@ public sealed partial class RunController : ScreenController
         Master.Stage?.UseMenuView(false);
         UiKit.Show(Hud.InGameHolder, true);
         ShowInGameHud(true);
-        Master.StopWheelAnimation();
         if (Memory.TUTORIALENABLED == 0)
         {
             _talk?.SendSheepIn(Talk.TalkCases.Intro);

@@ -35,6 +35,7 @@ public static class StartMenus
             Of<OptionsController>(gui).OpenOptions();
             Of<OptionsController>(gui).AskResetProgress();
         },
+        ["quit"] = gui => Of<OptionsController>(gui).WantToQuitGame(),
         ["rating"] = gui => Of<RatingController>(gui).OpenRating(),
         ["rankup"] = gui => gui.MenuOpen(Menus.RankUp),
         ["freegold"] = gui => Of<RatingController>(gui).OpenFreeGold(),
