@@ -45,8 +45,8 @@ public static class FrontendScene
         var freeGold = FreeGoldScreen.Build(t);
         var rankUp = RankUpScreen.Build(t);
         var rating = RatingScreen.Build(t);
-        var quit = QuitQuestion.Build(t);
-        var resetAsk = ResetQuestion.Build(t);
+        var quit = Question.Quit(t);
+        var resetAsk = Question.ResetProgress(t);
         gui.CrateNotice = AmmoCrateNotice.Build(t);
         var daily = DailyScreen.Build(t);
         var dailyEnd = DailyEndScreen.Build(t);

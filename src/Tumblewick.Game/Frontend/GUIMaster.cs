@@ -93,7 +93,7 @@ public sealed partial class GUIMaster : Component
         {
             return;
         }
-        if (_options?.Quit.QuitGamePanel.ActiveSelf == true)
+        if (_options?.Quit.Panel.ActiveSelf == true)
         {
             _options.CloseQuitPanel();
             return;

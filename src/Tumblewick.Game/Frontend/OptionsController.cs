@@ -16,8 +16,8 @@ public sealed partial class OptionsController : ScreenController
 {
     // scene-set
     public OptionsScreen Options = null!;
-    public QuitQuestion Quit = null!;
-    public ResetQuestion ResetAsk = null!;
+    public Question Quit = null!;
+    public Question ResetAsk = null!;
 
     /// <summary>The settings page in the options frame (built by the settings, which open it).</summary>
     public GameObject? SettingsPanel;
@@ -43,7 +43,7 @@ public sealed partial class OptionsController : ScreenController
     protected override void Start()
     {
         UiKit.Show(Options.OptionsPanel, false);
-        UiKit.Show(Quit.QuitGamePanel, false);
+        UiKit.Show(Quit.Panel, false);
     }
 
     public const string ButtonSprite = SpriteNames.PanelWhite;
@@ -253,9 +253,9 @@ public sealed partial class OptionsController : ScreenController
         }
     }
 
-    public void WantToQuitGame() => UiKit.Show(Quit.QuitGamePanel, true);
+    public void WantToQuitGame() => UiKit.Show(Quit.Panel, true);
 
-    public void CloseQuitPanel() => UiKit.Show(Quit.QuitGamePanel, false);
+    public void CloseQuitPanel() => UiKit.Show(Quit.Panel, false);
 
     /// <summary>The one way out of the game: the profile saves its statistics as the application quits.</summary>
     public void QuitGameChosen() => App.Quit();

@@ -53,9 +53,9 @@ public sealed class KeyboardMenuTests
         using var game = new FrontendWorld();
         game.Seconds(0.5f);
         game.Press(GameActions.Back);
-        Assert.True(game.World.GetService<OptionsController>()!.Quit.QuitGamePanel.ActiveSelf);
+        Assert.True(game.World.GetService<OptionsController>()!.Quit.Panel.ActiveSelf);
         game.Press(GameActions.Submit);
-        Assert.False(game.World.GetService<OptionsController>()!.Quit.QuitGamePanel.ActiveSelf);
+        Assert.False(game.World.GetService<OptionsController>()!.Quit.Panel.ActiveSelf);
         Assert.False(game.World.QuitRequested);
         game.Press(GameActions.Back);
         game.Press(GameActions.FocusLeft);
@@ -97,7 +97,7 @@ public sealed class KeyboardMenuTests
             game.Seconds(0.5f);
         }
         Assert.True(OnMainMenu(game), $"{menu} is still open after three presses of Escape");
-        Assert.False(game.World.GetService<OptionsController>()!.Quit.QuitGamePanel.ActiveSelf);
+        Assert.False(game.World.GetService<OptionsController>()!.Quit.Panel.ActiveSelf);
     }
 
     private static bool OnMainMenu(FrontendWorld game) =>

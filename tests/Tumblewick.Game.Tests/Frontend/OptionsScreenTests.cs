@@ -133,10 +133,10 @@ public sealed class OptionsScreenTests
     {
         using var game = new FrontendWorld();
         game.Press(GameActions.Back);
-        Assert.True(game.OptionsMenu.Quit.QuitGamePanel.ActiveSelf);
+        Assert.True(game.OptionsMenu.Quit.Panel.ActiveSelf);
 
         game.Press(GameActions.Back);
-        Assert.False(game.OptionsMenu.Quit.QuitGamePanel.ActiveSelf);
+        Assert.False(game.OptionsMenu.Quit.Panel.ActiveSelf);
         Assert.False(game.World.QuitRequested);
 
         game.OptionsMenu.WantToQuitGame();
