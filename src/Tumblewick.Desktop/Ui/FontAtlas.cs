@@ -53,6 +53,22 @@ internal sealed unsafe class FontAtlas
         return new FontAtlas(glyphs, recs, codepoints.Length, size, atlas);
     }
 
+    /// <summary>How far a glyph moves the pen at the atlas's size: its advance, or its width where the font gives none.</summary>
+    public static float Advance(GlyphInfo glyph, Rectangle rect) => glyph.AdvanceX == 0 ? rect.Width : glyph.AdvanceX;
+
+    /// <summary>Each rasterised character's advance at <see cref="Size"/>, read before the upload (for measuring without a window).</summary>
+    public Dictionary<int, float> Advances()
+    {
+        var advances = new Dictionary<int, float>(_count);
+        for (int i = 0; i < _count; i++)
+        {
+            advances[_glyphs[i].Value] = Advance(_glyphs[i], _recs[i]);
+        }
+        return advances;
+    }
+
+    public int Size => _size;
+
     private static Rendering.NativeBuffer<byte> ReadFile(string path)
     {
         using var file = File.OpenHandle(path);

@@ -13,16 +13,25 @@ namespace Tumblewick.Desktop.Ui;
 /// line breaks, aligned in the label's rectangle, shrunk to fit when too wide, with an optional
 /// outline. Characters neither font has draw as "?" and are logged once.
 /// </summary>
-internal sealed class UiTextDrawer(UiFonts fonts, GameLog log)
+internal sealed class UiTextDrawer
 {
-    public const float LineSpacing = 1.2f;
-
     // where the outline copies go: four diagonal ones read as a solid rim at the outline widths
     // used, for half the cost of eight under software GL
     private static readonly Vector2[] OutlineDirections = [new(-0.8f, -0.8f), new(0.8f, -0.8f), new(-0.8f, 0.8f), new(0.8f, 0.8f)];
 
-    private readonly List<float> _lineWidths = [];
+    private readonly UiFonts _fonts;
+    private readonly GameLog _log;
+    private readonly LabelTextLayout _layout = new();
     private readonly HashSet<int> _reported = [];
+    private readonly Func<int, float, float> _advance;
+
+    public UiTextDrawer(UiFonts fonts, GameLog log)
+    {
+        _fonts = fonts;
+        _log = log;
+        // made once: a method group handed over each frame would be a new delegate each time
+        _advance = Advance;
+    }
 
     /// <summary>The player's text scale (1 … 1.5), set before each frame's texts.</summary>
     public float TextScale { get; set; } = 1f;
@@ -34,92 +43,60 @@ internal sealed class UiTextDrawer(UiFonts fonts, GameLog log)
         {
             return;
         }
-        float size = label.FontSize * node.Scale.Y * TextScale;
-        float spacing = label.Spacing * node.Scale.X;
-        float widest = MeasureLines(text, size, spacing);
-        var rect = node.Rect;
-        float fit = label.ShrinkToFit && rect.Width > 0f && widest > rect.Width ? rect.Width / widest : 1f;
-        // shrunk to fit or not, no text goes under the floor: a little past its box beats unreadable
-        float drawn = PlayerSettings.TextPixels(size * fit, 1f, 1f);
-        if (drawn != size)
-        {
-            float by = drawn / size;
-            size = drawn;
-            spacing *= by;
-            for (int i = 0; i < _lineWidths.Count; i++)
-            {
-                _lineWidths[i] *= by;
-            }
-        }
+        _layout.Measure(text, label, node, TextScale, _advance);
         var tint = UiColors.Tint(node);
+        var rect = node.Rect;
         if (label.OutlineWidth > 0f)
         {
             var ink = UiColors.ToRaylib(label.OutlineColor, node.Alpha);
             float reach = label.OutlineWidth * node.Scale.Y;
             foreach (var direction in OutlineDirections)
             {
-                DrawLines(text, label.Alignment, rect, size, spacing, direction * reach, ink);
+                DrawLines(text, label.Alignment, rect, direction * reach, ink);
             }
         }
-        DrawLines(text, label.Alignment, rect, size, spacing, Vector2.Zero, tint);
+        DrawLines(text, label.Alignment, rect, Vector2.Zero, tint);
     }
 
-    /// <summary>Width of the widest line in pixels; fills the per-line widths.</summary>
-    private float MeasureLines(string text, float size, float spacing)
+    private void DrawLines(string text, TextAlign align, UiRect rect, Vector2 shift, RlColor tint)
     {
-        _lineWidths.Clear();
-        float width = 0f;
+        float size = _layout.Size;
+        float spacing = _layout.Spacing;
+        float top = _layout.Top(rect);
+        float lineHeight = size * LabelTextLayout.LineSpacing;
+        int newlines = 0;
+        int line = -2;
+        var pen = Vector2.Zero;
+        int index = 0;
         foreach (var rune in text.EnumerateRunes())
         {
+            int at = index;
+            index += rune.Utf16SequenceLength;
             if (rune.Value == '\n')
             {
-                _lineWidths.Add(width);
-                width = 0f;
+                newlines++;
                 continue;
             }
-            width += Advance(rune.Value, size) + spacing;
-        }
-        _lineWidths.Add(width);
-        float widest = 0f;
-        foreach (float w in _lineWidths)
-        {
-            widest = Math.Max(widest, w);
-        }
-        return widest;
-    }
-
-    private void DrawLines(string text, TextAlign align, UiRect rect, float size, float spacing, Vector2 shift, RlColor tint)
-    {
-        float lineHeight = size * LineSpacing;
-        float top = rect.Center.Y - _lineWidths.Count * lineHeight * 0.5f + (lineHeight - size) * 0.5f;
-        int line = 0;
-        var pen = new Vector2(LineStart(align, rect, _lineWidths[0]), top) + shift;
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (rune.Value == '\n')
+            int on = _layout.LineOf(at, newlines);
+            if (on < 0)
             {
-                line++;
-                pen = new Vector2(LineStart(align, rect, _lineWidths[line]), top + line * lineHeight) + shift;
                 continue;
+            }
+            if (on != line)
+            {
+                // a new line starts here; a wrapped line's second part picks up after the break
+                line = on;
+                pen = new Vector2(_layout.LineStart(align, rect, line), top + line * lineHeight) + shift;
             }
             DrawGlyph(rune.Value, pen, size, tint);
             pen.X += Advance(rune.Value, size) + spacing;
         }
     }
 
-    private static float LineStart(TextAlign align, UiRect rect, float width) => align switch
-    {
-        TextAlign.Left => rect.X,
-        TextAlign.Right => rect.Right - width,
-        _ => rect.Center.X - width * 0.5f,
-    };
-
     private float Advance(int codepoint, float size)
     {
         var (font, index) = Resolve(codepoint);
-        var glyph = font.Glyph(index);
-        float advance = glyph.AdvanceX == 0 ? font.Rect(index).Width : glyph.AdvanceX;
-        return advance * size / font.Font.BaseSize;
+        return FontAtlas.Advance(font.Glyph(index), font.Rect(index)) * size / font.Font.BaseSize;
     }
 
     private void DrawGlyph(int codepoint, Vector2 pen, float size, RlColor tint)
@@ -140,15 +117,15 @@ internal sealed class UiTextDrawer(UiFonts fonts, GameLog log)
 
     private (UiFont Font, int Index) Resolve(int codepoint)
     {
-        var found = fonts.Find(codepoint);
+        var found = _fonts.Find(codepoint);
         if (found.Index >= 0)
         {
             return found;
         }
         if (_reported.Add(codepoint))
         {
-            log.Info($"ui: no glyph for U+{codepoint:X4} \"{new Rune(codepoint)}\"; drawing \"?\"");
+            _log.Info($"ui: no glyph for U+{codepoint:X4} \"{new Rune(codepoint)}\"; drawing \"?\"");
         }
-        return (fonts.Display, Math.Max(0, fonts.Display.IndexOf('?')));
+        return (_fonts.Display, Math.Max(0, _fonts.Display.IndexOf('?')));
     }
 }

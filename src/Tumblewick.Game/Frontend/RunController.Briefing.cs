@@ -45,6 +45,7 @@ public sealed partial class RunController
                 break;
             case Menus.MissionsOnly:
                 UiKit.Show(Briefing.BreifingPanel, false);
+                Master.OpenBackGroundMenu();
                 break;
             default:
                 ClosePauseScreen();
@@ -67,6 +68,8 @@ public sealed partial class RunController
     /// <summary>The briefing as a plain mission list: no start, and what it does not redraw stays as it was.</summary>
     private void OpenMissionsOnly()
     {
+        // the panel is as tall as the briefing's: the menu's bars would show half under it
+        Master.CloseBackGroundMenu();
         UiKit.Show(Briefing.BreifingPanel, true);
         Briefing.Rank.ShowRank(Memory.CurrentMissionLvl);
         Briefing.Rank.Stars.ShowBriefing(Memory.CurrentStars);

@@ -153,7 +153,10 @@ public sealed class GarageScreen
         UiKit.AnchorChildren(UiKit.HolderOf(info), UiAlign.Bottom);
         var i = info.Transform;
         ItemName = Left(UiKit.Text(i, "Name", new(-470f, 52f), 600f, 40f, UiKit.Gold, 3f));
+        // two lines where a long translation has no room on one at the smallest text size
         Description = Left(UiKit.Text(i, "Description", new(-470f, 0f), 600f, 24f, Color.White, 2f));
+        Description.Wraps = true;
+        Description.Height = 24f * 2.4f;
         FreeAtLvl = Left(UiKit.Term(i, "FreeAtLvl", new(-470f, -52f), 600f, 24f, UiKit.Done, "Menu/SheepGarage/FREE at level X!", 2f));
         PiggyToShow = UiKit.Icon(i, "PiggyToShow", new(PiggyLeftToRight, -58f), 52f, SpriteNames.Piggy).GameObject;
         TokenTxt1 = Left(UiKit.Term(i, "TokenTxt1", new(-400f, -44f), 520f, 20f, Color.White, "Menu/SheepGarage/Collect hats", 2f));

@@ -62,6 +62,13 @@ public sealed class Label : Widget
     /// <summary>Text wider than the label is drawn smaller so it fits (long translations).</summary>
     public bool ShrinkToFit { get; set; } = true;
 
+    /// <summary>
+    /// One line too wide for the label breaks at a space onto a second line before it is shrunk:
+    /// for descriptions that have the height, where the smallest text size leaves a long
+    /// translation no room on one line. Give the label the height of two lines.
+    /// </summary>
+    public bool Wraps { get; set; }
+
     /// <summary>The shown text in drawing order: right-to-left runs reversed for display.</summary>
     public string DisplayText
     {

@@ -52,14 +52,20 @@ public sealed class MenuHistoryTests
     }
 
     [Fact]
-    public void The_missions_list_is_the_briefing_without_its_start_and_leaves_the_background_alone()
+    public void The_missions_list_is_the_briefing_without_its_start_and_hides_the_menu_behind_until_it_closes()
     {
         using var game = new FrontendWorld();
         game.Run.ShowMissions();
         Assert.True(game.Run.Briefing.BreifingPanel.ActiveSelf);
         Assert.False(game.Run.Briefing.GameStarterHitBox.GameObject.ActiveSelf);
-        Assert.True(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
+        // the panel is the briefing's height: the menu's bars would show half under it
+        Assert.False(game.Gui.MainMenu.ButtomShopMenu.ActiveSelf);
         Assert.Equal("Trigger Happy", game.Run.Briefing.Rows[0].MissionProgressHeader.Text);
+
+        game.Gui.CloseLastOpenMenu();
+        Assert.False(game.Run.Briefing.BreifingPanel.ActiveSelf);
+        Assert.True(game.Gui.MainMenu.ButtomShopMenu.ActiveSelf);
+        Assert.True(game.Gui.MainMenu.StartGameCollider.GameObject.ActiveSelf);
     }
 
     [Fact]

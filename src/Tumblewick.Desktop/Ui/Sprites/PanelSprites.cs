@@ -8,6 +8,17 @@ namespace Tumblewick.Desktop.Ui.Sprites;
 /// <summary>Rounded nine-slice panels, the in-run buttons, bars and the parts of toggles and sliders.</summary>
 internal static class PanelSprites
 {
+    /// <summary>A panel's square, in sprite units, and its nine-slice border.</summary>
+    public const int PanelSize = 64;
+    public const int PanelBorder = 24;
+
+    /// <summary>Where the panel's rounded body sits in its square (sprite units): the rest is its shadow.</summary>
+    public const float BodyLeft = 5f;
+    public const float BodyTop = 4f;
+    public const float BodyWidth = 54f;
+    public const float BodyHeight = 52f;
+    public const float CornerRadius = 15f;
+
     public static IEnumerable<SpriteDef> All()
     {
         yield return Panel(Names.PanelWhite, new Color(1f, 1f, 1f), new Color(0.84f, 0.87f, 0.9f));
@@ -35,10 +46,10 @@ internal static class PanelSprites
     }
 
     private static SpriteDef Panel(string name, Color top, Color bottom, bool pressed = false) =>
-        new(name, 64, 64, 24, c =>
+        new(name, PanelSize, PanelSize, PanelBorder, c =>
         {
             float drop = pressed ? 2f : 0f;
-            var body = Sdf.RoundBox(5f, 4f + drop, 54f, 52f, 15f);
+            var body = Sdf.RoundBox(BodyLeft, BodyTop + drop, BodyWidth, BodyHeight, CornerRadius);
             c.Shadow(body, blur: 3f, drop: pressed ? 1.5f : 3.5f);
             c.Outlined(body, c.Vertical(top, bottom), 3.5f);
             if (!pressed)

@@ -25,8 +25,8 @@ public static class DangerMark
         UiKit.Icon(button.Transform, name, new Vector2(left, 0f), size, sprite);
         if (button.Transform.Find("Caption")?.GameObject.GetComponent<Label>() is { } caption)
         {
-            caption.Transform.LocalPosition = new System.Numerics.Vector3(size * 0.5f + 4f, 0f, 0f);
-            caption.Width = button.Width - size - 24f;
+            caption.Transform.LocalPosition = new System.Numerics.Vector3(size * 0.5f + 5f, 0f, 0f);
+            caption.Width = button.Width - size - 26f;
         }
     }
 }

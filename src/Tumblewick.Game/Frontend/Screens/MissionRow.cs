@@ -73,28 +73,34 @@ public sealed class MissionRow
         Star1 = UiKit.Icon(t, $"Mission{row}Star1{suffix}", new(left + 34f, StarY), 30f, SpriteNames.Star);
         Star2 = UiKit.Icon(t, $"Mission{row}Star2{suffix}", new(left + 34f, -StarY), 30f, SpriteNames.Star);
         float textX = left + 66f;
-        float textWidth = width - 66f - (Form == MissionRowForm.EndGame ? 270f : 150f);
-        MissionProgressHeader = LeftText(t, $"MissionProgressHeader{row}{suffix}", new(textX, 15f), textWidth, 26f);
-        MissionProgressDescription = LeftText(t, $"MissionProgressDescription{row}{suffix}", new(textX, -17f), textWidth, 17f);
+        // the count and its bar share the name's line, so the description has the row's whole
+        // width up to the skip button (a long translation at the smallest text size needs it)
         float barX = Form == MissionRowForm.EndGame ? width / 2f - 250f : width / 2f - 128f;
-        UiKit.Sprite(t, "Bar back", new(barX + BarFactor / 2f, -14f), new(BarFactor + 8f, 22f), SpriteNames.ProgressBack);
-        MissionProgressBar = UiKit.Sprite(t, $"MissionProgressBar{row}{suffix}", new(barX, -14f), new(BarFactor, 16f), SpriteNames.ProgressFillGreen);
+        float counterWidth = 90f;
+        float headerWidth = barX - 6f - counterWidth - 6f - textX;
+        float descriptionEnd = Form == MissionRowForm.EndGame ? width / 2f - 160f : width / 2f - 44f;
+        MissionProgressHeader = LeftText(t, $"MissionProgressHeader{row}{suffix}", new(textX, 15f), headerWidth, 26f);
+        MissionProgressDescription = LeftText(t, $"MissionProgressDescription{row}{suffix}", new(textX, -17f), descriptionEnd - textX, 17f);
+        UiKit.Sprite(t, "Bar back", new(barX + BarFactor / 2f, 15f), new(BarFactor + 8f, 22f), SpriteNames.ProgressBack);
+        MissionProgressBar = UiKit.Sprite(t, $"MissionProgressBar{row}{suffix}", new(barX, 15f), new(BarFactor, 16f), SpriteNames.ProgressFillGreen);
         MissionProgressBar.Pivot = UiAlign.Left;
-        MissionProgressCounter = UiKit.Text(t, $"MissionProgressCounter{row}{suffix}", new(barX + BarFactor / 2f, 16f), BarFactor + 40f, 22f, UiKit.Ink);
+        MissionProgressCounter = UiKit.Text(t, $"MissionProgressCounter{row}{suffix}", new(barX - 10f, 15f), counterWidth, 22f, UiKit.Ink);
+        MissionProgressCounter.Pivot = UiAlign.Right;
+        MissionProgressCounter.Alignment = TextAlign.Right;
         if (Form != MissionRowForm.EndGame)
         {
-            UiKit.Icon(CompletePanel.Transform, "Done", new(width / 2f - 22f, 18f), 28f, SpriteNames.Check);
+            UiKit.Icon(CompletePanel.Transform, "Done", new(width / 2f - 24f, -17f), 28f, SpriteNames.Check);
         }
     }
 
     private void BuildClaimAndSkip(int row, float width)
     {
-        float x = width / 2f - 78f;
-        var buttonSize = new Vector2(132f, 60f);
+        float x = width / 2f - 82f;
+        var buttonSize = new Vector2(140f, 60f);
         Claim1StarMission = UiKit.Button(CompletePanel.Transform, $"Claim1StarMission{row}", new(x, 0f), buttonSize, SpriteNames.PanelYellow, ClaimTerm, 24f);
         Claim2StarMission = UiKit.Button(CompletePanel.Transform, $"Claim2StarMission{row}", new(x, 0f), buttonSize, SpriteNames.PanelYellow, ClaimTerm, 24f);
         SkipMission = UiKit.Button(IncompletePanel.Transform, $"SkipMission{row}", new(x, 0f), buttonSize, SpriteNames.PanelBlue, null);
-        UiKit.Term(SkipMission.Transform, "Caption", new(0f, 13f), 120f, 18f, Platform.Rendering.Color.White, SkipTerm, 2f);
+        UiKit.Term(SkipMission.Transform, "Caption", new(0f, 13f), 130f, 18f, Platform.Rendering.Color.White, SkipTerm, 2f);
         UiKit.Icon(SkipMission.Transform, "Gold", new(-38f, -12f), 24f, SpriteNames.Gold);
         PriceMissionSkip = UiKit.Text(SkipMission.Transform, $"PriceMissionSkip{row}", new(12f, -12f), 90f, 22f, UiKit.Gold, 2f);
         float left = -width / 2f;

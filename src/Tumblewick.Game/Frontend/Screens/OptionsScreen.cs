@@ -134,5 +134,5 @@ public sealed class OptionsScreen
     }
 
     private static Button GridButton(CoreTransform t, string name, int column, int row, string term, string sprite) =>
-        UiKit.Button(t, name, new((column - 1) * 235f, -92f - row * 80f), new(220f, 66f), sprite, term, 24f);
+        UiKit.Button(t, name, new((column - 1) * 244f, -92f - row * 80f), new(236f, 66f), sprite, term, 24f);
 }

@@ -78,9 +78,9 @@ public sealed class ShopScreen
         UiKit.Term(free, "Name", new(0f, 90f), 180f, 24f, Color.White, "Menu/Shop/Free Piggy", 2.5f);
         UiKit.Icon(free, "Icon", new(0f, 22f), 96f, SpriteNames.PiggyGolden);
         PiggyOn = UiKit.Button(free, "PiggyOn", new(0f, -76f), new(170f, 58f), SpriteNames.PanelGreen, "Menu/Shop/Break It", 24f);
-        var off = UiKit.Sprite(free, "PiggyOff", new(0f, -70f), new(170f, 70f), SpriteNames.PanelDark);
+        var off = UiKit.Sprite(free, "PiggyOff", new(0f, -70f), new(180f, 70f), SpriteNames.PanelDark);
         PiggyOff = off.GameObject;
-        UiKit.Term(off.Transform, "Caption", new(0f, 16f), 160f, 18f, Color.White, "Menu/Shop/Free Piggy In", 2f);
+        UiKit.Term(off.Transform, "Caption", new(0f, 16f), 168f, 18f, Color.White, "Menu/Shop/Free Piggy In", 2f);
         NumberDown = UiKit.Text(off.Transform, "NumberDown", new(0f, -14f), 150f, 28f, UiKit.Gold, 2.5f);
         UiKit.Show(PiggyOn, false);
     }

@@ -15,7 +15,7 @@ namespace Tumblewick.Game.Online.Screens;
 public sealed class FriendsScreen
 {
     public const float RowHeight = 58f;
-    public const float ListTop = 190f;
+    public const float ListTop = 182f;
 
     public GameObject FriendsPanel { get; private set; } = null!;
     public Label ShareCode { get; private set; } = null!;
@@ -65,8 +65,8 @@ public sealed class FriendsScreen
         ShareCode = UiKit.Text(side, "ShareCode", new(0f, 198f), 360f, 32f, UiKit.Gold, 3f);
         OnlineUi.Note(side, "ShareHint", new(0f, 167f), 360f, "Online/Friends/Share Hint", new Color(0.8f, 0.85f, 0.95f), 18f);
         OnlineUi.Note(side, "NameCaption", new(0f, 132f), 360f, "Online/Friends/Your Name", Color.White);
-        (NameField, _) = OnlineUi.Field(side, "NameField", new(-45f, 92f), 260f, "Online/Friends/Name Prompt", FriendsScript.MaxNameLength, FriendsScript.IsNameCharacter);
-        SaveName = UiKit.Button(side, "SaveName", new(135f, 92f), new(90f, 56f), SpriteNames.PanelGreen, "Online/Friends/Save", 22f);
+        (NameField, _) = OnlineUi.Field(side, "NameField", new(-55f, 92f), 246f, "Online/Friends/Name Prompt", FriendsScript.MaxNameLength, FriendsScript.IsNameCharacter);
+        SaveName = UiKit.Button(side, "SaveName", new(128f, 92f), new(108f, 56f), SpriteNames.PanelGreen, "Online/Friends/Save", 22f);
         OnlineUi.Note(side, "AddCaption", new(0f, 46f), 360f, "Online/Friends/Add Friend", Color.White);
         (CodeField, _) = OnlineUi.Field(side, "CodeField", new(0f, 0f), 340f, "Online/Friends/Code Prompt", PlayerCode.Length + 3, PlayerCode.IsCodeCharacter);
         (FriendNameField, _) = OnlineUi.Field(side, "FriendNameField", new(0f, -60f), 340f, "Online/Friends/Friend Name Prompt", FriendsScript.MaxNameLength, FriendsScript.IsNameCharacter);
@@ -97,8 +97,8 @@ public sealed class FriendsScreen
         BaconProgressPanel = UiKit.Group(strip, "BaconProgressPanel");
         UiKit.Icon(BaconProgressPanel.Transform, "Bacon", new(-290f, 0f), 48f, SpriteNames.Piggy);
         BaconCounter = UiKit.Text(BaconProgressPanel.Transform, "BaconCounter", new(-220f, 0f), 90f, 30f, UiKit.Ink);
-        BaconNoYetCollected = OnlineUi.Note(strip, "BaconNoYetCollected", new(-20f, 0f), 300f, "Online/Bacon/Collect Three", UiKit.Ink, 20f).GameObject;
-        BaconCollected = OnlineUi.Note(strip, "BaconCollected", new(-20f, 0f), 300f, "Online/Bacon/Pig Made", UiKit.Ink, 20f).GameObject;
+        BaconNoYetCollected = TwoLines(OnlineUi.Note(strip, "BaconNoYetCollected", new(-20f, 0f), 300f, "Online/Bacon/Collect Three", UiKit.Ink, 20f)).GameObject;
+        BaconCollected = TwoLines(OnlineUi.Note(strip, "BaconCollected", new(-20f, 0f), 300f, "Online/Bacon/Pig Made", UiKit.Ink, 20f)).GameObject;
         UiKit.Show(BaconCollected, false);
         ClaimButton = UiKit.Button(strip, "BClaim", new(230f, 0f), new(180f, 58f), SpriteNames.PanelGreen, "Online/Bacon/Claim", 24f);
         RightToLeftMirror.On(strip.GameObject);
@@ -108,24 +108,28 @@ public sealed class FriendsScreen
     public const string WatchTerm = "Online/Friends/Watch";
     public const string BeingCheckedTerm = "Online/Friends/Being Checked";
 
-    /// <summary>A row of the list: built once per friend by the list, under its holder.</summary>
+    /// <summary>
+    /// A row of the list: built once per friend by the list, under its holder. The name sits over
+    /// the score so both keep their room beside the buttons; the remove cross stays inside the
+    /// row's right end.
+    /// </summary>
     public static FriendBar Row(CoreTransform holder)
     {
         var row = UiKit.Sprite(holder, "FriendRow", Vector2.Zero, new(630f, RowHeight - 6f), SpriteNames.PanelWhite);
         var t = row.Transform;
         var bar = row.GameObject.AddComponent(new FriendBar
         {
-            UPositionNr = UiKit.Text(t, "UPositionNr", new(-285f, 0f), 44f, 28f, UiKit.Ink),
-            PictureObj = UiKit.Icon(t, "PictureObj", new(-232f, 0f), 44f, SpriteNames.Sheep),
-            UName = Left(UiKit.Text(t, "UName", new(-200f, 0f), 160f, 24f, UiKit.Ink)),
-            UScore = UiKit.Text(t, "UScore", new(100f, 0f), 110f, 26f, UiKit.Ink),
-            WatchObj = UiKit.Button(t, "WatchObj", new(5f, 0f), new(84f, 40f), SpriteNames.PanelBlue, WatchTerm, 16f),
-            CheckingObj = OnlineUi.Note(t, "CheckingObj", new(5f, 0f), 84f, BeingCheckedTerm, UiKit.Ink, 14f).GameObject,
+            UPositionNr = UiKit.Text(t, "UPositionNr", new(-287f, 0f), 36f, 26f, UiKit.Ink),
+            PictureObj = UiKit.Icon(t, "PictureObj", new(-245f, 0f), 40f, SpriteNames.Sheep),
+            UName = Left(UiKit.Text(t, "UName", new(-218f, 11f), 222f, 22f, UiKit.Ink)),
+            UScore = Left(UiKit.Text(t, "UScore", new(-218f, -13f), 160f, 20f, UiKit.Ink)),
+            WatchObj = UiKit.Button(t, "WatchObj", new(60f, 0f), new(100f, 40f), SpriteNames.PanelBlue, WatchTerm, 16f),
+            CheckingObj = OnlineUi.Note(t, "CheckingObj", new(60f, 0f), 100f, BeingCheckedTerm, UiKit.Ink, 14f).GameObject,
             SelfObj = row.GameObject,
-            SendBaconObj = UiKit.Button(t, "SendBaconObj", new(220f, 0f), new(130f, 44f), SpriteNames.PanelGreen, "Online/Bacon/Send", 18f),
-            BaconButton = OnlineUi.Note(t, "BaconButton", new(220f, 0f), 130f, "Online/Bacon/Sent", UiKit.Done, 18f).GameObject,
-            BragScoreObj = UiKit.Button(t, "BragScoreObj", new(220f, 0f), new(130f, 44f), SpriteNames.PanelYellow, "Online/Friends/Brag", 18f),
-            RemoveObj = UiKit.Button(t, "RemoveObj", new(300f, 0f), new(30f, 30f), SpriteNames.PanelRed, null),
+            SendBaconObj = UiKit.Button(t, "SendBaconObj", new(190f, 0f), new(150f, 44f), SpriteNames.PanelGreen, "Online/Bacon/Send", 18f),
+            BaconButton = OnlineUi.Note(t, "BaconButton", new(190f, 0f), 150f, "Online/Bacon/Sent", UiKit.Done, 18f).GameObject,
+            BragScoreObj = UiKit.Button(t, "BragScoreObj", new(190f, 0f), new(150f, 44f), SpriteNames.PanelYellow, "Online/Friends/Brag", 18f),
+            RemoveObj = UiKit.Button(t, "RemoveObj", new(287f, 0f), new(32f, 32f), SpriteNames.PanelRed, null),
         });
         UiKit.Icon(bar.RemoveObj!.Transform, "Icon", Vector2.Zero, 20f, SpriteNames.Close);
         RightToLeftMirror.On(row.GameObject);
@@ -136,6 +140,13 @@ public sealed class FriendsScreen
 
     /// <summary>The list's row places in the panel's pixels (the list keeps its own row units).</summary>
     public const float RowScale = RowHeight / -FriendList.RowStep;
+
+    private static Label TwoLines(Label label)
+    {
+        label.Wraps = true;
+        label.Height = label.FontSize * 2.4f;
+        return label;
+    }
 
     private static Label Left(Label label)
     {
