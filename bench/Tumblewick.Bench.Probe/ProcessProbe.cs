@@ -24,10 +24,13 @@ internal static class ProcessProbe
     private static int _count;
     private static long _ownBytes;
     private static string _path = "";
+    private static AllocationTypes? _types;
 
-    public static void Start(string path)
+    /// <param name="listTypes">Also sum the sampled allocations per type (which allocates itself).</param>
+    public static void Start(string path, bool listTypes)
     {
         _path = path;
+        _types = listTypes ? new AllocationTypes() : null;
         Clock.Start();
         var thread = new Thread(SampleLoop) { IsBackground = true, Name = "bench probe", Priority = ThreadPriority.AboveNormal };
         thread.Start();
@@ -65,6 +68,7 @@ internal static class ProcessProbe
             $"exit {Clock.ElapsedMilliseconds} {allocated} {GC.CollectionCount(0)} {GC.CollectionCount(1)} {GC.CollectionCount(2)} {Environment.WorkingSet} " +
             $"{cpu.TotalTime.TotalMilliseconds:0} {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} {System.Runtime.JitInfo.GetCompiledMethodCount()} " +
             $"{(GCSettings.IsServerGC ? "server" : "workstation")}\n");
+        _types?.AppendTop(text, 40);
         File.WriteAllText(_path, text.ToString());
     }
 }

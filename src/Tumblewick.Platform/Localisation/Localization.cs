@@ -82,7 +82,7 @@ public sealed class Localization : ITextSource
     {
         string? folder = world.ContentRoot == null ? null : Path.Combine(world.ContentRoot, TermTable.FolderName);
         // a bad file of another language leaves that file out; English must load
-        var localization = new Localization(TermTable.LoadFolder(folder, fault => world.Log.Info("localisation: skipped " + fault)), world.Log);
+        var localization = new Localization(TermTableCache.Load(folder, fault => world.Log.Info("localisation: skipped " + fault)), world.Log);
         string? asked = world.GetService<LaunchSettings>()?.Language;
         if (asked != null && !localization.SetLanguage(asked))
         {

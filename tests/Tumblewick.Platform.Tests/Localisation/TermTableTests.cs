@@ -89,4 +89,23 @@ public sealed class TermTableTests : IDisposable
         Assert.False(table.TryGet(code, "Menu/Play", out _));
         Assert.True(table.TryGet("en", "Menu/Play", out _));
     }
+
+    [Fact]
+    public void Worlds_share_the_texts_read_once_and_an_edited_file_is_read_again()
+    {
+        Write("en.json", """{ "Menu/Play": "Play" }""");
+        Write("da.json", "not a table");
+        var skipped = new List<string>();
+
+        var first = TermTableCache.Load(_folder, skipped.Add);
+        var second = TermTableCache.Load(_folder, skipped.Add);
+        Assert.Same(first, second);
+        // each world's log names the file left out, not only the first one's
+        Assert.Equal(2, skipped.Count);
+        Assert.All(skipped, s => Assert.Contains("da.json", s));
+
+        Write("en.json", """{ "Menu/Play": "Play now" }""");
+        Assert.True(TermTableCache.Load(_folder, null).TryGet("en", "Menu/Play", out var text));
+        Assert.Equal("Play now", text);
+    }
 }
