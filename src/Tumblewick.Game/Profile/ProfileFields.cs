@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 using Tumblewick.Platform.Preferences;
 
 namespace Tumblewick.Game.Profile;
@@ -11,6 +13,10 @@ namespace Tumblewick.Game.Profile;
 internal static class ProfileFields
 {
     private static readonly Dictionary<string, FieldInfo> Fields = Bind();
+
+    // a field read through reflection boxes its value: what is read every frame (what the player
+    // owns) cost half of the bytes a frame allocated, so each key read gets a reader of its own
+    private static readonly ConcurrentDictionary<string, Func<GameMemoryShared, int>> IntReaders = new(StringComparer.Ordinal);
 
     // A constant whose field was renamed without it would leave its key unread: that stops the start.
     private static Dictionary<string, FieldInfo> Bind()
@@ -27,7 +33,22 @@ internal static class ProfileFields
 
     public static bool Has(string key) => Fields.ContainsKey(key);
 
-    public static int GetInt(GameMemoryShared memory, string key) => (int)Fields[key].GetValue(memory)!;
+    public static int GetInt(GameMemoryShared memory, string key) => IntReaders.GetOrAdd(key, IntReader)(memory);
+
+    private static Func<GameMemoryShared, int> IntReader(string key)
+    {
+        var field = Fields[key];
+        if (field.FieldType != typeof(int))
+        {
+            return memory => (int)field.GetValue(memory)!;
+        }
+        var read = new DynamicMethod("Read" + field.Name, typeof(int), [typeof(GameMemoryShared)], typeof(ProfileFields).Module, skipVisibility: true);
+        var il = read.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Ldfld, field);
+        il.Emit(OpCodes.Ret);
+        return read.CreateDelegate<Func<GameMemoryShared, int>>();
+    }
 
     public static void SetInt(GameMemoryShared memory, string key, int value) => Fields[key].SetValue(memory, value);
 
