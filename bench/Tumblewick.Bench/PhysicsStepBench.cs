@@ -13,8 +13,9 @@ namespace Tumblewick.Bench;
 
 /// <summary>
 /// The same pile of boxes dropped onto a floor, stepped through the platform (sync, contact
-/// callbacks, write-back) and through bare Jitter2 with the same step settings. Only the steps
-/// while the pile tumbles are timed.
+/// callbacks, write-back) and through bare Jitter2 with the same step settings, the same friction
+/// and a layer filter of the same kind as the platform's, the three alternated round by round.
+/// Only the steps while the pile tumbles are timed.
 /// </summary>
 internal static class PhysicsStepBench
 {
@@ -98,10 +99,12 @@ internal static class PhysicsStepBench
         using var world = new JWorld();
         world.SolveMode = solveMode;
         world.SubstepCount = mode == PhysicsStepMode.Substeps ? 2 : 1;
+        world.BroadPhaseFilter = new RawLayerFilter();
         var floor = world.CreateRigidBody();
         floor.AddShape(new TransformedShape(new BoxShape(80, 1, 80), JVector.Zero));
         floor.Position = new JVector(0, -0.5f, 0);
         floor.MotionType = MotionType.Kinematic;
+        floor.Friction = PhysicsWorld.DefaultFriction;
         foreach (var (position, rotation) in Pile(count))
         {
             var body = world.CreateRigidBody();
@@ -110,6 +113,7 @@ internal static class PhysicsStepBench
             body.Orientation = new JQuaternion(rotation.X, rotation.Y, rotation.Z, rotation.W);
             body.Damping = (0f, 0.0005f);
             body.SetMassInertia(1f);
+            body.Friction = PhysicsWorld.DefaultFriction;
         }
         var times = new List<double>(TimedSteps);
         for (int step = 0; step < WarmupSteps + TimedSteps; step++)
@@ -131,5 +135,29 @@ internal static class PhysicsStepBench
             }
         }
         return times;
+    }
+
+    /// <summary>
+    /// What the platform's filter asks of each pair the broad phase finds, on bare bodies: two shapes
+    /// of one body never meet, two bodies that are not dynamic never push each other, and the pair's
+    /// layers are looked up in a table (here every layer meets every other).
+    /// </summary>
+    private sealed class RawLayerFilter : Jitter2.Collision.IBroadPhaseFilter
+    {
+        private const int LayerCount = 32;
+        private readonly bool[] _collides = Enumerable.Repeat(true, LayerCount * LayerCount).ToArray();
+
+        public bool Filter(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b)
+            {
+                return true;
+            }
+            if (a.RigidBody == b.RigidBody || (a.RigidBody?.MotionType != MotionType.Dynamic && b.RigidBody?.MotionType != MotionType.Dynamic))
+            {
+                return false;
+            }
+            return _collides[0 * LayerCount + 0];
+        }
     }
 }
