@@ -14,13 +14,9 @@ internal static class RaylibConvert
 {
     public static RColor ToRaylib(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
-    public static Color FromRaylib(RColor c) => Color.FromBytes(c.R, c.G, c.B, c.A);
-
     public static Matrix4x4 ToRaylib(Matrix4x4 engineMatrix) => Matrix4x4.Transpose(engineMatrix);
 
     public static Vector3 ToVector3(Color c) => new(c.R, c.G, c.B);
-
-    public static Vector4 ToVector4(Color c) => new(c.R, c.G, c.B, c.A);
 
     /// <summary>The model matrix of an object: its world pose and scale, then the mesh's own fit.</summary>
     public static Matrix4x4 ModelMatrix(Transform transform, in Matrix4x4 meshFit) =>

@@ -35,8 +35,6 @@ internal sealed unsafe class UiSpriteDrawer : IDisposable
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
     }
 
-    public bool Has(string name) => _regions.ContainsKey(name);
-
     /// <summary>Draws a sprite widget (or a sprite part of another widget) in its node's place.</summary>
     public void Draw(string name, in UiNode node, UiRect rect, RlColor tint, bool sliced = true, FillMethod fill = FillMethod.None, float amount = 1f, bool invert = false)
     {

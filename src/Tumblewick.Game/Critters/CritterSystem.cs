@@ -11,9 +11,6 @@ public sealed class CritterSystem : Component
 {
     private Tumblewick.Platform.Mathematics.RandomSource Random => ArenaRandom.Of(World);
 
-    /// <summary>Percent chance that <see cref="AddNotSheep"/> adds anything.</summary>
-    public const int NotSheepChance = 25;
-
     // scene-set: every critter starts inactive
     public GameObject[] Birds = [];
     public GameObject[] Squirrel = [];
@@ -63,22 +60,6 @@ public sealed class CritterSystem : Component
     public void AddBird() => ShowOne(Birds, ref BL);
 
     public void AddSquirrel() => ShowOne(Squirrel, ref SqL);
-
-    public void AddNotSheep()
-    {
-        if (Random.Range(0, 100) >= NotSheepChance)
-        {
-            return;
-        }
-        if (Random.Range(0, 2) == 0)
-        {
-            AddSquirrel();
-        }
-        else
-        {
-            AddBird();
-        }
-    }
 
     public void RemoveALL()
     {

@@ -21,7 +21,4 @@ public sealed class Gift : Component
         ThisCollection?.CollectGift();
         Destroy(GameObject);
     }
-
-    /// <summary>Counts the gift without collecting it.</summary>
-    public void ExplodeGift() => ThisCollection?.CollectGift();
 }

@@ -59,15 +59,6 @@ public sealed class LevelSheepAliveAnim : Component
         PlayThenIdle(CurAnimClip);
     }
 
-    /// <summary>Cheers a moment later (the sheep do not all jump on the same frame).</summary>
-    public void PlaySheep()
-    {
-        CancelInvoke(nameof(PlayAnim));
-        Invoke(PlaySheepAnim, Random.Range(0.05f, 0.2f));
-    }
-
-    public void PlaySheepAnim() => PlayThenIdle(CheerClip);
-
     private void PlayThenIdle(string clip)
     {
         CancelInvoke(nameof(PlayAnim));

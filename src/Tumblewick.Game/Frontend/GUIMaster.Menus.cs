@@ -55,14 +55,6 @@ public sealed partial class GUIMaster
 
     public void EnableMenu(Menus MenuToEnable) => UiKit.Show(ScreenOf(MenuToEnable), true);
 
-    public void DisableLastOpenMenu()
-    {
-        if (ListOfMenusOpened.Count > 0)
-        {
-            DisableMenu(ListOfMenusOpened[^1]);
-        }
-    }
-
     /// <summary>The screens that can be hidden and shown again; the others have none to hide.</summary>
     private Platform.Core.GameObject? ScreenOf(Menus menu) => _screens.TryGetValue(menu, out var owner) ? owner.ScreenOf(menu) : null;
 

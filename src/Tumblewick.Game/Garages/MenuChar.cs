@@ -13,7 +13,4 @@ public static class MenuChar
 
     /// <summary>Sheep <paramref name="CH"/> rides the menu's vehicle.</summary>
     public static void AlterMenuChar(World world, int CH) => world.Events.Publish(new MenuSheepShown(CH));
-
-    /// <summary>The menu's vehicle rides empty (the tutorial's opening).</summary>
-    public static void Disable(World world) => world.Events.Publish(new MenuSheepShown(NoSheep));
 }

@@ -34,20 +34,6 @@ public sealed class WagonMenuCam : Component
         Ycam?.Play(BobClip);
     }
 
-    public void PlayAnims()
-    {
-        RestorePose();
-        Xcam?.Play(SwayClip);
-        Ycam?.Play(BobClip);
-    }
-
-    public void StopAnims()
-    {
-        Xcam?.Stop();
-        Ycam?.Stop();
-        RestorePose();
-    }
-
     private void RestorePose()
     {
         Transform.LocalPosition = S.SPos;

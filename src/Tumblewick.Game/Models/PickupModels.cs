@@ -19,8 +19,6 @@ public static class PickupModels
     public static GameObject Build(World world, PickupKind kind, Transform? parent = null) =>
         ModelKit.Build(world, NameOf(kind), parent, FillFor(kind));
 
-    public static Template Template(PickupKind kind) => ModelKit.Template(NameOf(kind), FillFor(kind));
-
     public static string NameOf(PickupKind kind) => kind.ToString();
 
     private static Action<ModelParts> FillFor(PickupKind kind) => kind switch

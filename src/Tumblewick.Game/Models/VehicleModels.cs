@@ -25,12 +25,6 @@ public static class VehicleModels
         return ModelKit.Build(world, name, parent, fill);
     }
 
-    public static Template Template(int index)
-    {
-        var (name, fill) = Vehicles[Clamp(index)];
-        return ModelKit.Template(name, fill);
-    }
-
     // a stale stored index must not crash the garage
     private static int Clamp(int index) => index >= 0 && index < Vehicles.Length ? index : 0;
 }

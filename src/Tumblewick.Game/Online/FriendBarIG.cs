@@ -22,7 +22,4 @@ public sealed class FriendBarIG : Component, IFriendRow
 
     /// <summary>The list's routine loading this row's picture, if one runs.</summary>
     internal Routine? PictureLoad;
-
-    /// <summary>Has no effect.</summary>
-    public void Brag() { }
 }

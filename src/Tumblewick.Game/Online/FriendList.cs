@@ -59,10 +59,6 @@ public sealed class FriendList : Component
         StartRoutine(LoadUP());
     }
 
-    public void Recommend() => StartRoutine(new ConnectionCheck(World).Run());
-
-    public void PostOwnScore() => Rows.PostOwnScore();
-
     public IEnumerator LoadUP()
     {
         ObjHolder.SetActive(false);

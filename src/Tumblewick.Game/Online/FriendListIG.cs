@@ -46,10 +46,6 @@ public sealed class FriendListIG : Component
         StartRoutine(LoadUPIG());
     }
 
-    public void Brag() => StartRoutine(new ConnectionCheck(World).Run());
-
-    public void PostOwnScore() => Rows.PostOwnScore();
-
     public IEnumerator LoadUPIG()
     {
         loadingP.SetActive(true);

@@ -62,12 +62,6 @@ public sealed class Leagues(GameMemoryShared memory, ProfileWriter writer, Achie
 
     public void shuffleLeague1() => ShuffleLeague(1);
 
-    public void shuffleLeague2() => ShuffleLeague(2);
-
-    public void shuffleLeague3() => ShuffleLeague(3);
-
-    public void shuffleLeague4() => ShuffleLeague(4);
-
     /// <summary>
     /// A fresh uniform order of the league's catalogue in its first N positions, the rest left as
     /// they are, and the draw restarted. Stored as one group: half an order is not a permutation.

@@ -109,9 +109,6 @@ public sealed class Wallet(GameMemoryShared memory, ProfileWriter writer, Achiev
         memory.GMGemsUsed = Plus(memory.GMGemsUsed, Amount);
     }
 
-    /// <summary>Gems as stored.</summary>
-    public int BugsFound() => writer.GetInt(ProfileKeys.Gems);
-
     public void BuyBallPouch(int n) => Store(ProfileKeys.BallPouch, memory.BallPouch = Plus(memory.BallPouch, n));
 
     public void BuyPowerAmmo(int n)

@@ -161,19 +161,4 @@ public sealed partial class Placement
             renderer.Material = piece.StartMat;
         }
     }
-
-    /// <summary>Blows the tower apart and parks the floor down without building a new one.</summary>
-    public void FloorToStart()
-    {
-        _bangCount = 0;
-        _timeforbangs = 0.3f / ObjectsSpawned.Count;
-        ExplodeBlocks();
-        _floorAnimation?.Play(FloorMoveDown);
-        P.LevelPlaying = false;
-        P.FloorMoving = false;
-        P.FMUP = false;
-        Invoke(FloorIsDown, 1f);
-    }
-
-    public void FloorIsDown() => P.FMDOWN = true;
 }

@@ -115,8 +115,6 @@ public sealed partial class Placement : Component
         _puffsShown = EffectsShown.In(World);
     }
 
-    public static void SetFlagged(World world) => world.Record<PlacementShared>().FlaggedAsHit = true;
-
     /// <summary>Begins a new stage: blows the old tower apart (except at a run's start), then builds anew.</summary>
     public void InitiateNewRound()
     {

@@ -114,17 +114,6 @@ public sealed class StageClearReset : Component
 
     private IEnumerable<Tween> AllTweens() => [.. TPS, .. TSS, .. OutAndInAlpha];
 
-    public void DisableAmmo()
-    {
-        foreach (var icon in new[] { WagonAmmo, TrainAmmo, CarAmmo, TankAmmo, JugganautAmmo })
-        {
-            icon?.SetActive(false);
-        }
-    }
-
-    /// <summary>Asks the music player to unmute.</summary>
-    public void UnMute() => Music.UnMuteMusic(World);
-
     public void ResetTweens()
     {
         foreach (var tween in AllTweens().Append(TWS))

@@ -265,7 +265,4 @@ public sealed partial class ProjActivation : Component
         }
         shots.Clear();
     }
-
-    /// <summary>Forgets the stage's projectiles without destroying them.</summary>
-    public static void ClearList(World world) => FiredShots.Of(world).Balls.Clear();
 }

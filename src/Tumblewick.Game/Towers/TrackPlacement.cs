@@ -43,8 +43,6 @@ public sealed class TrackPlacement : Component
         }
     }
 
-    public void Cancelled() => CancelInvoke(nameof(Spawn));
-
     protected override void FixedUpdate()
     {
         if (!TrySpawn)

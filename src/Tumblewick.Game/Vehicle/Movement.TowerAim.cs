@@ -46,10 +46,6 @@ public sealed partial class Movement
         return false;
     }
 
-    /// <summary>The gun's next shot strikes a standing piece of the tower.</summary>
-    public bool StrikesTower() =>
-        SpawnLock?.GetComponent<ProjActivation>() is { } gun && StrikesTower(gun);
-
     private static bool StrikesTower(ProjActivation gun) =>
         ShotPrediction.TryPredict(gun, out var strike) && strike.Struck is { } struck && IsStandingPiece(struck);
 

@@ -34,8 +34,6 @@ public sealed class Wagon : Component
     public GameObject? WagonPowerShotParticles;
 
     // the camera's two homes: its pose on the vehicle for the menus, and the aiming rig for a run
-    private Vector3 _menuPosition;
-    private Vector3 _menuRotation;
     private Transform? _aimingRig;
 
     protected override void Awake()
@@ -49,10 +47,8 @@ public sealed class Wagon : Component
             return;
         }
         var cam = MYCAM.Transform;
-        _menuPosition = cam.LocalPosition;
-        _menuRotation = cam.LocalEulerAngles;
-        // the camera stays on its aiming rig until a menu asks for it (CamToMenu): were it moved to
-        // the vehicle now, a run started without CamSetBack would aim the gun but never the view
+        // the camera stays on its aiming rig: were it moved to the vehicle now, a run started
+        // without CamSetBack would aim the gun but never the view
         _aimingRig = cam.Parent;
     }
 
@@ -76,22 +72,6 @@ public sealed class Wagon : Component
         M.GunAim = GetComponent<GunAim>();
         move.VecStartX = X?.LocalEulerAngles ?? default;
         move.VecStartY = Y?.LocalEulerAngles ?? default;
-    }
-
-    /// <summary>Another number of starting shots, from the next time this vehicle is handed over.</summary>
-    public void SetShots(int S) => _setup = _setup with { StartingShots = S };
-
-    /// <summary>The vehicle camera to its menu pose on the vehicle (a run ends).</summary>
-    public static void CamToMenu(World world)
-    {
-        if (world.GetService<WagonChosen>()?.Current is not { MYCAM: { } camera } wagon)
-        {
-            return;
-        }
-        var cam = camera.Transform;
-        cam.LocalRotation = Euler.ToQuaternion(wagon._menuRotation);
-        cam.LocalPosition = wagon._menuPosition;
-        cam.SetParent(wagon.Transform, true);
     }
 
     /// <summary>The vehicle camera back on its aiming rig (a run starts).</summary>

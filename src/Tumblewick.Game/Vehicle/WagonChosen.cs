@@ -102,8 +102,4 @@ public sealed class WagonChosen : Component
             playCamera.Enabled = false;
         }
     }
-
-    public void SetWagonToOne() => SetWagon(World, 0);
-
-    public void SetWagonToTwo() => SetWagon(World, 1);
 }

@@ -111,21 +111,6 @@ public sealed class TowerDraft
 
     public void Redo() => Swap(_redo, _undo);
 
-    /// <summary>The piece whose box the point lies in, the highest first; -1 for none.</summary>
-    public int PieceAt(float x, float y, float z)
-    {
-        for (int i = Pieces.Count - 1; i >= 0; i--)
-        {
-            var p = Pieces[i];
-            var (hx, hz) = p.HalfFoot;
-            if (MathF.Abs(x - p.X) <= hx && MathF.Abs(z - p.Z) <= hz && y >= p.Bottom - 0.01f && y <= p.Top + 0.01f)
-            {
-                return i;
-            }
-        }
-        return -1;
-    }
-
     /// <summary>The height a foot on that cell would rest at: the top of the highest thing under it.</summary>
     public float RestHeight(PaletteItem item, int cellX, int cellZ, float yaw) =>
         Rested(new DraftPiece(item, ToPlate(cellX), ToPlate(cellZ), 0f, Normalised(yaw)), Pieces).Bottom;

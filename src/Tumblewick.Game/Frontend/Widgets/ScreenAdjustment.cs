@@ -56,7 +56,4 @@ public sealed class ScreenAdjustment : Component
 
     /// <summary>How much stronger drag steering gets for a touch-area enlargement.</summary>
     public static float MovementAdjust(float adjustByAmount) => Math.Max((adjustByAmount - 1f) * 4f, 1f);
-
-    /// <summary>The touch-area enlargement for a screen of this many inches tall.</summary>
-    public static float AdjustFor(float inches) => Math.Clamp(ReferenceInches / inches, 1f, 1.5f);
 }

@@ -70,9 +70,6 @@ public sealed class LoadGame : Component
         Progress = 0f;
     }
 
-    /// <summary>The refused-loading panel's button; the game never refuses, so it is never shown.</summary>
-    public void CloseNoGo() => Platform.Services.RecordingApplication.Of(World).Quit();
-
     /// <summary>Loading is done: the screen goes and the main menu shows.</summary>
     public void Finish() => Destroy(GameObject);
 
