@@ -14,13 +14,11 @@ internal sealed class SqliteDatabase : Database
     public const string FileName = "tumblewick-server.db";
 
     private readonly string _connectionString;
-    private readonly string _synchronous;
     private readonly SqliteWriteGroups _writes;
 
     private SqliteDatabase(string path, bool durableWrites)
     {
         FilePath = path;
-        _synchronous = durableWrites ? "FULL" : "NORMAL";
         _connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -29,7 +27,8 @@ internal sealed class SqliteDatabase : Database
             ForeignKeys = true,
             DefaultTimeout = 30,
         }.ToString();
-        _writes = new SqliteWriteGroups(OpenWriter);
+        // durable writes are synced by the groups themselves, after each commit and before its answers
+        _writes = new SqliteWriteGroups(OpenWriter, durableWrites ? path + "-wal" : null);
     }
 
     public string FilePath { get; }
@@ -84,11 +83,11 @@ internal sealed class SqliteDatabase : Database
         return connection;
     }
 
-    /// <summary>The connection of the grouped writes: how far each commit syncs is set on it, once.</summary>
+    /// <summary>The connection of the grouped writes: its commits append to the log without a sync of their own.</summary>
     private SqliteConnection OpenWriter()
     {
         var connection = OpenNow();
-        using (var pragma = connection.Command($"PRAGMA synchronous = {_synchronous};"))
+        using (var pragma = connection.Command("PRAGMA synchronous = NORMAL;"))
         {
             pragma.ExecuteNonQuery();
         }

@@ -7,10 +7,11 @@ namespace Tumblewick.Server.Storage;
 /// <summary>
 /// Group commit for the SQLite file: the writes that arrive while a commit is under way wait, and the
 /// next transaction takes them all, so many players' writes share one transaction and one disk sync.
-/// A write is answered only once the commit that holds it is done, so an answered write is as durable
-/// as one committed alone. A write that fails is answered with its own fault: its transaction is
-/// rolled back and the others of its group run again without it; only a failing commit fails a group,
-/// and then none of its writes is answered as stored.
+/// A write is answered only once the commit that holds it is done and, for durable writes, on disk
+/// (<see cref="WalSync"/>, which syncs while the next group already runs), so an answered write is as
+/// durable as one committed alone. A write that fails is answered with its own fault: its transaction
+/// is rolled back and the others of its group run again without it; only a failing commit fails a
+/// group, and then none of its writes is answered as stored.
 /// </summary>
 internal sealed class SqliteWriteGroups : IDisposable
 {
@@ -18,21 +19,24 @@ internal sealed class SqliteWriteGroups : IDisposable
     private const int MaxGroup = 512;
 
     private readonly Func<SqliteConnection> _open;
-    private readonly Channel<PendingWrite> _queue = Channel.CreateUnbounded<PendingWrite>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Channel<GroupedWrite> _queue = Channel.CreateUnbounded<GroupedWrite>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly WalSync? _sync;
     private readonly Task _writer;
     private SqliteConnection? _connection;
 
-    /// <param name="open">Opens the one connection all grouped writes go through, set up for writing.</param>
-    public SqliteWriteGroups(Func<SqliteConnection> open)
+    /// <param name="open">Opens the one connection all grouped writes go through, set up for writing, its commits not synced.</param>
+    /// <param name="walPath">The write-ahead log to sync before a commit is answered; null answers at once (writes not durable).</param>
+    public SqliteWriteGroups(Func<SqliteConnection> open, string? walPath)
     {
         _open = open;
+        _sync = walPath is null ? null : new WalSync(walPath);
         _writer = Task.Run(WriteGroupsAsync);
     }
 
     /// <summary>Runs <paramref name="write"/> in the next group's transaction; its result once that transaction is committed.</summary>
     public Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct)
     {
-        var pending = new PendingWrite<T>(write, ct);
+        var pending = new GroupedWrite<T>(write, ct);
         if (!_queue.Writer.TryWrite(pending))
         {
             throw new ObjectDisposedException(nameof(SqliteWriteGroups), "the database is closed");
@@ -42,7 +46,7 @@ internal sealed class SqliteWriteGroups : IDisposable
 
     private async Task WriteGroupsAsync()
     {
-        var group = new List<PendingWrite>(MaxGroup);
+        var group = new List<GroupedWrite>(MaxGroup);
         while (await _queue.Reader.WaitToReadAsync().ConfigureAwait(false))
         {
             group.Clear();
@@ -59,6 +63,10 @@ internal sealed class SqliteWriteGroups : IDisposable
                 await CommitAsync(group).ConfigureAwait(false);
             }
         }
+        if (_sync is not null)
+        {
+            await _sync.DisposeAsync().ConfigureAwait(false);
+        }
         CloseConnection();
     }
 
@@ -67,14 +75,16 @@ internal sealed class SqliteWriteGroups : IDisposable
         _connection?.DropCommands();
         _connection?.Dispose();
         _connection = null;
+        // a connection opened afresh may find the log made anew
+        _sync?.Reopen();
     }
 
     /// <summary>One transaction for the group; a write that throws leaves it, and the rest start again without it.</summary>
-    private async Task CommitAsync(List<PendingWrite> group)
+    private async Task CommitAsync(List<GroupedWrite> group)
     {
         while (group.Count > 0)
         {
-            PendingWrite? failed;
+            GroupedWrite? failed;
             try
             {
                 var connection = _connection ??= _open();
@@ -83,7 +93,14 @@ internal sealed class SqliteWriteGroups : IDisposable
                 if (failed is null)
                 {
                     transaction.Commit();
-                    group.ForEach(p => p.Succeed());
+                    if (_sync is null)
+                    {
+                        group.ForEach(p => p.Succeed());
+                    }
+                    else
+                    {
+                        _sync.Committed(group);
+                    }
                     return;
                 }
                 // leaving the block rolls the transaction back: nothing of the failed write stays
@@ -101,7 +118,7 @@ internal sealed class SqliteWriteGroups : IDisposable
     }
 
     /// <summary>Runs each write in turn; the first that throws is answered with its fault and returned.</summary>
-    private static async Task<PendingWrite?> RunAllAsync(List<PendingWrite> group, SqliteConnection connection, SqliteTransaction transaction)
+    private static async Task<GroupedWrite?> RunAllAsync(List<GroupedWrite> group, SqliteConnection connection, SqliteTransaction transaction)
     {
         foreach (var pending in group)
         {
@@ -123,33 +140,5 @@ internal sealed class SqliteWriteGroups : IDisposable
     {
         _queue.Writer.TryComplete();
         _writer.GetAwaiter().GetResult();
-    }
-
-    private abstract class PendingWrite
-    {
-        public abstract Task RunAsync(SqliteConnection connection, SqliteTransaction transaction);
-
-        public abstract void Succeed();
-
-        public abstract void Fail(Exception fault);
-
-        public abstract bool CancelIfAsked();
-    }
-
-    private sealed class PendingWrite<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct) : PendingWrite
-    {
-        private readonly TaskCompletionSource<T> _answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        private T? _result;
-
-        public Task<T> Answer => _answer.Task;
-
-        public override async Task RunAsync(SqliteConnection connection, SqliteTransaction transaction) =>
-            _result = await write(connection, transaction).ConfigureAwait(false);
-
-        public override void Succeed() => _answer.TrySetResult(_result!);
-
-        public override void Fail(Exception fault) => _answer.TrySetException(fault);
-
-        public override bool CancelIfAsked() => ct.IsCancellationRequested && _answer.TrySetCanceled(ct);
     }
 }
