@@ -73,7 +73,8 @@ public static class TowerBuilder
         block.MetalWeight = data.MetalWeight;
     }
 
-    private static void AddCowPlace(GameObject root, CowPlaceData data)
+    /// <summary>A cow's place in the module, holding a placeholder until the round asks for its cow.</summary>
+    public static CowSpawner AddCowPlace(GameObject root, CowPlaceData data)
     {
         var place = root.World.CreateObject(CowPlaceName, root.Transform);
         place.Transform.LocalPosition = ToVector(data.Position);
@@ -85,6 +86,7 @@ public static class TowerBuilder
         spawner.CanRotate = data.CanRotate;
         spawner.UpgradeLvlDaily = data.UpgradeLvlDaily;
         spawner.Cow = placeholder;
+        return spawner;
     }
 
     private static void AddProbe(GameObject root, ProbeData data)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tumblewick.Game.Arena;
+using Tumblewick.Game.Cows;
 using Tumblewick.Game.Round;
 using Tumblewick.Game.Towers;
 using Tumblewick.Platform.Core;
@@ -14,7 +15,9 @@ public sealed record StandResult(bool Stands, IReadOnlyList<int> Toppled, IReadO
 /// <summary>
 /// Lets the physics settle a tower on the plate for ten seconds, untouched, as every content tower
 /// must stand: it stands when no piece has toppled by the run's own rule. Pieces that moved visibly
-/// at all are listed too, so the editor can show where a tower is weak before it falls.
+/// at all are listed too, so the editor can show where a tower is weak before it falls. The cows
+/// stand on their places as a run makes and lets them go, every place with its cow (a run may leave
+/// some out), so a cow heavy enough to tip its holder over shows here and not in the run.
 /// </summary>
 public static class StandTest
 {
@@ -30,7 +33,9 @@ public static class StandTest
     {
         using var world = new World(new WorldOptions());
         AddPlate(world);
-        var pieces = tower.Pieces.Select(p => AddPiece(world, p)).ToList();
+        var module = world.CreateObject(tower.Name);
+        var pieces = tower.Pieces.Select(p => AddPiece(module, p)).ToList();
+        AddCows(module, tower.Cows);
         for (int i = 0; i < (int)MathF.Ceiling(SettleSeconds / Frame); i++)
         {
             world.Step(Frame);
@@ -69,10 +74,36 @@ public static class StandTest
         collider.Center = new Vector3(0f, -ArenaBuilder.FloorThickness / 2, 0f);
     }
 
-    // a piece weighs what it weighs in a run; one that may be either is tried as the lighter wood
-    private static TowerPiece AddPiece(World world, PieceData data)
+    // every place gets the cow a run would draw for it, made from the run's own templates, then let go
+    private static void AddCows(GameObject module, IReadOnlyList<CowPlaceData> places)
     {
-        var obj = world.CreateObject(data.Name);
+        if (places.Count == 0)
+        {
+            return;
+        }
+        var world = module.World;
+        world.CreateObject("Cows").AddComponent(new CowMasterList { Cows = CowTemplates.MasterList() });
+        world.Record<PlacementShared>().MaxCowSpwn = places.Count;
+        var spawners = new List<CowSpawner>();
+        foreach (var place in places)
+        {
+            var spawner = TowerBuilder.AddCowPlace(module, place);
+            spawner.CheckedSpawn = true;
+            if (spawner.CowCollCheck() && spawner.SetCow())
+            {
+                spawners.Add(spawner);
+            }
+        }
+        foreach (var spawner in spawners)
+        {
+            CowPlay.Release(spawner);
+        }
+    }
+
+    // a piece weighs what it weighs in a run; one that may be either is tried as the lighter wood
+    private static TowerPiece AddPiece(GameObject module, PieceData data)
+    {
+        var obj = module.World.CreateObject(data.Name, module.Transform);
         obj.Transform.LocalPosition = TowerLooks.ToVector(data.Position);
         obj.Transform.LocalEulerAngles = TowerLooks.ToVector(data.Rotation);
         obj.Transform.LocalScale = TowerLooks.ToVector(data.Size);

@@ -33,4 +33,16 @@ public sealed class StandTestTests
         Assert.Contains(1, falling.Toppled);
         Assert.Contains(1, falling.Moved);
     }
+
+    [Fact]
+    public void A_cow_that_tips_its_holder_over_is_reported_where_the_tower_stands_without_it()
+    {
+        var bare = StandTest.Run(WorkshopTowers.CowLever(withCow: false));
+        Assert.True(bare.Stands, $"without the cow pieces {string.Join(", ", bare.Toppled)} toppled");
+
+        var withCow = StandTest.Run(WorkshopTowers.CowLever());
+
+        Assert.False(withCow.Stands);
+        Assert.Contains(2, withCow.Toppled);
+    }
 }
