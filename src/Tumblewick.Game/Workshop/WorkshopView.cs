@@ -43,7 +43,7 @@ public sealed class WorkshopView : Component
     /// <summary>The piece the Move tool holds, or -1.</summary>
     public int Holding { get; private set; } = -1;
 
-    /// <summary>Pieces the last test saw move, drawn in the notice tint until the draft changes.</summary>
+    /// <summary>Pieces the last test saw move, drawn in the notice tint until the draft changes (the piece in hand is a ghost, see <see cref="WorkshopHand"/>).</summary>
     public IReadOnlyList<int> Marked { get; set; } = [];
 
     public PaletteItem Item => PaletteItem.All[Math.Clamp(PaletteIndex, 0, PaletteItem.All.Count - 1)];
@@ -57,7 +57,7 @@ public sealed class WorkshopView : Component
     private static Vector3 PlateCentre => new(0f, ArenaBuilder.SurfaceAboveOrigin, 0f);
 
     private GameObject _pieces = null!;
-    private GameObject _hand = null!;
+    private WorkshopHand _hand = null!;
     private List<DraftPiece>? _drawn;
     private Vector2 _downAt;
     private bool _dragging;
@@ -67,10 +67,7 @@ public sealed class WorkshopView : Component
         Transform.Position = PlateCentre;
         BuildGrid();
         _pieces = World.CreateObject("Pieces", Transform);
-        _hand = World.CreateObject("Hand", Transform);
-        var renderer = _hand.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.Cube;
-        renderer.Material = Looks?.NoticeWood;
+        _hand = new WorkshopHand(World, Transform);
     }
 
     protected override void Update()
@@ -279,14 +276,15 @@ public sealed class WorkshopView : Component
             }
             for (int i = 0; i < Draft.Pieces.Count; i++)
             {
-                AddBox(_pieces, "Piece", Draft.Pieces[i], MaterialOf(Draft.Pieces[i], Marked.Contains(i) || i == Holding));
+                // the piece the Move tool holds is in hand too: a ghost until it is put down
+                AddBox(_pieces, "Piece", Draft.Pieces[i], i == Holding ? WorkshopHand.Ghost : MaterialOf(Draft.Pieces[i], Marked.Contains(i)));
             }
             _drawn = Draft.Pieces;
         }
         var hand = Tool == WorkshopTool.Place
             ? new DraftPiece(Item, TowerDraft.ToPlate(CursorX), TowerDraft.ToPlate(CursorZ), Draft.RestHeight(Item, CursorX, CursorZ, HandYaw), HandYaw)
             : new DraftPiece(PaletteItem.All[^2], TowerDraft.ToPlate(CursorX), TowerDraft.ToPlate(CursorZ), 0f, 0f);
-        Pose(_hand, hand);
+        _hand.Pose(hand);
     }
 
     private Material? MaterialOf(DraftPiece piece, bool marked) =>
