@@ -74,7 +74,7 @@ public static class FrontendScene
         var ratingMenu = central.AddComponent(new RatingController { Master = gui, Rating = rating, FreeGold = freeGold });
         var online = central.AddComponent(new OnlineController { Master = gui, Online = onlineScreens });
         var shopMenu = central.AddComponent(new ShopController { Master = gui, Shop = shop, Store = store, StockZapper = stockZapper, StockPower = stockPower, ShortOfGold = shortOfGold });
-        Workshop.WorkshopScene.Build(world, central, gui, run, t);
+        Workshop.WorkshopScene.Build(world, central, gui, run, t, onlineScreens.Friends);
         AddRewardPanel(central, gui, piggy, shop);
         EndScreenModels.Build(world, gui, endScreen, piggy);
         AddNextDailyCountdowns(central, gui, daily);

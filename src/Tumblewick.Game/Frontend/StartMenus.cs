@@ -92,6 +92,12 @@ public static class StartMenus
             Of<Workshop.WorkshopController>(gui).OpenWorkshop();
             Of<Workshop.WorkshopController>(gui).TestTower();
         },
+        // the friends panel's page of the friends' published towers, as the game server answers it
+        ["friendtowers"] = gui =>
+        {
+            gui.MenuOpen(Menus.Friends);
+            Of<Workshop.FriendTowers>(gui).Open();
+        },
         ["stats"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenStats(),
         ["achievements"] = gui => gui.World.GetService<Record.PlayerRecord>()?.OpenAchievements(),
     };

@@ -47,6 +47,52 @@ public sealed class PlayerTowerStore(string dataFolder)
         File.Move(temporary, path, overwrite: true);
     }
 
+    /// <summary>
+    /// Keeps a tower from outside (a friend's) under its own name, or, where one of the player's
+    /// towers holds that name already, under the first free "NAME 2", "NAME 3" …: a download never
+    /// overwrites a tower of the player's. The same tower downloaded again is not kept twice.
+    /// </summary>
+    /// <returns>The name it is kept under.</returns>
+    /// <exception cref="TowerFileException">The tower breaks a rule, or every name it could take is used.</exception>
+    public string Keep(TowerFile tower)
+    {
+        string wanted = tower.Name;
+        for (int n = 1; n <= MostCopies; n++)
+        {
+            string suffix = n == 1 ? "" : " " + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            string name = wanted[..Math.Min(wanted.Length, PlayerTowerNames.MostLength - suffix.Length)].TrimEnd() + suffix;
+            if (!Exists(name))
+            {
+                tower.Name = name;
+                Save(tower);
+                return name;
+            }
+            if (IsSameTower(name, tower))
+            {
+                return name;
+            }
+        }
+        throw new TowerFileException($"{tower.Name}: {MostCopies} towers of that name are kept already");
+    }
+
+    /// <summary>Towers of one name a download may add to before it gives up.</summary>
+    public const int MostCopies = 99;
+
+    private bool IsSameTower(string name, TowerFile tower)
+    {
+        try
+        {
+            var kept = Load(name);
+            kept.Name = tower.Name;
+            return TowerCode.Encode(kept) == TowerCode.Encode(tower);
+        }
+        catch (TowerFileException)
+        {
+            // a broken file of that name is no copy of this tower; the next name is tried
+            return false;
+        }
+    }
+
     /// <summary>Gives a tower a new name, inside its file too; a name in use by another tower is refused.</summary>
     /// <exception cref="TowerFileException">The tower is missing or bad, or the new name is bad or taken.</exception>
     public void Rename(string from, string to)

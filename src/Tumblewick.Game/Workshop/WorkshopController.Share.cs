@@ -1,4 +1,5 @@
 using Tumblewick.Game.Online;
+using Tumblewick.Game.Towers;
 
 namespace Tumblewick.Game.Workshop;
 
@@ -67,11 +68,51 @@ public sealed partial class WorkshopController
                 Screen.Status.SetTerm("Workshop/Not Read", ("{WHY}", shared.Name));
                 return;
             }
-            Draft.Load(tower);
-            Screen.NameField.SetText(tower.Name);
-            View.Touched();
             UiKitShowList(false);
-            Screen.Status.SetTerm("Workshop/Imported", ("{NAME}", tower.Name));
+            OpenFriendsTower(tower, play: false);
         }));
+    }
+
+    /// <summary>
+    /// A friend's downloaded tower: kept in my towers (under a name of its own where one of mine has
+    /// its name) and opened here; with <paramref name="play"/> a run on it starts at once.
+    /// </summary>
+    public void OpenFriendsTower(TowerFile tower, bool play)
+    {
+        OpenWorkshop();
+        string? kept = KeepFriendsTower(tower);
+        Draft.Load(tower);
+        Screen.NameField.SetText(tower.Name);
+        View.Touched();
+        if (kept != null)
+        {
+            Screen.Status.SetTerm("Workshop/Kept", ("{NAME}", kept));
+        }
+        else
+        {
+            Screen.Status.SetTerm("Workshop/Imported", ("{NAME}", tower.Name));
+        }
+        if (play)
+        {
+            PlayTower();
+        }
+    }
+
+    // null: there is no folder to keep it in, or the disk refused (the tower is still open to save by hand)
+    private string? KeepFriendsTower(TowerFile tower)
+    {
+        if (_store == null)
+        {
+            return null;
+        }
+        try
+        {
+            return _store.Keep(tower);
+        }
+        catch (Exception ex) when (ex is TowerFileException or IOException or UnauthorizedAccessException)
+        {
+            World.Log.Info("workshop: a friend's tower not kept: " + ex.Message);
+            return null;
+        }
     }
 }

@@ -9,7 +9,7 @@ namespace Tumblewick.Game.Workshop;
 /// <summary>Builds the workshop: its screen on the front end's canvas, its 3D view on the plate, and its controller.</summary>
 public static class WorkshopScene
 {
-    public static WorkshopController Build(World world, GameObject central, GUIMaster gui, RunController run, CoreTransform canvas)
+    public static WorkshopController Build(World world, GameObject central, GUIMaster gui, RunController run, CoreTransform canvas, Online.Screens.FriendsScreen friends)
     {
         var screen = WorkshopScreen.Build(canvas);
         var holder = world.CreateObject("WorkshopView");
@@ -20,6 +20,9 @@ public static class WorkshopScene
         });
         var controller = central.AddComponent(new WorkshopController { Master = gui, Screen = screen, View = view, Run = run });
         gui.MainMenu.WorkshopButton.Clicked += controller.OpenWorkshop;
+        // the friends panel's body is where its own buttons sit
+        var friendTowers = FriendTowersPanel.Build(friends.CloseButton.Transform.Parent!, friends.FriendsPanel.Transform);
+        central.AddComponent(new FriendTowers { Screen = friendTowers, Workshop = controller, Master = gui });
         return controller;
     }
 }

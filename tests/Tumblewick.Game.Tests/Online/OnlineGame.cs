@@ -19,13 +19,17 @@ internal sealed class OnlineGame : IDisposable
 
     // the request timeout matches Until's 30 real seconds: on a loaded machine a loopback answer can take
     // longer than the game's 10 s, and a test of what an answer does must not fail for its lateness
-    public OnlineGame(string serverAddress, IWebClient? web = null, IPreferences? prefs = null, float timeoutSeconds = 30f)
+    public OnlineGame(string serverAddress, IWebClient? web = null, IPreferences? prefs = null, float timeoutSeconds = 30f, string? dataFolder = null)
     {
         Prefs = prefs ?? new MemoryPreferences();
         _http = web == null ? new HttpWebClient(TimeSpan.FromSeconds(timeoutSeconds)) : null;
         World = new World(new WorldOptions { Seed = 5, Preferences = Prefs, Web = web ?? _http, ContentRoot = ContentLocator.Find() });
         World.Settings.Override(NetworkSettings.FileName, new NetworkSettings { ServerAddress = serverAddress });
         World.SetService(new ScreenInfo { Width = 1280, Height = 720 });
+        if (dataFolder != null)
+        {
+            World.SetService(new LaunchSettings { DataFolder = dataFolder });
+        }
         GameScene.Build(World);
         Memory.TUTORIALENABLED = 0;
         Memory.TutorialLevels = 0;

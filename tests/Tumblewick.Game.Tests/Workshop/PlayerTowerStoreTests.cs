@@ -72,4 +72,27 @@ public sealed class PlayerTowerStoreTests : IDisposable
         Assert.Contains(faults, f => f.Contains("Moved.json", StringComparison.Ordinal) && f.Contains("Elsewhere", StringComparison.Ordinal));
         Assert.All(faults, f => Assert.DoesNotContain('\n', f));
     }
+
+    [Fact]
+    public void A_friend_s_tower_is_kept_beside_the_player_s_own_of_that_name_and_once_only()
+    {
+        string longName = new('W', PlayerTowerNames.MostLength);
+        _store.Save(Named(WorkshopTowers.Overhang(), "Gate"));
+        _store.Save(Named(WorkshopTowers.Overhang(), longName));
+
+        Assert.Equal("Gate 2", _store.Keep(WorkshopTowers.Gate("Gate")));
+        Assert.Equal("Gate 2", _store.Keep(WorkshopTowers.Gate("Gate")));
+        Assert.Equal(new string('W', PlayerTowerNames.MostLength - 2) + " 2", _store.Keep(WorkshopTowers.Gate(longName)));
+        Assert.Equal("Fresh", _store.Keep(WorkshopTowers.Gate("Fresh")));
+
+        Assert.Equal(2, _store.Load("Gate").Pieces.Count);
+        Assert.Equal(3, _store.Load("Gate 2").Pieces.Count);
+        Assert.Empty(_store.Faults());
+    }
+
+    private static TowerFile Named(TowerFile tower, string name)
+    {
+        tower.Name = name;
+        return tower;
+    }
 }

@@ -39,6 +39,58 @@ public sealed class TowerShareTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_friends_panel_lists_a_friend_s_towers_and_one_taken_is_kept_beside_my_own_and_opened(bool play)
+    {
+        string data = Directory.CreateTempSubdirectory("friend-towers").FullName;
+        try
+        {
+            using var ann = new OnlineGame(_server.Address);
+            using var bob = new OnlineGame(_server.Address, dataFolder: data);
+            Publish(ann, WorkshopTowers.Gate("Gate"));
+            var store = new PlayerTowerStore(data);
+            store.Save(Renamed(WorkshopTowers.Overhang(), "Gate"));
+            bob.FriendList.Add(new Friend { ID = ann.Memory.MEID, Name = "Ann" });
+            bob.OpenFriends();
+            var towers = bob.World.GetService<FriendTowers>()!;
+
+            towers.Screen.OpenButton.Click();
+            Assert.True(bob.Until(() => towers.IsListed), "the friends' towers were never listed");
+            Assert.Equal(("Ann", "Gate"), (towers.Screen.Friends[0].Text, towers.Screen.Towers[0].Text));
+            Assert.False(towers.Screen.RowHolders[1].ActiveSelf);
+            (play ? towers.Screen.Play[0] : towers.Screen.Edit[0]).Click();
+            Assert.True(bob.Until(() => store.Exists("Gate 2")), "the friend's tower was never kept");
+
+            Assert.Equal(2, store.Load("Gate").Pieces.Count);
+            Assert.Equal(Workshop(ann).Draft.Pieces, Workshop(bob).Draft.Pieces);
+            Assert.Equal("Gate 2", Workshop(bob).Screen.NameField.Text);
+            Assert.DoesNotContain(Game.Frontend.Menus.Friends, bob.Gui.ListOfMenusOpened);
+            Assert.Equal(play, Game.Round.ChosenTower.Of(bob.World).Tower != null);
+        }
+        finally
+        {
+            Directory.Delete(data, true);
+        }
+    }
+
+    private static void Publish(OnlineGame game, Game.Towers.TowerFile tower)
+    {
+        Workshop(game).OpenWorkshop();
+        Workshop(game).Draft.Load(tower);
+        Workshop(game).Screen.NameField.SetText(tower.Name);
+        Workshop(game).PublishTower();
+        Assert.True(game.Until(() => Workshop(game).Screen.Status.Term != "Workshop/Asking"), "no answer to the publication");
+        Assert.Equal("Workshop/Published", Workshop(game).Screen.Status.Term);
+    }
+
+    private static Game.Towers.TowerFile Renamed(Game.Towers.TowerFile tower, string name)
+    {
+        tower.Name = name;
+        return tower;
+    }
+
+    [Theory]
     [InlineData("", 0)]
     [InlineData("k3m9tq2x:Gate", 1)]
     [InlineData("k3m9tq2x:Gate,short:Bad,k3m9tq2y:../x,k3m9tq2z:Fine one", 2)]
