@@ -4,6 +4,7 @@ using Tumblewick.Game.Round;
 using Tumblewick.Game.Tests.Frontend;
 using Tumblewick.Game.Workshop;
 using Tumblewick.Platform.Input;
+using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Tests.Workshop;
 
@@ -136,4 +137,31 @@ public sealed class WorkshopScreenTests : IDisposable
         Assert.Equal(Menus.Workshop, Assert.Single(_game.Gui.ListOfMenusOpened));
         Assert.Null(chosen.Tower);
     }
+
+    [Fact]
+    public void In_hebrew_the_palette_and_the_tools_swap_sides_held_to_their_own_edges_and_names_align_right()
+    {
+        var s = Workshop.Screen;
+        var localization = _game.World.GetService<Platform.Localisation.Localization>()!;
+        new PlayerTowerStore(_data).Save(WorkshopTowers.Gate());
+        Workshop.OpenList();
+
+        localization.SetLanguage("he");
+        _game.Seconds(0.1f);
+        var rtl = Sides(s);
+        localization.SetLanguage("en");
+        _game.Seconds(0.1f);
+
+        Assert.Equal((540f, -540f, UiAlign.Right, UiAlign.Left, TextAlign.Right, 420f), rtl);
+        Assert.Equal((-540f, 540f, UiAlign.Left, UiAlign.Right, TextAlign.Left, -420f), Sides(s));
+    }
+
+    // the palette's and the tools' places and edges, a list row's name alignment, and where Test sits
+    private static (float, float, UiAlign, UiAlign, TextAlign, float) Sides(Game.Workshop.Screens.WorkshopScreen s) => (
+        s.PaletteButtons[0].Transform.Parent!.LocalPosition.X,
+        s.ToolButtons[WorkshopTool.Place].Transform.Parent!.LocalPosition.X,
+        s.PaletteButtons[0].Anchor,
+        s.ToolButtons[WorkshopTool.Place].Anchor,
+        s.List.Names[0].Alignment,
+        s.Test.Transform.LocalPosition.X);
 }

@@ -7,7 +7,8 @@ namespace Tumblewick.Game.Frontend.Screens;
 
 /// <summary>
 /// Lays a panel out right to left while the language reads that way: its direct children swap
-/// sides (a row's label moves to the right of its switch) and left-aligned text aligns right. It
+/// sides (a row's label moves to the right of its switch), so do the window edges they are held
+/// to, and left-aligned text aligns right. It
 /// follows a language change at once, also while the panel is open.
 /// </summary>
 public sealed class RightToLeftMirror : Component
@@ -51,6 +52,8 @@ public sealed class RightToLeftMirror : Component
             if (child.GameObject.GetComponent<Widget>() is { } widget)
             {
                 widget.Pivot = Swap(widget.Pivot);
+                // a widget held to one edge of a wide window goes to the other edge
+                widget.Anchor = Swap(widget.Anchor);
             }
             if (child.GameObject.GetComponent<Label>() is { } label)
             {
@@ -63,6 +66,10 @@ public sealed class RightToLeftMirror : Component
     {
         UiAlign.Left => UiAlign.Right,
         UiAlign.Right => UiAlign.Left,
+        UiAlign.TopLeft => UiAlign.TopRight,
+        UiAlign.TopRight => UiAlign.TopLeft,
+        UiAlign.BottomLeft => UiAlign.BottomRight,
+        UiAlign.BottomRight => UiAlign.BottomLeft,
         _ => align,
     };
 }

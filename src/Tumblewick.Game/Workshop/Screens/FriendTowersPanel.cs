@@ -45,13 +45,23 @@ public sealed class FriendTowersPanel
         {
             s.BuildRow(body, i);
         }
-        s.Previous = Arrow(body, "Previous", new(-390f, -220f), "<");
-        s.Next = Arrow(body, "Next", new(390f, -220f), ">");
+        (s.Previous, s.Next) = Pager(body, -220f, 390f);
         s.Status = UiKit.Text(body, "Status", new(0f, -220f), 640f, 22f, Color.White, 2f);
         s.Status.ShrinkToFit = true;
         RightToLeftMirror.On(body.GameObject);
         UiKit.Show(s.Panel, false);
         return s;
+    }
+
+    /// <summary>
+    /// The previous and next page buttons, <paramref name="apart"/> left and right of the middle. They
+    /// sit in a group of their own, which a mirrored panel leaves alone: the arrows point the way the
+    /// pages go in every language.
+    /// </summary>
+    public static (Button Previous, Button Next) Pager(CoreTransform body, float y, float apart)
+    {
+        var pager = UiKit.Group(body, "Pager", new(0f, y)).Transform;
+        return (Arrow(pager, "Previous", new(-apart, 0f), "<"), Arrow(pager, "Next", new(apart, 0f), ">"));
     }
 
     private static Button Arrow(CoreTransform body, string name, Vector2 at, string arrow)

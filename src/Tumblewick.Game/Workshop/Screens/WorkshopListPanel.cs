@@ -44,16 +44,15 @@ public sealed class WorkshopListPanel
         {
             s.BuildRow(body, i);
         }
-        s.Previous = UiKit.Button(body, "Previous", new(-340f, -110f), new(70f, 56f), SpriteNames.PanelDark, null);
-        UiKit.Text(s.Previous.Transform, "Arrow", Vector2.Zero, 60f, 30f, Color.White, 2f).Text = "<";
-        s.Next = UiKit.Button(body, "Next", new(340f, -110f), new(70f, 56f), SpriteNames.PanelDark, null);
-        UiKit.Text(s.Next.Transform, "Arrow", Vector2.Zero, 60f, 30f, Color.White, 2f).Text = ">";
+        (s.Previous, s.Next) = FriendTowersPanel.Pager(body, -110f, 340f);
         (s.NewName, _) = OnlineUi.Field(body, "NewName", new(0f, -110f), 520f, "Workshop/New Name", PlayerTowerNames.MostLength,
             c => char.IsLetterOrDigit(c) || c is ' ' or '-' or '_');
         (s.CodeField, _) = OnlineUi.Field(body, "Code", new(-90f, -200f), 560f, "Workshop/Paste Code", TowerCode.MostLength, c => !char.IsControl(c));
         s.Import = UiKit.Button(body, "Import", new(290f, -200f), new(180f, 60f), SpriteNames.PanelGreen, "Workshop/Import", 22f);
         s.Publish = UiKit.Button(body, "Publish", new(-190f, -262f), new(320f, 52f), SpriteNames.PanelYellow, "Workshop/Publish", 20f);
         s.FriendsTowers = UiKit.Button(body, "FriendsTowers", new(190f, -262f), new(320f, 52f), SpriteNames.PanelGreen, "Workshop/Friends Towers", 20f);
+        // Hebrew reads from the right: the fields and buttons swap sides, and so do the parts of each row
+        RightToLeftMirror.On(body.GameObject);
         s.Panel.SetActive(false);
         return s;
     }
@@ -70,5 +69,6 @@ public sealed class WorkshopListPanel
         Open[i] = UiKit.Button(r, "Open", new(110f, 0f), new(110f, 36f), SpriteNames.PanelGreen, "Workshop/Open", 16f, pulse: false);
         Rename[i] = UiKit.Button(r, "Rename", new(230f, 0f), new(110f, 36f), SpriteNames.PanelBlue, "Workshop/Rename", 16f, pulse: false);
         Delete[i] = UiKit.Button(r, "Delete", new(330f, 0f), new(80f, 36f), SpriteNames.PanelRed, "Workshop/Delete", 16f, pulse: false);
+        RightToLeftMirror.On(row.GameObject);
     }
 }

@@ -48,6 +48,8 @@ public sealed class WorkshopScreen
         s.BuildTools(t);
         s.BuildBottom(t);
         s.List = WorkshopListPanel.Build(t);
+        // Hebrew reads from the right: the palette and the tools swap sides, and the bars their parts
+        RightToLeftMirror.On(s.Holder);
         s.Holder.SetActive(false);
         return s;
     }
@@ -62,6 +64,11 @@ public sealed class WorkshopScreen
         Count = UiKit.Term(bar.Transform, "Count", new(330f, 0f), 260f, 26f, Color.White, CountTerm, 2f);
         Close = OnlineUi.CloseButton(top.Transform, new(540f, 0f));
         UiKit.AnchorChildren(top, UiAlign.Top);
+        // the bar is a panel's holder, not a widget: its sprites are held to the top themselves, or a
+        // tall window would leave it below the close button
+        UiKit.AnchorChildren(UiKit.HolderOf(bar), UiAlign.Top);
+        RightToLeftMirror.On(top);
+        RightToLeftMirror.On(bar.GameObject);
     }
 
     private void BuildPalette(CoreTransform t)
@@ -74,6 +81,7 @@ public sealed class WorkshopScreen
             PaletteButtons.Add(UiKit.Button(left.Transform, "Palette" + i, new(0f, 220f - 62f * i), new(190f, 56f), sprite, item.Term, 20f));
         }
         UiKit.AnchorChildren(left, UiAlign.Left);
+        RightToLeftMirror.On(left);
     }
 
     private void BuildTools(CoreTransform t)
@@ -91,6 +99,7 @@ public sealed class WorkshopScreen
         Redo = Tool(r, "Redo", 5, 1, "Workshop/Redo");
         CopyLayer = Tool(r, "CopyLayer", 6, 0, "Workshop/Copy Layer");
         UiKit.AnchorChildren(right, UiAlign.Right);
+        RightToLeftMirror.On(right);
     }
 
     // a full-width button (column 0) or one of a pair (-1 left, 1 right)
@@ -112,5 +121,6 @@ public sealed class WorkshopScreen
         MyTowers = UiKit.Button(b, "MyTowers", new(120f, 0f), new(210f, 64f), SpriteNames.PanelBlue, "Workshop/My Towers", 22f);
         CopyCode = UiKit.Button(b, "CopyCode", new(350f, 0f), new(210f, 64f), SpriteNames.PanelBlue, "Workshop/Copy Code", 22f);
         UiKit.AnchorChildren(bottom, UiAlign.Bottom);
+        RightToLeftMirror.On(bottom);
     }
 }
