@@ -59,6 +59,11 @@ public sealed class TowerShareTests : IDisposable
             Assert.True(bob.Until(() => towers.IsListed), "the friends' towers were never listed");
             Assert.Equal(("Ann", "Gate"), (towers.Screen.Friends[0].Text, towers.Screen.Towers[0].Text));
             Assert.False(towers.Screen.RowHolders[1].ActiveSelf);
+            bob.Gui.CloseLastOpenMenu();
+            bob.OpenFriends();
+            Assert.False(towers.Screen.Panel.ActiveSelf, "the friends' towers came back open with the friends panel");
+            towers.Screen.OpenButton.Click();
+            Assert.True(bob.Until(() => towers.IsListed), "the friends' towers were never listed again");
             (play ? towers.Screen.Play[0] : towers.Screen.Edit[0]).Click();
             Assert.True(bob.Until(() => store.Exists("Gate 2")), "the friend's tower was never kept");
 

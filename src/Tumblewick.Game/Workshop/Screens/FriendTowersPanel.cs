@@ -49,6 +49,7 @@ public sealed class FriendTowersPanel
         s.Status = UiKit.Text(body, "Status", new(0f, -220f), 640f, 22f, Color.White, 2f);
         s.Status.ShrinkToFit = true;
         RightToLeftMirror.On(body.GameObject);
+        s.Panel.AddComponent<ClosedWhenHidden>();
         UiKit.Show(s.Panel, false);
         return s;
     }
