@@ -65,6 +65,9 @@ public sealed class DailyScreen
         {
             UiKit.Show(part, false);
         }
+        // Enter on the panel plays the day (or plays it again), as on the main menu, rather than closing it
+        s.PlayButton.FocusPriority = 1;
+        s.PlayAgainButton.FocusPriority = 1;
         UiKit.Show(s.DailyPanel, false);
         return s;
     }
