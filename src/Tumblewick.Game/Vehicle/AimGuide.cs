@@ -15,7 +15,9 @@ namespace Tumblewick.Game.Vehicle;
 /// not fire at), a ring lying on the surface there and, for projectiles, a short line of dots
 /// leading into it, traced from the gun's own flight every frame of play. The player's option
 /// "AimGuideOff" (1 = hidden) hides the ring and the dots, read at every run start; the crosshair
-/// stays. While nothing lies on the shot's path the crosshair is hidden too.
+/// stays. While nothing lies on the shot's path the crosshair is hidden too. With the colour aid
+/// on, ring and dots glow sky blue: the usual yellow sinks into the grass and the honey wood for a
+/// red-green colour-blind eye, which still tells blue from yellow.
 /// </summary>
 public sealed class AimGuide : Component
 {
@@ -26,9 +28,14 @@ public sealed class AimGuide : Component
     // scene-set
     public Movement? Mov;
 
+    /// <summary>The guide's glow: warm yellow, and the colour aid's sky blue.</summary>
+    public static readonly Color GlowColor = new(1f, 0.95f, 0.4f);
+    public static readonly Color AidGlowColor = new(0.2f, 0.55f, 1f);
+
     private GameObject? _ring;
     private readonly GameObject[] _dots = new GameObject[Dots];
     private bool _on = true;
+    private Material _glow = null!, _aidGlow = null!;
 
     /// <summary>The last strike point marked (for tests and the built-in player), or null while there is none.</summary>
     public StrikePoint? Shown { get; private set; }
@@ -38,11 +45,12 @@ public sealed class AimGuide : Component
 
     protected override void Start()
     {
-        var glow = new Material("AimGuide", new Color(1f, 0.95f, 0.4f)) { Emission = new Color(0.9f, 0.8f, 0.25f) };
-        _ring = Part("AimRing", Mesh.Cylinder, glow, new Vector3(0.7f, 0.03f, 0.7f));
+        _glow = new Material("AimGuide", GlowColor) { Emission = new Color(0.9f, 0.8f, 0.25f) };
+        _aidGlow = new Material("AimGuideAid", AidGlowColor) { Emission = new Color(0.1f, 0.35f, 0.8f) };
+        _ring = Part("AimRing", Mesh.Cylinder, _glow, new Vector3(0.7f, 0.03f, 0.7f));
         for (int i = 0; i < Dots; i++)
         {
-            _dots[i] = Part("AimDot" + i, Mesh.Sphere, glow, new Vector3(0.12f));
+            _dots[i] = Part("AimDot" + i, Mesh.Sphere, _glow, new Vector3(0.12f));
         }
         ReadOption();
         World.Events.Subscribe<RunStarted>(OnRunStarted);
@@ -53,7 +61,21 @@ public sealed class AimGuide : Component
 
     private void OnRunStarted(RunStarted started) => ReadOption();
 
-    private void ReadOption() => _on = World.Prefs.GetInt(OffKey) != 1;
+    private void ReadOption()
+    {
+        _on = World.Prefs.GetInt(OffKey) != 1;
+        var glow = PlayerSettings.Of(World).ColourAid ? _aidGlow : _glow;
+        foreach (var part in _dots.Prepend(_ring))
+        {
+            if (part?.GetComponent<MeshRenderer>() is { } renderer)
+            {
+                renderer.Material = glow;
+            }
+        }
+    }
+
+    /// <summary>The colour the guide glows in this run.</summary>
+    public Color Glow => _ring?.GetComponent<MeshRenderer>()?.Material?.Color ?? GlowColor;
 
     private GameObject Part(string name, Mesh mesh, Material material, Vector3 size)
     {
