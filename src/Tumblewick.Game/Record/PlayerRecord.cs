@@ -12,7 +12,8 @@ namespace Tumblewick.Game.Record;
 /// The player's own page, over the main menu: the statistics with their plots and the achievements,
 /// one at a time, opened from the menu's record button (placed under the right-hand bar, where no
 /// other button is) or with <c>--open stats|achievements</c>. "Watch again" buttons show where the
-/// host keeps replays (<see cref="IReplayShelf"/>).
+/// host keeps replays (<see cref="IReplayShelf"/>), and the statistics' friend button plays the best
+/// friend's proven run.
 /// </summary>
 public sealed class PlayerRecord : Component
 {
@@ -78,6 +79,26 @@ public sealed class PlayerRecord : Component
         Stats.Holder.SetActive(true);
         Stats.Fill(World.Record<GameMemoryShared>(), RunsSinceProgressReset());
         Stats.WatchBestButton.GameObject.SetActive(_shelf?.HasBestRun == true);
+        Stats.WatchFriendButton.GameObject.SetActive(_shelf != null && BestFriend() != null);
+    }
+
+    /// <summary>
+    /// The friend whose proven run scored best, as the friends list last fetched the scores (the
+    /// server shows proven scores only), or null: the player's own row is not a friend's.
+    /// </summary>
+    public Online.Friend? BestFriend()
+    {
+        string me = World.Record<GameMemoryShared>().MEID;
+        return World.Record<Online.FriendsScriptShared>().FriendList.Where(f => f.ID != me && f.Score > 0).MaxBy(f => f.Score);
+    }
+
+    /// <summary>Downloads the best friend's proven run and plays it in the replay window, with the limits of any replay file.</summary>
+    public void WatchBestFriendRun()
+    {
+        if (BestFriend() is { } friend)
+        {
+            _shelf?.WatchFriendRun(friend.ID);
+        }
     }
 
     /// <summary>
@@ -133,6 +154,7 @@ public sealed class PlayerRecord : Component
         Stats.AchievementsButton.Clicked += OpenAchievements;
         Stats.CloseButton.Clicked += Close;
         Stats.WatchBestButton.Clicked += () => _shelf?.WatchBestRun();
+        Stats.WatchFriendButton.Clicked += WatchBestFriendRun;
         Achievements.StatsButton.Clicked += OpenStats;
         Achievements.CloseButton.Clicked += Close;
         if (WatchAgainButton != null)

@@ -26,6 +26,9 @@ public sealed class StatsScreen
     public GameObject Holder { get; private set; } = null!;
     public Button AchievementsButton { get; private set; } = null!;
     public Button WatchBestButton { get; private set; } = null!;
+
+    /// <summary>Plays the best proven run among the friends, as the friends list's Watch does.</summary>
+    public Button WatchFriendButton { get; private set; } = null!;
     public Button CloseButton { get; private set; } = null!;
     public BarPlot Scores { get; private set; } = null!;
     public BarPlot Stages { get; private set; } = null!;
@@ -57,9 +60,10 @@ public sealed class StatsScreen
         s.Scores = BarPlot.Build(body, "ScorePlot", new Vector2(250f, 160f), new Vector2(660f, 150f), PlottedRuns, new Color(0.45f, 0.7f, 1f), "Record/Plot/Score");
         s.Stages = BarPlot.Build(body, "StagePlot", new Vector2(250f, -10f), new Vector2(660f, 150f), PlottedRuns, new Color(0.45f, 0.85f, 0.4f), "Record/Plot/Stages");
         s.GoldPerDay = BarPlot.Build(body, "GoldPlot", new Vector2(250f, -180f), new Vector2(660f, 150f), PlottedDays, UiKit.Gold, "Record/Plot/Gold Per Day");
-        s.AchievementsButton = UiKit.Button(body, "Achievements", new Vector2(-330f, -290f), new Vector2(280f, 64f), SpriteNames.PanelYellow, "Record/Button/Achievements", 24f);
-        s.WatchBestButton = UiKit.Button(body, "WatchBest", new Vector2(0f, -290f), new Vector2(280f, 64f), SpriteNames.PanelBlue, "Record/Button/Watch Best", 24f);
-        s.CloseButton = UiKit.Button(body, "Close", new Vector2(330f, -290f), new Vector2(280f, 64f), SpriteNames.PanelGreen, "Record/Button/Close", 24f);
+        s.AchievementsButton = UiKit.Button(body, "Achievements", new Vector2(-435f, -290f), new Vector2(270f, 64f), SpriteNames.PanelYellow, "Record/Button/Achievements", 24f);
+        s.WatchBestButton = UiKit.Button(body, "WatchBest", new Vector2(-145f, -290f), new Vector2(270f, 64f), SpriteNames.PanelBlue, "Record/Button/Watch Best", 24f);
+        s.WatchFriendButton = UiKit.Button(body, "WatchFriend", new Vector2(145f, -290f), new Vector2(270f, 64f), SpriteNames.PanelBlue, "Record/Button/Watch Friend", 24f);
+        s.CloseButton = UiKit.Button(body, "Close", new Vector2(435f, -290f), new Vector2(270f, 64f), SpriteNames.PanelGreen, "Record/Button/Close", 24f);
         RightToLeftMirror.On(body.GameObject);
         s.Holder.SetActive(false);
         return s;
