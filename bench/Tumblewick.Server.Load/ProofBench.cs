@@ -4,6 +4,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Options;
+using Tumblewick.Game.Profile;
 using Tumblewick.Platform.Replay;
 using Tumblewick.Server.Proofs;
 using Tumblewick.Server.Settings;
@@ -11,11 +12,13 @@ using Tumblewick.Server.Settings;
 namespace Tumblewick.Server.Load;
 
 /// <summary>
-/// What a proof costs: sessions of the built-in player are recorded with the game itself (a short one
-/// and a long one), runs kept from early and late in them are proven as the server proves them (the
-/// game's program, a child process, the same limits), and each proof's wall time, CPU time and peak
-/// working set are printed beside the run's own length and where in its session it began. Then the
-/// other endpoints' latency: fetches from 16 clients alone, and again while 8 proofs run.
+/// What a proof costs: sessions of the built-in player are recorded with the game itself (a short one,
+/// a long one, and one of a slow player with a strong profile, whose runs are the longest it plays),
+/// runs kept from early and late in them are proven as the server proves them (the game's program, a
+/// child process, the same limits), and each proof's wall time, CPU time and peak working set are
+/// printed beside the run's own length and how many runs the session had played before it, with a
+/// straight-line fit of CPU time against run length. Then the other endpoints' latency: fetches from
+/// 16 clients alone, and again while 8 proofs of the longest run proven run.
 /// </summary>
 internal static class ProofBench
 {
@@ -24,37 +27,87 @@ internal static class ProofBench
     public static async Task<int> RunAsync(string[] args)
     {
         int longSession = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 3600;
-        Console.WriteLine($"proof cost: sessions of 60 s and {longSession} s of autoplay (seed 1), load average {LoadAverage()}");
+        Console.WriteLine($"proof cost: sessions of 60 s and {longSession} s of autoplay (seed 1), and 1200 s of a patient player with a strong profile; load average {LoadAverage()}");
         var runs = new List<(string Session, byte[] Bytes, ReplayHeader Header)>();
         foreach (int seconds in new[] { 60, longSession })
         {
-            runs.AddRange(Record(seconds).Select(r => ($"{seconds} s", r.Bytes, r.Header)));
+            runs.AddRange(Record(seconds, strong: false).Select(r => ($"{seconds} s", r.Bytes, r.Header)));
         }
+        // the built-in player's longest runs: a slow player (novice) with every upgrade, a tank and stock
+        runs.AddRange(Record(1200, strong: true).Select(r => ("1200 s strong", r.Bytes, r.Header)));
         var prover = new ReplayProver(Options.Create(new ServerSettings { Proofs = new ProofSettings { Seconds = 600, MemoryMegabytes = 2048 } }));
         Console.WriteLine("session | run began at | run length | frames in file | proven | wall s | cpu s | peak MB");
+        var costs = new List<(double Minutes, double Cpu, long PeakMb)>();
         foreach (var (session, bytes, header) in runs)
         {
             var outcome = await prover.ProveAsync(bytes, header.Score, CancellationToken.None);
             int frames = ReplayFile.Decode(bytes, "run").Frames.Count;
+            double length = (frames - header.RunStartFrame) * FrameSeconds;
+            costs.Add((length / 60, outcome.CpuSeconds, outcome.PeakMegabytes));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{session,7} | {header.RunStartFrame * FrameSeconds,10:0} s | {(frames - header.RunStartFrame) * FrameSeconds,8:0} s | {frames,14} | {outcome.Proven,6} | {outcome.Seconds,6:0.00} | {outcome.CpuSeconds,5:0.00} | {outcome.PeakMegabytes,7}"));
+                $"{session,13} | {header.AutoplayState.RunsBegun,3} runs before | {length,8:0} s | {frames,14} | {outcome.Proven,6} | {outcome.Seconds,6:0.00} | {outcome.CpuSeconds,5:0.00} | {outcome.PeakMegabytes,7}"));
         }
-        await LatencyWhileProving(runs[^1].Bytes, runs[^1].Header.Score);
+        PrintFit(costs);
+        var longestRun = runs.MaxBy(r => ReplayFile.Decode(r.Bytes, "run").Frames.Count);
+        await LatencyWhileProving(longestRun.Bytes, longestRun.Header.Score);
         return 0;
     }
 
-    /// <summary>The kept finished runs of one autoplay session: the first two and the last two.</summary>
-    private static List<(byte[] Bytes, ReplayHeader Header)> Record(int seconds)
+    /// <summary>CPU = start + rate x minutes, least squares over the runs proven, and what it gives for runs of 1, 5 and 15 minutes.</summary>
+    private static void PrintFit(List<(double Minutes, double Cpu, long PeakMb)> costs)
+    {
+        double n = costs.Count, mx = costs.Average(c => c.Minutes), my = costs.Average(c => c.Cpu);
+        double sxx = costs.Sum(c => (c.Minutes - mx) * (c.Minutes - mx)), sxy = costs.Sum(c => (c.Minutes - mx) * (c.Cpu - my));
+        double rate = sxx > 0 ? sxy / sxx : 0, start = my - rate * mx;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"fit over {n} proofs: cpu s = {start:0.00} + {rate:0.00} per minute of the run; 1 min {start + rate:0.0} s, 5 min {start + 5 * rate:0.0} s, 15 min {start + 15 * rate:0.0} s; peak {costs.Min(c => c.PeakMb)}-{costs.Max(c => c.PeakMb)} MB"));
+    }
+
+    /// <summary>The kept finished runs of one autoplay session: the first two, the last two and the longest.</summary>
+    private static List<(byte[] Bytes, ReplayHeader Header)> Record(int seconds, bool strong)
     {
         string folder = Directory.CreateTempSubdirectory("tw-proof-bench-").FullName;
-        var game = Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Tumblewick.Desktop"),
-            ["--headless", "--autoplay", "--seed", "1", "--quit-after", seconds.ToString(CultureInfo.InvariantCulture), "--data-dir", folder])
-        { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        game.WaitForExit();
+        if (strong)
+        {
+            PlayGame(folder, "--headless", "--seed", "1", "--quit-after", "1");
+            Strengthen(folder);
+        }
+        PlayGame(folder, "--headless", "--autoplay", strong ? "novice" : "expert", "--seed", "1", "--quit-after", seconds.ToString(CultureInfo.InvariantCulture));
         var kept = Directory.GetFiles(Path.Combine(folder, "replays"), "*" + ReplayFile.Extension).Order(StringComparer.Ordinal).SkipLast(1)
             .Select(f => File.ReadAllBytes(f)).Select(b => (Bytes: b, ReplayFile.Decode(b, "run").Header)).Where(r => !r.Header.Daily).ToList();
         Directory.Delete(folder, recursive: true);
-        return kept.Count <= 4 ? kept : [.. kept.Take(2), .. kept.TakeLast(2)];
+        if (kept.Count <= 5)
+        {
+            return kept;
+        }
+        var longest = kept.MaxBy(r => ReplayFile.Decode(r.Bytes, "run").Frames.Count);
+        return [.. kept.Take(2).Concat(kept.TakeLast(2)).Append(longest).DistinctBy(r => r.Bytes)];
+    }
+
+    private static void PlayGame(string dataDir, params string[] args)
+    {
+        var game = Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Tumblewick.Desktop"), [.. args, "--data-dir", dataDir])
+        { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        game.WaitForExit();
+    }
+
+    /// <summary>Every upgrade at the shop's top, every vehicle owned and the tank chosen, the tutorial done, power-ups in stock: values the game itself reaches.</summary>
+    private static void Strengthen(string dataDir)
+    {
+        using var prefs = Desktop.Preferences.GuardedPreferences.Open(dataDir, _ => { });
+        foreach (string upgrade in new[] { ProfileKeys.CashCowUpgradeLevel, ProfileKeys.RocketCowUpgradeLevel, ProfileKeys.ExplosionCowUpgradeLevel, ProfileKeys.SpeedUpgradeLevel, ProfileKeys.PiggyBankUpgradeLevel })
+        {
+            prefs.SetInt(upgrade, 6);
+        }
+        foreach (string owned in new[] { ProfileKeys.TrainBought, ProfileKeys.CarBought, ProfileKeys.TankBought, ProfileKeys.JuggernautBought })
+        {
+            prefs.SetInt(owned, 1);
+        }
+        prefs.SetInt(ProfileKeys.LastWagonUsed, 3);
+        prefs.SetInt(ProfileKeys.TUTORIALENABLED, 0);
+        prefs.SetInt(ProfileKeys.TutorialLevels, 0);
+        prefs.SetInt(ProfileKeys.MetalAway, 50);
+        prefs.SetInt(ProfileKeys.PowerAmmo, 50);
     }
 
     private static async Task LatencyWhileProving(byte[] replay, int score)
