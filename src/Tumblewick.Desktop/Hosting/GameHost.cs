@@ -93,7 +93,8 @@ public sealed class GameHost : IDisposable
             _prefs = GuardedPreferences.Open(DataDir, _log.Info);
             _history = new SqliteRunHistory(DataDir, _log.Info);
             (_store, _runs) = (_prefs, _history);
-            _worldWeb = IsGame ? new RecordingWebClient(_web) : _web;
+            // recorded only where the archive keeps the runs (it settles the answers into its frames)
+            _worldWeb = RunsInOwnWorlds ? new RecordingWebClient(_web) : _web;
         }
         try
         {

@@ -106,4 +106,18 @@ public sealed class RunWorldTests
         Assert.Equal("Unsaved cross", back.TowerName);
         Assert.True(host.Archive!.CurrentRun is { BackToWorkshop: true, TowerName: "Unsaved cross" }, "the run's replay does not carry the tower");
     }
+
+    /// <summary>A launch that opens a menu for a picture keeps no replay, but the web's answers still reach its world.</summary>
+    [Fact]
+    public void A_launch_that_opens_a_menu_hears_the_game_server()
+    {
+        using var server = new Tumblewick.Testing.LiveServer();
+        using var folder = new TempFolder().Created();
+        using var host = new GameHost(CommandLine.Parse(["--headless", "--server", server.Address, "--open", "friends", "--data-dir", folder.File("data")]));
+        host.StartInput();
+        host.World.InputPhase = host.HostInput;
+        Assert.Null(host.Archive);
+        Assert.True(host.World.StepUntilInRealTime(() => host.World.Log.Recent.Any(l => l.Contains("online: the game server answers", StringComparison.Ordinal)), 30f),
+            "the game server's answer never reached the world");
+    }
 }
