@@ -30,7 +30,7 @@ public static class Program
         ["round-shots"] = ("(tool) pictures of a rising tower and a standing stage-4 tower from the track, in a window", RoundShotBench.Run),
         ["vehicle-shot"] = ("(tool) a picture from the vehicle's camera with a shot in flight ($TUMBLEWICK_VEHICLE, default 4): /tmp/vehicle-shot.png", VehicleShotPicture.Run),
         ["app-icon"] = ("(tool) writes the game's icon as packaging/icons/tumblewick-256.png and -512.png ($TUMBLEWICK_ICON_DIR)", AppIconTool.Run),
-        ["play-window"] = ("the built-in player in a 1280x720 window for 60 s, every frame timed, beside raw Raylib drawing as many boxes; start-up to the first frame", WindowPlayBench.Run),
+        ["play-window"] = ("a returning player with the built-in player in windows of 1280x720, 1920x1080 and 2560x1440, every frame timed, alternated with raw Raylib and the game's lit renderer drawing as many boxes", WindowPlayBench.Run),
         ["startup"] = ("start-up in the window: process start to the first interactive main-menu frame, median of 10 launches of the published game and of the development build", StartupBench.Run),
         ["replay-fuzz"] = ("(tool) mutates a real replay thousands of times ($TUMBLEWICK_FUZZ_COUNT, seed $TUMBLEWICK_FUZZ_SEED) and plays each headless: every mutant refused in one line or played clean", ReplayFuzz.Run),
         ["frame"] = ("a whole frame of the gallery scene at 1280x720 with sun shadows, in a window", GalleryFrameBench.Run),

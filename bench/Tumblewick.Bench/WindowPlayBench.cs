@@ -1,6 +1,5 @@
 using System.Diagnostics;
-using System.Numerics;
-using Raylib_cs;
+using System.Globalization;
 using Tumblewick.Desktop.Audio;
 using Tumblewick.Desktop.Hosting;
 using Tumblewick.Desktop.Ui;
@@ -11,21 +10,44 @@ using Tumblewick.Platform.Rendering;
 namespace Tumblewick.Bench;
 
 /// <summary>
-/// Real play in the window: the built-in player for 60 s of game time at 1280x720 (fixed 1/60 s
-/// frames, so each frame does a 60 Hz frame's work), every frame timed, then raw Raylib drawing a
-/// plane and as many cubes as the game drew, in a window of the same size, as the floor. Start-up is
-/// the time from building the host to the end of the first drawn frame. Meant for software OpenGL:
-/// <c>LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Tumblewick.Bench -- play-window</c>.
+/// Real play in the window: a returning player (a profile that has played
+/// <see cref="ReturningSeconds"/> of game time headless first, past the tutorial) with the built-in
+/// player for <see cref="PlaySeconds"/> at 1280x720, 1920x1080 and 2560x1440 (fixed 1/60 s frames,
+/// so each frame does a 60 Hz frame's work), every frame timed. Each block of play is followed in
+/// the same window by a block of each floor (<see cref="WindowFloors"/>): raw Raylib, and the game's
+/// lit and shadowed renderer on the same boxes; so a change in the machine's load meets all three
+/// alike. Meant for software OpenGL:
+/// <c>LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 2560x1440x24" dotnet run -c Release --project bench/Tumblewick.Bench -- play-window</c>.
 /// </summary>
 internal static class WindowPlayBench
 {
-    private const int Width = 1280;
-    private const int Height = 720;
     private const int WarmUpFrames = 120;
-    private const int FloorFrames = 600;
+    private const int BlockFrames = 60;
+    private const double MedianBudgetMs = 12, P95BudgetMs = 16.7, FloorRatioBudget = 3, LargestRatioBudget = 1.6;
+
+    private static readonly (int Width, int Height)[] DefaultSizes = [(1280, 720), (1920, 1080), (2560, 1440)];
 
     private static float PlaySeconds =>
         float.TryParse(Environment.GetEnvironmentVariable("TUMBLEWICK_PLAY_SECONDS"), out var s) && s > 0 ? s : 60f;
+
+    /// <summary>Game time the profile has played before the window opens; <c>TUMBLEWICK_RETURNING_SECONDS</c> changes it.</summary>
+    private static float ReturningSeconds =>
+        float.TryParse(Environment.GetEnvironmentVariable("TUMBLEWICK_RETURNING_SECONDS"), out var s) && s >= 0 ? s : 600f;
+
+    /// <summary><c>TUMBLEWICK_WINDOW_SIZES=1280x720,2560x1440</c> picks the sizes.</summary>
+    private static (int Width, int Height)[] Sizes()
+    {
+        string? asked = Environment.GetEnvironmentVariable("TUMBLEWICK_WINDOW_SIZES");
+        if (string.IsNullOrWhiteSpace(asked))
+        {
+            return DefaultSizes;
+        }
+        return [.. asked.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(size => size.Split('x'))
+            .Select(p => (int.Parse(p[0], CultureInfo.InvariantCulture), int.Parse(p[1], CultureInfo.InvariantCulture)))];
+    }
+
+    private sealed record SizeResult(int Width, int Height, List<double> Play, List<double> Raw, List<double> Lit, int Boxes, double BytesPerFrame, int Gen2, int Runs);
 
     public static void Run()
     {
@@ -34,108 +56,153 @@ internal static class WindowPlayBench
             Console.WriteLine("skipped: no DISPLAY; run it under xvfb-run -a");
             return;
         }
-        Console.WriteLine($"load: {File.ReadAllText("/proc/loadavg").Trim()}; software GL: {GameWindow.SoftwareGL}");
-        using var sampler = AllocationSampler.FromEnvironment();
-        var play = Play(seed: 1, sampler);
-        sampler?.Print();
-        var floor = RawRaylib(play.Boxes);
-        Console.WriteLine($"window play, {play.Frames.Count} frames: median {Stats.Median(play.Frames):0.00} ms, p95 {Stats.Percentile(play.Frames, 95):0.00} ms " +
-            $"(budget median <= 12, p95 <= 16.7); {play.BytesPerFrame:0} B allocated a frame, {play.WindowBytesPerFrame:0} B of it by the window (budget <= 512); gen-2 collections {play.Gen2}; drawing {play.DrawShare:P0} of the frame");
-        Console.WriteLine($"raw Raylib, a plane and {play.Boxes} cubes: median {Stats.Median(floor):0.00} ms, p95 {Stats.Percentile(floor, 95):0.00} ms");
-        Console.WriteLine($"start-up to the first drawn frame: {play.StartupMs:0} ms (budget <= 1000)");
-        Console.WriteLine($"load: {File.ReadAllText("/proc/loadavg").Trim()}");
-    }
-
-    private sealed record PlayResult(List<double> Frames, double BytesPerFrame, double WindowBytesPerFrame, int Boxes, double StartupMs, int Gen2, double DrawShare);
-
-    /// <summary>Bytes allocated inside the window's own phases of a frame (reading input, drawing), apart from the game's.</summary>
-    private sealed class WindowAllocations
-    {
-        public long Bytes { get; private set; }
-
-        public void Watch(World world)
-        {
-            world.InputPhase = Measured(world.InputPhase);
-            world.DrawPhase = Measured(world.DrawPhase);
-        }
-
-        private Action<World>? Measured(Action<World>? phase) => phase == null ? null : w =>
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            phase(w);
-            Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-        };
-    }
-
-    private static PlayResult Play(int seed, AllocationSampler? sampler)
-    {
-        var dataDir = Path.Combine(Path.GetTempPath(), $"tumblewick-window-{Environment.ProcessId}");
-        Directory.CreateDirectory(dataDir);
+        Console.WriteLine($"load: {Load()}; software GL: {GameWindow.SoftwareGL}");
+        string root = Path.Combine(Path.GetTempPath(), $"tumblewick-window-{Environment.ProcessId}");
         try
         {
-            int gen2Before = GC.CollectionCount(2);
-            var clock = Stopwatch.StartNew();
-            var options = new LaunchOptions { Autoplay = true, Seed = seed, SeedGiven = true, DataDir = dataDir, Width = Width, Height = Height };
-            using var host = new GameHost(options);
-            var world = host.World;
-            var frames = new List<double>();
-            long bytes = 0;
-            int boxes = 0;
-            using (var window = new GameWindow(world, options))
+            string profile = Path.Combine(root, "profile");
+            PlayReturningProfile(profile);
+            var results = new List<SizeResult>();
+            foreach (var (width, height) in Sizes())
             {
-                using var ui = new UiOverlay();
-                using var audio = AudioBackend.Attach(world);
-                // TUMBLEWICK_WINDOW_PARTS=noui / noshadow leaves a part out, and timing shows the F3 panel, to see what they cost
-                string parts = Environment.GetEnvironmentVariable("TUMBLEWICK_WINDOW_PARTS") ?? "";
-                window.Timing.Visible = parts.Contains("timing", StringComparison.Ordinal);
-                if (!parts.Contains("noui", StringComparison.Ordinal))
-                {
-                    window.Overlays.Add(ui);
-                }
-                var windowAllocations = new WindowAllocations();
-                windowAllocations.Watch(world);
-                world.Step(GameWindow.FrameSeconds);
-                double startupMs = clock.Elapsed.TotalMilliseconds;
-                long windowBytesAtWarm = 0;
-                int total = (int)(PlaySeconds * 60f);
-                double drawAtWarm = 0, frameAtWarm = 0;
-                for (int frame = 1; frame < total && !world.QuitRequested; frame++)
-                {
-                    long allocated = GC.GetAllocatedBytesForCurrentThread();
-                    long t0 = Stopwatch.GetTimestamp();
-                    world.Step(GameWindow.FrameSeconds);
-                    audio.Update();
-                    long t1 = Stopwatch.GetTimestamp();
-                    if (frame == WarmUpFrames)
-                    {
-                        sampler?.Start();
-                        drawAtWarm = world.Timings.TotalDrawMs;
-                        frameAtWarm = world.Timings.TotalFrameMs;
-                        windowBytesAtWarm = windowAllocations.Bytes;
-                    }
-                    if (frame >= WarmUpFrames)
-                    {
-                        frames.Add((t1 - t0) * 1000.0 / Stopwatch.Frequency);
-                        bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
-                    }
-                    if (parts.Contains("noshadow", StringComparison.Ordinal))
-                    {
-                        ForEachLight(world.Scene.Roots, light => light.Shadows = false);
-                    }
-                    if (frame == total / 2)
-                    {
-                        boxes = CountDrawn(world);
-                    }
-                }
-                double drawShare = (world.Timings.TotalDrawMs - drawAtWarm) / Math.Max(1e-9, world.Timings.TotalFrameMs - frameAtWarm);
-                int measured = Math.Max(1, frames.Count);
-                return new PlayResult(frames, bytes / (double)measured, (windowAllocations.Bytes - windowBytesAtWarm) / (double)measured, boxes, startupMs, GC.CollectionCount(2) - gen2Before, drawShare);
+                string dataDir = Path.Combine(root, $"{width}x{height}");
+                CopyFolder(profile, dataDir);
+                var result = Play(width, height, dataDir);
+                results.Add(result);
+                Print(result);
             }
+            if (results.Count > 1)
+            {
+                double first = Stats.Median(results[0].Play), last = Stats.Median(results[^1].Play);
+                Console.WriteLine($"{results[^1].Width}x{results[^1].Height} against {results[0].Width}x{results[0].Height}: {last / first:0.00}x the frame " +
+                    $"(budget <= {LargestRatioBudget}) {(last / first <= LargestRatioBudget ? "OK" : "OVER")}");
+            }
+            Console.WriteLine($"load: {Load()}");
         }
         finally
         {
-            Directory.Delete(dataDir, recursive: true);
+            if (Directory.Exists(root))
+            {
+                Directory.Delete(root, recursive: true);
+            }
         }
+    }
+
+    private static string Load() => File.ReadAllText("/proc/loadavg").Trim();
+
+    private static void Print(SizeResult r)
+    {
+        double play = Stats.Median(r.Play), p95 = Stats.Percentile(r.Play, 95), raw = Stats.Median(r.Raw), lit = Stats.Median(r.Lit);
+        bool ok = play <= MedianBudgetMs && p95 <= P95BudgetMs && play <= FloorRatioBudget * raw;
+        Console.WriteLine($"{r.Width}x{r.Height}, {r.Play.Count} frames of play over {r.Runs} runs: median {play:0.00} ms, p95 {p95:0.00} ms " +
+            $"(budget median <= {MedianBudgetMs}, p95 <= {P95BudgetMs}, <= {FloorRatioBudget}x the raw floor) {(ok ? "OK" : "OVER")}; " +
+            $"raw Raylib floor, a plane and {r.Boxes} cubes: median {raw:0.00} ms (play {play / raw:0.0}x); " +
+            $"the game's lit and shadowed renderer on the same boxes: median {lit:0.00} ms (play {play / lit:0.0}x, lit {lit / raw:0.0}x raw); " +
+            $"{r.BytesPerFrame:0} B allocated a frame over all threads; gen-2 collections {r.Gen2}");
+    }
+
+    /// <summary>A profile that has played a while, as a returning player's: the built-in player headless, stored in the folder.</summary>
+    private static void PlayReturningProfile(string dataDir)
+    {
+        Directory.CreateDirectory(dataDir);
+        if (ReturningSeconds <= 0)
+        {
+            return;
+        }
+        var options = new LaunchOptions { Headless = true, Autoplay = true, Seed = 2, SeedGiven = true, DataDir = dataDir, QuitAfter = ReturningSeconds };
+        HeadlessRunner.Run(options);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    private static SizeResult Play(int width, int height, string dataDir)
+    {
+        int gen2Before = GC.CollectionCount(2);
+        var options = new LaunchOptions { Autoplay = true, Seed = 1, SeedGiven = true, DataDir = dataDir, Width = width, Height = height };
+        using var host = new GameHost(options);
+        var play = new List<double>();
+        var raw = new List<double>();
+        var lit = new List<double>();
+        int boxes = 0, runs = 1;
+        long bytes = 0;
+        using (var window = new GameWindow(host.World, options))
+        {
+            using var ui = new UiOverlay();
+            using var floors = new WindowFloors();
+            using var sampler = AllocationSampler.FromEnvironment();
+            // TUMBLEWICK_WINDOW_PARTS=noui / noshadow leaves a part out, and timing shows the F3 panel, to see what they cost
+            string parts = Environment.GetEnvironmentVariable("TUMBLEWICK_WINDOW_PARTS") ?? "";
+            window.Timing.Visible = parts.Contains("timing", StringComparison.Ordinal);
+            if (!parts.Contains("noui", StringComparison.Ordinal))
+            {
+                window.Overlays.Add(ui);
+            }
+            var audio = AudioBackend.Attach(host.World);
+            // each run starts in a world of its own: the window and the sound follow it, as the game's own loop does
+            host.Reloaded += world =>
+            {
+                audio.Dispose();
+                window.Rebind(world);
+                audio = AudioBackend.Attach(world);
+                runs++;
+            };
+            try
+            {
+                int total = (int)(PlaySeconds * 60f);
+                for (int frame = 0; frame < total && !host.World.QuitRequested; frame++)
+                {
+                    long allocated = GC.GetTotalAllocatedBytes();
+                    long t0 = Stopwatch.GetTimestamp();
+                    host.World.Step(GameWindow.FrameSeconds);
+                    audio.Update();
+                    long t1 = Stopwatch.GetTimestamp();
+                    host.StartRunWorldIfAsked();
+                    if (parts.Contains("noshadow", StringComparison.Ordinal))
+                    {
+                        ForEachLight(host.World.Scene.Roots, light => light.Shadows = false);
+                    }
+                    if (frame == WarmUpFrames)
+                    {
+                        sampler?.Start();
+                    }
+                    if (frame < WarmUpFrames)
+                    {
+                        continue;
+                    }
+                    play.Add((t1 - t0) * 1000.0 / Stopwatch.Frequency);
+                    bytes += GC.GetTotalAllocatedBytes() - allocated;
+                    if (frame % BlockFrames == BlockFrames - 1)
+                    {
+                        // the floors take their turn in the same window, on as many boxes as the game draws now
+                        boxes = Math.Max(1, CountDrawn(host.World));
+                        for (int i = 0; i < BlockFrames; i++)
+                        {
+                            raw.Add(WindowFloors.RawFrame(boxes));
+                        }
+                        for (int i = 0; i < BlockFrames; i++)
+                        {
+                            lit.Add(floors.LitFrame(boxes, width, height));
+                        }
+                    }
+                }
+            }
+            finally
+            {
+                audio.Dispose();
+            }
+            sampler?.Print();
+        }
+        host.Finish(0);
+        return new SizeResult(width, height, play, raw, lit, boxes, bytes / (double)Math.Max(1, play.Count), GC.CollectionCount(2) - gen2Before, runs);
     }
 
     private static void ForEachLight(IEnumerable<GameObject> roots, Action<Light> act)
@@ -159,7 +226,7 @@ internal static class WindowPlayBench
         return n;
     }
 
-    private static int CountDrawn(Tumblewick.Platform.Core.Transform t)
+    private static int CountDrawn(Platform.Core.Transform t)
     {
         if (!t.GameObject.ActiveSelf)
         {
@@ -171,37 +238,5 @@ internal static class WindowPlayBench
             n += CountDrawn(child);
         }
         return n;
-    }
-
-    /// <summary>The floor: Raylib's own immediate drawing of the same number of boxes, no shadows, no UI.</summary>
-    private static List<double> RawRaylib(int boxes)
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "raw Raylib floor");
-        var camera = new Camera3D(new Vector3(0, 12, 22), new Vector3(0, 2, 0), Vector3.UnitY, 45f, CameraProjection.Perspective);
-        var times = new List<double>(FloorFrames);
-        for (int frame = 0; frame < FloorFrames + WarmUpFrames; frame++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            Raylib.BeginMode3D(camera);
-            Raylib.DrawPlane(Vector3.Zero, new Vector2(60, 60), Raylib_cs.Color.Green);
-            for (int i = 0; i < boxes; i++)
-            {
-                int floor = i / 12, slot = i % 12;
-                float angle = slot * MathF.Tau / 12f + floor * 0.26f;
-                var at = new Vector3(MathF.Cos(angle) * 3f, 0.5f + floor, MathF.Sin(angle) * 3f);
-                Raylib.DrawCube(at, 0.9f, 0.9f, 1.6f, (i & 1) == 0 ? Raylib_cs.Color.Brown : Raylib_cs.Color.Gray);
-            }
-            Raylib.EndMode3D();
-            Raylib.EndDrawing();
-            if (frame >= WarmUpFrames)
-            {
-                times.Add((Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency);
-            }
-        }
-        Raylib.CloseWindow();
-        return times;
     }
 }
