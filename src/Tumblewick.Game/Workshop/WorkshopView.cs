@@ -287,12 +287,15 @@ public sealed class WorkshopView : Component
         _hand.Pose(hand);
     }
 
+    // a marked piece takes the notice tint, striped too where the player asked for the colour aid
     private Material? MaterialOf(DraftPiece piece, bool marked) =>
-        (piece.Item.Material == MaterialChoices.Metal, marked) switch
+        (piece.Item.Material == MaterialChoices.Metal, marked, marked && Platform.Services.PlayerSettings.Of(World).ColourAid) switch
         {
-            (true, true) => Looks?.NoticeMetal,
-            (true, false) => Looks?.Metal,
-            (false, true) => Looks?.NoticeWood,
+            (true, true, true) => Looks?.NoticeMetalMarked,
+            (true, true, false) => Looks?.NoticeMetal,
+            (true, false, _) => Looks?.Metal,
+            (false, true, true) => Looks?.NoticeWoodMarked,
+            (false, true, false) => Looks?.NoticeWood,
             _ => Looks?.Wood,
         };
 

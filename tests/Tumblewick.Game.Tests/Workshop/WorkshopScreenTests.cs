@@ -68,9 +68,12 @@ public sealed class WorkshopScreenTests : IDisposable
         Assert.Equal(Workshop.Draft.Pieces, back.Pieces);
     }
 
-    [Fact]
-    public void The_test_says_a_tower_falls_and_marks_what_moved()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_test_says_a_tower_falls_and_marks_what_moved(bool colourAid)
     {
+        Platform.Services.PlayerSettings.Of(_game.World).ColourAid = colourAid;
         var post = PaletteItem.All.Single(i => i.Term == "Workshop/Post");
         var lintel = PaletteItem.All.Single(i => i.Term == "Workshop/Lintel");
         // a lintel with one end on a stack of two posts, the rest of it in the air
@@ -82,6 +85,10 @@ public sealed class WorkshopScreenTests : IDisposable
 
         Assert.Equal("Workshop/Falls", Workshop.Screen.Status.Term);
         Assert.Contains(2, Workshop.View.Marked);
+        _game.Seconds(0.1f);
+        var looks = Workshop.View.Looks!;
+        var drawn = Workshop.View.Transform.Find("Pieces")!.Children[2].GameObject.GetComponent<Platform.Rendering.MeshRenderer>()!;
+        Assert.Same(colourAid ? looks.NoticeWoodMarked : looks.NoticeWood, drawn.Material);
     }
 
     [Fact]
