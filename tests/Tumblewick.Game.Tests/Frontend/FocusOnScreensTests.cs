@@ -45,7 +45,8 @@ public sealed class FocusOnScreensTests
         { "keyboard", "reset", "ll", "ResetNo ResetYes", "ResetYes" },
         { "keyboard", "shop", "dd", "CloseButton Buy", "Buy" },
         { "pad", "stats", "rr", "Achievements Close", "Close" },
-        { "pad", "friends", "dd", "RankTrackButton SaveName", "SaveName" },
+        // the friends' towers button stands first in the top row; the name field is under it
+        { "pad", "friends", "ddr", "FriendTowersButton NameField SaveName", "SaveName" },
     };
 
     [Theory]
