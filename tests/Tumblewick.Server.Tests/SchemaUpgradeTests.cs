@@ -12,7 +12,7 @@ namespace Tumblewick.Server.Tests;
 public abstract class SchemaUpgradeTests(StoreKind store) : StoreTests(store)
 {
     private const string OldestRows = """
-        INSERT INTO players (user_id, score, sheep, rank, device, updated_at) VALUES ('old-1', 77, 3, 4, 'phone', 1700000000);
+        INSERT INTO players (user_id, score, sheep, rank, device, updated_at) VALUES ('old-1', 77, 3, 4, 'desktop', 1700000000);
         INSERT INTO bacon_gifts (receiver_id, giver_id, giver_name, day, sent_at) VALUES ('old-1', 'old-2', 'Ann', '2026-03-13', 1700000000);
         INSERT INTO vouchers (code, uses_left, expires_at, created_at) VALUES ('OLDCODE', 2, NULL, 1700000000);
         INSERT INTO voucher_rewards (code, position, kind, amount) VALUES ('OLDCODE', 0, 'Gold', 300);

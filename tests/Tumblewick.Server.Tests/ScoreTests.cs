@@ -6,7 +6,7 @@ namespace Tumblewick.Server.Tests;
 public abstract class ScoreTests(StoreKind store) : StoreTests(store)
 {
     private static Task<Answer> PostScore(GameServer s, string user, int score, int sheep, int rank) =>
-        s.PostAsync("/redirect.php", ("user", user), ("score", $"{score}"), ("device", "phone"), ("sheep", $"{sheep}"), ("rank", $"{rank}"));
+        s.PostAsync("/redirect.php", ("user", user), ("score", $"{score}"), ("device", "desktop"), ("sheep", $"{sheep}"), ("rank", $"{rank}"));
 
     // the score as claimed: fetch shows only proven scores (see the proof tests)
     private static Task<string> Fetch(GameServer s, string user) => s.ClaimedAsync(user);

@@ -1,7 +1,7 @@
 namespace Tumblewick.Server.Vouchers;
 
 /// <summary>
-/// Codes are typed by hand on a phone: surrounding spaces and letter case do not matter, so a code is
+/// Codes are typed by hand: surrounding spaces and letter case do not matter, so a code is
 /// stored and looked up trimmed and in upper case.
 /// </summary>
 internal static class VoucherCode
