@@ -100,8 +100,9 @@ public sealed class SettingsPage
             KeyButtons[i] = UiKit.Button(t, actions[i].Action + "KeyButton", new(KeyButtonX, y), new(150f, 38f), SpriteNames.PanelWhite, null);
             KeyLabels[i] = UiKit.Text(KeyButtons[i].Transform, "Key", Vector2.Zero, 140f, 20f, UiKit.Ink);
         }
-        ResetKeysButton = UiKit.Button(t, "ResetKeysButton", new(KeysX + 90f, RowY(7) - 48f), new(180f, 44f), SpriteNames.PanelYellow, TermRoot + "Reset Keys", 20f);
-        BackButton = UiKit.Button(t, "SettingsBackButton", new(KeyButtonX, RowY(7) - 48f), new(150f, 44f), SpriteNames.PanelGreen, "Menu/Options/Back", 22f);
+        // side by side with a gap: 25 … 195 and 205 … 345
+        ResetKeysButton = UiKit.Button(t, "ResetKeysButton", new(KeysX + 80f, RowY(7) - 48f), new(170f, 44f), SpriteNames.PanelYellow, TermRoot + "Reset Keys", 20f);
+        BackButton = UiKit.Button(t, "SettingsBackButton", new(KeyButtonX, RowY(7) - 48f), new(140f, 44f), SpriteNames.PanelGreen, "Menu/Options/Back", 22f);
     }
 
     /// <summary>The caption of a value row's button.</summary>

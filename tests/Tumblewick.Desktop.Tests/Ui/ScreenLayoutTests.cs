@@ -16,7 +16,7 @@ namespace Tumblewick.Desktop.Tests.Ui;
 /// Every screen laid out headless at the small, the usual and the ultra-wide window, its texts
 /// measured with the display font's own advances as the window draws them: no two texts cover
 /// each other, none runs past the panel it sits on or off the screen, and none is half under a
-/// panel drawn over it. English, and German with the longest words.
+/// panel drawn over it. English, German with the longest words, Hebrew and Chinese.
 /// </summary>
 public sealed class ScreenLayoutTests
 {
@@ -25,9 +25,11 @@ public sealed class ScreenLayoutTests
     public static TheoryData<string, string> Screens()
     {
         var data = new TheoryData<string, string>();
-        foreach (var language in new[] { "en", "de" })
+        // Hebrew lays several screens out mirrored, Chinese draws in its own font; the questions and
+        // the gold store open over a page and cover part of it as they are meant to, so they are not here
+        foreach (var language in new[] { "en", "de", "he", "zh" })
         {
-            foreach (var screen in new[] { "menu", "shop", "sheep", "vehicles", "missions", "achievements", "stats", "endgame", "daily", "options", "friends" })
+            foreach (var screen in new[] { "menu", "shop", "sheep", "vehicles", "missions", "achievements", "stats", "endgame", "daily", "options", "friends", "settings", "about", "languages", "track" })
             {
                 data.Add(screen, language);
             }
