@@ -32,6 +32,7 @@ public sealed partial class OptionsController : ScreenController
     public bool AudioWorkAround, AudioWorkAroundInGame, PushWorkAround, AimGuideWorkAround;
 
     private GameMemory _profile = null!;
+    private bool _promptBehindQuestion;
 
     protected override void Awake()
     {
@@ -253,9 +254,29 @@ public sealed partial class OptionsController : ScreenController
         }
     }
 
-    public void WantToQuitGame() => UiKit.Show(Quit.Panel, true);
+    /// <summary>
+    /// The quit question. Over the main menu it hides the play prompt, which would otherwise ask for
+    /// an Enter that now answers the question, and brings it back when the question goes.
+    /// </summary>
+    public void WantToQuitGame()
+    {
+        if (!Quit.Panel.ActiveSelf)
+        {
+            _promptBehindQuestion = Master.MainMenu.LetsPlay.GameObject.ActiveSelf;
+        }
+        UiKit.Show(Master.MainMenu.LetsPlay, false);
+        UiKit.Show(Quit.Panel, true);
+    }
 
-    public void CloseQuitPanel() => UiKit.Show(Quit.Panel, false);
+    public void CloseQuitPanel()
+    {
+        UiKit.Show(Quit.Panel, false);
+        if (_promptBehindQuestion)
+        {
+            UiKit.Show(Master.MainMenu.LetsPlay, true);
+            _promptBehindQuestion = false;
+        }
+    }
 
     /// <summary>The one way out of the game: the profile saves its statistics as the application quits.</summary>
     public void QuitGameChosen() => App.Quit();

@@ -54,8 +54,11 @@ public sealed class KeyboardMenuTests
         game.Seconds(0.5f);
         game.Press(GameActions.Back);
         Assert.True(game.World.GetService<OptionsController>()!.Quit.Panel.ActiveSelf);
+        // the prompt to press Enter to play would be wrong while Enter answers the question
+        Assert.False(game.Gui.MainMenu.LetsPlay.GameObject.ActiveSelf);
         game.Press(GameActions.Submit);
         Assert.False(game.World.GetService<OptionsController>()!.Quit.Panel.ActiveSelf);
+        Assert.True(game.Gui.MainMenu.LetsPlay.GameObject.ActiveSelf);
         Assert.False(game.World.QuitRequested);
         game.Press(GameActions.Back);
         game.Press(GameActions.FocusLeft);
