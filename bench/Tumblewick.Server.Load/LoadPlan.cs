@@ -18,7 +18,7 @@ internal static class LoadPlan
         {
             foreach (var endpoint in store.Traffic.Endpoints().Prepend(GameTraffic.FloorEndpoint()))
             {
-                var result = await LoadRun.RunAsync(endpoint, store.Clients, 16, WarmUpPhase, () => 0);
+                var result = await LoadRun.RunAsync(endpoint, store.Clients, 16, WarmUpPhase, () => default);
                 endpoint.Finished(result.Sent);
             }
         }

@@ -39,12 +39,12 @@ internal sealed class LoadReport(LoadOptions options)
     {
         Console.WriteLine();
         Console.WriteLine($"durable writes {options.DurableWrites}; {options.Phase.TotalSeconds:0.#} s a phase; {Environment.ProcessorCount} cores; load = 1-minute load average as the phase began");
-        Console.WriteLine("| clients | store | endpoint | req/s | p50 ms | p99 ms | errors | floor req/s | ratio | server CPU µs/req | floor CPU µs/req | load |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| clients | store | endpoint | req/s | p50 ms | p99 ms | errors | floor req/s | ratio | server CPU µs/req | floor CPU µs/req | PostgreSQL CPU µs/req | load |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var r in _rows.OrderBy(r => r.Clients).ThenBy(r => r.Store, StringComparer.Ordinal))
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {r.Clients} | {r.Store} | `{r.Endpoint}` | {r.Result.RequestsPerSecond:0} | {r.Result.Percentile(0.5):0.00} | {r.Result.Percentile(0.99):0.00} | {r.Result.Errors} | {r.Floor.RequestsPerSecond:0} | {r.Ratio:0.00} | {r.Result.CpuMicrosPerRequest:0} | {r.Floor.CpuMicrosPerRequest:0} | {r.Load} |"));
+                $"| {r.Clients} | {r.Store} | `{r.Endpoint}` | {r.Result.RequestsPerSecond:0} | {r.Result.Percentile(0.5):0.00} | {r.Result.Percentile(0.99):0.00} | {r.Result.Errors} | {r.Floor.RequestsPerSecond:0} | {r.Ratio:0.00} | {r.Result.CpuMicrosPerRequest:0} | {r.Floor.CpuMicrosPerRequest:0} | {Micros(r.Result.DatabaseCpuMicrosPerRequest)} | {r.Load} |"));
         }
         foreach (var (store, lost) in _lost)
         {
@@ -77,5 +77,7 @@ internal sealed class LoadReport(LoadOptions options)
     }
 
     private static string Line(LoadRow r, string against) => string.Create(CultureInfo.InvariantCulture,
-        $"{r.Clients,4} {r.Store,-9} {r.Endpoint,-20} {r.Result.RequestsPerSecond,8:0}/s p50 {r.Result.Percentile(0.5),6:0.00} p99 {r.Result.Percentile(0.99),7:0.00} ms errors {r.Result.Errors,-4} {against} {r.Floor.RequestsPerSecond,8:0}/s ratio {r.Ratio,5:0.00} cpu {r.Result.CpuMicrosPerRequest,5:0} µs load {r.Load}");
+        $"{r.Clients,4} {r.Store,-9} {r.Endpoint,-20} {r.Result.RequestsPerSecond,8:0}/s p50 {r.Result.Percentile(0.5),6:0.00} p99 {r.Result.Percentile(0.99),7:0.00} ms errors {r.Result.Errors,-4} {against} {r.Floor.RequestsPerSecond,8:0}/s ratio {r.Ratio,5:0.00} cpu {r.Result.CpuMicrosPerRequest,5:0} µs db {Micros(r.Result.DatabaseCpuMicrosPerRequest),5} µs load {r.Load}");
+
+    private static string Micros(double value) => double.IsNaN(value) ? "-" : value.ToString("0", CultureInfo.InvariantCulture);
 }

@@ -59,7 +59,8 @@ internal sealed class StoreUnderLoad : IAsyncDisposable
     /// <summary>The first instance alone.</summary>
     public IReadOnlyList<HttpClient> One => Clients[..1];
 
-    public double CpuOf(int instances) => Servers.Take(instances).Sum(s => s.CpuSeconds);
+    public PhaseCpu CpuOf(int instances) =>
+        new(Servers.Take(instances).Sum(s => s.CpuSeconds), _postgres is null ? null : TemporaryPostgres.Shared!.CpuSeconds());
 
     /// <summary>The store as the servers left it, opened with the server's own code.</summary>
     public Database Open() => _postgres is not null ? PostgresDatabase.OpenAndMigrate(_postgres) : SqliteDatabase.OpenAndMigrate(_dataDir, durableWrites: true);

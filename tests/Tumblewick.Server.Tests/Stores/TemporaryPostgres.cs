@@ -42,6 +42,37 @@ internal sealed class TemporaryPostgres : IDisposable
         MaxPoolSize = 40,
     }.ConnectionString;
 
+    /// <summary>
+    /// CPU seconds the server and its live backends have used so far, from /proc (user and system, at
+    /// the kernel's usual 100 ticks a second); for benchmarks, which measure what a request costs the database.
+    /// </summary>
+    public double CpuSeconds()
+    {
+        const double TicksPerSecond = 100;
+        var postmaster = File.ReadLines(Path.Combine(DataDir, "postmaster.pid")).First().Trim();
+        long ticks = 0;
+        foreach (var stat in Directory.EnumerateDirectories("/proc").Select(d => Path.Combine(d, "stat")))
+        {
+            string[] fields;
+            try
+            {
+                var text = File.ReadAllText(stat);
+                // the fields after the command name, which is in brackets and may hold spaces
+                fields = text[(text.LastIndexOf(')') + 2)..].Split(' ');
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                continue;
+            }
+            var pid = Path.GetFileName(Path.GetDirectoryName(stat));
+            if (pid == postmaster || fields[1] == postmaster)
+            {
+                ticks += long.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture) + long.Parse(fields[12], System.Globalization.CultureInfo.InvariantCulture);
+            }
+        }
+        return ticks / TicksPerSecond;
+    }
+
     /// <summary>A new, empty database; its connection string.</summary>
     public string CreateDatabase()
     {
