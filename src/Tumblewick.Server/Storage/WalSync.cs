@@ -72,8 +72,9 @@ internal sealed class WalSync : IAsyncDisposable
             wal.Flush(flushToDisk: true);
             return null;
         }
-        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        catch (Exception e)
         {
+            // whatever stopped the sync, the writes are answered with it rather than left waiting
             return e;
         }
     }
