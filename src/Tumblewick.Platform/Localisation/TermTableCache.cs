@@ -14,7 +14,7 @@ internal static class TermTableCache
     private static readonly Lock Gate = new();
     private static readonly List<Entry> Entries = [];
 
-    private sealed record Entry(string Folder, string Stamp, TermTable Table, IReadOnlyList<string> Skipped);
+    private sealed record Entry(string Folder, long Stamp, TermTable Table, IReadOnlyList<string> Skipped);
 
     /// <summary>The folder's table, as <see cref="TermTable.LoadFolder"/> reads it; its skipped files are told each time.</summary>
     public static TermTable Load(string? folder, Action<string>? skipped)
@@ -24,7 +24,7 @@ internal static class TermTableCache
             return TermTable.LoadFolder(folder, skipped);
         }
         string full = Path.GetFullPath(folder);
-        string stamp = Stamp(full);
+        long stamp = Stamp(full);
         Entry? entry;
         lock (Gate)
         {
@@ -56,12 +56,17 @@ internal static class TermTableCache
         }
     }
 
-    /// <summary>Every file under the folder with its size and time of writing, in a fixed order.</summary>
-    private static string Stamp(string folder)
+    /// <summary>
+    /// Every file under the folder, its name, size and time of writing, folded into one number
+    /// (a sum of each file's hash, so the order files are listed in does not matter).
+    /// </summary>
+    private static long Stamp(string folder)
     {
-        var files = new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories)
-            .Select(f => $"{f.FullName}|{f.Length}|{f.LastWriteTimeUtc.Ticks}")
-            .Order(StringComparer.Ordinal);
-        return string.Join("\n", files);
+        long stamp = 0;
+        foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories))
+        {
+            stamp += (long)HashCode.Combine(StringComparer.Ordinal.GetHashCode(file.FullName), file.Length, file.LastWriteTimeUtc.Ticks) * 2654435761L + 1;
+        }
+        return stamp;
     }
 }
