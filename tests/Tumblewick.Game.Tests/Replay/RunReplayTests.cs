@@ -11,20 +11,16 @@ namespace Tumblewick.Game.Tests.Replay;
 /// A session recorded the way the desktop records it (the host's input and the web's answers per
 /// frame, on top of a seed, a clock start and the starting profile), then played back from the
 /// encoded file in a fresh world: the report must come out the same, whichever vehicle plays.
+/// One class per vehicle below, so the five (each 200 s of play) run side by side.
 /// </summary>
-public class RunReplayTests
+public abstract class RunReplayTests(int vehicle)
 {
     private const float Seconds = 100f;
     private static readonly DateTime ClockStart = new(2026, 6, 15, 10, 0, 0);
     private static readonly string[] OwnedFlags = ["TrainBought", "CarBought", "TankBought", "JugganautBought"];
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void A_recorded_session_replays_to_the_same_report(int vehicle)
+    [Fact]
+    public void A_recorded_session_replays_to_the_same_report()
     {
         var profile = ProfileWithVehicle(vehicle);
         var web = new RecordingWebClient(new OfflineWebClient());
@@ -90,3 +86,13 @@ public class RunReplayTests
     private static string Report(World world) =>
         string.Join("\n", world.Report.Produce().Select(s => $"{s.Name}: {JsonSerializer.Serialize(s.Value)}"));
 }
+
+public sealed class RunReplayWithTheFirstVehicleTests() : RunReplayTests(0);
+
+public sealed class RunReplayWithTheTrainTests() : RunReplayTests(1);
+
+public sealed class RunReplayWithTheCarTests() : RunReplayTests(2);
+
+public sealed class RunReplayWithTheTankTests() : RunReplayTests(3);
+
+public sealed class RunReplayWithTheJuggernautTests() : RunReplayTests(4);
