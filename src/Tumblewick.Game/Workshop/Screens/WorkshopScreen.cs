@@ -106,7 +106,13 @@ public sealed class WorkshopScreen
     private static Button Tool(CoreTransform column, string name, int row, int side, string term)
     {
         float width = side == 0 ? 190f : 92f;
-        return UiKit.Button(column, name, new(side * 49f, 220f - 62f * row), new(width, 56f), SpriteNames.PanelBlue, term, side == 0 ? 20f : 16f);
+        var button = UiKit.Button(column, name, new(side * 49f, 220f - 62f * row), new(width, 56f), SpriteNames.PanelBlue, term, side == 0 ? 20f : 16f);
+        if (button.Transform.Find("Caption")?.GameObject.GetComponent<Label>() is { } caption)
+        {
+            // a long translation ("Lage nach oben kopieren") takes two lines rather than leave the button
+            caption.Wraps = true;
+        }
+        return button;
     }
 
     private void BuildBottom(CoreTransform t)
