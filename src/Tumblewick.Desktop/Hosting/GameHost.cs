@@ -93,8 +93,7 @@ public sealed class GameHost : IDisposable
             _prefs = GuardedPreferences.Open(DataDir, _log.Info);
             _history = new SqliteRunHistory(DataDir, _log.Info);
             (_store, _runs) = (_prefs, _history);
-            // recorded only where the archive keeps the runs (it settles the answers into its frames)
-            _worldWeb = RunsInOwnWorlds ? new RecordingWebClient(_web) : _web;
+            _worldWeb = IsGame ? new RecordingWebClient(_web) : _web;
         }
         try
         {
@@ -108,7 +107,9 @@ public sealed class GameHost : IDisposable
                     ZapperBought = _replay.Header.AutoplayState.ZapperBought,
                 };
             }
-            if (_worldWeb is RecordingWebClient recording && RunsInOwnWorlds)
+            // every game has the archive (it hands the world the web's answers, and the shelf reads its
+            // folder); a launch whose runs do not start in worlds of their own keeps no run
+            if (_worldWeb is RecordingWebClient recording)
             {
                 _contentDigest = ContentDigest.Of(_contentRoot);
                 Archive = new ReplayArchive(World, recording, DataDir);

@@ -107,7 +107,7 @@ public sealed class RunWorldTests
         Assert.True(host.Archive!.CurrentRun is { BackToWorkshop: true, TowerName: "Unsaved cross" }, "the run's replay does not carry the tower");
     }
 
-    /// <summary>A launch that opens a menu for a picture keeps no replay, but the web's answers still reach its world.</summary>
+    /// <summary>A launch that opens a menu for a picture starts its runs in place and keeps none, but the web's answers reach its world.</summary>
     [Fact]
     public void A_launch_that_opens_a_menu_hears_the_game_server()
     {
@@ -116,8 +116,12 @@ public sealed class RunWorldTests
         using var host = new GameHost(CommandLine.Parse(["--headless", "--server", server.Address, "--open", "friends", "--data-dir", folder.File("data")]));
         host.StartInput();
         host.World.InputPhase = host.HostInput;
-        Assert.Null(host.Archive);
         Assert.True(host.World.StepUntilInRealTime(() => host.World.Log.Recent.Any(l => l.Contains("online: the game server answers", StringComparison.Ordinal)), 30f),
             "the game server's answer never reached the world");
+        host.World.GetService<Game.Frontend.RunController>()!.StartGame();
+        host.World.Step(Frame);
+        host.StartRunWorldIfAsked();
+        Assert.True(host.World.Record<Game.Round.PlayStateShared>().CurrentlyIngame, "the run did not start in place");
+        Assert.Null(host.Archive!.KeepCurrent());
     }
 }
