@@ -20,6 +20,19 @@ public sealed class OptionsTermsTests
         Assert.All(other, pair => Assert.False(string.IsNullOrWhiteSpace(pair.Value), pair.Key));
     }
 
+    // the options page holds a button to the settings page: under one title the two read as one page
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_options_and_settings_pages_have_titles_of_their_own(string code)
+    {
+        string root = Path.Combine(ContentLocator.Find()!, "localisation");
+        string options = Read(Path.Combine(root, "options", code + ".json"))["Menu/Options/Options"];
+        string settings = Read(Path.Combine(root, "settings", code + ".json"))["Menu/Settings/Title"];
+        Assert.NotEqual(options, settings);
+        // and the page is titled as the main menu's button that opens it
+        Assert.Equal(Read(Path.Combine(root, code + ".json"))["Menu/Main/Options"], options);
+    }
+
     private static Dictionary<string, string> Read(string path) =>
         JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!;
 }
