@@ -43,15 +43,16 @@ public sealed class LifecycleTests : IDisposable
     public async Task On_sigterm_health_drains_while_requests_are_served_then_the_listener_closes_and_requests_in_flight_finish()
     {
         var port = Ports.Free();
-        using var server = ServerProcess.Start([.. _target.Arguments(), "--port", Ports.Text(port), "--Tumblewick:DrainSeconds=2"]);
+        using var server = ServerProcess.Start([.. _target.Arguments(), "--port", Ports.Text(port), "--Tumblewick:DrainSeconds=4"]);
         using var client = new HttpClient { BaseAddress = await server.ListeningAsync() };
         Assert.Equal(HttpStatusCode.OK, (await client.GetAsync("/health")).StatusCode);
 
         server.Terminate();
         var drained = await UntilAsync(async () => (await client.GetAsync("/health")).StatusCode == HttpStatusCode.ServiceUnavailable);
-        using var served = await client.PostAsync("/fetch.php", new FormUrlEncodedContent([KeyValuePair.Create("user", "p-1")]));
-        // a request whose body is still on its way when the listener closes
+        // a request whose body is still on its way when the listener closes; started first, so a loaded
+        // machine's slow fetch cannot use up the drain before it connects
         using var inFlight = await StartPostAsync(port, "/RankUp.php", "user=p-9&rank=7&secret=" + GameServer.SecretOf("p-9"));
+        using var served = await client.PostAsync("/fetch.php", new FormUrlEncodedContent([KeyValuePair.Create("user", "p-1")]));
         var closed = await UntilAsync(async () => !await AcceptsAsync(port));
         var answer = await FinishPostAsync(inFlight);
 

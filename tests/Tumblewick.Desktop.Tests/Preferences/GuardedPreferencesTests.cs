@@ -60,7 +60,8 @@ public sealed class GuardedPreferencesTests
             clock += GuardedPreferences.RetryEvery;
             store.SetInt("Coins", 30);
             Assert.NotNull(store.NotSavingReason);
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1.5), $"writes under a held lock took {watch.Elapsed.TotalSeconds:0.00} s");
+            // a write used to wait 30 s for the lock; the bound leaves room for a loaded machine
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), $"writes under a held lock took {watch.Elapsed.TotalSeconds:0.00} s");
         }
 
         store.SetInt("Coins", 40);

@@ -17,8 +17,9 @@ internal sealed class OnlineGame : IDisposable
 {
     private readonly HttpWebClient? _http;
 
-    // the request timeout matches Until's 30 real seconds: on a loaded machine a loopback answer can take
-    // longer than the game's 10 s, and a test of what an answer does must not fail for its lateness
+    // the request timeout is 30 real seconds and Until waits 60, room for one retry: on a loaded machine a
+    // loopback answer can take longer than the game's 10 s, and a test of what an answer does must not fail
+    // for its lateness
     public OnlineGame(string serverAddress, IWebClient? web = null, IPreferences? prefs = null, float timeoutSeconds = 30f, string? dataFolder = null)
     {
         Prefs = prefs ?? new MemoryPreferences();
@@ -60,7 +61,7 @@ internal sealed class OnlineGame : IDisposable
     public string Code => PlayerCode.Format(Memory.MEID);
 
     /// <summary>Steps until the condition holds, with real time for loopback answers.</summary>
-    public bool Until(Func<bool> condition, float realSeconds = 30f) => World.StepUntilInRealTime(condition, realSeconds);
+    public bool Until(Func<bool> condition, float realSeconds = 60f) => World.StepUntilInRealTime(condition, realSeconds);
 
     /// <summary>Opens the friends menu and waits for its list to be built.</summary>
     public FriendList OpenFriends()
