@@ -105,7 +105,7 @@ internal sealed class MeshBatches
         float extent = Extent(renderer);
         float radius = MeshLibrary.BoundingRadius(shape) * extent;
         var centre = renderer.Transform.Position;
-        bool seen = view is not { } v || v.Sees(centre, radius);
+        bool seen = view is not { } v || (v.Sees(centre, radius) && !(renderer.HiddenWithin > 0f && v.IsNear(centre, renderer.HiddenWithin)));
         bool casts = renderer.CastShadows && (shadow is not { } square || square.Covers(centre, radius));
         bool round = MeshLibrary.HasDetails(shape);
         Batch? seenIn = null, castIn = null;

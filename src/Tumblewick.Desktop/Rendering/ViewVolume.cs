@@ -46,6 +46,13 @@ internal readonly struct ViewVolume
             && upward * _cosVertical - depth * _sinVertical <= radius;
     }
 
+    /// <summary>Whether the camera stands within <paramref name="distance"/> of the point, measured across the ground.</summary>
+    public bool IsNear(Vector3 point, float distance)
+    {
+        float dx = point.X - _eye.X, dz = point.Z - _eye.Z;
+        return dx * dx + dz * dz < distance * distance;
+    }
+
     /// <summary>About how many pixels across the sphere shows (large when the camera is inside it).</summary>
     public float PixelsAcross(Vector3 centre, float radius)
     {

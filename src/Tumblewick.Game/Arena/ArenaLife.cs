@@ -26,6 +26,9 @@ public static class ArenaLife
     public const float LampRadius = 19.5f;
     public const int LampCount = 8;
 
+    /// <summary>How near the camera may come to a lamp post (across the ground) before the post is left undrawn.</summary>
+    public const float LampHiddenWithin = 4f;
+
     private static readonly Vector2[] SheepPlaces = [new(-8f, 21f), new(9f, 22f), new(22f, 6f), new(-21f, -9f), new(14f, -19f), new(-15f, 19f)];
     private static readonly Vector2[] SquirrelPlaces = [new(25f, -11f), new(-26f, 7f), new(4f, 26f)];
     private static readonly Vector2 SpecialSquirrelPlace = new(-18f, -21f);
@@ -129,6 +132,11 @@ public static class ArenaLife
         var glass = ModelPalette.Of(world).Lamp.Clone("Lamp glass " + index);
         var model = ArenaPropModels.Lamp(world, glass, lamp.Transform);
         model.Transform.LocalScale = new Vector3(1.2f);
+        // the posts stand just inside the ring the vehicle camera drives along: one beside it hides
+        foreach (var part in model.GetComponentsInChildren<MeshRenderer>())
+        {
+            part.HiddenWithin = LampHiddenWithin;
+        }
         lamp.AddComponent(new FlickeringLights { Glow = glass });
     }
 

@@ -311,6 +311,8 @@ public sealed partial class RunController : ScreenController
         ResetShotsLabel();
         _shotsGainFlying = true;
         Hud.ShotsGain.Text = "+" + Number(given.Amount);
+        var screen = Platform.Services.Screen.Of(World);
+        Hud.AimShotsGain(screen.Width, screen.Height);
         UiKit.Show(Hud.ShotsGain, true);
         Hud.ShotsGainFadeIn.Restart();
         Hud.ShotsGainFlight.Restart();

@@ -125,8 +125,10 @@ public sealed class GarageScreen
     {
         // built before the arrows and the info panel, which sit on top and take their own taps
         Strip = UiKit.Add<ScrollPanel>(t, "Strip", new(0f, 70f), new(1280f, 420f));
-        ArrowLeft = Arrow(t, "ArrowLeft", -570f, SpriteNames.ButtonLeft);
-        ArrowRight = Arrow(t, "ArrowRight", 570f, SpriteNames.ButtonRight);
+        // in the gaps between the pedestal shown and its neighbours, which the camera keeps at the
+        // same place on every screen shape: further out they sat over the next pedestals
+        ArrowLeft = Arrow(t, "ArrowLeft", -ArrowX, SpriteNames.ButtonLeft);
+        ArrowRight = Arrow(t, "ArrowRight", ArrowX, SpriteNames.ButtonRight);
         var row = UiKit.Group(t, "Markers", new(0f, -132f));
         Dots = new Sprite[stripOrder.Length];
         Flysets = new GameObject[stripOrder.Length];
@@ -139,6 +141,8 @@ public sealed class GarageScreen
             Flysets[k] = UiKit.Icon(row.Transform, "Selected" + k, at + new Vector2(0f, 22f), 24f, SpriteNames.Check).GameObject;
         }
     }
+
+    private const float ArrowX = 255f;
 
     private static Button Arrow(CoreTransform t, string name, float x, string sprite)
     {

@@ -22,9 +22,10 @@ public static class HudPanels
         card.Depth = 5;
         var drop = panel.AddComponent(new TweenPosition { From = new Vector3(0f, HiddenY, 0f), To = new Vector3(0f, ShownY, 0f), Duration = 0.45f, Curve = Easing.BounceIn });
         var fadeIn = panel.AddComponent(new TweenAlpha { From = 0f, To = 1f, Duration = 0.25f });
+        // the card fades and its texts with it: texts fading alone left an empty card for a moment
+        var fadeOut = panel.AddComponent(new TweenAlpha { From = 1f, To = 0f, Duration = 0.4f, Delay = 3.0f });
         var content = Node(world, "Content", panel.Transform, Vector2.Zero);
         content.AddComponent(new Sprite { Size = Vector2.Zero, FadesChildren = true });
-        var fadeOut = content.AddComponent(new TweenAlpha { From = 1f, To = 0f, Duration = 0.4f, Delay = 3.0f });
         var shadow = Text(world, "LevelCompletedShadow", content.Transform, new Vector2(3f, 67f), 46f, DarkOutline);
         var title = Text(world, "LevelCompleted", content.Transform, new Vector2(0f, 70f), 46f, Color.White);
         var titlePop = title.GameObject.AddComponent(new TweenScale { From = new Vector3(0.5f), To = Vector3.One, Duration = 0.5f, Curve = Easing.BounceIn });

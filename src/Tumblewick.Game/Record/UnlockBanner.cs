@@ -7,7 +7,11 @@ using Tumblewick.Platform.Ui.Tweens;
 
 namespace Tumblewick.Game.Record;
 
-/// <summary>A short strip at the top of the screen, over play and menus alike, for each achievement unlocked for the first time; several wait their turn.</summary>
+/// <summary>
+/// A short strip at the top of the screen, over play and menus alike, for each achievement unlocked
+/// for the first time; several wait their turn. While a reward panel is up the strip waits too, its
+/// time kept: it would sit over the panel's title.
+/// </summary>
 public sealed class UnlockBanner : Component
 {
     public const string CanvasName = "UnlockBannerUI";
@@ -16,6 +20,8 @@ public sealed class UnlockBanner : Component
 
     private readonly Queue<AchievementPage> _waiting = new();
     private float _hideAt = -1f;
+    private bool _heldBack;
+    private Frontend.RewardsController? _rewards;
 
     // scene-set
     public GameObject? Strip;
@@ -42,9 +48,23 @@ public sealed class UnlockBanner : Component
 
     public void Show(AchievementPage page) => _waiting.Enqueue(page);
 
+    protected override void Start() => _rewards = World.GetService<Frontend.RewardsController>();
+
     protected override void Update()
     {
         float now = World.Time.UnscaledNow;
+        if (_rewards?.IsShowing == true)
+        {
+            Strip?.SetActive(false);
+            _hideAt += World.Time.UnscaledDeltaTime;
+            _heldBack = Showing != null;
+            return;
+        }
+        if (_heldBack)
+        {
+            _heldBack = false;
+            Strip?.SetActive(true);
+        }
         if (Showing != null && now < _hideAt)
         {
             return;

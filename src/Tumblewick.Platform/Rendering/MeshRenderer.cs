@@ -9,6 +9,12 @@ public sealed class MeshRenderer : Component
     public Material? Material { get; set; }
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>
+    /// A camera nearer than this across the ground does not draw the mesh (its shadow stays): a
+    /// tall prop beside the track would otherwise fill the view as the vehicle drives past. 0 never hides.
+    /// </summary>
+    public float HiddenWithin { get; set; }
+
     protected internal override void OnEnable() => RenderList.Of(World).Add(this);
 
     protected internal override void OnDisable() => RenderList.Of(World).Remove(this);

@@ -64,6 +64,23 @@ public sealed class UiSystem
     public static float ScaleFor(int windowWidth, int windowHeight) =>
         Math.Min(windowWidth / ReferenceWidth, windowHeight / ReferenceHeight);
 
+    /// <summary>
+    /// How far a widget anchored to <paramref name="anchor"/> sits from its place in a 1280×720
+    /// window, in reference pixels (y up): for something that travels between an anchored widget
+    /// and one that is not.
+    /// </summary>
+    public static Vector2 AnchorShift(UiAlign anchor, int windowWidth, int windowHeight)
+    {
+        float scale = ScaleFor(windowWidth, windowHeight);
+        if (scale <= 0f)
+        {
+            return Vector2.Zero;
+        }
+        var reach = (new Vector2(windowWidth, windowHeight) / scale - ReferenceSize) * 0.5f;
+        var side = anchor.Side();
+        return new Vector2(side.X * reach.X, -side.Y * reach.Y);
+    }
+
     /// <summary>A window point (pixels, top-left origin) in reference space (centre origin, y up).</summary>
     public static Vector2 ToReference(Vector2 windowPoint, int windowWidth, int windowHeight)
     {

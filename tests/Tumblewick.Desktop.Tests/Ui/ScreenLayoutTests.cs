@@ -29,7 +29,7 @@ public sealed class ScreenLayoutTests
         // the gold store open over a page and cover part of it as they are meant to, so they are not here
         foreach (var language in new[] { "en", "de", "he", "zh" })
         {
-            foreach (var screen in new[] { "menu", "shop", "sheep", "vehicles", "missions", "achievements", "stats", "endgame", "daily", "options", "friends", "settings", "about", "languages", "track" })
+            foreach (var screen in new[] { "menu", "shop", "sheep", "vehicles", "missions", "achievements", "stats", "endgame", "daily", "options", "friends", "settings", "about", "languages", "track", "play", "tutorial" })
             {
                 data.Add(screen, language);
             }
@@ -41,10 +41,25 @@ public sealed class ScreenLayoutTests
     [MemberData(nameof(Screens))]
     public void No_text_covers_another_or_runs_out_of_its_panel(string screen, string language)
     {
-        using var world = MenuWorld(language);
-        if (screen != "menu")
+        using var world = MenuWorld(language, tutorial: screen == "tutorial");
+        switch (screen)
         {
-            StartMenus.Open(world.GetService<GUIMaster>()!, screen);
+            case "menu":
+                break;
+            case "play":
+                // a run on stage 6 with a two-digit count of shots in hand
+                StartMenus.Open(world.GetService<GUIMaster>()!, "stage6");
+                world.Seconds(3f);
+                Game.Vehicle.ShotBudget.StartWith(world, 11);
+                break;
+            case "tutorial":
+                // the first run of a new player: the tutorial's first card over play
+                world.GetService<RunController>()!.OpenBreifing();
+                world.Seconds(3f);
+                break;
+            default:
+                StartMenus.Open(world.GetService<GUIMaster>()!, screen);
+                break;
         }
         if (screen == "friends")
         {
@@ -78,14 +93,17 @@ public sealed class ScreenLayoutTests
         Assert.Contains(faults, f => f.StartsWith("\"Left\"", StringComparison.Ordinal) && f.Contains("and \"Right\"", StringComparison.Ordinal) && f.EndsWith("cover each other", StringComparison.Ordinal));
     }
 
-    private static World MenuWorld(string language)
+    private static World MenuWorld(string language, bool tutorial)
     {
         var world = new World(new WorldOptions { Seed = 3, Preferences = new MemoryPreferences(), ContentRoot = ContentLocator.Find() });
         world.SetService(new ScreenInfo { Width = 1280, Height = 720 });
         world.SetService(new LaunchSettings { Language = language, OwnAchievements = true });
         GameScene.Build(world);
-        world.Record<GameMemoryShared>().TUTORIALENABLED = 0;
-        world.Record<GameMemoryShared>().TutorialLevels = 0;
+        if (!tutorial)
+        {
+            world.Record<GameMemoryShared>().TUTORIALENABLED = 0;
+            world.Record<GameMemoryShared>().TutorialLevels = 0;
+        }
         world.Seconds(0.5f);
         return world;
     }

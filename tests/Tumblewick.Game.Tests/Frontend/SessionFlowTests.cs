@@ -180,6 +180,27 @@ public sealed class SessionFlowTests
         Assert.Equal("6", game.Run.Hud.ShotsLeftLabel.Text);
     }
 
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(3440, 1440)]
+    public void The_shots_given_back_set_off_from_the_stage_cards_own_count_in_every_window_shape(int width, int height)
+    {
+        using var game = new FrontendWorld(width: width, height: height);
+        game.Run.StartGame();
+        game.Seconds(2f);
+        game.World.Events.Publish(new ShotsGivenBack(5));
+        game.World.Frames(1);
+        var gain = game.World.Ui.Layout(width, height).Single(n => n.Widget == game.Run.Hud.ShotsGain);
+        // the card's "+N", as the centred card is laid out when it has dropped in
+        var card = game.World.Scene.FindIncludingInactive("StageClearPanel")!;
+        var count = card.Transform.Find("Content")!.Find("AmmoGained")!.LocalPosition;
+        float scale = Tumblewick.Platform.Ui.UiSystem.ScaleFor(width, height);
+        var expected = new System.Numerics.Vector2(width / 2f + count.X * scale, height / 2f - (Game.Popups.HudPanels.ShownY + count.Y) * scale);
+        // in reference pixels, as far off as it was made at 1280x720 and no further
+        Assert.InRange(System.Numerics.Vector2.Distance(gain.PivotPoint, expected) / scale, 0f, 6f);
+    }
+
     [Fact]
     public void An_end_screen_with_no_mission_complete_does_not_say_all_were_claimed()
     {

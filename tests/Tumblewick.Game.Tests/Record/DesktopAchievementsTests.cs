@@ -46,6 +46,26 @@ public class DesktopAchievementsTests
     }
 
     [Fact]
+    public void The_banner_waits_while_a_reward_panel_is_up_and_shows_its_whole_time_after()
+    {
+        using var world = MakeWorld(new MemoryPreferences());
+        var queue = world.GetService<GameMemory>()!.Achievements;
+        var rewards = world.GetService<Game.Frontend.RewardsController>()!;
+        var banner = world.Scene.Roots.Select(r => r.GetComponent<UnlockBanner>()).First(b => b != null)!;
+        queue.Append(queue.Ids.Squirrel);
+        world.Frames(2);
+        Assert.True(banner.Strip!.ActiveSelf);
+        rewards.PiggyBankPanel.SetActive(true);
+        world.Seconds(UnlockBanner.ShowSeconds + 1f);
+        Assert.False(banner.Strip.ActiveSelf, "the banner shows over the reward panel's title");
+        rewards.PiggyBankPanel.SetActive(false);
+        world.Seconds(UnlockBanner.ShowSeconds - 0.5f);
+        Assert.True(banner.Strip.ActiveSelf, "the banner lost the time it waited");
+        world.Seconds(1f);
+        Assert.False(banner.Strip.ActiveSelf);
+    }
+
+    [Fact]
     public void Unlocks_kept_for_a_signed_in_player_are_kept_and_the_stored_flag_is_left_as_it_was()
     {
         var prefs = new MemoryPreferences();

@@ -6,6 +6,7 @@ using Tumblewick.Game.Vehicle;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Physics;
 using Tumblewick.Platform.Rendering;
+using Tumblewick.Platform.Ui;
 
 namespace Tumblewick.Game.Tests.Round;
 
@@ -56,6 +57,24 @@ public class StagePlayTests
         round.Seconds(3.7f);
         Assert.False(shown.ActiveSelf);
         Assert.False(round.C.celebration);
+    }
+
+    [Fact]
+    public void The_stage_card_fades_with_its_texts_and_is_gone_when_they_are()
+    {
+        using var round = new RoundWorld(seed: 15, stage: 3).StartRun();
+        round.Movement.ShotsUsed = 2;
+        Blast(round);
+        Assert.True(round.StepUntil(() => round.C.checks, 6f), "the stage was not cleared");
+        var card = round.World.Scene.FindIncludingInactive("StageClearPanel")!;
+        var texts = card.Transform.Find("Content")!.GameObject.GetComponent<Sprite>()!;
+        round.Seconds(3.2f);
+        // the card's own alpha carries its texts: an empty card never shows
+        float alpha = card.GetComponent<Sprite>()!.Alpha;
+        Assert.InRange(alpha, 0.05f, 0.95f);
+        Assert.Equal(1f, texts.Alpha);
+        round.Seconds(0.25f);
+        Assert.True(card.GetComponent<Sprite>()!.Alpha < 0.05f || !card.ActiveSelf, "the card is still there after its texts");
     }
 
     [Fact]

@@ -63,12 +63,14 @@ public sealed class HudScreen
         var panel = UiKit.Panel(t, "ScorePanel", new(-490f, 290f), new(280f, 120f), SpriteNames.PanelDark);
         UiKit.AnchorChildren(UiKit.HolderOf(panel), UiAlign.TopLeft);
         var p = panel.Transform;
+        // the multiplier badge beside the score, so the run's gold has the panel's whole width:
+        // beside the badge a long translation ("0 in dieser Runde") ran under it at 800x600
         ScoreLabelInGame = LeftText(p, "ScoreLabelInGame", new(-122f, 24f), 40f, Color.White);
+        ScoreLabelInGame.Size = ScoreLabelInGame.Size with { X = 160f };
         UiKit.Icon(p, "Gold", new(-104f, -30f), 36f, SpriteNames.Gold);
         GoldLabelInGame = LeftText(p, "GoldLabelInGame", new(-80f, -30f), 30f, UiKit.Gold);
-        // up to the multiplier badge: a longer text shrinks rather than running under it
-        GoldLabelInGame.Size = GoldLabelInGame.Size with { X = 122f };
-        var badge = UiKit.Sprite(p, "MultiplierBadge", new(90f, -30f), new(90f, 46f), SpriteNames.PanelYellow).Transform;
+        GoldLabelInGame.Size = GoldLabelInGame.Size with { X = 206f };
+        var badge = UiKit.Sprite(p, "MultiplierBadge", new(86f, 24f), new(90f, 46f), SpriteNames.PanelYellow).Transform;
         UiKit.Text(badge, "x", new(-26f, 0f), 30f, 26f, Color.White, 2f).Text = "x";
         ScoreMultiplierGame = UiKit.Text(badge, "ScoreMultiplierGame", new(10f, 0f), 60f, 30f, Color.White, 2.5f);
     }
@@ -114,6 +116,13 @@ public sealed class HudScreen
         ShotsGainFadeIn.Enabled = false;
         UiKit.Show(ShotsGain, false);
     }
+
+    /// <summary>
+    /// The "+N" starts over the banner's own, which sits at the screen's centre, while the shots
+    /// panel follows the bottom-left corner: in a window of another shape the start moves with it.
+    /// </summary>
+    public void AimShotsGain(int windowWidth, int windowHeight) =>
+        ShotsGainFlight.From = new Vector3(ShotsGainFrom - UiSystem.AnchorShift(UiAlign.BottomLeft, windowWidth, windowHeight), 0f);
 
     public const float ShotsGainDelay = 1.2f;
     public const float ShotsGainSeconds = 0.7f;
