@@ -19,7 +19,7 @@ namespace Tumblewick.Desktop.Hosting;
 /// Everything a launch needs around the world: the data folder, log file, preferences store and
 /// web client. Both the window and the headless runner start the game through here.
 /// </summary>
-public sealed class GameHost : IDisposable
+public sealed partial class GameHost : IDisposable
 {
     private readonly DataFolderLock _folderLock;
     private readonly LogFile _logFile;
@@ -303,65 +303,6 @@ public sealed class GameHost : IDisposable
         Proofs?.Attach(World);
     }
 
-    /// <summary>
-    /// Runs start in worlds of their own in a game, a replay included (its file ends where the next
-    /// run would start); not where a menu is opened for a picture, which may start a run and look at it.
-    /// </summary>
-    private bool RunsInOwnWorlds => IsGame && Options.OpenMenu == null;
-
-    /// <summary>
-    /// Between frames: a run was asked for, so the world is thrown away and the run starts in a fresh
-    /// one, built from the stored profile with the run's own seed and the clock where it stood; the
-    /// run's replay begins there. A replay never does this: its file ends where the next run begins.
-    /// </summary>
-    public void StartRunWorldIfAsked()
-    {
-        if (Playback != null || RunWorldSwitch.Of(World).TakeAsked(World) is not { } asked)
-        {
-            return;
-        }
-        var old = World;
-        var carry = RunWorldSwitch.Of(old).Carry;
-        carry.AddWorld(old);
-        string language = old.GetService<Localization>()?.LanguageCode ?? Options.Language ?? "";
-        int run = _runWorlds++;
-        _worldSeed = RunSeeds.For(Seed, run);
-        _clockStart = old.Clock.LocalNow;
-        var screen = Screen.Of(old);
-        Archive?.BeginRunWorld(RunHeader(asked, run, language, screen.Width, screen.Height, carry.Autoplay));
-        World = CreateWorld(language, asked, carry);
-        old.Dispose();
-        BuildScene(Options);
-        Reloaded?.Invoke(World);
-        Archive?.Attach(World);
-        Proofs?.Attach(World);
-    }
-
-    /// <summary>The replay header of a run starting now in a world of its own: everything that world is built from.</summary>
-    private ReplayHeader RunHeader(RunWorldStart start, int run, string language, int width, int height, AutoplayCarry autoplay) => new()
-    {
-        GameVersion = GameVersion.Text,
-        ContentDigest = _contentDigest,
-        Seed = _worldSeed,
-        ClockStart = _clockStart.ToString("O", CultureInfo.InvariantCulture),
-        Autoplay = Options.Autoplay,
-        AutoplayNovice = Options.AutoplayNovice,
-        Language = string.IsNullOrEmpty(language) ? null : language,
-        SystemLanguage = _systemLanguage,
-        Width = width,
-        Height = height,
-        RunNumber = run,
-        StartRun = start.Kind == RunKind.Daily ? ReplayHeader.DailyRun : ReplayHeader.NormalRun,
-        Tower = start.TowerJson,
-        TowerName = start.TowerName,
-        BackToWorkshop = start.BackToWorkshop,
-        AutoplayState = new ReplayAutoplay(autoplay.RunsBegun, autoplay.DailyTriedOnDay, autoplay.ZapperBought),
-        Prefs = ReplayArchive.Snapshot(_store),
-    };
-
-    private static RunWorldStart ReplayStart(ReplayHeader header) =>
-        new(header.StartRun == ReplayHeader.DailyRun ? RunKind.Daily : RunKind.Normal, header.Tower, header.TowerName, header.BackToWorkshop);
-
     /// <param name="start">The run this world is built to start, or null for a session's first world.</param>
     private World CreateWorld(string? language, RunWorldStart? start, SessionCarry carry)
     {
@@ -465,7 +406,8 @@ public sealed class GameHost : IDisposable
         {
             ReportWriter.Write(Options.ReportPath, ReportWriter.Build(World, Seed, wallSeconds));
         }
-        World.Log.Info($"quit after {World.Time.Now:0.0} s of game time, {World.ErrorCount} errors");
+        // the session's figures over all its worlds, as the report has them
+        World.Log.Info($"quit after {SessionCarry.Seconds(World):0.0} s of game time, {RunWorldSwitch.Of(World).Carry.ErrorsBefore + World.ErrorCount} errors");
     }
 
     public void Dispose()
