@@ -17,7 +17,7 @@ public static class DangerMark
 
     public static void Safe(Button button) => Mark(button, SafeIconName, SpriteNames.Check);
 
-    // the icon at the left end, the caption moved over to make room for it
+    // the icon at the left end (the right end in Hebrew), the caption moved over to make room for it
     private static void Mark(Button button, string name, string sprite)
     {
         float size = Math.Min(button.Height * 0.62f, 40f);
@@ -28,5 +28,7 @@ public static class DangerMark
             caption.Transform.LocalPosition = new System.Numerics.Vector3(size * 0.5f + 5f, 0f, 0f);
             caption.Width = button.Width - size - 26f;
         }
+        // a language that reads from the right reads the mark first, at the right end
+        RightToLeftMirror.On(button.GameObject);
     }
 }
