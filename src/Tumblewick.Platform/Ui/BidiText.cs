@@ -60,9 +60,9 @@ public static class BidiText
         return result.ToString();
     }
 
-    /// <summary>A separator inside a number or a word ("3.5", "12:30") that belongs to its run.</summary>
+    /// <summary>A separator inside a number or a word ("3.5", "12:30", a step "3/4") that belongs to its run.</summary>
     private static bool IsJoinedInRun(string line, int index) =>
-        index > 0 && line[index] is '.' or ',' or ':' && IsLeftToRight(line[index - 1]) && IsLeftToRight(line[index + 1]);
+        index > 0 && index + 1 < line.Length && line[index] is '.' or ',' or ':' or '/' && IsLeftToRight(line[index - 1]) && IsLeftToRight(line[index + 1]);
 
     private static bool IsRightToLeft(char c) => c is >= '\u0590' and <= '\u05FF' or >= '\uFB1D' and <= '\uFB4F';
 

@@ -58,6 +58,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("שלום", "םולש")]
     [InlineData("שלב 12 מתוך 30", "30 ךותמ 12 בלש")]
     [InlineData("ניקוד: 3.5 (x2)", "(x2) 3.5 :דוקינ")]
+    [InlineData("צעד 3/4", "3/4 דעצ")]
     [InlineData("Stage 12", "Stage 12")]
     [InlineData("שורה\nאחת 1", "הרוש\n1 תחא")]
     public void Hebrew_is_reversed_for_display_with_numbers_and_latin_kept_in_order(string text, string display)
