@@ -90,8 +90,7 @@ public static partial class ReplayFuzz
     {
         string data = Path.Combine(work, "session");
         string tower = Path.Combine(work, "Cross.json");
-        var cross = Game.Towers.TowerLibrary.Load(Platform.Services.ContentLocator.Find()!).Files["E_Cross"];
-        (cross.Name, cross.Probes) = ("Cross", []);
+        var cross = Game.Towers.TowerLibrary.Load(Platform.Services.ContentLocator.Find()!).Files["E_Cross"] with { Name = "Cross", Probes = [] };
         File.WriteAllText(tower, Game.Towers.TowerFileReader.Write(cross));
         int exit = HeadlessRunner.Run(new LaunchOptions { Headless = true, Autoplay = true, Seed = 1, SeedGiven = true, QuitAfter = SessionSeconds, DataDir = data, ServerAddress = "http://127.0.0.1:9", PlayTower = tower });
         string file = Directory.EnumerateFiles(Path.Combine(data, ReplayArchive.FolderName), "*" + ReplayFile.Extension).OrderBy(f => f, StringComparer.Ordinal).Last();

@@ -39,8 +39,7 @@ internal static class DailyDesigns
             var file = build(new Sketch($"Special{n}"), variation).ToFile();
             // the last variations of a kind are its hardest; a rocket cow may fly off with the answer
             int extra = (variation >= 7 ? 1 : 0) + (build == CowBait && variation % 3 == 1 ? 1 : 0);
-            file.Daily = Shots(shots + extra);
-            yield return file;
+            yield return file with { Daily = Shots(shots + extra) };
         }
     }
 

@@ -15,7 +15,9 @@ internal sealed class Sketch(string name)
     // dropped from a finger's height it lands like one on a piece
     private const float GroundCowDrop = 0.03f;
 
-    private readonly TowerFile _file = new() { Name = name };
+    private readonly List<PieceData> _pieces = [];
+    private readonly List<CowPlaceData> _cows = [];
+    private readonly List<ProbeData> _probes = [];
 
     public string Name => name;
 
@@ -23,7 +25,7 @@ internal sealed class Sketch(string name)
     {
         float volume = sx * sy * sz;
         float wood = MathF.Round(MathF.Max(0.5f, volume), 2);
-        _file.Pieces.Add(new PieceData
+        _pieces.Add(new PieceData
         {
             Name = piece,
             Position = [x, y + sy / 2, z],
@@ -90,18 +92,18 @@ internal sealed class Sketch(string name)
     /// </summary>
     public Sketch Cow(float x, float y, float z, CowType cow = CowType.RandomADDCows)
     {
-        _file.Cows.Add(new CowPlaceData { Position = [x, y, z], ThisCow = cow, CanRotate = true });
+        _cows.Add(new CowPlaceData { Position = [x, y, z], ThisCow = cow, CanRotate = true });
         return this;
     }
 
     /// <summary>Keeps other modules out of a gap this module leaves open.</summary>
     public Sketch Probe(float x, float y, float z, float sx, float sy, float sz)
     {
-        _file.Probes.Add(new ProbeData { Position = [x, y + sy / 2, z], Size = [sx, sy, sz] });
+        _probes.Add(new ProbeData { Position = [x, y + sy / 2, z], Size = [sx, sy, sz] });
         return this;
     }
 
-    public TowerFile ToFile() => _file;
+    public TowerFile ToFile() => new() { Name = name, Pieces = _pieces, Cows = _cows, Probes = _probes };
 
     /// <summary>
     /// The file of a tier module: one without a cow place drawn gets one on the ground at its
@@ -111,14 +113,14 @@ internal sealed class Sketch(string name)
     /// </summary>
     public TowerFile ToTierFile()
     {
-        if (_file.Cows.Count == 0 && _file.Pieces.Count > 0)
+        if (_cows.Count == 0 && _pieces.Count > 0)
         {
-            float front = _file.Pieces.Min(p => p.Position[2] - FootprintHalf(p));
-            float back = _file.Pieces.Max(p => p.Position[2] + FootprintHalf(p));
+            float front = _pieces.Min(p => p.Position[2] - FootprintHalf(p));
+            float back = _pieces.Max(p => p.Position[2] + FootprintHalf(p));
             Cow(0f, GroundCowDrop, front - GroundCowClearance);
             Cow(0f, GroundCowDrop, back + GroundCowClearance);
         }
-        return _file;
+        return ToFile();
     }
 
     // a yawed piece reaches out by its larger half on any side

@@ -138,23 +138,23 @@ public static class TowerFileReader
         }
     }
 
-    private static IEnumerable<string> SizeProblems(float[] size)
+    private static IEnumerable<string> SizeProblems(IReadOnlyList<float> size)
     {
         foreach (var p in VectorProblems("size", size))
         {
             yield return p;
         }
-        if (size.Length == 3 && size.Any(v => v <= 0))
+        if (size.Count == 3 && size.Any(v => v <= 0))
         {
             yield return "size must be above 0 on every axis";
         }
     }
 
-    private static IEnumerable<string> VectorProblems(string key, float[] value)
+    private static IEnumerable<string> VectorProblems(string key, IReadOnlyList<float> value)
     {
-        if (value.Length != 3)
+        if (value.Count != 3)
         {
-            yield return $"{key} needs 3 numbers, has {value.Length}";
+            yield return $"{key} needs 3 numbers, has {value.Count}";
         }
         else if (value.Any(v => !float.IsFinite(v)))
         {

@@ -71,7 +71,7 @@ public sealed class TowerLibrary
         {
             throw new TowerFileException($"{path}: the daily tower is missing");
         }
-        var file = TowerFileReader.Read(path);
+        var file = TowerFileCache.Read(path);
         if (file.Daily is not { } shots)
         {
             throw new TowerFileException($"{path}: a daily tower needs its shots (\"Daily\")");
@@ -109,7 +109,7 @@ public sealed class TowerLibrary
 
     private void Add(string path, List<Template> into)
     {
-        var file = TowerFileReader.Read(path);
+        var file = TowerFileCache.Read(path);
         if (!Files.TryAdd(file.Name, file))
         {
             throw new TowerFileException($"{path}: the name \"{file.Name}\" is used by another tower file");

@@ -29,7 +29,7 @@ public sealed class TowerLooks
     public Material NoticeMetalMarked { get; }
     public Template Puff { get; }
 
-    public static Color ToColor(float[] rgb) => new(rgb[0], rgb[1], rgb[2]);
+    public static Color ToColor(IReadOnlyList<float> rgb) => new(rgb[0], rgb[1], rgb[2]);
 
     private static Material Marked(Material notice, string stripedTexture)
     {
@@ -58,5 +58,5 @@ public sealed class TowerLooks
         root.AddComponent<SelfDestruct>().Seconds = puff.Lifetime + 0.1f;
     });
 
-    public static Vector3 ToVector(float[] v) => new(v[0], v[1], v[2]);
+    public static Vector3 ToVector(IReadOnlyList<float> v) => new(v[0], v[1], v[2]);
 }

@@ -7,11 +7,12 @@ internal static class DraftFile
 {
     public static TowerFile ToFile(string name, IReadOnlyList<DraftPiece> pieces)
     {
-        var file = new TowerFile { Name = name };
+        var blocks = new List<PieceData>();
+        var cows = new List<CowPlaceData>();
         foreach (var piece in pieces)
         {
             var c = piece.Centre;
-            file.Pieces.Add(new PieceData
+            blocks.Add(new PieceData
             {
                 Position = [c.X, c.Y, c.Z],
                 Rotation = [0, piece.Yaw, 0],
@@ -22,10 +23,10 @@ internal static class DraftFile
             });
             if (piece.Item.IsCow)
             {
-                file.Cows.Add(new CowPlaceData { Position = [c.X, piece.Top, c.Z], Rotation = [0, piece.Yaw, 0], ThisCow = CowType.RandomCow });
+                cows.Add(new CowPlaceData { Position = [c.X, piece.Top, c.Z], Rotation = [0, piece.Yaw, 0], ThisCow = CowType.RandomCow });
             }
         }
-        return file;
+        return new TowerFile { Name = name, Pieces = blocks, Cows = cows };
     }
 
     /// <summary>

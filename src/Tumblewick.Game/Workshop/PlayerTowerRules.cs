@@ -112,7 +112,7 @@ public static class PlayerTowerRules
             {
                 yield return $"pieces[{i}]: position is off the plate";
             }
-            if (piece.Size.Length == 3 && piece.Size.Any(v => v > MostPieceSize))
+            if (piece.Size.Count == 3 && piece.Size.Any(v => v > MostPieceSize))
             {
                 yield return $"pieces[{i}]: size is above {MostPieceSize} on an axis";
             }
@@ -131,7 +131,7 @@ public static class PlayerTowerRules
     }
 
     // a malformed vector is the reader's fault to name; here only where a sound one lies
-    private static bool OnPlate(float[] position) =>
-        position.Length != 3 || position.Any(v => !float.IsFinite(v))
+    private static bool OnPlate(IReadOnlyList<float> position) =>
+        position.Count != 3 || position.Any(v => !float.IsFinite(v))
         || (MathF.Abs(position[0]) <= PlateHalf && MathF.Abs(position[2]) <= PlateHalf && position[1] >= 0f && position[1] <= MostHeight);
 }

@@ -63,8 +63,7 @@ public sealed class PlayerTowerStore(string dataFolder)
             string name = wanted[..Math.Min(wanted.Length, PlayerTowerNames.MostLength - suffix.Length)].TrimEnd() + suffix;
             if (!Exists(name))
             {
-                tower.Name = name;
-                Save(tower);
+                Save(tower with { Name = name });
                 return name;
             }
             if (IsSameTower(name, tower))
@@ -82,8 +81,7 @@ public sealed class PlayerTowerStore(string dataFolder)
     {
         try
         {
-            var kept = Load(name);
-            kept.Name = tower.Name;
+            var kept = Load(name) with { Name = tower.Name };
             return TowerCode.Encode(kept) == TowerCode.Encode(tower);
         }
         catch (TowerFileException)
@@ -107,8 +105,7 @@ public sealed class PlayerTowerStore(string dataFolder)
         {
             throw new TowerFileException($"{PathOf(to)}: a tower of that name exists");
         }
-        tower.Name = to;
-        Save(tower);
+        Save(tower with { Name = to });
         if (!string.Equals(from, to, StringComparison.OrdinalIgnoreCase))
         {
             File.Delete(PathOf(from));

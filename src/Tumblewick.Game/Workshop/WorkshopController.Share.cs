@@ -81,6 +81,8 @@ public sealed partial class WorkshopController
     {
         OpenWorkshop();
         string? kept = KeepFriendsTower(tower);
+        // opened under the name it is kept by, where one of mine had its name
+        tower = tower with { Name = kept ?? tower.Name };
         Draft.Load(tower);
         Screen.NameField.SetText(tower.Name);
         View.Touched();

@@ -82,8 +82,7 @@ public sealed class RunWorldTests
         host.StartInput();
         host.World.InputPhase = host.HostInput;
         host.World.Step(Frame);
-        var cross = Game.Towers.TowerLibrary.Load(ContentLocator.Find()!).Files["E_Cross"];
-        (cross.Name, cross.Probes) = ("Cross", []);
+        var cross = Game.Towers.TowerLibrary.Load(ContentLocator.Find()!).Files["E_Cross"] with { Name = "Cross", Probes = [] };
         var workshop = host.World.GetService<Game.Workshop.WorkshopController>()!;
         workshop.OpenWorkshop();
         workshop.Draft.Load(cross);

@@ -13,9 +13,7 @@ public sealed class PlayTowerProcessTests
     // a content tower saved as a player would have it: the same format, pieces and cows only
     private static string WriteTower(TempFolder folder, string file, string name)
     {
-        var tower = TowerLibrary.Load(ContentLocator.Find()!).Files["E_Cross"];
-        tower.Name = name;
-        tower.Probes = [];
+        var tower = TowerLibrary.Load(ContentLocator.Find()!).Files["E_Cross"] with { Name = name, Probes = [] };
         string path = folder.File(file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, JsonSerializer.Serialize(tower, TowerFileReader.Options));

@@ -106,13 +106,15 @@ public class CowPlaceTests
     private static Template ModuleWithPlaces(World world, int places)
     {
         var looks = TowerLibrary.Load(world.ContentRoot!).Looks;
-        var file = new TowerFile { Name = "CowTable" };
-        file.Pieces.Add(new PieceData { Position = [0, 0.25f, 0], Size = [places * 2.5f, 0.5f, 2f], Material = MaterialChoices.Wood });
-        for (int i = 0; i < places; i++)
+        var file = new TowerFile
         {
-            float x = (i - (places - 1) / 2f) * 2.5f;
-            file.Cows.Add(new CowPlaceData { Position = [x, 0.5f, 0], ThisCow = CowType.DefaultCow, CheckedSpawn = true });
-        }
+            Name = "CowTable",
+            Pieces = [new PieceData { Position = [0, 0.25f, 0], Size = [places * 2.5f, 0.5f, 2f], Material = MaterialChoices.Wood }],
+            Cows = [.. Enumerable.Range(0, places).Select(i => new CowPlaceData
+            {
+                Position = [(i - (places - 1) / 2f) * 2.5f, 0.5f, 0], ThisCow = CowType.DefaultCow, CheckedSpawn = true,
+            })],
+        };
         return TowerBuilder.ToTemplate(file, looks);
     }
 }

@@ -41,4 +41,22 @@ public sealed class TowerFileTests : IDisposable
         Assert.Equal(4, library.Fillers.Count);
         Assert.All(library.Fillers, f => Assert.Equal("Fill", library.Files[f.Name].Tag));
     }
+
+    [Fact]
+    public void Libraries_share_their_files_and_an_edited_file_is_read_afresh()
+    {
+        var first = TowerLibrary.Load(ContentLocator.Find()!);
+        var second = TowerLibrary.Load(ContentLocator.Find()!);
+        Assert.Same(first.Files["E_Cross"], second.Files["E_Cross"]);
+
+        string path = Path.Combine(_folder, "Edited.json");
+        File.WriteAllText(path, """{ "Name": "A", "Pieces": [ {} ] }""");
+        Assert.Equal("A", TowerFileCache.Read(path).Name);
+        File.WriteAllText(path, """{ "Name": "AB", "Pieces": [ {} ] }""");
+        Assert.Equal("AB", TowerFileCache.Read(path).Name);
+        File.WriteAllText(path, """{ "Name": "", "Pieces": [ {} ] }""");
+        // a bad file's fault is told to every reader, not only the first
+        Assert.Contains("name is missing", Assert.Throws<TowerFileException>(() => TowerFileCache.Read(path)).Message);
+        Assert.Contains("name is missing", Assert.Throws<TowerFileException>(() => TowerFileCache.Read(path)).Message);
+    }
 }

@@ -90,9 +90,5 @@ public sealed class PlayerTowerStoreTests : IDisposable
         Assert.Empty(_store.Faults());
     }
 
-    private static TowerFile Named(TowerFile tower, string name)
-    {
-        tower.Name = name;
-        return tower;
-    }
+    private static TowerFile Named(TowerFile tower, string name) => tower with { Name = name };
 }

@@ -89,11 +89,7 @@ public sealed class TowerShareTests : IDisposable
         Assert.Equal("Workshop/Published", Workshop(game).Screen.Status.Term);
     }
 
-    private static Game.Towers.TowerFile Renamed(Game.Towers.TowerFile tower, string name)
-    {
-        tower.Name = name;
-        return tower;
-    }
+    private static Game.Towers.TowerFile Renamed(Game.Towers.TowerFile tower, string name) => tower with { Name = name };
 
     [Theory]
     [InlineData("", 0)]
