@@ -1,107 +1,160 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Tumblewick.Desktop.Rendering;
 using Tumblewick.Platform.Core;
 using Tumblewick.Platform.Rendering;
 using Camera = Tumblewick.Platform.Rendering.Camera;
+using Material = Tumblewick.Platform.Rendering.Material;
+using Transform = Tumblewick.Platform.Core.Transform;
+using Mesh = Tumblewick.Platform.Rendering.Mesh;
 
 namespace Tumblewick.Bench;
 
-/// <summary>
-/// The two floors the window's play is held against, drawn in the game's own window between blocks
-/// of play: raw Raylib drawing a plane and as many cubes as the game draws (what the window costs
-/// at the least), and the game's own renderer (lit shader, shadow pass, sky) drawing the same
-/// boxes in a bare world with a camera and a sun, no game and no UI (what the game's drawing of
-/// them costs), so the play's figure separates the game's own cost from the renderer's.
-/// </summary>
-internal sealed class WindowFloors : IDisposable
+/// <summary>One opaque piece the game drew: its pose, size and material.</summary>
+internal readonly record struct DrawnBox(Vector3 Position, Quaternion Rotation, Vector3 Size, Material? Material);
+
+/// <summary>What the game drew at one moment: its boxes, seen by its camera, lit by its sun.</summary>
+internal sealed record DrawnScene(
+    List<DrawnBox> Boxes,
+    Vector3 CameraPosition,
+    Quaternion CameraRotation,
+    Vector3 CameraForward,
+    Vector3 CameraUp,
+    float FieldOfView,
+    float NearClip,
+    float FarClip,
+    Vector3 SunForward,
+    float ShadowRadius)
 {
-    private static readonly Vector3 Eye = new(0, 12, 22);
-    private static readonly Vector3 LookAt = new(0, 2, 0);
-
-    private readonly SceneRenderer _renderer = new(_ => { });
-    private World? _lit;
-    private int _litBoxes = -1;
-
-    /// <summary>One raw frame of <paramref name="boxes"/> cubes, timed from the start of drawing to the swap.</summary>
-    public static double RawFrame(int boxes)
+    /// <summary>Every live opaque mesh of the world's scene (the over-UI layer left out), as a box.</summary>
+    public static DrawnScene Of(World world)
     {
-        long t0 = Stopwatch.GetTimestamp();
-        var camera = new Camera3D(Eye, LookAt, Vector3.UnitY, 45f, CameraProjection.Perspective);
+        var list = RenderList.Of(world);
+        var boxes = new List<DrawnBox>(list.Meshes.Count);
+        foreach (var renderer in list.Meshes)
+        {
+            if (renderer.IsActiveAndEnabled && !MeshBatches.IsSeeThrough(renderer.Material) && !MeshBatches.IsOverUi(renderer.GameObject))
+            {
+                var t = renderer.Transform;
+                boxes.Add(new DrawnBox(t.Position, t.Rotation, t.LossyScale, renderer.Material));
+            }
+        }
+        var camera = Camera.Main(world);
+        var sun = list.Sun;
+        return new DrawnScene(
+            boxes,
+            camera?.Transform.Position ?? new Vector3(0, 12, 22),
+            camera?.Transform.Rotation ?? Quaternion.Identity,
+            camera?.Transform.Forward ?? -Vector3.UnitZ,
+            camera?.Transform.Up ?? Vector3.UnitY,
+            camera?.FieldOfView ?? 60f,
+            camera?.NearClip ?? 0.3f,
+            camera?.FarClip ?? 1000f,
+            sun?.Transform.Forward ?? -Vector3.UnitY,
+            sun?.ShadowRadius ?? 20f);
+    }
+
+    /// <summary>A small sway of frame <paramref name="frame"/>, so every frame's pieces move as a falling tower's do.</summary>
+    public static float Sway(int frame) => 0.05f * MathF.Sin(frame * 0.15f);
+}
+
+/// <summary>The raw floor: Raylib's own immediate drawing of as many boxes, default shader, no shadows, no UI.</summary>
+internal static class RawFloor
+{
+    public static void DrawFrame(DrawnScene scene, int frame)
+    {
+        var camera = new Camera3D(scene.CameraPosition, scene.CameraPosition + scene.CameraForward, scene.CameraUp, scene.FieldOfView, CameraProjection.Perspective);
+        float sway = DrawnScene.Sway(frame);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
         Raylib.BeginMode3D(camera);
-        Raylib.DrawPlane(Vector3.Zero, new Vector2(60, 60), Raylib_cs.Color.Green);
-        for (int i = 0; i < boxes; i++)
+        var boxes = scene.Boxes;
+        for (int i = 0; i < boxes.Count; i++)
         {
-            Raylib.DrawCube(BoxPosition(i), 0.9f, 0.9f, 1.6f, (i & 1) == 0 ? Raylib_cs.Color.Brown : Raylib_cs.Color.Gray);
+            var box = boxes[i];
+            Raylib.DrawCubeV(box.Position + new Vector3(sway, 0, 0), box.Size, (i & 1) == 0 ? Raylib_cs.Color.Brown : Raylib_cs.Color.Gray);
         }
         Raylib.EndMode3D();
         Raylib.EndDrawing();
-        return Elapsed(t0);
     }
+}
 
-    /// <summary>One frame of the same boxes through the game's renderer, lit and shadowed, timed the same way.</summary>
-    public double LitFrame(int boxes, int width, int height)
-    {
-        var world = LitWorld(boxes);
-        long t0 = Stopwatch.GetTimestamp();
-        Raylib.BeginDrawing();
-        _renderer.Draw(world, width, height);
-        Raylib.EndDrawing();
-        return Elapsed(t0);
-    }
+/// <summary>
+/// The lit floor: the same boxes with the game's own renderer (lit shader, the sun's shadow pass, the
+/// sky), in a world of their own holding only them, their camera and their sun: no UI, no game.
+/// </summary>
+internal sealed class LitFloor : IDisposable
+{
+    private readonly World _world = new(new WorldOptions { Seed = 1 });
+    private readonly SceneRenderer _renderer = new(_ => { });
+    private readonly List<(GameObject Box, Quaternion Rotation)> _boxes = [];
+    private readonly Transform _camera;
+    private readonly Camera _cameraComponent;
+    private readonly Transform _sunTransform;
+    private readonly Light _sun;
 
-    /// <summary>A ring of columns round the middle, like a tower's pieces.</summary>
-    private static Vector3 BoxPosition(int i)
+    public LitFloor()
     {
-        int floor = i / 12, slot = i % 12;
-        float angle = slot * MathF.Tau / 12f + floor * 0.26f;
-        return new Vector3(MathF.Cos(angle) * 3f, 0.5f + floor, MathF.Sin(angle) * 3f);
-    }
-
-    private World LitWorld(int boxes)
-    {
-        if (_lit != null && _litBoxes == boxes)
-        {
-            return _lit;
-        }
-        _lit?.Dispose();
-        var world = new World(new WorldOptions { Seed = 1 });
-        var camera = world.CreateObject("Camera");
+        var camera = _world.CreateObject("Main Camera");
         camera.Tag = Camera.MainTag;
-        camera.AddComponent<Camera>();
-        camera.Transform.Position = Eye;
-        camera.Transform.LookAt(LookAt);
-        var sun = world.CreateObject("Sun");
-        sun.AddComponent<Light>();
-        sun.Transform.Position = new Vector3(12, 24, 8);
-        sun.Transform.LookAt(Vector3.Zero);
-        var ground = world.CreateObject("Ground");
-        ground.AddComponent(new MeshRenderer { Material = new Platform.Rendering.Material("ground", new Platform.Rendering.Color(0.3f, 0.6f, 0.25f)) });
-        ground.Transform.Position = new Vector3(0, -0.05f, 0);
-        ground.Transform.LocalScale = new Vector3(60, 0.1f, 60);
-        var brown = new Platform.Rendering.Material("wood", new Platform.Rendering.Color(0.55f, 0.35f, 0.2f));
-        var grey = new Platform.Rendering.Material("stone", new Platform.Rendering.Color(0.5f, 0.5f, 0.5f));
-        for (int i = 0; i < boxes; i++)
-        {
-            var box = world.CreateObject("Box");
-            box.AddComponent(new MeshRenderer { Material = (i & 1) == 0 ? brown : grey });
-            box.Transform.Position = BoxPosition(i);
-            box.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1.6f);
-        }
-        // one frame so everything has started and is in the render list
-        world.Step(0f);
-        (_lit, _litBoxes) = (world, boxes);
-        return world;
+        _camera = camera.Transform;
+        _cameraComponent = camera.AddComponent<Camera>();
+        var sun = _world.CreateObject("Sun");
+        _sunTransform = sun.Transform;
+        _sun = sun.AddComponent<Light>();
     }
 
-    private static double Elapsed(long t0) => (Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency;
+    /// <summary>Puts the world's boxes where <paramref name="scene"/> had them, making or hiding boxes to match the count.</summary>
+    public void Show(DrawnScene scene)
+    {
+        _camera.Position = scene.CameraPosition;
+        _camera.Rotation = scene.CameraRotation;
+        _cameraComponent.FieldOfView = scene.FieldOfView;
+        _cameraComponent.NearClip = scene.NearClip;
+        _cameraComponent.FarClip = scene.FarClip;
+        _sunTransform.Rotation = Transform.LookRotation(Vector3.Normalize(scene.SunForward), Vector3.UnitY);
+        _sun.ShadowRadius = scene.ShadowRadius;
+        while (_boxes.Count < scene.Boxes.Count)
+        {
+            var box = _world.CreateObject("Box");
+            box.AddComponent<MeshRenderer>().Mesh = Mesh.Cube;
+            _boxes.Add((box, Quaternion.Identity));
+        }
+        for (int i = 0; i < _boxes.Count; i++)
+        {
+            var (box, _) = _boxes[i];
+            bool used = i < scene.Boxes.Count;
+            box.SetActive(used);
+            if (used)
+            {
+                var drawn = scene.Boxes[i];
+                box.Transform.Position = drawn.Position;
+                box.Transform.LocalScale = drawn.Size;
+                box.GetComponent<MeshRenderer>()!.Material = drawn.Material;
+                _boxes[i] = (box, drawn.Rotation);
+            }
+        }
+    }
+
+    public void DrawFrame(int frame, int width, int height)
+    {
+        // every piece turns a little each frame, so the shadow pass redraws as it does while a tower falls
+        var sway = Quaternion.CreateFromAxisAngle(Vector3.UnitY, DrawnScene.Sway(frame));
+        foreach (var (box, rotation) in _boxes)
+        {
+            if (box.ActiveSelf)
+            {
+                box.Transform.Rotation = sway * rotation;
+            }
+        }
+        Raylib.BeginDrawing();
+        _renderer.Draw(_world, width, height);
+        Raylib.EndDrawing();
+    }
 
     public void Dispose()
     {
-        _lit?.Dispose();
         _renderer.Dispose();
+        _world.Dispose();
     }
 }

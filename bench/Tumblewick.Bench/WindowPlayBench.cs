@@ -1,59 +1,49 @@
 using System.Diagnostics;
 using System.Globalization;
-using Tumblewick.Desktop.Audio;
-using Tumblewick.Desktop.Hosting;
-using Tumblewick.Desktop.Ui;
 using Tumblewick.Desktop.Window;
-using Tumblewick.Platform.Core;
-using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Bench;
 
 /// <summary>
-/// Real play in the window: a returning player (a profile that has played
-/// <see cref="ReturningSeconds"/> of game time headless first, past the tutorial) with the built-in
-/// player for <see cref="PlaySeconds"/> at 1280x720, 1920x1080 and 2560x1440 (fixed 1/60 s frames,
-/// so each frame does a 60 Hz frame's work), every frame timed. Each block of play is followed in
-/// the same window by a block of each floor (<see cref="WindowFloors"/>): raw Raylib, and the game's
-/// lit and shadowed renderer on the same boxes; so a change in the machine's load meets all three
-/// alike. Meant for software OpenGL:
+/// Real play in the window, as a returning player sees it: a profile past the tutorial with gold
+/// spent (made first by ten minutes of headless autoplay in a fresh data folder), the built-in player
+/// playing its runs with the larger towers falling, every frame timed. Beside it, in the same window
+/// and alternated with the play segment by segment, two floors drawing as many boxes where the game
+/// drew its pieces: raw Raylib plainly, and the game's own renderer (lit shader, shadow pass, sky)
+/// with no game and no UI, so the figures separate the game's own cost from the renderer's.
+/// Sizes 1280x720, 1920x1080 and 2560x1440. Meant for software OpenGL:
 /// <c>LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 2560x1440x24" dotnet run -c Release --project bench/Tumblewick.Bench -- play-window</c>.
+/// <c>TUMBLEWICK_WINDOW_ROUNDS</c> sets the rounds of play and floors per size (3),
+/// <c>TUMBLEWICK_WINDOW_SEGMENT</c> a segment's seconds (10), <c>TUMBLEWICK_WINDOW_SIZES</c> the sizes
+/// ("1280x720,1920x1080,2560x1440"); <c>TUMBLEWICK_WINDOW_MINUTES=N</c> plays N minutes at 1280x720
+/// instead, with the resident set and the managed heap each minute.
 /// </summary>
 internal static class WindowPlayBench
 {
+    private const double MedianBudgetMs = 12, P95BudgetMs = 16.7, RawFloorRatioBudget = 3, LargeToSmallBudget = 1.6;
+    private const int Seed = 7;
     private const int WarmUpFrames = 120;
-    private const int BlockFrames = 60;
-    private const double MedianBudgetMs = 12, P95BudgetMs = 16.7, FloorRatioBudget = 3, LargestRatioBudget = 1.6;
+    private const float ProfileSeconds = 600;
 
-    private static readonly (int Width, int Height)[] DefaultSizes = [(1280, 720), (1920, 1080), (2560, 1440)];
+    private static int Rounds => EnvInt("TUMBLEWICK_WINDOW_ROUNDS", 3);
+    private static double SegmentSeconds => EnvInt("TUMBLEWICK_WINDOW_SEGMENT", 10);
 
-    private static float PlaySeconds =>
-        float.TryParse(Environment.GetEnvironmentVariable("TUMBLEWICK_PLAY_SECONDS"), out var s) && s > 0 ? s : 60f;
+    private static IEnumerable<(int Width, int Height)> Sizes =>
+        (Environment.GetEnvironmentVariable("TUMBLEWICK_WINDOW_SIZES") ?? "1280x720,1920x1080,2560x1440")
+            .Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(s => s.Split('x'))
+            .Select(p => (int.Parse(p[0], CultureInfo.InvariantCulture), int.Parse(p[1], CultureInfo.InvariantCulture)));
 
-    /// <summary>Game time the profile has played before the window opens; <c>TUMBLEWICK_RETURNING_SECONDS</c> changes it.</summary>
-    private static float ReturningSeconds =>
-        float.TryParse(Environment.GetEnvironmentVariable("TUMBLEWICK_RETURNING_SECONDS"), out var s) && s >= 0 ? s : 600f;
+    private sealed record SizeResult(int Width, int Height, List<double> Play, List<double> Raw, List<double> Lit, List<int> Boxes, double InRunShare, Phases Phases);
 
-    /// <summary><c>TUMBLEWICK_WINDOW_SIZES=1280x720,2560x1440</c> picks the sizes.</summary>
-    private static (int Width, int Height)[] Sizes()
-    {
-        string? asked = Environment.GetEnvironmentVariable("TUMBLEWICK_WINDOW_SIZES");
-        if (string.IsNullOrWhiteSpace(asked))
-        {
-            return DefaultSizes;
-        }
-        return [.. asked.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(size => size.Split('x'))
-            .Select(p => (int.Parse(p[0], CultureInfo.InvariantCulture), int.Parse(p[1], CultureInfo.InvariantCulture)))];
-    }
-
-    private sealed record SizeResult(int Width, int Height, List<double> Play, List<double> Raw, List<double> Lit, int Boxes, double BytesPerFrame, int Gen2, int Runs);
+    /// <summary>Mean milliseconds a play frame spent in each phase.</summary>
+    private sealed record Phases(double Fixed, double Update, double Scene, double Ui);
 
     public static void Run()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            Console.WriteLine("skipped: no DISPLAY; run it under xvfb-run -a");
+            Console.WriteLine("skipped: no DISPLAY; run it under xvfb-run -a -s \"-screen 0 2560x1440x24\"");
             return;
         }
         Console.WriteLine($"load: {Load()}; software GL: {GameWindow.SoftwareGL}");
@@ -61,22 +51,21 @@ internal static class WindowPlayBench
         try
         {
             string profile = Path.Combine(root, "profile");
-            PlayReturningProfile(profile);
+            ReturningProfile.Make(profile, ProfileSeconds);
+            int minutes = EnvInt("TUMBLEWICK_WINDOW_MINUTES", 0);
+            if (minutes > 0)
+            {
+                LongPlay(ReturningProfile.CopyOf(profile, Path.Combine(root, "long")), minutes);
+                return;
+            }
             var results = new List<SizeResult>();
-            foreach (var (width, height) in Sizes())
+            foreach (var (width, height) in Sizes)
             {
-                string dataDir = Path.Combine(root, $"{width}x{height}");
-                CopyFolder(profile, dataDir);
-                var result = Play(width, height, dataDir);
+                var result = MeasureSize(ReturningProfile.CopyOf(profile, Path.Combine(root, $"{width}x{height}")), width, height);
+                PrintSize(result);
                 results.Add(result);
-                Print(result);
             }
-            if (results.Count > 1)
-            {
-                double first = Stats.Median(results[0].Play), last = Stats.Median(results[^1].Play);
-                Console.WriteLine($"{results[^1].Width}x{results[^1].Height} against {results[0].Width}x{results[0].Height}: {last / first:0.00}x the frame " +
-                    $"(budget <= {LargestRatioBudget}) {(last / first <= LargestRatioBudget ? "OK" : "OVER")}");
-            }
+            PrintScaling(results);
             Console.WriteLine($"load: {Load()}");
         }
         finally
@@ -88,155 +77,105 @@ internal static class WindowPlayBench
         }
     }
 
-    private static string Load() => File.ReadAllText("/proc/loadavg").Trim();
-
-    private static void Print(SizeResult r)
+    /// <summary>Rounds of play, raw floor and lit floor, each floor drawing the boxes the play segment before it ended with.</summary>
+    private static SizeResult MeasureSize(string dataDir, int width, int height)
     {
-        double play = Stats.Median(r.Play), p95 = Stats.Percentile(r.Play, 95), raw = Stats.Median(r.Raw), lit = Stats.Median(r.Lit);
-        bool ok = play <= MedianBudgetMs && p95 <= P95BudgetMs && play <= FloorRatioBudget * raw;
-        Console.WriteLine($"{r.Width}x{r.Height}, {r.Play.Count} frames of play over {r.Runs} runs: median {play:0.00} ms, p95 {p95:0.00} ms " +
-            $"(budget median <= {MedianBudgetMs}, p95 <= {P95BudgetMs}, <= {FloorRatioBudget}x the raw floor) {(ok ? "OK" : "OVER")}; " +
-            $"raw Raylib floor, a plane and {r.Boxes} cubes: median {raw:0.00} ms (play {play / raw:0.0}x); " +
-            $"the game's lit and shadowed renderer on the same boxes: median {lit:0.00} ms (play {play / lit:0.0}x, lit {lit / raw:0.0}x raw); " +
-            $"{r.BytesPerFrame:0} B allocated a frame over all threads; gen-2 collections {r.Gen2}");
-    }
-
-    /// <summary>A profile that has played a while, as a returning player's: the built-in player headless, stored in the folder.</summary>
-    private static void PlayReturningProfile(string dataDir)
-    {
-        Directory.CreateDirectory(dataDir);
-        if (ReturningSeconds <= 0)
-        {
-            return;
-        }
-        var options = new LaunchOptions { Headless = true, Autoplay = true, Seed = 2, SeedGiven = true, DataDir = dataDir, QuitAfter = ReturningSeconds };
-        HeadlessRunner.Run(options);
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            string target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
-
-    private static SizeResult Play(int width, int height, string dataDir)
-    {
-        int gen2Before = GC.CollectionCount(2);
-        var options = new LaunchOptions { Autoplay = true, Seed = 1, SeedGiven = true, DataDir = dataDir, Width = width, Height = height };
-        using var host = new GameHost(options);
         var play = new List<double>();
         var raw = new List<double>();
         var lit = new List<double>();
-        int boxes = 0, runs = 1;
-        long bytes = 0;
-        using (var window = new GameWindow(host.World, options))
+        var boxes = new List<int>();
+        int inRun = 0;
+        using var game = new WindowGame(dataDir, Seed, width, height);
+        using var litFloor = new LitFloor();
+        game.WarmUp(WarmUpFrames);
+        var before = (game.FixedMs, game.UpdateMs, game.SceneMs, game.UiMs);
+        for (int round = 0; round < Rounds; round++)
         {
-            using var ui = new UiOverlay();
-            using var floors = new WindowFloors();
-            using var sampler = AllocationSampler.FromEnvironment();
-            // TUMBLEWICK_WINDOW_PARTS=noui / noshadow leaves a part out, and timing shows the F3 panel, to see what they cost
-            string parts = Environment.GetEnvironmentVariable("TUMBLEWICK_WINDOW_PARTS") ?? "";
-            window.Timing.Visible = parts.Contains("timing", StringComparison.Ordinal);
-            if (!parts.Contains("noui", StringComparison.Ordinal))
+            Console.WriteLine($"  {width}x{height} round {round + 1}: load {Load()}");
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed.TotalSeconds < SegmentSeconds)
             {
-                window.Overlays.Add(ui);
+                play.Add(game.Frame());
+                inRun += game.InRun ? 1 : 0;
             }
-            var audio = AudioBackend.Attach(host.World);
-            // each run starts in a world of its own: the window and the sound follow it, as the game's own loop does
-            host.Reloaded += world =>
-            {
-                audio.Dispose();
-                window.Rebind(world);
-                audio = AudioBackend.Attach(world);
-                runs++;
-            };
-            try
-            {
-                int total = (int)(PlaySeconds * 60f);
-                for (int frame = 0; frame < total && !host.World.QuitRequested; frame++)
-                {
-                    long allocated = GC.GetTotalAllocatedBytes();
-                    long t0 = Stopwatch.GetTimestamp();
-                    host.World.Step(GameWindow.FrameSeconds);
-                    audio.Update();
-                    long t1 = Stopwatch.GetTimestamp();
-                    host.StartRunWorldIfAsked();
-                    if (parts.Contains("noshadow", StringComparison.Ordinal))
-                    {
-                        ForEachLight(host.World.Scene.Roots, light => light.Shadows = false);
-                    }
-                    if (frame == WarmUpFrames)
-                    {
-                        sampler?.Start();
-                    }
-                    if (frame < WarmUpFrames)
-                    {
-                        continue;
-                    }
-                    play.Add((t1 - t0) * 1000.0 / Stopwatch.Frequency);
-                    bytes += GC.GetTotalAllocatedBytes() - allocated;
-                    if (frame % BlockFrames == BlockFrames - 1)
-                    {
-                        // the floors take their turn in the same window, on as many boxes as the game draws now
-                        boxes = Math.Max(1, CountDrawn(host.World));
-                        for (int i = 0; i < BlockFrames; i++)
-                        {
-                            raw.Add(WindowFloors.RawFrame(boxes));
-                        }
-                        for (int i = 0; i < BlockFrames; i++)
-                        {
-                            lit.Add(floors.LitFrame(boxes, width, height));
-                        }
-                    }
-                }
-            }
-            finally
-            {
-                audio.Dispose();
-            }
-            sampler?.Print();
+            var scene = DrawnScene.Of(game.World);
+            boxes.Add(scene.Boxes.Count);
+            raw.AddRange(Segment(frame => RawFloor.DrawFrame(scene, frame)));
+            litFloor.Show(scene);
+            lit.AddRange(Segment(frame => litFloor.DrawFrame(frame, width, height)));
         }
-        host.Finish(0);
-        return new SizeResult(width, height, play, raw, lit, boxes, bytes / (double)Math.Max(1, play.Count), GC.CollectionCount(2) - gen2Before, runs);
+        double n = Math.Max(1, play.Count);
+        var phases = new Phases((game.FixedMs - before.FixedMs) / n, (game.UpdateMs - before.UpdateMs) / n, (game.SceneMs - before.SceneMs) / n, (game.UiMs - before.UiMs) / n);
+        return new SizeResult(width, height, play, raw, lit, boxes, inRun / n, phases);
     }
 
-    private static void ForEachLight(IEnumerable<GameObject> roots, Action<Light> act)
+    /// <summary>A segment of floor frames, the first few (new shapes, the shadow map's first draw) untimed.</summary>
+    private static List<double> Segment(Action<int> drawFrame)
     {
-        foreach (var root in roots)
+        var times = new List<double>();
+        for (int frame = 0; frame < 10; frame++)
         {
-            foreach (var light in root.GetComponentsInChildren<Light>())
+            drawFrame(frame);
+        }
+        var clock = Stopwatch.StartNew();
+        for (int frame = 10; clock.Elapsed.TotalSeconds < SegmentSeconds; frame++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            drawFrame(frame);
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return times;
+    }
+
+    private static void PrintSize(SizeResult r)
+    {
+        double play = Stats.Median(r.Play), raw = Stats.Median(r.Raw), lit = Stats.Median(r.Lit);
+        bool small = r.Width == 1280 && r.Height == 720;
+        Console.WriteLine($"{r.Width}x{r.Height} play, {r.Play.Count} frames ({r.InRunShare:P0} in a run), {string.Join("/", r.Boxes)} boxes: " +
+            $"median {play:0.00} ms, p95 {Stats.Percentile(r.Play, 95):0.00} ms" + (small ? $" (budget median <= {MedianBudgetMs}, p95 <= {P95BudgetMs})" : ""));
+        Console.WriteLine($"  a play frame's mean: fixed steps {r.Phases.Fixed:0.00} ms, update {r.Phases.Update:0.00} ms, 3D scene and swap {r.Phases.Scene:0.00} ms, UI {r.Phases.Ui:0.00} ms");
+        Console.WriteLine($"  raw floor, {r.Raw.Count} frames: median {raw:0.00} ms, p95 {Stats.Percentile(r.Raw, 95):0.00} ms; " +
+            $"lit floor (shader and shadows), {r.Lit.Count} frames: median {lit:0.00} ms, p95 {Stats.Percentile(r.Lit, 95):0.00} ms");
+        Console.WriteLine($"  play / raw floor {play / raw:0.00}x" + (small ? $" (budget <= {RawFloorRatioBudget}x)" : "") +
+            $", play / lit floor {play / lit:0.00}x, lit / raw floor {lit / raw:0.00}x; the game's own cost over the lit floor {play - lit:0.00} ms");
+    }
+
+    private static void PrintScaling(List<SizeResult> results)
+    {
+        var small = results.FirstOrDefault(r => r.Width == 1280 && r.Height == 720);
+        var large = results.FirstOrDefault(r => r.Width == 2560 && r.Height == 1440);
+        if (small == null || large == null)
+        {
+            return;
+        }
+        Console.WriteLine($"2560x1440 / 1280x720: play {Stats.Median(large.Play) / Stats.Median(small.Play):0.00}x (budget <= {LargeToSmallBudget}x), " +
+            $"raw floor {Stats.Median(large.Raw) / Stats.Median(small.Raw):0.00}x, lit floor {Stats.Median(large.Lit) / Stats.Median(small.Lit):0.00}x");
+    }
+
+    /// <summary>Plays on for <paramref name="minutes"/> wall minutes; each minute the frame figures, the resident set and the managed heap.</summary>
+    private static void LongPlay(string dataDir, int minutes)
+    {
+        using var game = new WindowGame(dataDir, Seed, 1280, 720);
+        game.WarmUp(WarmUpFrames);
+        using var self = Process.GetCurrentProcess();
+        for (int minute = 1; minute <= minutes; minute++)
+        {
+            var frames = new List<double>();
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed.TotalMinutes < 1)
             {
-                act(light);
+                frames.Add(game.Frame());
             }
+            self.Refresh();
+            var gc = GC.GetGCMemoryInfo();
+            Console.WriteLine($"minute {minute}: RSS {self.WorkingSet64 / 1048576.0:0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB " +
+                $"(committed {gc.TotalCommittedBytes / 1048576.0:0}), gen-2 collections {GC.CollectionCount(2)}; {frames.Count} frames, median {Stats.Median(frames):0.00} ms, " +
+                $"p95 {Stats.Percentile(frames, 95):0.00} ms; load {Load()}");
         }
     }
 
-    private static int CountDrawn(World world)
-    {
-        int n = 0;
-        foreach (var root in world.Scene.Roots)
-        {
-            n += CountDrawn(root.Transform);
-        }
-        return n;
-    }
+    private static string Load() => File.ReadAllText("/proc/loadavg").Trim();
 
-    private static int CountDrawn(Platform.Core.Transform t)
-    {
-        if (!t.GameObject.ActiveSelf)
-        {
-            return 0;
-        }
-        int n = t.GameObject.GetComponent<MeshRenderer>() is { Enabled: true } ? 1 : 0;
-        foreach (var child in t.Children)
-        {
-            n += CountDrawn(child);
-        }
-        return n;
-    }
+    private static int EnvInt(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out int value) && value > 0 ? value : fallback;
 }
