@@ -12,7 +12,8 @@ internal static class ShaderSources
     // holds only view and projection (what Raylib's DrawMeshInstanced passes).
     public static readonly string LitInstancedVertex = LitVertexSource(instanced: true);
 
-    // Soft shadows: a 3x3 percentage-closer filter over taps spread a little wider than a texel.
+    // Soft shadows: a 3x3 percentage-closer filter over taps spread a little wider than a texel, its
+    // middle taps taken only on a shadow's rim.
     public const string LitFragment = """
         #version 330
         in vec3 fragPosition;
@@ -37,6 +38,11 @@ internal static class ShaderSources
         uniform vec2 fogRange;
         out vec4 finalColor;
 
+        float tap(vec2 at, float depth)
+        {
+            return depth > texture(shadowMap, at).r ? 0.0 : 1.0;
+        }
+
         float sunVisibility(vec3 n, vec3 l)
         {
             vec3 p = fragShadowPos.xyz / fragShadowPos.w * 0.5 + 0.5;
@@ -46,13 +52,16 @@ internal static class ShaderSources
             float cosine = clamp(dot(n, l), 0.05, 1.0);
             float slope = min(sqrt(1.0 - cosine * cosine) / cosine, 6.0);
             float bias = (0.03 + shadowTexelWorld * 2.5 * slope) * shadowDepthPerUnit;
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                {
-                    float d = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel * 1.5).r;
-                    lit += (p.z - bias > d) ? 0.0 : 1.0;
-                }
+            float depth = p.z - bias;
+            vec2 reach = vec2(shadowTexel * 1.5);
+            // the centre and the corners first: each other tap lies between two of them, so where they
+            // agree (every pixel but those on a shadow's rim) a shadow's edge cannot pass between them
+            float lit = tap(p.xy, depth) + tap(p.xy - reach, depth) + tap(p.xy + reach, depth)
+                + tap(p.xy + vec2(reach.x, -reach.y), depth) + tap(p.xy + vec2(-reach.x, reach.y), depth);
+            if (lit == 0.0 || lit == 5.0)
+                return mix(1.0, lit / 5.0, shadowStrength);
+            lit += tap(p.xy + vec2(reach.x, 0.0), depth) + tap(p.xy - vec2(reach.x, 0.0), depth)
+                + tap(p.xy + vec2(0.0, reach.y), depth) + tap(p.xy - vec2(0.0, reach.y), depth);
             return mix(1.0, lit / 9.0, shadowStrength);
         }
 
