@@ -7,6 +7,7 @@ using Tumblewick.Desktop.Window;
 using Tumblewick.Game.Round;
 using Tumblewick.Platform.Audio;
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Rendering;
 
 namespace Tumblewick.Bench;
 
@@ -28,7 +29,10 @@ internal sealed class WindowGame : IDisposable
         _host = new GameHost(options);
         _window = new GameWindow(_host.World, options);
         _ui = new UiOverlay();
-        _window.Overlays.Add(new TimedOverlay(_ui, this));
+        if (!Parts.Contains("noui", StringComparison.Ordinal))
+        {
+            _window.Overlays.Add(new TimedOverlay(_ui, this));
+        }
         _window.HostInput = _host.HostInput;
         _host.StartInput();
         _audio = AudioBackend.Attach(_host.World);
@@ -41,6 +45,9 @@ internal sealed class WindowGame : IDisposable
     }
 
     public World World => _host.World;
+
+    /// <summary><c>TUMBLEWICK_WINDOW_PARTS</c>: <c>noui</c> leaves the UI out, <c>noshadow</c> the sun's shadows, to see what each costs.</summary>
+    private static string Parts => Environment.GetEnvironmentVariable("TUMBLEWICK_WINDOW_PARTS") ?? "";
 
     /// <summary>Milliseconds of the frames so far in each phase: fixed steps (physics), update, the 3D scene with the buffer swap, and the UI.</summary>
     public double FixedMs { get; private set; }
@@ -57,6 +64,10 @@ internal sealed class WindowGame : IDisposable
         var world = World;
         var timings = world.Timings;
         double fixedBefore = timings.TotalFixedMs, updateBefore = timings.TotalUpdateMs, drawBefore = timings.TotalDrawMs, uiBefore = UiMs;
+        if (Parts.Contains("noshadow", StringComparison.Ordinal) && RenderList.Of(world).Sun is { } sun)
+        {
+            sun.Shadows = false;
+        }
         long start = Stopwatch.GetTimestamp();
         world.Step(GameWindow.FrameSeconds);
         FixedMs += timings.TotalFixedMs - fixedBefore;

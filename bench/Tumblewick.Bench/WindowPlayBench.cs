@@ -133,7 +133,8 @@ internal static class WindowPlayBench
         bool small = r.Width == 1280 && r.Height == 720;
         Console.WriteLine($"{r.Width}x{r.Height} play, {r.Play.Count} frames ({r.InRunShare:P0} in a run), {string.Join("/", r.Boxes)} boxes: " +
             $"median {play:0.00} ms, p95 {Stats.Percentile(r.Play, 95):0.00} ms" + (small ? $" (budget median <= {MedianBudgetMs}, p95 <= {P95BudgetMs})" : ""));
-        Console.WriteLine($"  a play frame's mean: fixed steps {r.Phases.Fixed:0.00} ms, update {r.Phases.Update:0.00} ms, 3D scene and swap {r.Phases.Scene:0.00} ms, UI {r.Phases.Ui:0.00} ms");
+        // GL work is queued and done by the end of the frame's swap, so the UI's drawing shows mostly in the scene's figure
+        Console.WriteLine($"  a play frame's mean: fixed steps {r.Phases.Fixed:0.00} ms, update {r.Phases.Update:0.00} ms, 3D scene with the swap {r.Phases.Scene:0.00} ms, UI queued {r.Phases.Ui:0.00} ms");
         Console.WriteLine($"  raw floor, {r.Raw.Count} frames: median {raw:0.00} ms, p95 {Stats.Percentile(r.Raw, 95):0.00} ms; " +
             $"lit floor (shader and shadows), {r.Lit.Count} frames: median {lit:0.00} ms, p95 {Stats.Percentile(r.Lit, 95):0.00} ms");
         Console.WriteLine($"  play / raw floor {play / raw:0.00}x" + (small ? $" (budget <= {RawFloorRatioBudget}x)" : "") +
@@ -168,7 +169,8 @@ internal static class WindowPlayBench
             }
             self.Refresh();
             var gc = GC.GetGCMemoryInfo();
-            Console.WriteLine($"minute {minute}: RSS {self.WorkingSet64 / 1048576.0:0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB " +
+            var (anon, file) = NativeMemory.Resident();
+            Console.WriteLine($"minute {minute}: RSS {self.WorkingSet64 / 1048576.0:0} MB (anonymous {anon:0}, files {file:0}; C heap in use {NativeMemory.CHeapInUse():0}), managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB " +
                 $"(committed {gc.TotalCommittedBytes / 1048576.0:0}), gen-2 collections {GC.CollectionCount(2)}; {frames.Count} frames, median {Stats.Median(frames):0.00} ms, " +
                 $"p95 {Stats.Percentile(frames, 95):0.00} ms; load {Load()}");
         }
