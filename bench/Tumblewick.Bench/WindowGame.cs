@@ -29,6 +29,7 @@ internal sealed class WindowGame : IDisposable
         _host = new GameHost(options);
         _window = new GameWindow(_host.World, options);
         _ui = new UiOverlay();
+        _window.Timing.Visible = Parts.Contains("timing", StringComparison.Ordinal);
         if (!Parts.Contains("noui", StringComparison.Ordinal))
         {
             _window.Overlays.Add(new TimedOverlay(_ui, this));
@@ -41,12 +42,16 @@ internal sealed class WindowGame : IDisposable
             _audio.Dispose();
             _window.Rebind(world);
             _audio = AudioBackend.Attach(world);
+            Worlds++;
         };
     }
 
     public World World => _host.World;
 
-    /// <summary><c>TUMBLEWICK_WINDOW_PARTS</c>: <c>noui</c> leaves the UI out, <c>noshadow</c> the sun's shadows, to see what each costs.</summary>
+    /// <summary>Worlds the game has moved to (one a run, and each reset).</summary>
+    public int Worlds { get; private set; }
+
+    /// <summary><c>TUMBLEWICK_WINDOW_PARTS</c>: <c>noui</c> leaves the UI out, <c>noshadow</c> the sun's shadows, to see what each costs; <c>timing</c> shows the F3 panel.</summary>
     private static string Parts => Environment.GetEnvironmentVariable("TUMBLEWICK_WINDOW_PARTS") ?? "";
 
     /// <summary>Milliseconds of the frames so far in each phase: fixed steps (physics), update, the 3D scene with the buffer swap, and the UI.</summary>

@@ -23,7 +23,10 @@ internal static class WindowPlayBench
     private const double MedianBudgetMs = 12, P95BudgetMs = 16.7, RawFloorRatioBudget = 3, LargeToSmallBudget = 1.6;
     private const int Seed = 7;
     private const int WarmUpFrames = 120;
-    private const float ProfileSeconds = 600;
+
+    /// <summary>Game time the profile plays headless before the window opens; <c>TUMBLEWICK_RETURNING_SECONDS</c> changes it.</summary>
+    private static float ReturningSeconds =>
+        float.TryParse(Environment.GetEnvironmentVariable("TUMBLEWICK_RETURNING_SECONDS"), out var s) && s > 0 ? s : 600f;
 
     private static int Rounds => EnvInt("TUMBLEWICK_WINDOW_ROUNDS", 3);
     private static double SegmentSeconds => EnvInt("TUMBLEWICK_WINDOW_SEGMENT", 10);
@@ -34,7 +37,7 @@ internal static class WindowPlayBench
             .Select(s => s.Split('x'))
             .Select(p => (int.Parse(p[0], CultureInfo.InvariantCulture), int.Parse(p[1], CultureInfo.InvariantCulture)));
 
-    private sealed record SizeResult(int Width, int Height, List<double> Play, List<double> Raw, List<double> Lit, List<int> Boxes, double InRunShare, Phases Phases);
+    private sealed record SizeResult(int Width, int Height, List<double> Play, List<double> Raw, List<double> Lit, List<int> Boxes, double InRunShare, Phases Phases, double BytesPerFrame, int Gen2, int Worlds);
 
     /// <summary>Mean milliseconds a play frame spent in each phase.</summary>
     private sealed record Phases(double Fixed, double Update, double Scene, double Ui);
@@ -51,7 +54,7 @@ internal static class WindowPlayBench
         try
         {
             string profile = Path.Combine(root, "profile");
-            ReturningProfile.Make(profile, ProfileSeconds);
+            ReturningProfile.Make(profile, ReturningSeconds);
             int minutes = EnvInt("TUMBLEWICK_WINDOW_MINUTES", 0);
             if (minutes > 0)
             {
@@ -87,15 +90,21 @@ internal static class WindowPlayBench
         int inRun = 0;
         using var game = new WindowGame(dataDir, Seed, width, height);
         using var litFloor = new LitFloor();
+        using var sampler = AllocationSampler.FromEnvironment();
         game.WarmUp(WarmUpFrames);
+        sampler?.Start();
         var before = (game.FixedMs, game.UpdateMs, game.SceneMs, game.UiMs);
+        int gen2Before = GC.CollectionCount(2), worldsBefore = game.Worlds;
+        long bytes = 0;
         for (int round = 0; round < Rounds; round++)
         {
             Console.WriteLine($"  {width}x{height} round {round + 1}: load {Load()}");
             var clock = Stopwatch.StartNew();
             while (clock.Elapsed.TotalSeconds < SegmentSeconds)
             {
+                long allocated = GC.GetTotalAllocatedBytes();
                 play.Add(game.Frame());
+                bytes += GC.GetTotalAllocatedBytes() - allocated;
                 inRun += game.InRun ? 1 : 0;
             }
             var scene = DrawnScene.Of(game.World);
@@ -106,7 +115,8 @@ internal static class WindowPlayBench
         }
         double n = Math.Max(1, play.Count);
         var phases = new Phases((game.FixedMs - before.FixedMs) / n, (game.UpdateMs - before.UpdateMs) / n, (game.SceneMs - before.SceneMs) / n, (game.UiMs - before.UiMs) / n);
-        return new SizeResult(width, height, play, raw, lit, boxes, inRun / n, phases);
+        sampler?.Print();
+        return new SizeResult(width, height, play, raw, lit, boxes, inRun / n, phases, bytes / n, GC.CollectionCount(2) - gen2Before, game.Worlds - worldsBefore);
     }
 
     /// <summary>A segment of floor frames, the first few (new shapes, the shadow map's first draw) untimed.</summary>
@@ -134,6 +144,7 @@ internal static class WindowPlayBench
         Console.WriteLine($"{r.Width}x{r.Height} play, {r.Play.Count} frames ({r.InRunShare:P0} in a run), {string.Join("/", r.Boxes)} boxes: " +
             $"median {play:0.00} ms, p95 {Stats.Percentile(r.Play, 95):0.00} ms" + (small ? $" (budget median <= {MedianBudgetMs}, p95 <= {P95BudgetMs})" : ""));
         // GL work is queued and done by the end of the frame's swap, so the UI's drawing shows mostly in the scene's figure
+        Console.WriteLine($"  {r.BytesPerFrame:0} B allocated a play frame over all threads, gen-2 collections {r.Gen2}, {r.Worlds} new worlds (runs and resets)");
         Console.WriteLine($"  a play frame's mean: fixed steps {r.Phases.Fixed:0.00} ms, update {r.Phases.Update:0.00} ms, 3D scene with the swap {r.Phases.Scene:0.00} ms, UI queued {r.Phases.Ui:0.00} ms");
         Console.WriteLine($"  raw floor, {r.Raw.Count} frames: median {raw:0.00} ms, p95 {Stats.Percentile(r.Raw, 95):0.00} ms; " +
             $"lit floor (shader and shadows), {r.Lit.Count} frames: median {lit:0.00} ms, p95 {Stats.Percentile(r.Lit, 95):0.00} ms");
