@@ -13,8 +13,8 @@ namespace Tumblewick.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world from its main camera: the sun's shadow map, the sky, lit meshes (opaque first,
-/// then see-through ones), then billboards and particles; after the window's overlays, the
-/// over-UI layer through its own camera.
+/// then see-through ones), then billboards and particles, in a large window under software GL
+/// through a smaller target; after the window's overlays, the over-UI layer through its own camera.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -36,6 +36,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshBatches _batches = new();
     private readonly MeshBatches _overUiBatches = new(expectedCopies: 64, expectedGroups: 16);
     private readonly OverUiTarget _overUiTarget = new();
+    private readonly SceneTarget _sceneTarget = new();
     private readonly ShadowMap _shadows;
     private readonly SkyDome _sky;
     private Camera? _camera;
@@ -58,24 +59,37 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(World world, int width, int height)
     {
         var camera = MainCamera(world);
-        Raylib.ClearBackground(RaylibConvert.ToRaylib(camera?.Background ?? Color.Black));
+        var background = RaylibConvert.ToRaylib(camera?.Background ?? Color.Black);
         if (camera == null)
         {
+            Raylib.ClearBackground(background);
             return;
         }
+        var (sceneWidth, sceneHeight) = SceneTarget.SizeFor(width, height, capped: Window.GameWindow.SoftwareGL);
+        bool throughTarget = sceneWidth != width || sceneHeight != height;
         var list = RenderList.Of(world);
         float shadowRadius = ShadowRadiusOf(list);
         var shadowFocus = ShadowFocus(camera, shadowRadius);
         var square = new ShadowSquare(SunDirectionOf(list), shadowFocus, shadowRadius, _shadows.Size);
-        _batches.Collect(list.Meshes, overUi: false, new ViewVolume(camera, width, height), square);
+        _batches.Collect(list.Meshes, overUi: false, new ViewVolume(camera, sceneWidth, sceneHeight), square);
         var frame = PrepareLight(list, camera, _batches, shadowFocus, shadowRadius);
-        var raylibCamera = BeginCamera(camera, width, height);
+        // after the shadow pass: Raylib's texture modes do not nest
+        if (throughTarget)
+        {
+            _sceneTarget.Begin(sceneWidth, sceneHeight);
+        }
+        Raylib.ClearBackground(background);
+        var raylibCamera = BeginCamera(camera, sceneWidth, sceneHeight);
         DrawOpaque(_batches);
         // after the opaque meshes, so the depth test spares every sky pixel hidden behind the ground
         _sky.Draw(camera.Transform.Position, camera.FarClip * 0.5f, frame.SunDirection, frame.SunColor);
         DrawSeeThrough(list.Meshes, overUi: false);
         SpriteDrawer.Draw(raylibCamera, list, world.Animations.Emitters, _textures, overUi: false);
         Raylib.EndMode3D();
+        if (throughTarget)
+        {
+            _sceneTarget.End(width, height);
+        }
     }
 
     /// <summary>
@@ -120,6 +134,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _overUiTarget.Dispose();
+        _sceneTarget.Dispose();
         _sky.Dispose();
         _shadows.Dispose();
         _lit.Dispose();
