@@ -294,7 +294,8 @@ public sealed partial class GameHost : IDisposable
         _clockStart = Options.ClockStart ?? old.Clock.LocalNow;
         var carry = RunWorldSwitch.Of(old).Carry;
         carry.AddWorld(old);
-        World = CreateWorld(language, RunWorldSwitch.Of(old).StartsHere, carry);
+        // a reset is a fresh start at the main menu: the run the old world was built for does not start again
+        World = CreateWorld(language, null, carry);
         old.Dispose();
         BuildScene(Options);
         Reloaded?.Invoke(World);

@@ -47,6 +47,11 @@ public sealed class SaveNotice : Component
     // a progress reset rebuilt the game from an empty store: the first frames say it was asked for
     protected override void Start()
     {
+        // a notice up in the world before (saving stopped, a restored profile) stays up in this one
+        if (Carry.Notice is { } carried)
+        {
+            Show(carried.Term, carried.Reason);
+        }
         if (World.Prefs.GetInt(Profile.StoredKeys.ProgressResetNotice) == 1)
         {
             World.Prefs.DeleteKey(Profile.StoredKeys.ProgressResetNotice);
@@ -71,6 +76,7 @@ public sealed class SaveNotice : Component
         if (Text?.Term == Term)
         {
             Strip?.SetActive(false);
+            Carry.Notice = null;
         }
     }
 
@@ -78,5 +84,8 @@ public sealed class SaveNotice : Component
     {
         Text?.SetTerm(term, ("{REASON}", reason));
         Strip?.SetActive(true);
+        Carry.Notice = new RunWorlds.SavedNotice(term, reason);
     }
+
+    private RunWorlds.SessionCarry Carry => RunWorlds.RunWorldSwitch.Of(World).Carry;
 }

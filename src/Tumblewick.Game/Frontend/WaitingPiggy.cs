@@ -21,6 +21,8 @@ public sealed class WaitingPiggy : Component
         _gui = World.GetService<GUIMaster>();
         _rewards = World.GetService<RewardsController>();
         _wallet = World.GetService<GameMemory>()?.Wallet;
+        // a run's own world shows the menu for a moment before its run starts: that is no arrival
+        _wasAtMenu = !RunWorlds.RunWorldSwitch.AtGameStart(World);
     }
 
     protected override void Update()

@@ -74,6 +74,15 @@ public sealed class RankUpload : Component
     /// <summary>The player's row on the server: best score, sheep and rank, posted once the server answers.</summary>
     public void PostOwnDID() => StartRoutine(Leaderboard.PostOwnScore(World, fromMenu: false));
 
-    /// <summary>The start-up check's first answer: the player's row is posted a moment later.</summary>
-    public void InitWeb() => Invoke(PostOwnDID, PostOwnDelay);
+    /// <summary>
+    /// The start-up check's first answer: the player's row is posted a moment later, once a game
+    /// start (a run's own world posts it as the run ends).
+    /// </summary>
+    public void InitWeb()
+    {
+        if (RunWorlds.RunWorldSwitch.AtGameStart(World))
+        {
+            Invoke(PostOwnDID, PostOwnDelay);
+        }
+    }
 }

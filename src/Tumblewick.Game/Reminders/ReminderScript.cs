@@ -32,8 +32,12 @@ public sealed class ReminderScript : Component
     protected override void Start()
     {
         var s = Shared;
-        s.AmountOfGameStarts = World.Prefs.GetInt(StartsKey) + 1;
-        World.Prefs.SetInt(StartsKey, s.AmountOfGameStarts);
+        s.AmountOfGameStarts = World.Prefs.GetInt(StartsKey);
+        // a run's own world is not a game start: only the game's first world counts one
+        if (RunWorlds.RunWorldSwitch.AtGameStart(World))
+        {
+            World.Prefs.SetInt(StartsKey, ++s.AmountOfGameStarts);
+        }
         s.AmountOfSessionsSinceShop = World.Prefs.GetInt(ShopKey);
         s.AmountOfSessionsSinceSheep = World.Prefs.GetInt(SheepKey);
         s.AmountOfSessionsSinceWagon = World.Prefs.GetInt(WagonKey);

@@ -21,6 +21,15 @@ public sealed class RunWorldSwitch
     /// <summary>The run this world was built to start, or null for a session's first world.</summary>
     public RunWorldStart? StartsHere { get; set; }
 
+    /// <summary>
+    /// The world a game starts in (or a progress reset starts afresh), not one built for a run: what
+    /// happens once a game start (its counter, its notices, the identity post) happens in it only.
+    /// A run's replay is built for its run, as the recorded world was, so it decides the same.
+    /// </summary>
+    public bool IsGameStart => StartsHere == null;
+
+    public static bool AtGameStart(World world) => Of(world).IsGameStart;
+
     /// <summary>A run asked for in this world, for the host to start in the next one; null while none is.</summary>
     public RunWorldStart? Asked { get; private set; }
 

@@ -17,6 +17,9 @@ public sealed class SessionCarry
     /// <summary>The built-in player's runs of the worlds before.</summary>
     public List<SessionRun> DriverRuns { get; } = [];
 
+    /// <summary>The save strip's notice on screen (its term and reason), which stays up in the next world; null while none is.</summary>
+    public SavedNotice? Notice { get; set; }
+
     public float? FirstPurchaseSeconds { get; set; }
     public float? FirstGarageItemSeconds { get; set; }
 
@@ -41,6 +44,9 @@ public sealed class SessionCarry
         ErrorsBefore += world.ErrorCount;
     }
 }
+
+/// <summary>A notice of the save strip: its text's term and the reason it names.</summary>
+public sealed record SavedNotice(string Term, string Reason);
 
 /// <summary>The built-in player's memory of the session: runs begun, the game day it last tried the daily, whether it has bought its Zapper.</summary>
 public sealed class AutoplayCarry

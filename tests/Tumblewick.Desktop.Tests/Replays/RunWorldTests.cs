@@ -123,4 +123,24 @@ public sealed class RunWorldTests
         Assert.True(host.World.Record<Game.Round.PlayStateShared>().CurrentlyIngame, "the run did not start in place");
         Assert.Null(host.Archive!.KeepCurrent());
     }
+
+    [Fact]
+    public void A_reset_in_a_runs_world_is_a_fresh_game_start_at_the_menu_not_that_run_again()
+    {
+        using var folder = new TempFolder().Created();
+        using var host = Launch(folder.File("data"));
+        PlayUntilRunWorld(host, 2);
+        Assert.Equal(1, host.World.Prefs.GetInt(StoredKeys.GameStarts));
+
+        host.World.GetService<Game.Frontend.OptionsController>()!.ResetProgress();
+        host.ReloadIfAsked();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            host.World.Step(Frame);
+        }
+
+        Assert.True(RunWorldSwitch.AtGameStart(host.World));
+        Assert.False(host.World.Record<Game.Round.PlayStateShared>().CurrentlyIngame, "the reset world started the old world's run");
+        Assert.Equal(1, host.World.Prefs.GetInt(StoredKeys.GameStarts));
+    }
 }
