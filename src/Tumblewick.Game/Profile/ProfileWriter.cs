@@ -66,16 +66,34 @@ public sealed class ProfileWriter(IPreferences prefs)
         {
             return false;
         }
-        _held.RemoveAll(e => e.Key == entry.Key);
+        // a held key is held once, so the group writes its last value; plain loops, as a profile's
+        // start holds hundreds of writes and a predicate for each was garbage
+        int at = LastHeld(entry.Key);
+        if (at >= 0)
+        {
+            _held.RemoveAt(at);
+        }
         _held.Add(entry);
         return true;
     }
 
     private bool TryFindHeld(string key, out PrefEntry entry)
     {
-        int at = _held.FindLastIndex(e => e.Key == key);
+        int at = LastHeld(key);
         entry = at >= 0 ? _held[at] : default;
         return at >= 0;
+    }
+
+    private int LastHeld(string key)
+    {
+        for (int i = _held.Count - 1; i >= 0; i--)
+        {
+            if (_held[i].Key == key)
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     public readonly struct GroupScope(ProfileWriter writer) : IDisposable

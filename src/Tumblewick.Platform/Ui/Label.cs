@@ -9,7 +9,8 @@ namespace Tumblewick.Platform.Ui;
 /// </summary>
 public sealed class Label : Widget
 {
-    private readonly Dictionary<string, string> _placeholders = [];
+    // most labels never fill a placeholder, and every world builds its menus afresh: made on the first
+    private Dictionary<string, string>? _placeholders;
     private string _text = "";
     private string? _term;
     private long? _count;
@@ -28,7 +29,7 @@ public sealed class Label : Widget
         {
             _text = value;
             _term = null;
-            _placeholders.Clear();
+            _placeholders?.Clear();
             Invalidate();
         }
     }
@@ -41,7 +42,7 @@ public sealed class Label : Widget
         {
             _term = value;
             _count = null;
-            _placeholders.Clear();
+            _placeholders?.Clear();
             Invalidate();
         }
     }
@@ -91,7 +92,7 @@ public sealed class Label : Widget
     /// <summary>Fills "{NAME}" (given with or without its braces) in the shown text.</summary>
     public void SetPlaceholder(string placeholder, string value)
     {
-        _placeholders[TextPlaceholders.KeyOf(placeholder)] = value;
+        (_placeholders ??= [])[TextPlaceholders.KeyOf(placeholder)] = value;
         Invalidate();
     }
 
@@ -116,7 +117,7 @@ public sealed class Label : Widget
         _shownSource = source;
         _shownRevision = source?.Revision ?? 0;
         _displayOrder = null;
-        _shown = TextPlaceholders.Apply(raw, _placeholders);
+        _shown = _placeholders == null ? raw : TextPlaceholders.Apply(raw, _placeholders);
         return _shown;
     }
 
