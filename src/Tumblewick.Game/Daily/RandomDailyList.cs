@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tumblewick.Platform.Mathematics;
+using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Daily;
 
@@ -28,9 +29,10 @@ public sealed class RandomDailyList
     public static string PathIn(string contentRoot) => Path.Combine(contentRoot, FolderName, FileName);
 
     /// <exception cref="DailyCatalogueException">The file is missing, not JSON, or breaks a rule of the catalogue.</exception>
-    public static RandomDailyList Load(string contentRoot)
+    public static RandomDailyList Load(string contentRoot) => SharedContent.Read(PathIn(contentRoot), Read);
+
+    private static RandomDailyList Read(string path)
     {
-        string path = PathIn(contentRoot);
         List<DailyEntry>? entries;
         try
         {
@@ -40,7 +42,7 @@ public sealed class RandomDailyList
         {
             throw new DailyCatalogueException($"{path}: {ex.Message}");
         }
-        var list = new RandomDailyList(entries ?? []);
+        var list = new RandomDailyList((entries ?? []).AsReadOnly());
         if (list.Problems().FirstOrDefault() is { } problem)
         {
             throw new DailyCatalogueException($"{path}: {problem}");

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Missions;
 
@@ -25,12 +26,13 @@ public sealed class MissionCatalogue
         for (var i = 0; i < leagues.Length; i++)
         {
             var path = Path.Combine(contentRoot, "missions", $"league{i + 1}.json");
-            leagues[i] = LoadLeague(path, LeagueLengths[i]);
+            int length = LeagueLengths[i];
+            leagues[i] = SharedContent.Read(path, p => LoadLeague(p, length));
         }
         return new MissionCatalogue(leagues);
     }
 
-    private static List<MissionStat> LoadLeague(string path, int length)
+    private static IReadOnlyList<MissionStat> LoadLeague(string path, int length)
     {
         if (!File.Exists(path))
         {
@@ -51,7 +53,7 @@ public sealed class MissionCatalogue
         }
         var league = entries.Select((entry, index) => MissionCatalogueRules.Check(entry, path, index)).ToList();
         MissionCatalogueRules.CheckDrawable(league, path);
-        return league;
+        return league.AsReadOnly();
     }
 
     /// <summary>One entry as written in the file; the type is spelled as its enumerator name.</summary>

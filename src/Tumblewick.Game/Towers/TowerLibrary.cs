@@ -1,4 +1,5 @@
 using Tumblewick.Platform.Core;
+using Tumblewick.Platform.Services;
 
 namespace Tumblewick.Game.Towers;
 
@@ -71,7 +72,7 @@ public sealed class TowerLibrary
         {
             throw new TowerFileException($"{path}: the daily tower is missing");
         }
-        var file = TowerFileCache.Read(path);
+        var file = SharedContent.Read(path, TowerFileReader.Read);
         if (file.Daily is not { } shots)
         {
             throw new TowerFileException($"{path}: a daily tower needs its shots (\"Daily\")");
@@ -109,7 +110,7 @@ public sealed class TowerLibrary
 
     private void Add(string path, List<Template> into)
     {
-        var file = TowerFileCache.Read(path);
+        var file = SharedContent.Read(path, TowerFileReader.Read);
         if (!Files.TryAdd(file.Name, file))
         {
             throw new TowerFileException($"{path}: the name \"{file.Name}\" is used by another tower file");

@@ -51,12 +51,12 @@ public sealed class TowerFileTests : IDisposable
 
         string path = Path.Combine(_folder, "Edited.json");
         File.WriteAllText(path, """{ "Name": "A", "Pieces": [ {} ] }""");
-        Assert.Equal("A", TowerFileCache.Read(path).Name);
+        Assert.Equal("A", SharedContent.Read(path, TowerFileReader.Read).Name);
         File.WriteAllText(path, """{ "Name": "AB", "Pieces": [ {} ] }""");
-        Assert.Equal("AB", TowerFileCache.Read(path).Name);
+        Assert.Equal("AB", SharedContent.Read(path, TowerFileReader.Read).Name);
         File.WriteAllText(path, """{ "Name": "", "Pieces": [ {} ] }""");
         // a bad file's fault is told to every reader, not only the first
-        Assert.Contains("name is missing", Assert.Throws<TowerFileException>(() => TowerFileCache.Read(path)).Message);
-        Assert.Contains("name is missing", Assert.Throws<TowerFileException>(() => TowerFileCache.Read(path)).Message);
+        Assert.Contains("name is missing", Assert.Throws<TowerFileException>(() => SharedContent.Read(path, TowerFileReader.Read)).Message);
+        Assert.Contains("name is missing", Assert.Throws<TowerFileException>(() => SharedContent.Read(path, TowerFileReader.Read)).Message);
     }
 }
