@@ -9,6 +9,7 @@ namespace Tumblewick.Game.Profile;
 /// The start-up load: a first start writes the whole first-start table in one transaction; every
 /// start then reads the stored keys back into the fields and repairs what an old or hand-edited
 /// profile may hold (unowned choices, legacy sheep flags), then applies gifts and developer settings.
+/// A game start also shuffles the league's draw order; a run's own world leaves both as stored.
 /// </summary>
 internal sealed class ProfileLoad(GameMemory owner)
 {
@@ -24,6 +25,8 @@ internal sealed class ProfileLoad(GameMemory owner)
 
     public void Run()
     {
+        // a run's own world loads the profile as its game start left it: no new draw order, no gifts again
+        bool gameStart = RunWorlds.RunWorldSwitch.AtGameStart(owner.World);
         _memory.FileExists = _writer.GetInt(ProfileKeys.FileExists);
         if (_memory.FileExists == 0)
         {
@@ -34,7 +37,7 @@ internal sealed class ProfileLoad(GameMemory owner)
             RestoreMissingKeys();
             // a profile from before secrets gets one now
             Online.PlayerSecret.Ensure(_writer);
-            if (_writer.GetInt(ProfileKeys.CurrentLeague) is int league and >= 1 and <= 4)
+            if (gameStart && _writer.GetInt(ProfileKeys.CurrentLeague) is int league and >= 1 and <= 4)
             {
                 owner.Leagues.ShuffleLeague(league);
             }
@@ -47,7 +50,10 @@ internal sealed class ProfileLoad(GameMemory owner)
         StageCounter.Reset(_memory);
         CopyTokenTargets();
         owner.GiveLikedPageGifts();
-        ApplyDeveloperSettings();
+        if (gameStart)
+        {
+            ApplyDeveloperSettings();
+        }
         if (_memory.TUTORIALENABLED == 0)
         {
             PrepareMainMenu();
@@ -254,6 +260,8 @@ internal sealed class ProfileLoad(GameMemory owner)
             wallet.BuyPowerAmmo(2);
             wallet.BuyMetalAway(2);
             wallet.FoundBug(20);
+            // paid once: the flag it is kept under was never set, so every start paid it again
+            _writer.SetInt(ProfileKeys.HasFacebookGold, _memory.HasFacebookGold = 1);
         }
     }
 }

@@ -1,5 +1,6 @@
 using Tumblewick.Game.Frontend;
 using Tumblewick.Game.Profile;
+using Tumblewick.Game.Profile.Settings;
 using Tumblewick.Game.Rewards;
 using Tumblewick.Game.RunWorlds;
 using Tumblewick.Game.Tests.Online;
@@ -29,14 +30,26 @@ public sealed class GameStartTests
         public ScriptedWeb Web { get; } = new("/none", "");
         public SessionCarry Carry { get; } = new();
 
+        /// <summary>Gold the developer settings give at a game start.</summary>
+        public int DeveloperGold { get; init; }
+
         /// <summary>Worlds in which the waiting piggy bank came up.</summary>
         public int PiggyOffers { get; private set; }
+
+        /// <summary>World builds that left the league's stored draw order other than they found it.</summary>
+        public int LeagueOrderChanges { get; private set; }
+
+        private string _leagueOrder = "";
+        private int _worldsBuilt;
 
         public void Play(int runs, Action<World>? inFirstWorld = null, Action<World>? inLastWorld = null)
         {
             for (int i = 0; i <= runs; i++)
             {
                 using var world = Build(i == 0 ? null : new RunWorldStart(RunKind.Normal));
+                string order = LeagueOrder();
+                LeagueOrderChanges += _leagueOrder.Length > 0 && order != _leagueOrder ? 1 : 0;
+                _leagueOrder = order;
                 if (i == 0)
                 {
                     inFirstWorld?.Invoke(world);
@@ -56,16 +69,21 @@ public sealed class GameStartTests
             }
         }
 
+        private string LeagueOrder() =>
+            string.Join(",", Prefs.ReadAll().Where(e => e.Key.StartsWith("L4M", StringComparison.Ordinal)).OrderBy(e => e.Key, StringComparer.Ordinal).Select(e => $"{e.Key}={e.IntValue}"));
+
         private World Build(RunWorldStart? start)
         {
             var world = new World(new WorldOptions
             {
-                Seed = 3,
+                // every world a seed of its own, as the host gives them
+                Seed = 3 + _worldsBuilt++,
                 Preferences = Prefs,
                 Clock = new ManualClock(Today),
                 Web = Web,
                 ContentRoot = ContentLocator.Find(),
             });
+            world.Settings.Override(DeveloperSettings.FileName, new DeveloperSettings { TestGold = DeveloperGold });
             var runWorlds = RunWorldSwitch.Of(world);
             (runWorlds.StartsRunsInNewWorlds, runWorlds.StartsHere, runWorlds.Carry) = (true, start, Carry);
             world.SetService(new LaunchSettings { Headless = true });
@@ -78,34 +96,43 @@ public sealed class GameStartTests
         }
     }
 
-    public static TheoryData<string> OnceAStart => ["game start counted", "identity posted", "waiting piggy offered"];
+    private const int DeveloperGold = 100;
+    private const int SocialGiftGold = 5000, SocialGiftGems = 20;
 
+    /// <summary>
+    /// Two games of three runs each. The first game's draw order is its first start's (not a change
+    /// of one); the waiting pig is never broken, so each game offers it.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(OnceAStart))]
-    public void Over_a_session_of_three_runs_a_game_start_happens_once(string action)
+    [InlineData("game start counted", 2)]
+    [InlineData("identity posted", 2)]
+    [InlineData("waiting piggy offered", 2)]
+    [InlineData("developer's test gold paid", 2)]
+    [InlineData("league draw order shuffled", 1)]
+    [InlineData("social login gift paid", 1)]
+    public void Each_game_start_does_its_start_once_however_many_runs_follow(string action, int times)
     {
-        var session = new Session();
+        var session = new Session { DeveloperGold = DeveloperGold };
+        int gems = 0;
 
-        // a piggy bank paid for and never broken waits in the profile
-        session.Play(runs: 3, inFirstWorld: world => world.Prefs.SetInt(StoredKeys.PiggiesWaiting, 1));
+        session.Play(runs: 3, inFirstWorld: world =>
+        {
+            // a piggy bank paid for and never broken waits in the profile, and a social login's gift
+            world.Prefs.SetInt(StoredKeys.PiggiesWaiting, 1);
+            world.Prefs.SetInt(ProfileKeys.HasFaceBookAllowed, 1);
+            gems = world.Prefs.GetInt(ProfileKeys.Gems);
+        });
+        session.Play(runs: 3);
 
-        int times = action switch
+        Assert.Equal(times, action switch
         {
             "game start counted" => session.Prefs.GetInt(StoredKeys.GameStarts),
             "identity posted" => session.Web.Posted.Count(url => url.EndsWith("/redirect.php", StringComparison.Ordinal)),
-            _ => session.PiggyOffers,
-        };
-        Assert.Equal(1, times);
-    }
-
-    [Fact]
-    public void The_next_game_start_counts_one_more()
-    {
-        var session = new Session();
-        session.Play(runs: 2);
-        session.Play(runs: 1);
-
-        Assert.Equal(2, session.Prefs.GetInt(StoredKeys.GameStarts));
+            "waiting piggy offered" => session.PiggyOffers,
+            "developer's test gold paid" => session.Prefs.GetInt(ProfileKeys.Coins) % SocialGiftGold / DeveloperGold,
+            "social login gift paid" => (session.Prefs.GetInt(ProfileKeys.Gems) - gems) / SocialGiftGems,
+            _ => session.LeagueOrderChanges,
+        });
     }
 
     [Fact]
