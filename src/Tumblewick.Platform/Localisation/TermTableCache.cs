@@ -1,3 +1,5 @@
+using System.IO.Enumeration;
+
 namespace Tumblewick.Platform.Localisation;
 
 /// <summary>
@@ -62,11 +64,25 @@ internal static class TermTableCache
     /// </summary>
     private static long Stamp(string folder)
     {
-        long stamp = 0;
-        foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories))
+        // read straight from the folder's entries: an object for each file was most of what asking cost
+        var files = new FileSystemEnumerable<long>(folder, static (ref FileSystemEntry file) => FileStamp(ref file),
+            new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 })
         {
-            stamp += (long)HashCode.Combine(StringComparer.Ordinal.GetHashCode(file.FullName), file.Length, file.LastWriteTimeUtc.Ticks) * 2654435761L + 1;
+            ShouldIncludePredicate = static (ref FileSystemEntry file) => !file.IsDirectory,
+        };
+        long stamp = 0;
+        foreach (long one in files)
+        {
+            stamp += one * 2654435761L + 1;
         }
         return stamp;
+    }
+
+    private static long FileStamp(ref FileSystemEntry file)
+    {
+        var name = new HashCode();
+        name.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(file.Directory));
+        name.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(file.FileName));
+        return HashCode.Combine(name.ToHashCode(), file.Length, file.LastWriteTimeUtc.UtcTicks);
     }
 }
