@@ -1,12 +1,11 @@
 using System.Data.Common;
-using Microsoft.Data.Sqlite;
 
 namespace Tumblewick.Server.Storage;
 
 /// <summary>A write waiting for its group: run in the group's transaction, answered once the group is stored.</summary>
 internal abstract class GroupedWrite
 {
-    public abstract Task RunAsync(SqliteConnection connection, SqliteTransaction transaction);
+    public abstract Task RunAsync(DbConnection connection, DbTransaction transaction);
 
     public abstract void Succeed();
 
@@ -23,7 +22,7 @@ internal sealed class GroupedWrite<T>(Func<DbConnection, DbTransaction, Task<T>>
 
     public Task<T> Answer => _answer.Task;
 
-    public override async Task RunAsync(SqliteConnection connection, SqliteTransaction transaction) =>
+    public override async Task RunAsync(DbConnection connection, DbTransaction transaction) =>
         _result = await write(connection, transaction).ConfigureAwait(false);
 
     public override void Succeed() => _answer.TrySetResult(_result!);

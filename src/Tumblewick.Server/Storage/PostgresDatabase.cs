@@ -6,6 +6,7 @@ namespace Tumblewick.Server.Storage;
 /// <summary>
 /// A PostgreSQL database that any number of server instances share. Transactions run at read committed;
 /// the statements themselves (see <see cref="PostgresSql"/>) keep every guarantee across instances.
+/// Writes go in groups (<see cref="PostgresWriteGroups"/>), many players' writes to one commit.
 /// </summary>
 internal sealed class PostgresDatabase : Database
 {
@@ -15,12 +16,20 @@ internal sealed class PostgresDatabase : Database
     /// <summary>More than the server's distinct statements, so each of them stays prepared.</summary>
     private const int AutoPrepared = 64;
 
-    private readonly NpgsqlDataSource _source;
+    /// <summary>
+    /// Groups of writes that run at once: enough to keep the database busy while one group waits for its
+    /// commit, few enough that most of the pool stays free for reads.
+    /// </summary>
+    private const int WriteGroupsAtOnce = 4;
 
-    private PostgresDatabase(NpgsqlDataSource source, string location)
+    private readonly NpgsqlDataSource _source;
+    private readonly PostgresWriteGroups _writes;
+
+    private PostgresDatabase(NpgsqlDataSource source, string location, int poolSize)
     {
         _source = source;
         Location = location;
+        _writes = new PostgresWriteGroups(source, Math.Clamp(poolSize / 2, 1, WriteGroupsAtOnce));
     }
 
     public override string Location { get; }
@@ -65,7 +74,7 @@ internal sealed class PostgresDatabase : Database
             builder.Options = (builder.Options + " -c synchronous_commit=off").Trim();
         }
         var location = $"PostgreSQL {builder.Host}:{builder.Port}/{builder.Database ?? builder.Username}";
-        var db = new PostgresDatabase(NpgsqlDataSource.Create(builder), location);
+        var db = new PostgresDatabase(NpgsqlDataSource.Create(builder), location, builder.MaxPoolSize);
         try
         {
             db.MigrateAsync(upToVersion ?? db.SchemaVersion).GetAwaiter().GetResult();
@@ -81,15 +90,9 @@ internal sealed class PostgresDatabase : Database
     protected override async Task<DbConnection> OpenAsync(CancellationToken ct) =>
         await _source.OpenConnectionAsync(ct).ConfigureAwait(false);
 
-    protected override async Task<T> RunWriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct)
-    {
-        await using var connection = await OpenAsync(ct).ConfigureAwait(false);
-        await using var transaction = await connection.BeginTransactionAsync(ct).ConfigureAwait(false);
-        var result = await write(connection, transaction).ConfigureAwait(false);
-        // once the statements ran, a client that hung up must not undo what they did
-        await transaction.CommitAsync(CancellationToken.None).ConfigureAwait(false);
-        return result;
-    }
+    /// <summary>Answered once the group's commit that holds the write is done.</summary>
+    protected override Task<T> RunWriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct) =>
+        _writes.WriteAsync(write, ct);
 
     private async Task MigrateAsync(int target)
     {
@@ -124,5 +127,9 @@ internal sealed class PostgresDatabase : Database
 
     private static string OneLine(string text) => text.ReplaceLineEndings(" ").TrimEnd('.');
 
-    public override void Dispose() => _source.Dispose();
+    public override void Dispose()
+    {
+        _writes.Dispose();
+        _source.Dispose();
+    }
 }

@@ -4,29 +4,30 @@ using Tumblewick.Server.Storage;
 
 namespace Tumblewick.Server.Tests.Stores;
 
-/// <summary>SQLite writes that arrive together share a commit; one that fails fails alone and leaves nothing behind.</summary>
+/// <summary>Writes that arrive together share a commit; one that fails fails alone and leaves nothing behind.</summary>
 public sealed class GroupedWriteTests : IDisposable
 {
     private const int GroupSize = 20;
     private const int Failing = 7;
 
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "tw-server-tests", Guid.NewGuid().ToString("N"));
-    private readonly SqliteDatabase _db;
-
-    public GroupedWriteTests() => _db = SqliteDatabase.OpenAndMigrate(_dataDir, durableWrites: true);
+    private StoreTarget? _target;
+    private Database _db = null!;
 
     public void Dispose()
     {
-        _db.Dispose();
-        Directory.Delete(_dataDir, recursive: true);
+        _db?.Dispose();
+        _target?.Dispose();
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task A_failing_write_fails_alone_and_the_rest_of_its_group_is_stored(bool statementFails)
+    [SkippableTheory]
+    [InlineData(StoreKind.Sqlite, false)]
+    [InlineData(StoreKind.Sqlite, true)]
+    [InlineData(StoreKind.Postgres, false)]
+    [InlineData(StoreKind.Postgres, true)]
+    public async Task A_failing_write_fails_alone_and_the_rest_of_its_group_is_stored(StoreKind kind, bool statementFails)
     {
-        // the first write holds the writer, so the others wait and are taken as one group
+        Open(kind);
+        // the first write holds a writer, so the others wait and are taken in groups
         var held = new TaskCompletionSource();
         var first = _db.WriteAsync(async (c, t) => { await held.Task; return await AddAsync(c, t, "first"); }, CancellationToken.None);
         var group = Enumerable.Range(0, GroupSize)
@@ -37,10 +38,19 @@ public sealed class GroupedWriteTests : IDisposable
 
         var fault = await Record.ExceptionAsync(() => group[Failing]);
 
-        Assert.IsType(statementFails ? typeof(Microsoft.Data.Sqlite.SqliteException) : typeof(InvalidOperationException), fault);
+        var databaseFault = kind == StoreKind.Sqlite ? typeof(Microsoft.Data.Sqlite.SqliteException) : typeof(Npgsql.PostgresException);
+        Assert.IsType(statementFails ? databaseFault : typeof(InvalidOperationException), fault);
         Assert.All(group.Where((_, i) => i != Failing), w => Assert.Equal(1, w.Result));
         var stored = await _db.ReadAsync(c => c.Command("SELECT user_id FROM players WHERE user_id LIKE 'w-%';").RowsOnceAsync(r => r.GetString(0)));
         Assert.Equal(Enumerable.Range(0, GroupSize).Where(i => i != Failing).Select(User).Order(), stored.Order());
+    }
+
+    private void Open(StoreKind kind)
+    {
+        _target = StoreTarget.New(kind);
+        _db = _target.PostgresConnectionString is { } cs
+            ? PostgresDatabase.OpenAndMigrate(cs)
+            : SqliteDatabase.OpenAndMigrate(_target.DataDir, durableWrites: true);
     }
 
     private Func<DbConnection, DbTransaction, Task<int>> FailAfterAdding(string user, bool statementFails) => async (c, t) =>
