@@ -17,10 +17,11 @@ internal sealed class PostgresDatabase : Database
     private const int AutoPrepared = 64;
 
     /// <summary>
-    /// Groups of writes that run at once: enough to keep the database busy while one group waits for its
-    /// commit, few enough that most of the pool stays free for reads.
+    /// Groups of writes that run at once: a group's writes run one after another, a round trip each, so
+    /// with few groups the database waits on round trips (4 gave fewer posts a second than 16 on a busy
+    /// machine); half the pool at most, the rest stays free for reads.
     /// </summary>
-    private const int WriteGroupsAtOnce = 4;
+    private const int WriteGroupsAtOnce = 16;
 
     private readonly NpgsqlDataSource _source;
     private readonly PostgresWriteGroups _writes;

@@ -45,6 +45,47 @@ public sealed class GroupedWriteTests : IDisposable
         Assert.Equal(Enumerable.Range(0, GroupSize).Where(i => i != Failing).Select(User).Order(), stored.Order());
     }
 
+    [SkippableFact]
+    public async Task A_group_caught_in_a_deadlock_is_stored_write_by_write()
+    {
+        Open(StoreKind.Postgres);
+        await _db.WriteAsync((c, t) => AddAsync(c, t, "x"), CancellationToken.None);
+        await _db.WriteAsync((c, t) => AddAsync(c, t, "y"), CancellationToken.None);
+        using var source = Npgsql.NpgsqlDataSource.Create(_target!.PostgresConnectionString!);
+        using var writes = new PostgresWriteGroups(source, writers: 1);
+        await using var other = await source.OpenConnectionAsync();
+        await using var otherTransaction = await other.BeginTransactionAsync();
+        await other.ExecuteAsync(RankUp, otherTransaction, CancellationToken.None, ("@user", "x"));
+        // the one writer is busy with the first write, so the rest wait and run as one group
+        var running = new TaskCompletionSource();
+        var held = new TaskCompletionSource();
+        var first = writes.WriteAsync(async (c, t) => { running.SetResult(); await held.Task; return await AddAsync(c, t, "first"); }, CancellationToken.None);
+        await running.Task;
+        var group = Enumerable.Range(0, GroupSize)
+            .Select(i => writes.WriteAsync(i == Failing ? TakeYThenX(User(i)) : (c, t) => AddAsync(c, t, User(i)), CancellationToken.None))
+            .ToList();
+        held.SetResult();
+        await first;
+
+        // the group holds y and waits for x; taking y closes the circle, and the group, waiting longer, gives way
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
+        await other.ExecuteAsync(RankUp, otherTransaction, CancellationToken.None, ("@user", "y"));
+        await otherTransaction.CommitAsync();
+
+        Assert.All(await Task.WhenAll(group), stored => Assert.Equal(1, stored));
+        var ranks = await _db.ReadAsync(c => c.Command("SELECT rank FROM players WHERE user_id IN ('x', 'y') ORDER BY user_id;").RowsOnceAsync(r => r.GetInt32(0)));
+        Assert.Equal([3, 3], ranks);
+    }
+
+    private const string RankUp = "UPDATE players SET rank = rank + 1 WHERE user_id = @user;";
+
+    private Func<DbConnection, DbTransaction, Task<int>> TakeYThenX(string user) => async (c, t) =>
+    {
+        await c.ExecuteAsync(RankUp, t, CancellationToken.None, ("@user", "y"));
+        await c.ExecuteAsync(RankUp, t, CancellationToken.None, ("@user", "x"));
+        return await AddAsync(c, t, user);
+    };
+
     private void Open(StoreKind kind)
     {
         _target = StoreTarget.New(kind);
