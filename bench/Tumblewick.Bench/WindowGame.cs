@@ -30,10 +30,7 @@ internal sealed class WindowGame : IDisposable
         _window = new GameWindow(_host.World, options);
         _ui = new UiOverlay();
         _window.Timing.Visible = Parts.Contains("timing", StringComparison.Ordinal);
-        if (!Parts.Contains("noui", StringComparison.Ordinal))
-        {
-            _window.Overlays.Add(new TimedOverlay(_ui, this));
-        }
+        _window.Overlays.Add(new TimedOverlay(_ui, this));
         _window.HostInput = _host.HostInput;
         _host.StartInput();
         _audio = AudioBackend.Attach(_host.World);
@@ -51,8 +48,14 @@ internal sealed class WindowGame : IDisposable
     /// <summary>Worlds the game has moved to (one a run, and each reset).</summary>
     public int Worlds { get; private set; }
 
-    /// <summary><c>TUMBLEWICK_WINDOW_PARTS</c>: <c>noui</c> leaves the UI out, <c>noshadow</c> the sun's shadows, to see what each costs; <c>timing</c> shows the F3 panel.</summary>
+    /// <summary><c>TUMBLEWICK_WINDOW_PARTS=timing</c> shows the F3 panel.</summary>
     private static string Parts => Environment.GetEnvironmentVariable("TUMBLEWICK_WINDOW_PARTS") ?? "";
+
+    /// <summary>Cleared, the frames leave the UI out, to see what it costs.</summary>
+    public bool ShowsUi { get; set; } = true;
+
+    /// <summary>Cleared, the sun casts no shadows (the game always has them on), to see what the shadow pass costs.</summary>
+    public bool Shadows { get; set; } = true;
 
     /// <summary>Milliseconds of the frames so far in each phase: fixed steps (physics), update, the 3D scene with the buffer swap, and the UI.</summary>
     public double FixedMs { get; private set; }
@@ -69,9 +72,9 @@ internal sealed class WindowGame : IDisposable
         var world = World;
         var timings = world.Timings;
         double fixedBefore = timings.TotalFixedMs, updateBefore = timings.TotalUpdateMs, drawBefore = timings.TotalDrawMs, uiBefore = UiMs;
-        if (Parts.Contains("noshadow", StringComparison.Ordinal) && RenderList.Of(world).Sun is { } sun)
+        if (RenderList.Of(world).Sun is { } sun)
         {
-            sun.Shadows = false;
+            sun.Shadows = Shadows;
         }
         long start = Stopwatch.GetTimestamp();
         world.Step(GameWindow.FrameSeconds);
@@ -111,6 +114,10 @@ internal sealed class WindowGame : IDisposable
     {
         public void Draw(World world, int windowWidth, int windowHeight)
         {
+            if (!game.ShowsUi)
+            {
+                return;
+            }
             long start = Stopwatch.GetTimestamp();
             ui.Draw(world, windowWidth, windowHeight);
             game.UiMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;

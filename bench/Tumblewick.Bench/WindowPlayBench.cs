@@ -10,7 +10,8 @@ namespace Tumblewick.Bench;
 /// playing its runs with the larger towers falling, every frame timed. Beside it, in the same window
 /// and alternated with the play segment by segment, two floors drawing as many boxes where the game
 /// drew its pieces: raw Raylib plainly, and the game's own renderer (lit shader, shadow pass, sky)
-/// with no game and no UI, so the figures separate the game's own cost from the renderer's.
+/// with no game and no UI, so the figures separate the game's own cost from the renderer's; and two
+/// more segments of play, one without the UI and one without the sun's shadows, to see what each costs.
 /// Sizes 1280x720, 1920x1080 and 2560x1440. Meant for software OpenGL:
 /// <c>LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 2560x1440x24" dotnet run -c Release --project bench/Tumblewick.Bench -- play-window</c>.
 /// <c>TUMBLEWICK_WINDOW_ROUNDS</c> sets the rounds of play and floors per size (3),
@@ -37,7 +38,7 @@ internal static class WindowPlayBench
             .Select(s => s.Split('x'))
             .Select(p => (int.Parse(p[0], CultureInfo.InvariantCulture), int.Parse(p[1], CultureInfo.InvariantCulture)));
 
-    private sealed record SizeResult(int Width, int Height, List<double> Play, List<double> Raw, List<double> Lit, List<int> Boxes, double InRunShare, Phases Phases, double BytesPerFrame, int Gen2, int Worlds);
+    private sealed record SizeResult(int Width, int Height, List<double> Play, List<double> NoUi, List<double> NoShadows, List<double> Raw, List<double> Lit, List<int> Boxes, double InRunShare, Phases Phases, double BytesPerFrame, int Gen2, int Worlds);
 
     /// <summary>Mean milliseconds a play frame spent in each phase.</summary>
     private sealed record Phases(double Fixed, double Update, double Scene, double Ui);
@@ -80,10 +81,12 @@ internal static class WindowPlayBench
         }
     }
 
-    /// <summary>Rounds of play, raw floor and lit floor, each floor drawing the boxes the play segment before it ended with.</summary>
+    /// <summary>Rounds of play, play without the UI, play without shadows, raw floor and lit floor, each floor drawing the boxes the play segment before it ended with.</summary>
     private static SizeResult MeasureSize(string dataDir, int width, int height)
     {
         var play = new List<double>();
+        var noUi = new List<double>();
+        var noShadows = new List<double>();
         var raw = new List<double>();
         var lit = new List<double>();
         var boxes = new List<int>();
@@ -107,6 +110,8 @@ internal static class WindowPlayBench
                 bytes += GC.GetTotalAllocatedBytes() - allocated;
                 inRun += game.InRun ? 1 : 0;
             }
+            noUi.AddRange(PlaySegment(game, g => g.ShowsUi = false));
+            noShadows.AddRange(PlaySegment(game, g => g.Shadows = false));
             var scene = DrawnScene.Of(game.World);
             boxes.Add(scene.Boxes.Count);
             raw.AddRange(Segment(frame => RawFloor.DrawFrame(scene, frame)));
@@ -114,9 +119,26 @@ internal static class WindowPlayBench
             lit.AddRange(Segment(frame => litFloor.DrawFrame(frame, width, height)));
         }
         double n = Math.Max(1, play.Count);
-        var phases = new Phases((game.FixedMs - before.FixedMs) / n, (game.UpdateMs - before.UpdateMs) / n, (game.SceneMs - before.SceneMs) / n, (game.UiMs - before.UiMs) / n);
+        // the phases run in every play segment, those with a part left out too
+        double all = Math.Max(1, play.Count + noUi.Count + noShadows.Count);
+        var phases = new Phases((game.FixedMs - before.FixedMs) / all, (game.UpdateMs - before.UpdateMs) / all, (game.SceneMs - before.SceneMs) / all, (game.UiMs - before.UiMs) / Math.Max(1, play.Count + noShadows.Count));
         sampler?.Print();
-        return new SizeResult(width, height, play, raw, lit, boxes, inRun / n, phases, bytes / n, GC.CollectionCount(2) - gen2Before, game.Worlds - worldsBefore);
+        return new SizeResult(width, height, play, noUi, noShadows, raw, lit, boxes, inRun / n, phases, bytes / n, GC.CollectionCount(2) - gen2Before, game.Worlds - worldsBefore);
+    }
+
+    /// <summary>A segment of play with a part left out (and put back after), to see what the part costs.</summary>
+    private static List<double> PlaySegment(WindowGame game, Action<WindowGame> leaveOut)
+    {
+        leaveOut(game);
+        var times = new List<double>();
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < SegmentSeconds)
+        {
+            times.Add(game.Frame());
+        }
+        game.ShowsUi = true;
+        game.Shadows = true;
+        return times;
     }
 
     /// <summary>A segment of floor frames, the first few (new shapes, the shadow map's first draw) untimed.</summary>
@@ -146,6 +168,8 @@ internal static class WindowPlayBench
         // GL work is queued and done by the end of the frame's swap, so the UI's drawing shows mostly in the scene's figure
         Console.WriteLine($"  {r.BytesPerFrame:0} B allocated a play frame over all threads, gen-2 collections {r.Gen2}, {r.Worlds} new worlds (runs and resets)");
         Console.WriteLine($"  a play frame's mean: fixed steps {r.Phases.Fixed:0.00} ms, update {r.Phases.Update:0.00} ms, 3D scene with the swap {r.Phases.Scene:0.00} ms, UI queued {r.Phases.Ui:0.00} ms");
+        Console.WriteLine($"  play without the UI: median {Stats.Median(r.NoUi):0.00} ms (the UI {play - Stats.Median(r.NoUi):0.00} ms); " +
+            $"without the sun's shadows: median {Stats.Median(r.NoShadows):0.00} ms (the shadow pass and filter {play - Stats.Median(r.NoShadows):0.00} ms)");
         Console.WriteLine($"  raw floor, {r.Raw.Count} frames: median {raw:0.00} ms, p95 {Stats.Percentile(r.Raw, 95):0.00} ms; " +
             $"lit floor (shader and shadows), {r.Lit.Count} frames: median {lit:0.00} ms, p95 {Stats.Percentile(r.Lit, 95):0.00} ms");
         Console.WriteLine($"  play / raw floor {play / raw:0.00}x" + (small ? $" (budget <= {RawFloorRatioBudget}x)" : "") +
