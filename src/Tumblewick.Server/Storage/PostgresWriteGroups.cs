@@ -1,5 +1,4 @@
 using System.Data.Common;
-using System.Threading.Channels;
 using Npgsql;
 
 namespace Tumblewick.Server.Storage;
@@ -24,7 +23,7 @@ internal sealed class PostgresWriteGroups : IDisposable
     private const int MaxGroup = 64;
 
     private readonly NpgsqlDataSource _source;
-    private readonly Channel<GroupedWrite> _queue = Channel.CreateUnbounded<GroupedWrite>(new UnboundedChannelOptions { SingleReader = false });
+    private readonly WriteQueue _queue = new(oneWriter: false);
     private readonly Task[] _writers;
 
     /// <param name="source">Where the writers take their connections, one each while a group runs.</param>
@@ -36,30 +35,13 @@ internal sealed class PostgresWriteGroups : IDisposable
     }
 
     /// <summary>Runs <paramref name="write"/> in the next group's transaction; its result once that transaction is committed.</summary>
-    public Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct)
-    {
-        var pending = new GroupedWrite<T>(write, ct);
-        if (!_queue.Writer.TryWrite(pending))
-        {
-            throw new ObjectDisposedException(nameof(PostgresWriteGroups), "the database is closed");
-        }
-        return pending.Answer;
-    }
+    public Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct) => _queue.Add(write, ct);
 
     private async Task WriteGroupsAsync()
     {
         var group = new List<GroupedWrite>(MaxGroup);
-        while (await _queue.Reader.WaitToReadAsync().ConfigureAwait(false))
+        while (await _queue.TakeAsync(group, MaxGroup).ConfigureAwait(false))
         {
-            group.Clear();
-            while (group.Count < MaxGroup && _queue.Reader.TryRead(out var pending))
-            {
-                // a client that hung up before its turn gets nothing written
-                if (!pending.CancelIfAsked())
-                {
-                    group.Add(pending);
-                }
-            }
             if (group.Count > 0 && !await CommitAsync(group).ConfigureAwait(false))
             {
                 foreach (var pending in group)
@@ -137,7 +119,7 @@ internal sealed class PostgresWriteGroups : IDisposable
     /// <summary>Takes no more writes and finishes those already taken.</summary>
     public void Dispose()
     {
-        _queue.Writer.TryComplete();
+        _queue.Close();
         Task.WaitAll(_writers);
     }
 }

@@ -1,5 +1,4 @@
 using System.Data.Common;
-using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 
 namespace Tumblewick.Server.Storage;
@@ -19,7 +18,7 @@ internal sealed class SqliteWriteGroups : IDisposable
     private const int MaxGroup = 512;
 
     private readonly Func<SqliteConnection> _open;
-    private readonly Channel<GroupedWrite> _queue = Channel.CreateUnbounded<GroupedWrite>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly WriteQueue _queue = new(oneWriter: true);
     private readonly WalSync? _sync;
     private readonly Task _writer;
     private SqliteConnection? _connection;
@@ -34,30 +33,13 @@ internal sealed class SqliteWriteGroups : IDisposable
     }
 
     /// <summary>Runs <paramref name="write"/> in the next group's transaction; its result once that transaction is committed.</summary>
-    public Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct)
-    {
-        var pending = new GroupedWrite<T>(write, ct);
-        if (!_queue.Writer.TryWrite(pending))
-        {
-            throw new ObjectDisposedException(nameof(SqliteWriteGroups), "the database is closed");
-        }
-        return pending.Answer;
-    }
+    public Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write, CancellationToken ct) => _queue.Add(write, ct);
 
     private async Task WriteGroupsAsync()
     {
         var group = new List<GroupedWrite>(MaxGroup);
-        while (await _queue.Reader.WaitToReadAsync().ConfigureAwait(false))
+        while (await _queue.TakeAsync(group, MaxGroup).ConfigureAwait(false))
         {
-            group.Clear();
-            while (group.Count < MaxGroup && _queue.Reader.TryRead(out var pending))
-            {
-                // a client that hung up before its turn gets nothing written
-                if (!pending.CancelIfAsked())
-                {
-                    group.Add(pending);
-                }
-            }
             if (group.Count > 0)
             {
                 await CommitAsync(group).ConfigureAwait(false);
@@ -138,7 +120,7 @@ internal sealed class SqliteWriteGroups : IDisposable
     /// <summary>Takes no more writes, finishes those already taken, then closes the connection.</summary>
     public void Dispose()
     {
-        _queue.Writer.TryComplete();
+        _queue.Close();
         _writer.GetAwaiter().GetResult();
     }
 }
