@@ -17,11 +17,13 @@ internal sealed class PostgresDatabase : Database
     private const int AutoPrepared = 64;
 
     /// <summary>
-    /// Groups of writes that run at once: a group's writes run one after another, a round trip each, so
-    /// with few groups the database waits on round trips (4 gave fewer posts a second than 16 on a busy
-    /// machine); half the pool at most, the rest stays free for reads.
+    /// Groups of writes that run at once, half the pool at most (the rest stays free for reads). A group's
+    /// writes run one after another, a round trip each, and the database already shares one disk sync
+    /// among commits that arrive together, so few groups would leave it waiting on round trips: with as
+    /// many groups as a busy instance has writers, each write runs at once, and groups form only when
+    /// more writes arrive than that.
     /// </summary>
-    private const int WriteGroupsAtOnce = 16;
+    private const int WriteGroupsAtOnce = 64;
 
     private readonly NpgsqlDataSource _source;
     private readonly PostgresWriteGroups _writes;
