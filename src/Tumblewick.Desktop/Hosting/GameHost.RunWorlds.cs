@@ -36,12 +36,7 @@ public sealed partial class GameHost
         _clockStart = old.Clock.LocalNow;
         var screen = Screen.Of(old);
         Archive?.BeginRunWorld(RunHeader(asked, run, language, screen.Width, screen.Height, carry.Autoplay));
-        World = CreateWorld(language, asked, carry);
-        old.Dispose();
-        BuildScene(Options);
-        Reloaded?.Invoke(World);
-        Archive?.Attach(World);
-        Proofs?.Attach(World);
+        ReplaceWorld(language, asked, carry);
     }
 
     /// <summary>The replay header of a run starting now in a world of its own: everything that world is built from.</summary>

@@ -295,7 +295,14 @@ public sealed partial class GameHost : IDisposable
         var carry = RunWorldSwitch.Of(old).Carry;
         carry.AddWorld(old);
         // a reset is a fresh start at the main menu: the run the old world was built for does not start again
-        World = CreateWorld(language, null, carry);
+        ReplaceWorld(language, null, carry);
+    }
+
+    /// <summary>Builds the next world, throws the old one away and hands the new one to whoever follows the world.</summary>
+    private void ReplaceWorld(string language, RunWorldStart? start, SessionCarry carry)
+    {
+        var old = World;
+        World = CreateWorld(language, start, carry);
         old.Dispose();
         BuildScene(Options);
         Reloaded?.Invoke(World);
